@@ -1,0 +1,115 @@
+using System.Collections;
+using PetHouse.Engine;
+using PetHouse.Engine.Hosting;
+
+namespace PetHouse.Engine.Tests.Core;
+
+public class TimingTests
+{
+    private sealed class Timers : Behaviour
+    {
+        public int Rings;
+        public readonly List<string> Steps = [];
+        public void Ring() => Rings++;
+
+        public IEnumerator Countdown()
+        {
+            Steps.Add("begin");
+            yield return Wait.Seconds(1f);
+            Steps.Add("game second");
+            yield return Wait.RealSeconds(1f);
+            Steps.Add("real second");
+        }
+
+        public IEnumerator RealOnly()
+        {
+            yield return Wait.RealSeconds(0.5f);
+            Steps.Add("real");
+        }
+    }
+
+    private static (HeadlessHost, Timers) Make()
+    {
+        var host = new HeadlessHost();
+        var timers = host.World.CreateObject("T").AddBehaviour<Timers>();
+        host.Step();
+        return (host, timers);
+    }
+
+    [Fact]
+    public void A_delayed_call_runs_once_after_its_delay_and_can_be_cancelled_by_name()
+    {
+        var (host, t) = Make();
+        t.Schedule(nameof(Timers.Ring), 0.5f);
+        t.Schedule(nameof(Timers.Ring), 0.5f);
+        Assert.True(t.IsScheduled(nameof(Timers.Ring)));
+        host.Step(29);
+        Assert.Equal(0, t.Rings);
+        host.Step(2);
+        Assert.Equal(2, t.Rings);
+        Assert.False(t.IsScheduled(nameof(Timers.Ring)));
+
+        t.Schedule(nameof(Timers.Ring), 0.1f);
+        t.Schedule(nameof(Timers.Ring), 0.2f);
+        t.CancelScheduled(nameof(Timers.Ring));
+        host.Step(30);
+        Assert.Equal(2, t.Rings);
+    }
+
+    [Fact]
+    public void Stopping_a_sequence_by_name_stops_every_run_of_it()
+    {
+        var (host, t) = Make();
+        t.StartSequence(nameof(Timers.Countdown));
+        t.StartSequence(nameof(Timers.Countdown));
+        Assert.Equal(["begin", "begin"], t.Steps);
+        t.StopSequence(nameof(Timers.Countdown));
+        host.Step(200);
+        Assert.Equal(["begin", "begin"], t.Steps);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_game_time_and_physics_but_not_real_time_waits()
+    {
+        var (host, t) = Make();
+        var physics = t.SceneObject.AddBehaviour<PhysicsCounter>();
+        host.Step();
+        var stepsBefore = physics.Steps;
+        t.Schedule(nameof(Timers.Ring), 0.1f);
+        t.StartSequence(nameof(Timers.RealOnly));
+        t.StartSequence(nameof(Timers.Countdown));
+        host.World.Time.TimeScale = 0f;
+        var gameBefore = host.World.Time.GameSeconds;
+        host.Run(2f);
+
+        Assert.Equal(gameBefore, host.World.Time.GameSeconds);
+        Assert.Equal(0f, host.World.Time.DeltaTime);
+        Assert.Equal(stepsBefore, physics.Steps);
+        Assert.Equal(0, t.Rings);
+        Assert.Equal(["real", "begin"], t.Steps.Where(s => s is "real" or "begin").OrderByDescending(s => s).ToList());
+        Assert.DoesNotContain("game second", t.Steps);
+
+        host.World.Time.TimeScale = 1f;
+        host.Run(1.1f);
+        Assert.Equal(1, t.Rings);
+        Assert.Contains("game second", t.Steps);
+        Assert.True(physics.Steps - stepsBefore >= 50);
+    }
+
+    private sealed class PhysicsCounter : Behaviour
+    {
+        public int Steps;
+        protected override void OnPhysicsStep() => Steps++;
+    }
+
+    [Fact]
+    public void Deactivating_the_object_stops_its_sequences()
+    {
+        var (host, t) = Make();
+        t.StartSequence(nameof(Timers.Countdown));
+        t.SceneObject.SetActive(false);
+        t.SceneObject.SetActive(true);
+        host.Run(3f);
+        Assert.Equal(["begin"], t.Steps);
+    }
+}
