@@ -1,5 +1,6 @@
 using System.Collections;
 using PetHouse.Engine.Physics;
+using PetHouse.Engine.Ui;
 
 namespace PetHouse.Engine;
 
@@ -7,7 +8,8 @@ namespace PetHouse.Engine;
 /// Code attached to a scene object. The engine calls the moments below; a behaviour overrides the
 /// ones it needs. Within one frame the order is: starts, physics steps (with their contacts),
 /// pointer events on colliders, every-frame updates, due delayed calls and timed sequences,
-/// after-frame updates, end-of-frame waits, then destruction and scene loads.
+/// after-frame updates, the immediate-mode pass, end-of-frame waits, then destruction and scene loads.
+/// Pointer presses go to the user interface first and reach colliders only when they miss it.
 /// </summary>
 public abstract class Behaviour
 {
@@ -91,6 +93,9 @@ public abstract class Behaviour
 
     /// <summary>Runs in the physics step in which the overlap ends.</summary>
     protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Runs every frame after the after-frame updates, to draw with <see cref="World.ImmediateGui"/>.</summary>
+    protected virtual void OnImmediateGui() { }
 
     /// <summary>Runs when the application is paused (true: focus lost or minimised) and resumed (false).</summary>
     protected virtual void OnApplicationPause(bool paused) { }
@@ -199,6 +204,7 @@ public abstract class Behaviour
     internal void CallUpdate() => Guard(OnUpdate);
     internal void CallPhysicsStep() => Guard(OnPhysicsStep);
     internal void CallAfterFrame() => Guard(OnAfterFrame);
+    internal void CallImmediateGui() => Guard(OnImmediateGui);
     internal void CallPointerDown() => Guard(OnPointerDown);
     internal void CallPointerDrag() => Guard(OnPointerDrag);
     internal void CallPointerUp() => Guard(OnPointerUp);

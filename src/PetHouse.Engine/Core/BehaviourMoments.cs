@@ -12,6 +12,7 @@ internal sealed class BehaviourMoments
     public bool PhysicsStep { get; private init; }
     public bool AfterFrame { get; private init; }
     public bool Pointer { get; private init; }
+    public bool ImmediateGui { get; private init; }
     public bool Contacts { get; private init; }
 
     public static BehaviourMoments For(Type type) => Cache.GetOrAdd(type, t => new BehaviourMoments
@@ -19,6 +20,7 @@ internal sealed class BehaviourMoments
         Update = Overrides(t, "OnUpdate"),
         PhysicsStep = Overrides(t, "OnPhysicsStep"),
         AfterFrame = Overrides(t, "OnAfterFrame"),
+        ImmediateGui = Overrides(t, "OnImmediateGui"),
         Pointer = Overrides(t, "OnPointerDown") || Overrides(t, "OnPointerDrag") || Overrides(t, "OnPointerUp"),
         Contacts = Overrides(t, "OnContactEnter") || Overrides(t, "OnContactStay") || Overrides(t, "OnContactExit")
             || Overrides(t, "OnTriggerEnter") || Overrides(t, "OnTriggerStay") || Overrides(t, "OnTriggerExit"),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetHouse.Engine.Physics;
+using PetHouse.Engine.Ui;
 
 namespace PetHouse.Engine;
 
@@ -46,6 +47,8 @@ public sealed class World
         Resources = new Resources(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        Ui = new UiEvents(this);
+        ImmediateGui = new ImmediateGui(this);
     }
 
     public GameTime Time { get; }
@@ -59,6 +62,8 @@ public sealed class World
     public TimedSequences Sequences { get; }
     public Messages Messages { get; } = new();
     public PhysicsWorld Physics { get; }
+    public UiEvents Ui { get; }
+    public ImmediateGui ImmediateGui { get; }
 
     /// <summary>True while the application is paused (focus lost); the host keeps calling frames.</summary>
     public bool IsPaused { get; private set; }
@@ -170,7 +175,8 @@ public sealed class World
         Input.BeginFrame(Screen.Width);
         RunStarts();
         RunPhysics();
-        DispatchPointer();
+        Ui.Process();
+        if (!Ui.PressLandedOnUi) DispatchPointer();
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
@@ -183,6 +189,7 @@ public sealed class World
             var b = behaviours[i];
             if (b.Moments.AfterFrame && b.Started && b.IsActiveAndEnabled) b.CallAfterFrame();
         }
+        RunImmediateGui();
         Sequences.ResumeAtEndOfFrame();
         RunDestroys();
         Scenes.ApplyPending();
@@ -257,6 +264,16 @@ public sealed class World
             Time.InPhysicsStep = false;
         }
         if (steps == 8) physicsClock = 0;
+    }
+
+    private void RunImmediateGui()
+    {
+        ImmediateGui.BeginPass();
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Moments.ImmediateGui && b.Started && b.IsActiveAndEnabled) b.CallImmediateGui();
+        }
     }
 
     /// <summary>Press, drag and release moments for the object whose collider the pointer pressed.</summary>
