@@ -7,7 +7,7 @@ public class LifecycleTests
 {
     private sealed class Recorder : Behaviour
     {
-        public readonly List<string> Calls = [];
+        public List<string> Calls = [];
         public string Label = "";
         private void Add(string moment) => Calls.Add(Label + moment);
         protected override void OnCreated() => Add("created");
@@ -59,10 +59,12 @@ public class LifecycleTests
         var host = new HeadlessHost();
         var parent = host.World.CreateObject("Parent");
         var child = host.World.CreateObject("Child", parent.Transform);
-        parent.AddBehaviour(new Recorder { Label = "p:" });
-        child.AddBehaviour(new Recorder { Label = "c:" });
+        var all = new List<string>();
+        parent.SetActive(false);
+        parent.AddBehaviour(new Recorder { Label = "p:", Calls = all });
+        child.AddBehaviour(new Recorder { Label = "c:", Calls = all });
+        parent.SetActive(true);
         host.Step();
-        var all = parent.GetBehaviour<Recorder>()!.Calls.Concat(child.GetBehaviour<Recorder>()!.Calls).ToList();
         Assert.True(all.IndexOf("c:created") < all.IndexOf("p:start"));
         Assert.Equal("Parent/Child", child.Transform.Path);
         Assert.Same(child, host.World.Find("Parent/Child"));
