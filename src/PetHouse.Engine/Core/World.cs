@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetHouse.Engine.Physics;
+using PetHouse.Engine.Tweening;
 
 namespace PetHouse.Engine;
 
@@ -46,6 +47,7 @@ public sealed class World
         Resources = new Resources(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        Tweens = new Tweens(Time, Log);
     }
 
     public GameTime Time { get; }
@@ -59,6 +61,7 @@ public sealed class World
     public TimedSequences Sequences { get; }
     public Messages Messages { get; } = new();
     public PhysicsWorld Physics { get; }
+    public Tweens Tweens { get; }
 
     /// <summary>True while the application is paused (focus lost); the host keeps calling frames.</summary>
     public bool IsPaused { get; private set; }
@@ -178,6 +181,7 @@ public sealed class World
         }
         DelayedCalls.RunDue();
         Sequences.ResumeAfterUpdates();
+        Tweens.Update();
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
