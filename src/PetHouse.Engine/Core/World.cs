@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Ui;
+using PetHouse.Engine.Tweening;
 
 namespace PetHouse.Engine;
 
@@ -49,6 +50,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Ui = new UiEvents(this);
         ImmediateGui = new ImmediateGui(this);
+        Tweens = new Tweens(Time, Log);
     }
 
     public GameTime Time { get; }
@@ -64,6 +66,7 @@ public sealed class World
     public PhysicsWorld Physics { get; }
     public UiEvents Ui { get; }
     public ImmediateGui ImmediateGui { get; }
+    public Tweens Tweens { get; }
 
     /// <summary>True while the application is paused (focus lost); the host keeps calling frames.</summary>
     public bool IsPaused { get; private set; }
@@ -184,6 +187,7 @@ public sealed class World
         }
         DelayedCalls.RunDue();
         Sequences.ResumeAfterUpdates();
+        Tweens.Update();
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
