@@ -164,7 +164,7 @@ public abstract class Behaviour
         if (!created)
         {
             created = true;
-            Guard(OnCreated);
+            try { OnCreated(); } catch (Exception e) { Report(e); }
         }
         if (enabled && SceneObject.ActiveInHierarchy) CallEnabled();
     }
@@ -184,30 +184,30 @@ public abstract class Behaviour
             StartPending = true;
             World.QueueStart(this);
         }
-        Guard(OnEnabled);
+        try { OnEnabled(); } catch (Exception e) { Report(e); }
     }
 
     private void CallDisabled()
     {
         if (!enabledCalled) return;
         enabledCalled = false;
-        Guard(OnDisabled);
+        try { OnDisabled(); } catch (Exception e) { Report(e); }
     }
 
     internal void CallDestroyed()
     {
         if (enabledCalled) CallDisabled();
-        if (created) Guard(OnDestroyed);
+        if (created) try { OnDestroyed(); } catch (Exception e) { Report(e); }
     }
 
-    internal void CallStart() { Started = true; Guard(OnStart); }
-    internal void CallUpdate() => Guard(OnUpdate);
-    internal void CallPhysicsStep() => Guard(OnPhysicsStep);
-    internal void CallAfterFrame() => Guard(OnAfterFrame);
-    internal void CallImmediateGui() => Guard(OnImmediateGui);
-    internal void CallPointerDown() => Guard(OnPointerDown);
-    internal void CallPointerDrag() => Guard(OnPointerDrag);
-    internal void CallPointerUp() => Guard(OnPointerUp);
+    internal void CallStart() { Started = true; try { OnStart(); } catch (Exception e) { Report(e); } }
+    internal void CallUpdate() { try { OnUpdate(); } catch (Exception e) { Report(e); } }
+    internal void CallPhysicsStep() { try { OnPhysicsStep(); } catch (Exception e) { Report(e); } }
+    internal void CallAfterFrame() { try { OnAfterFrame(); } catch (Exception e) { Report(e); } }
+    internal void CallImmediateGui() { try { OnImmediateGui(); } catch (Exception e) { Report(e); } }
+    internal void CallPointerDown() { try { OnPointerDown(); } catch (Exception e) { Report(e); } }
+    internal void CallPointerDrag() { try { OnPointerDrag(); } catch (Exception e) { Report(e); } }
+    internal void CallPointerUp() { try { OnPointerUp(); } catch (Exception e) { Report(e); } }
     internal void CallApplicationPause(bool paused) { try { OnApplicationPause(paused); } catch (Exception e) { Report(e); } }
     internal void CallContactEnter(Contact c) { try { OnContactEnter(c); } catch (Exception e) { Report(e); } }
     internal void CallContactStay(Contact c) { try { OnContactStay(c); } catch (Exception e) { Report(e); } }
@@ -217,14 +217,8 @@ public abstract class Behaviour
     internal void CallTriggerExit(Collider c) { try { OnTriggerExit(c); } catch (Exception e) { Report(e); } }
 
     /// <summary>
-    /// A fault in one behaviour is logged and does not stop the others, as in any engine; the
-    /// headless host can be told to rethrow so tests see it.
+    /// A fault in one behaviour's moment is logged and does not stop the others; the headless host
+    /// rethrows it so tests see it. Moments are called inline (not through a delegate) so frames allocate nothing.
     /// </summary>
-    private void Guard(Action moment)
-    {
-        try { moment(); }
-        catch (Exception e) { Report(e); }
-    }
-
     internal void Report(Exception e) => World.ReportFault(this, e);
 }
