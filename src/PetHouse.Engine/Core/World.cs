@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetHouse.Engine.Physics;
+using PetHouse.Engine.Platform;
 using PetHouse.Engine.Ui;
 
 namespace PetHouse.Engine;
@@ -49,6 +50,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Ui = new UiEvents(this);
         ImmediateGui = new ImmediateGui(this);
+        Phone = new PhoneServices(this, settings.SaveFolder);
     }
 
     public GameTime Time { get; }
@@ -64,6 +66,9 @@ public sealed class World
     public PhysicsWorld Physics { get; }
     public UiEvents Ui { get; }
     public ImmediateGui ImmediateGui { get; }
+
+    /// <summary>The phone services' desktop stand-ins, with the settings from <c>settings.json</c>.</summary>
+    public PhoneServices Phone { get; }
 
     /// <summary>True while the application is paused (focus lost); the host keeps calling frames.</summary>
     public bool IsPaused { get; private set; }
