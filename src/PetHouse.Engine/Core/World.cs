@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetHouse.Engine.Physics;
+using PetHouse.Engine.Platform;
 using PetHouse.Engine.Ui;
 using PetHouse.Engine.Tweening;
 
@@ -51,6 +52,7 @@ public sealed class World
         Ui = new UiEvents(this);
         ImmediateGui = new ImmediateGui(this);
         Tweens = new Tweens(Time, Log);
+        Phone = new PhoneServices(this, settings.SaveFolder);
     }
 
     public GameTime Time { get; }
@@ -67,6 +69,9 @@ public sealed class World
     public UiEvents Ui { get; }
     public ImmediateGui ImmediateGui { get; }
     public Tweens Tweens { get; }
+
+    /// <summary>The phone services' desktop stand-ins, with the settings from <c>settings.json</c>.</summary>
+    public PhoneServices Phone { get; }
 
     /// <summary>True while the application is paused (focus lost); the host keeps calling frames.</summary>
     public bool IsPaused { get; private set; }

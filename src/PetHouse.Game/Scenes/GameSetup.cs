@@ -1,19 +1,23 @@
 using PetHouse.Engine;
+using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Scenes;
 
 /// <summary>
 /// Puts the game into a world: registers every resource and every scene builder of this assembly.
-/// Scenes join the build list in the order of <see cref="BuildOrder"/>; builders not named there follow
-/// by name, so a development scene never takes index 0 or 1.
+/// The build list is the splash at 0, "MainScene" at 1, then every scene of the catalogue; a catalogue
+/// scene whose builder is not written yet is a friendly "coming soon" screen. Builders of scenes outside
+/// the catalogue follow by name, so a development scene never takes index 0 or 1.
 /// </summary>
 public static class GameSetup
 {
+    public const string SplashScene = "Splash";
+
     private static readonly Lazy<ISceneBuilder[]> SceneBuilders = new(() => Discover<ISceneBuilder>());
     private static readonly Lazy<IResourceBuilder[]> ResourceBuilders = new(() => Discover<IResourceBuilder>());
 
-    /// <summary>The scenes in build order: the splash first, then "MainScene", then the rest of the game.</summary>
-    public static IReadOnlyList<string> BuildOrder { get; set; } = ["Splash", "MainScene"];
+    /// <summary>The scenes in build order: the splash, "MainScene", then the rest of the catalogue.</summary>
+    public static IReadOnlyList<string> BuildOrder { get; } = CatalogueOrder();
 
     public static void Install(World world)
     {
@@ -21,9 +25,23 @@ public static class GameSetup
             world.Resources.Register(resource.ResourceName, resource.Build);
         var byName = SceneBuilders.Value.ToDictionary(b => b.SceneName, StringComparer.Ordinal);
         foreach (var name in BuildOrder)
+        {
             if (byName.Remove(name, out var builder)) world.Scenes.Add(name, builder.Build);
+            else world.Scenes.Add(name, w => ComingSoonScene.Build(w, name));
+        }
         foreach (var builder in byName.Values.OrderBy(b => b.SceneName, StringComparer.Ordinal))
             world.Scenes.Add(builder.SceneName, builder.Build);
+    }
+
+    /// <summary>True when the scene has a builder of its own (not the "coming soon" screen).</summary>
+    public static bool HasBuilder(string sceneName) => SceneBuilders.Value.Any(b => b.SceneName == sceneName);
+
+    private static string[] CatalogueOrder()
+    {
+        var order = new List<string> { SplashScene };
+        foreach (var name in Shell.Scenes.All.Concat(MiniGame3Scenes.All).Concat(MiniGame5_Scenes.All))
+            if (!order.Contains(name)) order.Add(name);
+        return order.ToArray();
     }
 
     private static T[] Discover<T>() => typeof(GameSetup).Assembly.GetTypes()
