@@ -1,0 +1,3 @@
+namespace PetHouse.Game.Sound.Synthesis;
+
+public enum Wave { Sine, Triangle, Saw, Square, Pulse }
