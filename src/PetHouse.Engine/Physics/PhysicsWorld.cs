@@ -80,6 +80,7 @@ public sealed class PhysicsWorld
     public RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = Layers.Everything)
     {
         Sync();
+        direction = Unit(direction);
         var best = default(RaycastHit);
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -93,6 +94,7 @@ public sealed class PhysicsWorld
     public int RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask, List<RaycastHit> into)
     {
         Sync();
+        direction = Unit(direction);
         var start = into.Count;
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -119,9 +121,9 @@ public sealed class PhysicsWorld
     /// </summary>
     public RaycastHit Raycast(Vector3 origin, Vector3 direction, float distance, int layerMask = Layers.Everything)
     {
+        if (direction.Z == 0f) return default;
         Sync();
         direction = Vector3.Normalize(direction);
-        if (direction.Z == 0f) return default;
         var best = default(RaycastHit);
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -167,10 +169,12 @@ public sealed class PhysicsWorld
         if (!InMask(c, layerMask) || c.Fixture is null) return false;
         if (c.Contains(origin))
         {
+            // A cast that starts inside a collider hits it at once, facing back along the cast.
             hit = new RaycastHit(c, origin, 0f, -direction);
             return true;
         }
         var length = MathF.Min(distance, LongestCast);
+        if (direction == Vector2.Zero || length <= 0f) return false;
         var input = new RayCastInput
         {
             Point1 = origin.ToAether(),
@@ -182,6 +186,8 @@ public sealed class PhysicsWorld
         hit = new RaycastHit(c, origin + direction * along, along, output.Normal.ToNumerics());
         return true;
     }
+
+    private static Vector2 Unit(Vector2 v) => v == Vector2.Zero ? v : Vector2.Normalize(v);
 
     private static bool InMask(Collider c, int layerMask) => Layers.Contains(layerMask, c.SceneObject.Layer);
 

@@ -21,6 +21,9 @@ public class ContactTests
         Assert.Equal(1, groundLog.Seen.Count(m => m == "enter Ball"));
         Assert.Equal(groundLog.Seen.Count, ballLog.Seen.Count);
         Assert.Equal(1f, body.Transform.Position.Y, 1);
+        var before = groundLog.Seen.Count;
+        scene.Steps(5);
+        Assert.Equal(before + 5, groundLog.Seen.Count);
 
         var landing = ballLog.LastContact!;
         Assert.Equal(ground, landing.Other);
