@@ -1,8 +1,163 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
 namespace PetHouse.Engine.Physics;
 
-/// <summary>A shape on a scene object that takes part in contacts, triggers and picking.</summary>
+/// <summary>
+/// A shape on a scene object that takes part in contacts, triggers, picking and casts. It moves with the
+/// nearest enabled <see cref="Rigidbody2D"/> on its object or an ancestor; without one it is static and
+/// follows its own object's transform. Sizes are in the object's local units, scaled by its world scale.
+/// </summary>
 public abstract class Collider : Behaviour
 {
+    private bool isTrigger;
+    private Body? staticBody;
+    private Vector2 staticPosition;
+    private float staticAngle;
+    private Placement built;
+
     /// <summary>A trigger reports overlaps but does not push.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            if (Fixture is not null) Fixture.IsSensor = value;
+        }
+    }
+
+    /// <summary>The shape's centre in the object's local units.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>The rigid body this collider moves with, or null when it is static.</summary>
+    public Rigidbody2D? AttachedRigidbody { get; private set; }
+
+    /// <summary>The order of creation in the world; a later collider has a larger id.</summary>
+    internal int Id { get; private set; }
+
+    internal Fixture? Fixture { get; private set; }
+
+    /// <summary>Runs when the collider first becomes active: it takes its place in the creation order.</summary>
+    protected sealed override void OnCreated() => Id = World.Physics.NextColliderId();
+
+    /// <summary>Runs when the collider is enabled on an active object: it joins contacts and queries.</summary>
+    protected sealed override void OnEnabled() => World.Physics.Add(this);
+
+    /// <summary>Runs when the collider is disabled or its object deactivated: it leaves contacts and queries.</summary>
+    protected sealed override void OnDisabled()
+    {
+        World.Physics.Remove(this);
+        RemoveFixture();
+    }
+
+    /// <summary>Runs when the collider is destroyed: its static body goes too.</summary>
+    protected sealed override void OnDestroyed() => DropStaticBody();
+
+    /// <summary>The shape's extent in body units: half sizes of a box, or the radius twice for a circle.</summary>
+    internal abstract Vector2 Extent(Vector2 worldScale);
+
+    internal abstract Fixture CreateFixture(Body body, in Placement placement);
+
+    internal bool Contains(Vector2 point)
+    {
+        if (Fixture is null) return false;
+        var p = point.ToAether();
+        return Fixture.TestPoint(ref p);
+    }
+
+    /// <summary>Brings the shape, its body and its pose up to date with the scene; called before steps and queries.</summary>
+    internal void Sync(PhysicsWorld physics)
+    {
+        var owner = FindOwner();
+        if (owner != AttachedRigidbody)
+        {
+            AttachedRigidbody?.MarkMassDirty();
+            AttachedRigidbody = owner;
+            RemoveFixture();
+        }
+        if (owner is not null) DropStaticBody();
+        var body = owner?.Body ?? StaticBody(physics);
+        if (owner is null) FollowTransform(body);
+        var placement = ComputePlacement(owner?.Transform ?? Transform);
+        if (Fixture is not null && Fixture.Body == body && placement == built) return;
+        RemoveFixture();
+        built = placement;
+        Fixture = CreateFixture(body, placement);
+        Fixture.IsSensor = isTrigger;
+        Fixture.Tag = this;
+        owner?.MarkMassDirty();
+    }
+
+    private Rigidbody2D? FindOwner()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var list = t.SceneObject.Behaviours;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is Rigidbody2D rb && rb.IsActiveAndEnabled) return rb;
+        }
+        return null;
+    }
+
+    private Body StaticBody(PhysicsWorld physics)
+    {
+        if (staticBody is not null) return staticBody;
+        staticPosition = new Vector2(Transform.Position.X, Transform.Position.Y);
+        staticAngle = Transform.WorldAngleZ;
+        staticBody = physics.Aether.CreateBody(staticPosition.ToAether(), AetherMath.ToRadians(staticAngle), BodyType.Static);
+        return staticBody;
+    }
+
+    private void DropStaticBody()
+    {
+        if (staticBody is null) return;
+        staticBody.World.Remove(staticBody);
+        staticBody = null;
+    }
+
+    private void FollowTransform(Body body)
+    {
+        var position = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var angle = Transform.WorldAngleZ;
+        if (position == staticPosition && angle == staticAngle) return;
+        staticPosition = position;
+        staticAngle = angle;
+        body.SetTransform(position.ToAether(), AetherMath.ToRadians(angle));
+    }
+
+    /// <summary>
+    /// The shape's place in its body's frame, composed from the local transforms between this object and
+    /// the body's, so a body turning in the world does not make the shape look changed.
+    /// </summary>
+    private Placement ComputePlacement(Transform frame)
+    {
+        var center = Offset;
+        var angle = 0f;
+        for (var t = Transform; t != frame && t is not null; t = t.Parent)
+        {
+            var scale = new Vector2(t.LocalScale.X, t.LocalScale.Y);
+            var radians = AetherMath.ToRadians(t.LocalEulerAngles.Z);
+            center = new Vector2(t.LocalPosition.X, t.LocalPosition.Y) + AetherMath.Rotate(center * scale, radians);
+            angle += radians;
+        }
+        var frameScale = new Vector2(frame.LossyScale.X, frame.LossyScale.Y);
+        var worldScale = new Vector2(MathF.Abs(Transform.LossyScale.X), MathF.Abs(Transform.LossyScale.Y));
+        return new Placement(center * frameScale, angle, Extent(worldScale));
+    }
+
+    private void RemoveFixture()
+    {
+        if (Fixture is null) return;
+        // A destroyed body has already left the physics world, and its shapes with it.
+        if (Fixture.Body?.World is not null) Fixture.Body.Remove(Fixture);
+        Fixture = null;
+        AttachedRigidbody?.MarkMassDirty();
+    }
+
+    internal static AVector2 Clamp(Vector2 extent) => new(MathF.Max(extent.X, 1e-3f), MathF.Max(extent.Y, 1e-3f));
 }
+
+/// <summary>A shape's centre, turn (radians) and extent in its body's frame.</summary>
+internal readonly record struct Placement(Vector2 Center, float Angle, Vector2 Extent);
