@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetHouse.Engine.Audio;
 using PetHouse.Engine.Physics;
 
 namespace PetHouse.Engine;
@@ -46,6 +47,7 @@ public sealed class World
         Resources = new Resources(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
+        Microphone = new Microphone(Log);
     }
 
     public GameTime Time { get; }
@@ -59,6 +61,8 @@ public sealed class World
     public TimedSequences Sequences { get; }
     public Messages Messages { get; } = new();
     public PhysicsWorld Physics { get; }
+    public AudioMixer Audio { get; } = new();
+    public Microphone Microphone { get; }
 
     /// <summary>True while the application is paused (focus lost); the host keeps calling frames.</summary>
     public bool IsPaused { get; private set; }
@@ -168,6 +172,7 @@ public sealed class World
     {
         Time.BeginFrame(realDelta);
         Input.BeginFrame(Screen.Width);
+        Microphone.Poll();
         RunStarts();
         RunPhysics();
         DispatchPointer();
@@ -200,8 +205,12 @@ public sealed class World
         if (paused) Prefs.Save();
     }
 
-    /// <summary>A normal exit: pending preference writes are flushed.</summary>
-    public void Shutdown() => Prefs.Save();
+    /// <summary>A normal exit: recordings end and pending preference writes are flushed.</summary>
+    public void Shutdown()
+    {
+        Microphone.EndAll();
+        Prefs.Save();
+    }
 
     // ---- engine side ----
 
