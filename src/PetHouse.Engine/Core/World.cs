@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetHouse.Engine.Audio;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Platform;
 using PetHouse.Engine.Ui;
@@ -53,6 +54,7 @@ public sealed class World
         ImmediateGui = new ImmediateGui(this);
         Tweens = new Tweens(Time, Log);
         Phone = new PhoneServices(this, settings.SaveFolder);
+        Microphone = new Microphone(Log);
     }
 
     public GameTime Time { get; }
@@ -72,6 +74,9 @@ public sealed class World
 
     /// <summary>The phone services' desktop stand-ins, with the settings from <c>settings.json</c>.</summary>
     public PhoneServices Phone { get; }
+
+    public AudioMixer Audio { get; } = new();
+    public Microphone Microphone { get; }
 
     /// <summary>True while the application is paused (focus lost); the host keeps calling frames.</summary>
     public bool IsPaused { get; private set; }
@@ -181,6 +186,7 @@ public sealed class World
     {
         Time.BeginFrame(realDelta);
         Input.BeginFrame(Screen.Width);
+        Microphone.Poll();
         RunStarts();
         RunPhysics();
         Ui.Process();
@@ -216,8 +222,12 @@ public sealed class World
         if (paused) Prefs.Save();
     }
 
-    /// <summary>A normal exit: pending preference writes are flushed.</summary>
-    public void Shutdown() => Prefs.Save();
+    /// <summary>A normal exit: recordings end and pending preference writes are flushed.</summary>
+    public void Shutdown()
+    {
+        Microphone.EndAll();
+        Prefs.Save();
+    }
 
     // ---- engine side ----
 

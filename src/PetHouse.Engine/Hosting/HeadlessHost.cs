@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetHouse.Engine.Audio;
 
 namespace PetHouse.Engine.Hosting;
 
@@ -11,6 +12,11 @@ public sealed class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
+    /// <summary>Stereo frames of sound rendered with every frame: 735 at 44100 Hz.</summary>
+    public const int AudioFramesPerStep = AudioMixer.OutputRate / 60;
+
+    private readonly float[] audioFrame = new float[AudioFramesPerStep * AudioMixer.Channels];
+
     public HeadlessHost(WorldSettings? settings = null)
     {
         World = new World(settings ?? new WorldSettings { RethrowFaults = true });
@@ -21,8 +27,16 @@ public sealed class HeadlessHost
     public PreferencesStore Prefs => World.Prefs;
     public InputState Input => World.Input;
 
-    /// <summary>Runs one frame.</summary>
-    public void Step() => World.RunFrame(FrameSeconds);
+    /// <summary>Everything the mixer rendered since the host started or a test last cleared it.</summary>
+    public AudioCapture AudioOutput { get; } = new();
+
+    /// <summary>Runs one frame, then renders its 1/60 s of sound as a device would pull it.</summary>
+    public void Step()
+    {
+        World.RunFrame(FrameSeconds);
+        World.Audio.Render(audioFrame);
+        AudioOutput.Append(audioFrame);
+    }
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void Step(int frames)

@@ -1,0 +1,55 @@
+namespace PetHouse.Engine.Audio;
+
+/// <summary>
+/// Sums every playing source of a world into interleaved stereo floats at <see cref="OutputRate"/>.
+/// A host pulls frames with <see cref="Render"/> as fast as its device consumes them, and that pull
+/// is what moves every source's play position. Call it on the thread that runs the world's frames.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const int OutputRate = 44100;
+    public const int Channels = 2;
+
+    private readonly List<AudioSource> sources = [];
+    private float masterVolume = 1f;
+    private float[] spectrumInput = [];
+
+    /// <summary>Scales everything heard (not what sources measure), 0 to 1.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>While paused the output is silent and every source holds its position.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>The sources of the world, in the order they were made.</summary>
+    public IReadOnlyList<AudioSource> Sources => sources;
+
+    internal SpectrumAnalyzer Analyzer { get; } = new();
+
+    /// <summary>Fills <paramref name="output"/> (left, right, left, ...) with the next frames of sound.</summary>
+    public void Render(Span<float> output)
+    {
+        if (output.Length % Channels != 0) throw new ArgumentException("The output holds whole stereo frames.", nameof(output));
+        output.Clear();
+        if (Paused) return;
+        var frames = output.Length / Channels;
+        for (var i = 0; i < sources.Count; i++)
+            if (sources[i].IsActiveAndEnabled) sources[i].MixInto(output, frames, OutputRate);
+        for (var i = 0; i < output.Length; i++)
+            output[i] = Math.Clamp(output[i] * masterVolume, -1f, 1f);
+    }
+
+    internal void Add(AudioSource source) => sources.Add(source);
+
+    internal void Remove(AudioSource source) => sources.Remove(source);
+
+    /// <summary>A reused work array for spectra, so a spectrum every frame allocates nothing.</summary>
+    internal Span<float> SpectrumInput(int length)
+    {
+        if (spectrumInput.Length < length) spectrumInput = new float[length];
+        return spectrumInput.AsSpan(0, length);
+    }
+}

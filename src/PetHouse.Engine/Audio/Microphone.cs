@@ -1,0 +1,156 @@
+namespace PetHouse.Engine.Audio;
+
+/// <summary>
+/// Records from the world's input devices into clips. The world polls every recording device once a
+/// frame and writes what arrived at the clip's write position: a looping clip wraps, a clip that is
+/// not looping stops recording when full. Device names of null or "" mean the default (first) device.
+/// Without any device, or with one that cannot open, a start still returns a clip, which stays silent.
+/// </summary>
+public sealed class Microphone
+{
+    private readonly List<IMicrophoneDevice> devices = [];
+    private readonly List<Recording> recordings = [];
+    private readonly float[] readBuffer = new float[4096];
+    private readonly Log log;
+
+    internal Microphone(Log log) => this.log = log;
+
+    /// <summary>The names of the input devices, the default first.</summary>
+    public string[] Devices
+    {
+        get
+        {
+            var names = new string[devices.Count];
+            for (var i = 0; i < names.Length; i++) names[i] = devices[i].Name;
+            return names;
+        }
+    }
+
+    /// <summary>Makes an input device available; the first one added is the default.</summary>
+    public void AddDevice(IMicrophoneDevice device) => devices.Add(device);
+
+    /// <summary>Starts recording into a new mono clip of <paramref name="lengthSec"/> seconds at <paramref name="frequency"/> Hz.</summary>
+    public AudioClip Start(string? device, bool loop, int lengthSec, int frequency)
+    {
+        if (lengthSec < 1) throw new ArgumentOutOfRangeException(nameof(lengthSec));
+        if (frequency < 1) throw new ArgumentOutOfRangeException(nameof(frequency));
+        var clip = new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
+        var input = Resolve(device);
+        if (input is null)
+        {
+            log.Warning($"No microphone \"{device}\" to record from; the recording stays silent.");
+            return clip;
+        }
+        End(input);
+        if (!input.Open(frequency))
+        {
+            log.Warning($"The microphone \"{input.Name}\" could not be opened; the recording stays silent.");
+            return clip;
+        }
+        recordings.Add(new Recording(input, clip, loop));
+        return clip;
+    }
+
+    /// <summary>Stops recording; the clip keeps what was written.</summary>
+    public void End(string? device)
+    {
+        var input = Resolve(device);
+        if (input is not null) End(input);
+    }
+
+    /// <summary>True while the device writes into a clip.</summary>
+    public bool IsRecording(string? device) => Find(device) is { Active: true };
+
+    /// <summary>
+    /// The write position in samples: where the next sample goes, the clip's length once a
+    /// recording that does not loop is full, 0 when nothing was started.
+    /// </summary>
+    public int GetPosition(string? device) => Find(device)?.Position ?? 0;
+
+    /// <summary>The sample-rate range of the device; both 0 when it takes any rate (or is unknown).</summary>
+    public void GetDeviceCaps(string? device, out int minFrequency, out int maxFrequency)
+    {
+        (minFrequency, maxFrequency) = Resolve(device)?.FrequencyRange ?? (0, 0);
+    }
+
+    /// <summary>Stops every recording (at exit).</summary>
+    public void EndAll()
+    {
+        for (var i = recordings.Count - 1; i >= 0; i--) End(recordings[i].Device);
+    }
+
+    /// <summary>Runs at the start of every frame: moves what each recording device captured into its clip.</summary>
+    internal void Poll()
+    {
+        for (var i = 0; i < recordings.Count; i++)
+            if (recordings[i].Active) Drain(recordings[i]);
+    }
+
+    private void Drain(Recording r)
+    {
+        var limit = r.Clip.SampleCount;
+        var total = 0;
+        while (r.Active && total < limit)
+        {
+            var n = r.Device.Read(readBuffer);
+            if (n <= 0) return;
+            r.Write(readBuffer.AsSpan(0, n));
+            total += n;
+            if (n < readBuffer.Length) return;
+        }
+    }
+
+    private void End(IMicrophoneDevice input)
+    {
+        for (var i = recordings.Count - 1; i >= 0; i--)
+        {
+            if (recordings[i].Device != input) continue;
+            if (recordings[i].Active) input.Close();
+            recordings.RemoveAt(i);
+        }
+    }
+
+    private Recording? Find(string? device)
+    {
+        var input = Resolve(device);
+        foreach (var r in recordings)
+            if (r.Device == input) return r;
+        return null;
+    }
+
+    private IMicrophoneDevice? Resolve(string? device)
+    {
+        if (string.IsNullOrEmpty(device)) return devices.Count > 0 ? devices[0] : null;
+        foreach (var d in devices)
+            if (d.Name == device) return d;
+        return null;
+    }
+
+    private sealed class Recording(IMicrophoneDevice device, AudioClip clip, bool loop)
+    {
+        public IMicrophoneDevice Device { get; } = device;
+        public AudioClip Clip { get; } = clip;
+        public bool Active { get; private set; } = true;
+        public int Position { get; private set; }
+
+        public void Write(ReadOnlySpan<float> samples)
+        {
+            var target = Clip.Samples;
+            while (samples.Length > 0 && Active)
+            {
+                var n = Math.Min(samples.Length, target.Length - Position);
+                samples[..n].CopyTo(target.AsSpan(Position));
+                samples = samples[n..];
+                Position += n;
+                if (Position < target.Length) continue;
+                if (loop)
+                {
+                    Position = 0;
+                    continue;
+                }
+                Active = false;
+                Device.Close();
+            }
+        }
+    }
+}

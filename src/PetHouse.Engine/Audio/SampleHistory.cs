@@ -1,0 +1,51 @@
+namespace PetHouse.Engine.Audio;
+
+/// <summary>
+/// The latest samples one channel of a source produced, in a ring. The ring is made on the first
+/// sound, so sources that never sound cost nothing, and runs of silence stop writing once the ring
+/// holds nothing else.
+/// </summary>
+internal sealed class SampleHistory
+{
+    public const int Length = 16384;
+    private const int Mask = Length - 1;
+
+    private float[]? ring;
+    private int next;
+    private int silentRun = Length;
+
+    public void Write(float sample)
+    {
+        if (sample == 0f)
+        {
+            if (silentRun >= Length) return;
+            silentRun++;
+        }
+        else
+        {
+            silentRun = 0;
+        }
+        ring ??= new float[Length];
+        ring[next] = sample;
+        next = (next + 1) & Mask;
+    }
+
+    public void WriteSilence(int count)
+    {
+        for (var i = 0; i < count && silentRun < Length; i++) Write(0f);
+    }
+
+    /// <summary>Copies the latest <c>into.Length</c> samples, oldest first.</summary>
+    public void CopyLatest(Span<float> into)
+    {
+        if (ring is null)
+        {
+            into.Clear();
+            return;
+        }
+        var start = (next - into.Length) & Mask;
+        var firstPart = Math.Min(into.Length, Length - start);
+        ring.AsSpan(start, firstPart).CopyTo(into);
+        ring.AsSpan(0, into.Length - firstPart).CopyTo(into[firstPart..]);
+    }
+}

@@ -1,0 +1,68 @@
+using PetHouse.Engine.Audio;
+using static PetHouse.Engine.Tests.Audio.AudioKit;
+
+namespace PetHouse.Engine.Tests.Audio;
+
+public class OutputDataTests
+{
+    [Theory]
+    [InlineData(256)]
+    [InlineData(8192)]
+    public void Output_data_is_the_latest_samples_the_source_produced_oldest_first(int count)
+    {
+        var (host, source) = HostWithSource(Ramp(44100));
+        source.Volume = 0.5f;
+        source.Play();
+        host.Step(15);
+
+        var latest = new float[count];
+        source.GetOutputData(latest, 0);
+        var heard = host.AudioOutput.Channel(0);
+        Assert.Equal(heard[^count..], latest);
+    }
+
+    [Fact]
+    public void A_source_that_stopped_reports_silence_once_its_silence_fills_the_window()
+    {
+        var (host, source) = HostWithSource(Level(0.5f, 44100));
+        source.Play();
+        host.Step(2);
+        source.Stop();
+        host.Step();
+
+        var latest = new float[256];
+        source.GetOutputData(latest, 0);
+        Assert.All(latest, s => Assert.Equal(0f, s));
+        var older = new float[2048];
+        source.GetOutputData(older, 1);
+        Assert.Equal(0.5f, older[0]);
+    }
+
+    [Theory]
+    [InlineData(440f, 8192, FftWindow.BlackmanHarris)]
+    [InlineData(1000f, 1024, FftWindow.Rectangular)]
+    [InlineData(200f, 4096, FftWindow.Hanning)]
+    [InlineData(3000f, 64, FftWindow.Blackman)]
+    public void The_spectrum_peaks_at_the_bin_of_the_tone(float hz, int bins, FftWindow window)
+    {
+        var (host, source) = HostWithSource(Sine(hz, 2f));
+        source.Play();
+        host.Step(40);
+
+        var spectrum = new float[bins];
+        source.GetSpectrumData(spectrum, 0, window);
+        var peak = Array.IndexOf(spectrum, spectrum.Max());
+        var binWidth = AudioMixer.OutputRate / (2.0 * bins);
+        Assert.InRange(peak, hz / binWidth - 1, hz / binWidth + 1);
+        Assert.InRange(spectrum[peak], 0.2f, 0.55f);
+    }
+
+    [Fact]
+    public void Spectrum_sizes_that_are_not_powers_of_two_in_range_are_refused()
+    {
+        var (_, source) = HostWithSource();
+        Assert.Throws<ArgumentException>(() => source.GetSpectrumData(new float[1000], 0, FftWindow.Rectangular));
+        Assert.Throws<ArgumentException>(() => source.GetSpectrumData(new float[16384], 0, FftWindow.Rectangular));
+        Assert.Throws<ArgumentOutOfRangeException>(() => source.GetOutputData(new float[16], 2));
+    }
+}
