@@ -6,12 +6,12 @@ using PetHouse.Engine.Audio;
 namespace PetHouse.Desktop.Tests.Audio;
 
 [Collection(VirtualAudio.Collection)]
-public class SpeakerOutputTests(VirtualAudio audio)
+/// <summary>Runs on the collection's virtual audio server, which xunit starts before the first test.</summary>
+public class SpeakerOutputTests
 {
     [VirtualAudioFact]
     public void A_tone_played_by_a_source_reaches_the_speaker_at_its_frequency()
     {
-        Assert.NotNull(audio);
         var world = new World();
         var source = world.CreateObject("Tone").AddBehaviour<AudioSource>();
         source.Clip = Tone(440f, 0.5f);
