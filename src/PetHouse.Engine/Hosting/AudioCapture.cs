@@ -4,8 +4,8 @@ namespace PetHouse.Engine.Hosting;
 
 /// <summary>
 /// What the headless host's mixer rendered: interleaved stereo at the output rate, oldest first.
-/// It grows as frames run until a test clears it; past <see cref="MaxSeconds"/> the oldest sound is
-/// dropped, so a long scenario cannot exhaust memory.
+/// It grows as frames run until a test clears it; past <see cref="MaxSeconds"/> the older half is
+/// dropped at once, so a long scenario cannot exhaust memory and a full buffer is not shifted every frame.
 /// </summary>
 public sealed class AudioCapture
 {
@@ -36,7 +36,7 @@ public sealed class AudioCapture
     {
         if (count + rendered.Length > MaxSamples)
         {
-            var drop = count + rendered.Length - MaxSamples;
+            var drop = count / 2 / AudioMixer.Channels * AudioMixer.Channels;
             samples.AsSpan(drop, count - drop).CopyTo(samples);
             count -= drop;
         }
