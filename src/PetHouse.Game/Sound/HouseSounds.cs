@@ -61,12 +61,19 @@ public static class HouseSounds
 
     static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.Name);
     static readonly Dictionary<string, Lazy<AudioClip>> Clips = Entries.ToDictionary(
-        e => e.Name, e => new Lazy<AudioClip>(() => e.Build().ToClip(e.Name, e.Mono)));
+        e => e.Name, e => new Lazy<AudioClip>(() => Render(e.Name)));
 
     public static IReadOnlyList<string> Names { get; } = Entries.Select(e => e.Name).ToArray();
 
     /// <summary>The clip of that name; throws for a name the house does not have.</summary>
     public static AudioClip Get(string name) => Clips[name].Value;
+
+    /// <summary>Synthesises a fresh copy of the clip, bypassing the cache (for measuring the synthesis).</summary>
+    public static AudioClip Render(string name)
+    {
+        var entry = ByName[name];
+        return entry.Build().ToClip(entry.Name, entry.Mono);
+    }
 
     /// <summary>True for the clips made to play in a loop (their ends join without a click).</summary>
     public static bool IsLoop(string name) => ByName[name].Loop;

@@ -33,13 +33,13 @@ static class PropSounds
         return buffer.Master();
     }
 
-    static float[] Bell(double hz) => new FmVoice
+    static float[] Bell(double hz)
     {
-        ModulatorRatio = 2.76,
-        Index = 1.5,
-        IndexDecay = 0.05,
-        Amp = new(0.001, 0.35, 0, 0.05),
-    }.Render(hz, 0.3, 1);
+        var strike = new FmVoice { ModulatorRatio = 2.76, Index = 1.2, IndexDecay = 0.05, Amp = new(0.001, 0.35, 0, 0.05) }.Render(hz, 0.3, 1);
+        var mellow = new Resonant(5000, 0.7);
+        for (int i = 0; i < strike.Length; i++) strike[i] = mellow.Low(strike[i]);
+        return strike;
+    }
 
     /// <summary>
     /// The television counting 1 to 10: one sung, voice-like blip per number every 0.85 seconds,
