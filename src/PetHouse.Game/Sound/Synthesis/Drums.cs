@@ -7,6 +7,7 @@ public static class Drums
     {
         var output = Frames(seconds);
         var noise = new Noise(21);
+        var soft = new Resonant(2500, 0.7);
         double phase = 0;
         for (int i = 0; i < output.Length; i++)
         {
@@ -14,7 +15,7 @@ public static class Drums
             double hz = 48 + 110 * punch * Math.Exp(-t / 0.035);
             phase += hz / Osc.SampleRate;
             double body = Math.Sin(2 * Math.PI * phase) * Math.Exp(-t / 0.16);
-            double click = t < 0.004 ? 0.3 * noise.Next() * (1 - t / 0.004) : 0;
+            double click = t < 0.004 ? 0.4 * soft.Low(noise.Next()) * (1 - t / 0.004) : 0;
             output[i] = (float)(body + click);
         }
         return Ends(output);

@@ -20,6 +20,8 @@ public sealed class ModalVoice : IVoice
     public double Buzz { get; init; }
     public double BuzzCentre { get; init; } = 1800;
     public double Attack { get; init; } = 0.001;
+    /// <summary>Partials above this are left out: they only make a sound shrill.</summary>
+    public double MaxModeHz { get; init; } = 12000;
     public uint Seed { get; init; } = 11;
 
     public float[] Render(double hz, double gate, float velocity)
@@ -42,7 +44,7 @@ public sealed class ModalVoice : IVoice
         foreach (var mode in Modes)
         {
             double f = hz * mode.Ratio;
-            if (f > Osc.SampleRate * 0.45) continue;
+            if (f > MaxModeHz) continue;
             double w = 2 * Math.PI * f / Osc.SampleRate;
             double decay = Math.Exp(-1 / (mode.Decay * scale * Osc.SampleRate));
             double cr = Math.Cos(w) * decay, ci = Math.Sin(w) * decay;
@@ -60,12 +62,12 @@ public sealed class ModalVoice : IVoice
     void AddClick(float[] output, float velocity)
     {
         var noise = new Noise(Seed);
-        var smooth = new OnePole(ClickCutoff);
+        var smooth = new Resonant(ClickCutoff, 0.7);
         int n = Math.Min(output.Length, SoundBuffer.FrameAt(0.012));
         for (int i = 0; i < n; i++)
         {
             float k = 1 - (float)i / n;
-            output[i] += (float)Click * velocity * k * k * smooth.LowPass(noise.Next());
+            output[i] += (float)Click * velocity * k * k * smooth.Low(noise.Next());
         }
     }
 

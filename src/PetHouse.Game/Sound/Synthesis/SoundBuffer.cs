@@ -81,6 +81,29 @@ public sealed class SoundBuffer
         Scale(gain);
     }
 
+    /// <summary>
+    /// Raises a peaky sound (strums, drum hits) by a few dB and rounds off the peaks that would then
+    /// stick out, so it is as loud as the smoother clips without clipping.
+    /// </summary>
+    public void SoftLimit(double boostDb)
+    {
+        Normalize(0);
+        Scale((float)Math.Pow(10, boostDb / 20));
+        for (int i = 0; i < Frames; i++)
+        {
+            Left[i] = Soft(Left[i]);
+            Right[i] = Soft(Right[i]);
+        }
+    }
+
+    static float Soft(float x)
+    {
+        const float knee = 0.5f;
+        float a = Math.Abs(x);
+        if (a <= knee) return x;
+        return Math.Sign(x) * (knee + (1 - knee) * MathF.Tanh((a - knee) / (1 - knee)));
+    }
+
     public void Scale(float gain)
     {
         for (int i = 0; i < Frames; i++)
@@ -137,27 +160,61 @@ public sealed class SoundBuffer
         }
     }
 
-    /// <summary>Finishes a sound: DC removed, peak at −3 dBFS, and a one-shot's edges softened.</summary>
-    public SoundBuffer Master(double peakDb = -3)
+    /// <summary>
+    /// Finishes a sound: DC removed, a one-shot's edges softened, peak at −3 dBFS unless that would
+    /// make a dense sound (a sine whistle, a long buzz) louder than <paramref name="maxRmsDb"/>, so
+    /// the clips sit at a similar loudness. A loop is turned to start a hair before its first
+    /// downbeat, so its seam lies in the quiet end of the last bar rather than on a note's attack.
+    /// </summary>
+    public SoundBuffer Master(double peakDb = -3, double maxRmsDb = -14)
     {
         RemoveDc();
-        if (!IsLoop)
+        if (IsLoop) Rotate(FrameAt(0.015));
+        else
         {
             FadeIn(0.002);
             FadeOut(0.01);
         }
         Normalize(peakDb);
+        double rms = Rms();
+        double ceiling = Math.Pow(10, maxRmsDb / 20);
+        if (rms > ceiling) Scale((float)(ceiling / rms));
         return this;
+    }
+
+    public double Rms()
+    {
+        double sum = 0;
+        for (int i = 0; i < Frames; i++) sum += Left[i] * (double)Left[i] + Right[i] * (double)Right[i];
+        return Math.Sqrt(sum / Math.Max(1, 2 * Frames));
+    }
+
+    /// <summary>Turns a loop so that it starts the given number of frames before its old start.</summary>
+    public void Rotate(int frames)
+    {
+        if (frames <= 0 || frames >= Frames) return;
+        Left = [.. Left[^frames..], .. Left[..^frames]];
+        Right = [.. Right[^frames..], .. Right[..^frames]];
+    }
+
+    /// <summary>Both sides summed, at the same peak as the stereo (panned parts would otherwise lose level).</summary>
+    float[] Downmix()
+    {
+        var samples = new float[Frames];
+        float peak = 0;
+        for (int i = 0; i < Frames; i++)
+        {
+            samples[i] = 0.5f * (Left[i] + Right[i]);
+            peak = Math.Max(peak, Math.Abs(samples[i]));
+        }
+        float gain = peak > 0 ? Peak() / peak : 1;
+        for (int i = 0; i < Frames; i++) samples[i] *= gain;
+        return samples;
     }
 
     public AudioClip ToClip(string name, bool mono = false)
     {
-        if (mono)
-        {
-            var samples = new float[Frames];
-            for (int i = 0; i < Frames; i++) samples[i] = 0.5f * (Left[i] + Right[i]);
-            return new AudioClip(name, samples, 1, Osc.SampleRate);
-        }
+        if (mono) return new AudioClip(name, Downmix(), 1, Osc.SampleRate);
         var interleaved = new float[Frames * 2];
         for (int i = 0; i < Frames; i++)
         {

@@ -18,6 +18,7 @@ public static class VoiceSynth
         var f2 = new Resonant(1500, 11);
         var f3 = new Resonant(3000, 14);
         var jitter = new OnePole(30);
+        var airFilter = new Resonant(3500, 0.7);
         double phase = 0;
         Vowel v = vowel(0);
         for (int i = 0; i < frames; i++)
@@ -34,7 +35,7 @@ public static class VoiceSynth
             double step = hz / Osc.SampleRate;
             float source = glottis.LowPass(Osc.Saw(phase, step));
             phase += step;
-            float air = breath == null ? 0 : (float)breath(t) * noise.Next();
+            float air = breath == null ? 0 : (float)breath(t) * airFilter.Low(noise.Next());
             float x = source + air;
             float y = f1.Band(x) + 0.7f * f2.Band(x) + 0.35f * f3.Band(x);
             output[i] = y * (float)(v.Gain * loudness(t));

@@ -1,0 +1,141 @@
+using PetHouse.Engine.Audio;
+using PetHouse.Game.Sound.Synthesis;
+
+namespace PetHouse.Game.Sound;
+
+/// <summary>
+/// Every sound and tune of the house, by the sound table's field names. Clips are synthesised the
+/// first time they are asked for and kept; <see cref="All"/> builds the whole bank in parallel.
+/// Music is stereo, short effects mono, all at 44.1 kHz.
+/// </summary>
+public static class HouseSounds
+{
+    sealed record Entry(string Name, bool Loop, bool Mono, Func<SoundBuffer> Build);
+
+    static readonly Entry[] Entries =
+    [
+        Music("drums", InstrumentTunes.Drums),
+        Music("synthesizer", InstrumentTunes.Synthesizer),
+        Music("violin", InstrumentTunes.Violin),
+        Music("guitar", InstrumentTunes.Guitar),
+        Music("trumpet", InstrumentTunes.Trumpet),
+        Music("whistle", InstrumentTunes.Whistle),
+        Music("harp", InstrumentTunes.Harp),
+        Music("saxophone", InstrumentTunes.Saxophone),
+        Music("piano", InstrumentTunes.Piano),
+        Music("xylophone", InstrumentTunes.Xylophone),
+        Music("mixer", InstrumentTunes.Mixer),
+        Music("balaphone", InstrumentTunes.Balaphone),
+        Music("flute", InstrumentTunes.Flute),
+        Music("sing", SongTunes.Sing),
+        Music("dance", SongTunes.Dance),
+        Music("gym", SongTunes.Gym),
+        Music("titleMusic", SongTunes.Title),
+        LoopEffect("snoring", BodySounds.Snoring),
+        Effect("fart", BodySounds.Fart),
+        Effect("yippee", BodySounds.Yippee),
+        Effect("tickling", BodySounds.Tickling),
+        LoopEffect("feetJump", BodySounds.FeetJump),
+        Effect("punch", BodySounds.Punch),
+        Effect("slap", BodySounds.Slap),
+        Effect("headhit", BodySounds.HeadHit),
+        Effect("fall", BodySounds.Fall),
+        Effect("loo", BathroomSounds.Loo),
+        Effect("flush", BathroomSounds.Flush),
+        Effect("jump", PropSounds.Jump),
+        LoopEffect("clockRing", PropSounds.ClockRing),
+        Effect("tvCount", PropSounds.TvCount),
+        Effect("tvSwitch", PropSounds.TvSwitch),
+        Effect("football", PropSounds.Football),
+        Effect("toySqueak", PropSounds.ToySqueak),
+        Effect("toyPop", PropSounds.ToyPop),
+        Effect("toyRattle", PropSounds.ToyRattle),
+        Effect("birdChirp", PropSounds.BirdChirp),
+        Effect("eggCrack", PropSounds.EggCrack),
+        Effect("bonusCoin", InterfaceSounds.BonusCoin),
+        Effect("starTwinkle", InterfaceSounds.StarTwinkle),
+        Effect("buttonClick", InterfaceSounds.ButtonClick),
+        Effect("purchaseSuccess", InterfaceSounds.PurchaseSuccess),
+        Effect("refusal", InterfaceSounds.Refusal),
+    ];
+
+    static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.Name);
+    static readonly Dictionary<string, Lazy<AudioClip>> Clips = Entries.ToDictionary(
+        e => e.Name, e => new Lazy<AudioClip>(() => Render(e.Name)));
+
+    public static IReadOnlyList<string> Names { get; } = Entries.Select(e => e.Name).ToArray();
+
+    /// <summary>The clip of that name; throws for a name the house does not have.</summary>
+    public static AudioClip Get(string name) => Clips[name].Value;
+
+    /// <summary>Synthesises a fresh copy of the clip, bypassing the cache (for measuring the synthesis).</summary>
+    public static AudioClip Render(string name)
+    {
+        var entry = ByName[name];
+        return entry.Build().ToClip(entry.Name, entry.Mono);
+    }
+
+    /// <summary>True for the clips made to play in a loop (their ends join without a click).</summary>
+    public static bool IsLoop(string name) => ByName[name].Loop;
+
+    /// <summary>Every clip, in catalogue order, built in parallel where not built yet.</summary>
+    public static IReadOnlyList<AudioClip> All
+    {
+        get
+        {
+            var clips = new AudioClip[Entries.Length];
+            Parallel.For(0, Entries.Length, i => clips[i] = Get(Entries[i].Name));
+            return clips;
+        }
+    }
+
+    public static AudioClip drums => Get(nameof(drums));
+    public static AudioClip synthesizer => Get(nameof(synthesizer));
+    public static AudioClip violin => Get(nameof(violin));
+    public static AudioClip guitar => Get(nameof(guitar));
+    public static AudioClip trumpet => Get(nameof(trumpet));
+    public static AudioClip whistle => Get(nameof(whistle));
+    public static AudioClip harp => Get(nameof(harp));
+    public static AudioClip saxophone => Get(nameof(saxophone));
+    public static AudioClip piano => Get(nameof(piano));
+    public static AudioClip xylophone => Get(nameof(xylophone));
+    public static AudioClip mixer => Get(nameof(mixer));
+    public static AudioClip balaphone => Get(nameof(balaphone));
+    public static AudioClip flute => Get(nameof(flute));
+    public static AudioClip sing => Get(nameof(sing));
+    public static AudioClip dance => Get(nameof(dance));
+    public static AudioClip gym => Get(nameof(gym));
+    public static AudioClip titleMusic => Get(nameof(titleMusic));
+    public static AudioClip snoring => Get(nameof(snoring));
+    public static AudioClip fart => Get(nameof(fart));
+    public static AudioClip yippee => Get(nameof(yippee));
+    public static AudioClip tickling => Get(nameof(tickling));
+    public static AudioClip feetJump => Get(nameof(feetJump));
+    public static AudioClip punch => Get(nameof(punch));
+    public static AudioClip slap => Get(nameof(slap));
+    public static AudioClip headhit => Get(nameof(headhit));
+    public static AudioClip fall => Get(nameof(fall));
+    public static AudioClip loo => Get(nameof(loo));
+    public static AudioClip flush => Get(nameof(flush));
+    public static AudioClip jump => Get(nameof(jump));
+    public static AudioClip clockRing => Get(nameof(clockRing));
+    public static AudioClip tvCount => Get(nameof(tvCount));
+    public static AudioClip tvSwitch => Get(nameof(tvSwitch));
+    public static AudioClip football => Get(nameof(football));
+    public static AudioClip toySqueak => Get(nameof(toySqueak));
+    public static AudioClip toyPop => Get(nameof(toyPop));
+    public static AudioClip toyRattle => Get(nameof(toyRattle));
+    public static AudioClip birdChirp => Get(nameof(birdChirp));
+    public static AudioClip eggCrack => Get(nameof(eggCrack));
+    public static AudioClip bonusCoin => Get(nameof(bonusCoin));
+    public static AudioClip starTwinkle => Get(nameof(starTwinkle));
+    public static AudioClip buttonClick => Get(nameof(buttonClick));
+    public static AudioClip purchaseSuccess => Get(nameof(purchaseSuccess));
+    public static AudioClip refusal => Get(nameof(refusal));
+
+    static Entry Music(string name, Func<SoundBuffer> build) => new(name, true, false, build);
+
+    static Entry Effect(string name, Func<SoundBuffer> build) => new(name, false, true, build);
+
+    static Entry LoopEffect(string name, Func<SoundBuffer> build) => new(name, true, true, build);
+}
