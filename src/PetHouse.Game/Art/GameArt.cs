@@ -8,6 +8,12 @@ public static class GameArt
     public static IReadOnlyList<Sprite> All =>
     [
         .. PetArt.All,
+        .. RoomArt.All,
+        .. PropArt.All,
+        .. InstrumentArt.All,
+        .. IconArt.All,
+        .. UiArt.All,
+        .. EffectArt.All,
     ];
 
     /// <summary>The sprite with the given name, or null when there is none.</summary>
