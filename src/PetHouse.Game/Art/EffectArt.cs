@@ -25,7 +25,7 @@ public static class EffectArt
         Shape("M22,3 C24,15 29,20 41,22 C29,24 24,29 22,41 C20,29 15,24 3,22 C15,20 20,15 22,3 Z", "#FFF6C8")), Pivot.Centre);
 
     private static readonly Lazy<Sprite> bubble = Shelf.Add("Effects/Bubble", () => Doc(52, 52,
-        Circle(26, 26, 22, "#DDF3FF") + Ellipse(30, 30, 14, 14, "#FFFFFF", outlined: false, opacity: 0.4f)
+        "<circle cx=\"26\" cy=\"26\" r=\"22\" fill=\"#DDF3FF\" fill-opacity=\"0.55\" stroke=\"#7CC6F2\" stroke-width=\"3\"/>"
         + Stroke("M14,20 Q17,12 25,10", 4f, "#FFFFFF") + Circle(34, 34, 3, "#FFFFFF", outlined: false)), Pivot.Centre);
 
     private static readonly Lazy<Sprite> waterDrop = Shelf.Add("Effects/WaterDrop", () => Doc(30, 40,

@@ -5,7 +5,7 @@ namespace PetHouse.Game.Art;
 /// <summary>The game's whole picture catalogue: every sprite of every art group, by unique name.</summary>
 public static class GameArt
 {
-    public static IReadOnlyList<Sprite> All =>
+    private static readonly Lazy<IReadOnlyList<Sprite>> all = new(() =>
     [
         .. PetArt.All,
         .. RoomArt.All,
@@ -14,13 +14,12 @@ public static class GameArt
         .. IconArt.All,
         .. UiArt.All,
         .. EffectArt.All,
-    ];
+    ]);
+
+    private static readonly Lazy<Dictionary<string, Sprite>> byName = new(() => all.Value.ToDictionary(s => s.Name));
+
+    public static IReadOnlyList<Sprite> All => all.Value;
 
     /// <summary>The sprite with the given name, or null when there is none.</summary>
-    public static Sprite? Find(string name)
-    {
-        foreach (var sprite in All)
-            if (sprite.Name == name) return sprite;
-        return null;
-    }
+    public static Sprite? Find(string name) => byName.Value.GetValueOrDefault(name);
 }

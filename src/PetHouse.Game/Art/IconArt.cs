@@ -52,12 +52,12 @@ public static class IconArt
         ["Close"] = c => Stroke("M16,16 L48,48 M48,16 L16,48", 11f, c),
         ["Check"] = c => Stroke("M12,34 L26,48 L52,18", 11f, c),
         ["Play"] = c => Solid("M18,8 C18,6 20,5 22,6 L54,30 C56,31 56,33 54,34 L22,58 C20,59 18,58 18,56 Z", c),
-        ["Brush"] = c => Solid("M4,42 L40,30 L42,36 L6,48 Z", c) + Rect(38, 18, 22, 16, 4, c, outlined: false) + Stroke("M44,18 V12 M50,18 V10 M56,18 V12", 4f, c),
+        ["Brush"] = c => Rect(2, 38, 40, 12, 6, c, outlined: false) + Rect(36, 40, 26, 10, 4, c, outlined: false)
+                         + Stroke("M40,32 V26 M47,32 V24 M54,32 V24 M61,32 V26", 5f, c) + Circle(50, 14, 7, c, outlined: false) + Circle(58, 12, 5, c, outlined: false),
         ["Shower"] = c => Solid("M12,30 C12,18 20,10 32,10 C44,10 52,18 52,30 Z", c) + Stroke("M32,10 V4 H48", 5f, c)
                           + Stroke("M18,38 L14,46 M32,38 V48 M46,38 L50,46 M24,52 L22,58 M40,52 L42,58", 4.5f, c),
-        ["Walk"] = c => Solid("M8,40 C8,30 14,26 20,26 L26,12 H36 L38,26 C46,28 58,32 58,40 V48 H8 Z", c) + Rect(6, 48, 54, 8, 4, c, outlined: false),
-        ["Run"] = c => Solid("M18,40 C18,30 24,26 30,26 L36,12 H46 L48,26 C54,28 62,32 62,40 V48 H18 Z", c) + Rect(16, 48, 46, 8, 4, c, outlined: false)
-                       + Stroke("M2,26 H14 M0,36 H12 M4,46 H12", 4.5f, c),
+        ["Walk"] = c => Paw(18, 44, 0.8f, c) + Paw(44, 20, 0.8f, c),
+        ["Run"] = c => Paw(40, 32, 1.05f, c) + Stroke("M2,22 H16 M0,34 H14 M4,46 H16", 5f, c),
         ["Jump"] = c => Stroke("M32,36 V8 M20,20 L32,8 L44,20", 7f, c) + Stroke("M6,50 Q32,40 58,50", 6f, c) + Stroke("M10,50 L8,60 M54,50 L56,60", 5f, c),
         ["Wardrobe"] = c => Solid("M22,6 C24,12 28,14 32,14 C36,14 40,12 42,6 L58,14 L52,28 L46,25 V58 H18 V25 L12,28 L6,14 Z", c),
         ["Coin"] = c => Circle(32, 32, 26, c, outlined: false) + Flat(StarPath(32, 33, 14, 6), "#000000", 0.25f),
@@ -117,6 +117,12 @@ public static class IconArt
 
     private static string Solid(string d, string colour) =>
         $"<path d=\"{d}\" fill=\"{colour}\" stroke=\"{colour}\" stroke-width=\"3\" stroke-linejoin=\"round\"/>";
+
+    /// <summary>A paw print centred on (x, y): a big pad and four toes.</summary>
+    private static string Paw(float x, float y, float s, string c) =>
+        Ellipse(x, y + 5 * s, 11 * s, 9 * s, c, outlined: false)
+        + Ellipse(x - 12 * s, y - 6 * s, 4.5f * s, 5.5f * s, c, outlined: false) + Ellipse(x - 4.5f * s, y - 12 * s, 4.5f * s, 5.5f * s, c, outlined: false)
+        + Ellipse(x + 4.5f * s, y - 12 * s, 4.5f * s, 5.5f * s, c, outlined: false) + Ellipse(x + 12 * s, y - 6 * s, 4.5f * s, 5.5f * s, c, outlined: false);
 
     private static string Bulb(string c) =>
         Solid("M32,10 C44,10 50,19 50,28 C50,36 44,40 42,46 H22 C20,40 14,36 14,28 C14,19 20,10 32,10 Z", c)

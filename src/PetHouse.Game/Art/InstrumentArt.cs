@@ -109,13 +109,13 @@ public static class InstrumentArt
     }
 
     private static string DrawViolin() =>
-        Rect(44, 8, 12, 22, 6, WoodDark) + Circle(50, 10, 8, WoodDark)
-        + Shape("M50,96 C78,96 86,112 80,130 C76,140 78,146 84,156 C94,176 86,232 50,232 C14,232 6,176 16,156 C22,146 24,140 20,130 C14,112 22,96 50,96 Z", "#E07B3A")
-        + Flat("M50,104 C70,104 76,114 72,128 L50,128 Z", "#F09A5A")
-        + Rect(44, 24, 12, 150, 6, Ink, outlined: false)
-        + Stroke("M32,150 Q28,164 34,176 M68,150 Q72,164 66,176", 3f)
-        + Rect(34, 196, 32, 8, 3, Ink, outlined: false)
-        + Stroke("M47,30 V200 M53,30 V200", 1.2f, "#F3D9A4");
+        Rect(44, 16, 12, 26, 6, WoodDark) + Circle(50, 14, 9, WoodDark) + Circle(50, 14, 3, Ink, outlined: false)
+        + Shape("M50,72 C84,72 94,92 86,114 C82,126 82,134 88,146 C100,172 92,234 50,234 C8,234 0,172 12,146 C18,134 18,126 14,114 C6,92 16,72 50,72 Z", "#D9652E")
+        + Flat("M24,92 C34,80 66,80 76,92 C70,100 30,100 24,92 Z", "#F09A5A")
+        + Rect(44, 36, 12, 130, 6, Ink, outlined: false)
+        + Stroke("M30,140 Q24,158 32,174 M70,140 Q76,158 68,174", 3f)
+        + Rect(34, 196, 32, 9, 3, Ink, outlined: false) + Ellipse(50, 222, 14, 6, "#3A3F4B", outlined: false)
+        + Stroke("M47,42 V198 M53,42 V198", 1.2f, "#F3D9A4");
 
     private static string ViolinBowSvg() => Doc(240, 28,
         Stroke("M16,8 Q120,2 228,8", 5f, WoodDark) + Stroke("M18,18 L226,12", 2.5f, "#FFF6E4")
@@ -149,8 +149,7 @@ public static class InstrumentArt
         + Ellipse(60, 48, 18, 2.5f, "#FFFFFF", outlined: false, opacity: 0.7f);
 
     private static string DrawWhistle() =>
-        Stroke("M70,30 C90,20 96,46 80,52", 3f, "#7CC6F2")
-        + Rect(6, 20, 46, 18, 6, "#FF8FA8")
+        Rect(6, 20, 46, 18, 6, "#FF8FA8")
         + Circle(62, 36, 22, "#FF8FA8") + Rect(36, 16, 18, 8, 3, "#3A3F4B", outlined: false)
         + Ellipse(56, 28, 7, 4, "#FFFFFF", outlined: false, opacity: 0.7f);
 

@@ -114,12 +114,12 @@ public static partial class PropArt
         var lines = string.Concat(Enumerable.Range(0, 6).Select(i =>
         {
             var x = 14 + i * 20f;
-            return Stroke($"M{N(x)},4 Q{N(x - 6)},150 {N(x - 14)},300", 5f, "#8FD0F5")
-                   + Stroke($"M{N(x)},4 Q{N(x - 6)},150 {N(x - 14)},300", 2f, "#FFFFFF");
+            return Stroke($"M{N(x)},4 Q{N(x - 6)},150 {N(x - 14)},300", 8f, "#7CC6F2")
+                   + Stroke($"M{N(x)},4 Q{N(x - 6)},150 {N(x - 14)},300", 3f, "#DDF3FF");
         }));
         var drops = string.Concat(new[] { (30f, 90f), (80f, 150f), (50f, 230f), (110f, 210f), (20f, 280f) }
             .Select(p => Flat($"M{N(p.Item1)},{N(p.Item2 - 9)} C{N(p.Item1 + 6)},{N(p.Item2)} {N(p.Item1 + 6)},{N(p.Item2 + 6)} {N(p.Item1)},{N(p.Item2 + 6)} C{N(p.Item1 - 6)},{N(p.Item2 + 6)} {N(p.Item1 - 6)},{N(p.Item2)} {N(p.Item1)},{N(p.Item2 - 9)} Z", "#7CC6F2")));
-        return Doc(140, 310, Faded(0.85f, lines + drops));
+        return Doc(140, 310, Faded(0.9f, lines + drops));
     }
 
     private static string ShowerCurtainSvg()

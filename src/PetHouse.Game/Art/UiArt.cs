@@ -4,7 +4,7 @@ using static PetHouse.Game.Art.SvgText;
 namespace PetHouse.Game.Art;
 
 /// <summary>The colours of button bases: a face colour and the darker bottom edge.</summary>
-public enum ButtonColour { Orange, Blue, Green, Pink, Purple, Yellow, Red }
+public enum ButtonColour { Orange, Blue, Green, Pink, Purple, Yellow, Red, Navy }
 
 /// <summary>
 /// The interface pieces: button bases (96 x 96 face, radius 16, a 4 px darker bottom edge), round
@@ -46,7 +46,7 @@ public static class UiArt
         .SelectMany(b => new[]
         {
             ($"{b.Name}On", Shelf.Add($"Ui/{b.Name}On", () => IconButton(b.Resting, b.Icon), Pivot.Centre)),
-            ($"{b.Name}Off", Shelf.Add($"Ui/{b.Name}Off", () => IconButton(ButtonColour.Yellow, b.Name == "Light" ? "LightOff" : b.Icon), Pivot.Centre)),
+            ($"{b.Name}Off", Shelf.Add($"Ui/{b.Name}Off", () => b.Name == "Light" ? IconButton(ButtonColour.Navy, "LightOff") : IconButton(ButtonColour.Yellow, b.Icon), Pivot.Centre)),
         })
         .ToDictionary(p => p.Item1, p => p.Item2);
 
@@ -95,7 +95,8 @@ public static class UiArt
         ButtonColour.Pink => ("#FF8FA8", "#E0687F"),
         ButtonColour.Purple => ("#A98BF0", "#8466D0"),
         ButtonColour.Yellow => ("#FFC83D", "#E0A51C"),
-        _ => ("#FF6B6B", "#D94C4C"),
+        ButtonColour.Red => ("#FF6B6B", "#D94C4C"),
+        _ => ("#5B6FB8", "#3F4F94"),
     };
 
     /// <summary>A gold coin with a star and a shine, centred on (cx, cy).</summary>
