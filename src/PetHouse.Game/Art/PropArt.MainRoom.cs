@@ -47,7 +47,8 @@ public static partial class PropArt
     private static string TelevisionSvg(bool lit)
     {
         var screen = lit
-            ? Rect(26, 40, 168, 118, 16, "#E9FBFF") + Glow(110, 99, 90, "#FFFFFF", 0.9f)
+            ? "<clipPath id=\"tvscreen\"><rect x=\"26\" y=\"40\" width=\"168\" height=\"118\" rx=\"16\"/></clipPath>"
+              + Rect(26, 40, 168, 118, 16, "#DDF6FF") + $"<g clip-path=\"url(#tvscreen)\">{Glow(110, 99, 90, "#FFFFFF", 0.95f)}</g>"
             : Rect(26, 40, 168, 118, 16, "#6FA7C9") + Stroke("M44,60 L70,52 M42,78 L96,60", 6f, "#9CC8E2");
         return Doc(220, 220,
             Stroke("M86,26 L66,4 M134,26 L154,4", 4f) + Circle(66, 4, 4, "#FF9EAA") + Circle(154, 4, 4, "#FF9EAA")
