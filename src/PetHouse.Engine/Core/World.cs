@@ -15,6 +15,9 @@ public sealed record WorldSettings
 
     /// <summary>Real seconds between automatic flushes of pending preference writes.</summary>
     public float PreferencesFlushInterval { get; init; } = 5f;
+
+    /// <summary>The runtime permissions count as granted without asking (scripted runs).</summary>
+    public bool PermissionsGranted { get; init; }
 }
 
 /// <summary>
@@ -37,6 +40,7 @@ public sealed class World
     public World(WorldSettings? settings = null)
     {
         settings ??= new WorldSettings();
+        Settings = settings;
         rethrowFaults = settings.RethrowFaults;
         flushInterval = settings.PreferencesFlushInterval;
         Time = new GameTime();
@@ -50,6 +54,9 @@ public sealed class World
         Ui = new UiEvents(this);
         ImmediateGui = new ImmediateGui(this);
     }
+
+    /// <summary>The settings the host made the world with.</summary>
+    public WorldSettings Settings { get; }
 
     public GameTime Time { get; }
     public Log Log { get; }
