@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PetHouse.Desktop.Drawing;
 using PetHouse.Desktop.Options;
 using PetHouse.Engine;
@@ -35,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     private ScreenOrientation orientation;
     private float drawnScale;
     private int frameRate;
+    private volatile bool stopRequested;
 
     public DesktopHost(World world, DesktopOptions options, IReadOnlyList<ScriptEvent>? script, IAudioDevices audio)
     {
@@ -48,11 +50,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window and runs frames until it closes, the game quits or the frame count is reached.</summary>
     public int Run()
     {
+        // Ctrl+C or a polite kill ends the run like closing the window, so the saves are flushed.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         OpenWindow();
         // The audio devices open here: the speaker is fed once a frame and the microphone is handed to the world.
         audio.Start(world);
         long frame = 0;
-        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+        while (!stopRequested && !Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             frame++;
             HandleWindowKeys();
@@ -69,6 +74,12 @@ public sealed class DesktopHost : IDisposable
         if (options.DumpFile is not null) SceneDump.Write(world, options.DumpFile);
         world.Shutdown();
         return 0;
+    }
+
+    private void Stop(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        stopRequested = true;
     }
 
     public void Dispose()
@@ -148,6 +159,8 @@ public sealed class DesktopHost : IDisposable
         var away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
         // A scripted run plays its input into the window whether or not it has the focus.
         if (fixedStep && !Raylib.IsWindowMinimized()) away = false;
+        if (away == world.IsPaused) return;
+        world.Log.Info(away ? "Paused: the window is minimised or lost the focus." : "Resumed.");
         world.SetPaused(away);
     }
 

@@ -223,6 +223,13 @@ public sealed class World
 
     internal void QueueStart(Behaviour behaviour) => startQueue.Add(behaviour);
 
+    /// <summary>Runs when an object's parent changed: only objects without a parent are roots.</summary>
+    internal void UpdateRoot(SceneObject obj)
+    {
+        if (obj.Transform.Parent is not null) roots.Remove(obj);
+        else if (!obj.IsDestroyed && !roots.Contains(obj)) roots.Add(obj);
+    }
+
     internal void ReportFault(Behaviour behaviour, Exception e)
     {
         if (rethrowFaults) throw new BehaviourFaultException(behaviour, e);
