@@ -32,8 +32,9 @@ public sealed class WorldPainter(DrawContext context, ParticlePainter particles)
                     items.Add(DrawItem.Of(p, 0, p.SortingOrder, items.Count)); break;
             }
         }
-        cameras.Sort(CameraOrder.Instance);
-        items.Sort(DrawOrder.Instance);
+        // Sorting with a cached comparison delegate: an IComparer would be wrapped in a new delegate every call.
+        cameras.Sort(ByDepth);
+        items.Sort(InDrawOrder);
         foreach (var camera in cameras) DrawThrough(camera);
     }
 
@@ -119,29 +120,20 @@ public sealed class WorldPainter(DrawContext context, ParticlePainter particles)
         context.WorldToWindow(camera, Vector3.Transform(new Vector3(max.X, min.Y, 0), m)),
         context.WorldToWindow(camera, Vector3.Transform(new Vector3(max.X, max.Y, 0), m)));
 
-    private sealed class CameraOrder : IComparer<Camera>
-    {
-        public static readonly CameraOrder Instance = new();
-        public int Compare(Camera? a, Camera? b) => a!.Depth.CompareTo(b!.Depth);
-    }
-
     private readonly record struct DrawItem(Behaviour Behaviour, int Layer, int Order, float Z, int Index)
     {
         public static DrawItem Of(Behaviour b, int layer, int order, int index) =>
             new(b, layer, order, b.Transform.Position.Z, index);
     }
 
-    /// <summary>Rising layer, rising order, farther (greater) z first, then the order they were found.</summary>
-    private sealed class DrawOrder : IComparer<DrawItem>
-    {
-        public static readonly DrawOrder Instance = new();
+    private static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
 
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
-            return a.Index.CompareTo(b.Index);
-        }
-    }
+    /// <summary>Rising layer, rising order, farther (greater) z first, then the order they were found.</summary>
+    private static readonly Comparison<DrawItem> InDrawOrder = static (a, b) =>
+    {
+        if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+        return a.Index.CompareTo(b.Index);
+    };
 }

@@ -201,13 +201,15 @@ public abstract class Behaviour
     }
 
     internal void CallStart() { Started = true; Guard(OnStart); }
-    internal void CallUpdate() => Guard(OnUpdate);
-    internal void CallPhysicsStep() => Guard(OnPhysicsStep);
-    internal void CallAfterFrame() => Guard(OnAfterFrame);
-    internal void CallImmediateGui() => Guard(OnImmediateGui);
-    internal void CallPointerDown() => Guard(OnPointerDown);
-    internal void CallPointerDrag() => Guard(OnPointerDrag);
-    internal void CallPointerUp() => Guard(OnPointerUp);
+
+    // The per-frame moments call their method directly: passing it to Guard would allocate a delegate each call.
+    internal void CallUpdate() { try { OnUpdate(); } catch (Exception e) { Report(e); } }
+    internal void CallPhysicsStep() { try { OnPhysicsStep(); } catch (Exception e) { Report(e); } }
+    internal void CallAfterFrame() { try { OnAfterFrame(); } catch (Exception e) { Report(e); } }
+    internal void CallImmediateGui() { try { OnImmediateGui(); } catch (Exception e) { Report(e); } }
+    internal void CallPointerDown() { try { OnPointerDown(); } catch (Exception e) { Report(e); } }
+    internal void CallPointerDrag() { try { OnPointerDrag(); } catch (Exception e) { Report(e); } }
+    internal void CallPointerUp() { try { OnPointerUp(); } catch (Exception e) { Report(e); } }
     internal void CallApplicationPause(bool paused) { try { OnApplicationPause(paused); } catch (Exception e) { Report(e); } }
     internal void CallContactEnter(Contact c) { try { OnContactEnter(c); } catch (Exception e) { Report(e); } }
     internal void CallContactStay(Contact c) { try { OnContactStay(c); } catch (Exception e) { Report(e); } }
