@@ -65,7 +65,8 @@ public sealed class ParticlePainter(DrawContext context)
 
     private static void Bubble(Vector2 centre, float radius, float fade, EngineColor color)
     {
-        Raylib.DrawCircleV(centre, radius, Paint.Premultiplied(Faded(color, fade * 0.25f)));
+        // A pale, see-through body: the colour lightened toward white, so the bubble never looks grey.
+        Raylib.DrawCircleV(centre, radius, Paint.Premultiplied(Faded(EngineColor.Lerp(color, EngineColor.White, 0.6f), fade * 0.35f)));
         Raylib.DrawRing(centre, radius * 0.86f, radius, 0, 360, 24, Paint.Premultiplied(Faded(color, fade * 0.9f)));
         Raylib.DrawCircleV(centre + new Vector2(-0.35f, -0.35f) * radius, radius * 0.22f,
             Paint.Premultiplied(new EngineColor(1, 1, 1, fade * 0.9f)));
