@@ -104,6 +104,7 @@ public sealed class DesktopHost : IDisposable
         sprites = new SpriteTextures(world.Log.Warning);
         var fontPath = FontLocator.Find();
         if (fontPath is null) world.Log.Warning("No bold sans TrueType face was found; using the built-in font.");
+        else world.Log.Info($"Text face: {fontPath}");
         text = new TextPainter(fontPath);
         context = new DrawContext(sprites, text);
         worldPainter = new WorldPainter(context, new ParticlePainter(context));
