@@ -1,14 +1,65 @@
-using PetHouse.Engine.Hosting;
+using PetHouse.Desktop.Audio;
+using PetHouse.Desktop.Hosting;
+using PetHouse.Desktop.Options;
+using PetHouse.Engine;
+using PetHouse.Game.Scenes;
 
 namespace PetHouse.Desktop;
 
 public static class Program
 {
+    /// <summary>Exit status for a command line, script or environment the game cannot run with.</summary>
+    private const int UsageError = 2;
+
     public static int Main(string[] args)
     {
-        var host = new HeadlessHost();
-        host.Step();
-        Console.WriteLine("Pet House engine ready.");
-        return 0;
+        DesktopOptions options;
+        List<ScriptEvent>? script;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+            if (options.ShowHelp)
+            {
+                Console.WriteLine(DesktopOptions.Usage);
+                return 0;
+            }
+            script = options.InputFile is null ? null : InputScript.Load(options.InputFile);
+        }
+        catch (Exception e) when (e is OptionsException or InputScriptException)
+        {
+            Console.Error.WriteLine($"PetHouse: {e.Message}");
+            return UsageError;
+        }
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.Missing);
+            return UsageError;
+        }
+        var world = new World(new WorldSettings { SaveFolder = options.SaveDir, PermissionsGranted = options.GrantPermissions });
+        using var log = new LogSink(world.Log, options.LogFile);
+        GameSetup.Install(world);
+        if (!LoadFirstScene(world, options.Scene)) return UsageError;
+        using var host = new DesktopHost(world, options, script, new MachineAudio());
+        return host.Run();
+    }
+
+    private static bool LoadFirstScene(World world, string? scene)
+    {
+        var scenes = world.Scenes;
+        if (scene is null && scenes.BuildList.Count > 0)
+        {
+            scenes.Load(0);
+            return true;
+        }
+        if (scene is not null && scenes.Exists(scene))
+        {
+            scenes.Load(scene);
+            return true;
+        }
+        var known = scenes.BuildList.Count == 0 ? "none" : string.Join(", ", scenes.BuildList);
+        Console.Error.WriteLine(scene is null
+            ? "PetHouse: the game has no scenes to start."
+            : $"PetHouse: there is no scene \"{scene}\" (scenes: {known}).");
+        return false;
     }
 }

@@ -71,6 +71,7 @@ public sealed class Transform
         Parent = parent;
         parent?.children.Add(this);
         if (keepWorldPosition) Position = world;
+        SceneObject.World.UpdateRoot(SceneObject);
         SceneObject.OnParentChanged(wasActive);
     }
 

@@ -18,6 +18,9 @@ public sealed record WorldSettings
 
     /// <summary>Real seconds between automatic flushes of pending preference writes.</summary>
     public float PreferencesFlushInterval { get; init; } = 5f;
+
+    /// <summary>The runtime permissions count as granted without asking (scripted runs).</summary>
+    public bool PermissionsGranted { get; init; }
 }
 
 /// <summary>
@@ -40,6 +43,7 @@ public sealed class World
     public World(WorldSettings? settings = null)
     {
         settings ??= new WorldSettings();
+        Settings = settings;
         rethrowFaults = settings.RethrowFaults;
         flushInterval = settings.PreferencesFlushInterval;
         Time = new GameTime();
@@ -56,6 +60,9 @@ public sealed class World
         Phone = new PhoneServices(this, settings.SaveFolder);
         Microphone = new Microphone(Log);
     }
+
+    /// <summary>The settings the host made the world with.</summary>
+    public WorldSettings Settings { get; }
 
     public GameTime Time { get; }
     public Log Log { get; }
@@ -234,6 +241,13 @@ public sealed class World
     internal void Register(Behaviour behaviour) => behaviours.Add(behaviour);
 
     internal void QueueStart(Behaviour behaviour) => startQueue.Add(behaviour);
+
+    /// <summary>Runs when an object's parent changed: only objects without a parent are roots.</summary>
+    internal void UpdateRoot(SceneObject obj)
+    {
+        if (obj.Transform.Parent is not null) roots.Remove(obj);
+        else if (!obj.IsDestroyed && !roots.Contains(obj)) roots.Add(obj);
+    }
 
     internal void ReportFault(Behaviour behaviour, Exception e)
     {

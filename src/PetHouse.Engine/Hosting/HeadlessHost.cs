@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetHouse.Engine.Audio;
+using PetHouse.Engine.Rendering;
 
 namespace PetHouse.Engine.Hosting;
 
@@ -83,6 +84,23 @@ public sealed class HeadlessHost
         Step();
         Release();
         Step();
+    }
+
+    /// <summary>Taps the centre of the named active object's on-screen rectangle (see <see cref="ScreenBounds"/>).</summary>
+    public void Tap(string objectName)
+    {
+        var centre = CentreOf(World, objectName);
+        Tap(centre.X, centre.Y);
+    }
+
+    /// <summary>The screen point at the centre of a named active object; throws when it is missing or shows nothing.</summary>
+    public static Vector2 CentreOf(World world, string objectName)
+    {
+        var obj = world.Find(objectName)
+            ?? throw new InvalidOperationException($"No active object is named \"{objectName}\".");
+        var rect = ScreenBounds.Of(obj)
+            ?? throw new InvalidOperationException($"\"{objectName}\" has no rectangle on screen.");
+        return rect.Center;
     }
 
     /// <summary>Presses, moves in <paramref name="frames"/> even steps, and releases: a swipe or drag.</summary>

@@ -35,6 +35,23 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void The_children_of_a_kept_object_stay_with_it_and_only_parentless_objects_are_roots()
+    {
+        var host = WithScenes();
+        host.LoadScene("Splash");
+        var kept = host.World.CreateObject("Music");
+        var child = host.World.CreateObject("Speaker", kept.Transform);
+        host.World.KeepAcrossScenes(kept);
+        Assert.DoesNotContain(child, host.World.Roots);
+
+        host.LoadScene("Room");
+        Assert.False(child.IsDestroyed);
+        Assert.Same(child, host.World.Find("Music/Speaker"));
+        child.Transform.SetParent(null);
+        Assert.Contains(child, host.World.Roots);
+    }
+
+    [Fact]
     public void A_background_load_waits_until_activation_is_allowed()
     {
         var host = WithScenes();
