@@ -20,7 +20,7 @@ public sealed class TileFace : Behaviour
     public ParticleEmitter? sparkles;
 
     /// <summary>The note's size in world units, kept round on a stretched tile.</summary>
-    public float noteSize = 0.85f;
+    public float noteSize = 1f;
 
     private Vector3 baseScale;
     private bool lit;

@@ -42,7 +42,6 @@ public static class TilesArt
           <path d="M80 58 L83 66 L91 67 L85 72 L87 80 L80 76 L73 80 L75 72 L69 67 L77 66 Z" fill="#FF7FA3" stroke-width="3"/>
         </g>
         <ellipse cx="34" cy="66" rx="6" ry="4" transform="rotate(-20 34 66)" fill="#FFFFFF" opacity="0.8"/>
-        <ellipse cx="30" cy="84" rx="9" ry="4" fill="{ShellArt.Blush}" opacity="0.6"/>
         """);
 
     /// <summary>The countdown bar's rounded track.</summary>

@@ -1,6 +1,7 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.MiniGames.Tiles;
+using PetHouse.Game.Scenes;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.MiniGames.Tiles;
@@ -30,6 +31,23 @@ public class TilesGameFlowTests
         Assert.False(game.IsOver);
         Assert.NotNull(game.World.Find("StartPanel"));
         Assert.Equal(0, game.Score.score);
+    }
+
+    [Fact]
+    public void Every_return_home_asks_the_ad_manager_for_the_paced_interstitial()
+    {
+        var game = new TilesGame(WithWallet);
+        AdvertisementsManagerObject.EnsureExists(game.World);
+        game.Host.Step();
+
+        for (var played = 1; played <= 2; played++)
+        {
+            game.EndWithScore(5);
+            game.Host.Run(3.1f);
+            game.TapAt(270);
+            game.Host.Step();
+            Assert.Equal(played, game.Prefs.GetInt("adcounterPlayerprefsForMiniGame2"));
+        }
     }
 
     [Fact]
