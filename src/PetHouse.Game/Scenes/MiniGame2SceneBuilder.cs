@@ -158,7 +158,7 @@ public sealed class MiniGame2SceneBuilder : ISceneBuilder
         UiKit.Image(panel, "Keys", TilesArt.Keys, UiKit.Center, new Vector2(0, 160), new Vector2(300, 125));
         var lines = UiKit.Label(panel, "Text",
             "Tap the bright tile\nwith the music note!\n\nBe quick before the\nbar runs out.\n\nA dark tile ends the game.\n12 points = 1 coin!",
-            30, UiKit.Center, new Vector2(0, -60), new Vector2(420, 330));
+            28, UiKit.Center, new Vector2(0, -60), new Vector2(440, 330));
         lines.Alignment = TextAnchor.MiddleCenter;
         UiKit.Button(panel, "Button_Back", ShellArt.Blue, UiKit.Center, new Vector2(0, -280), new Vector2(260, 96),
             ShellArt.IconBack, "Back", menu.OnButton_BackFromInstructions);
