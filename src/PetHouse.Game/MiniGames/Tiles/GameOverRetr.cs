@@ -1,0 +1,64 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Ads;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.MiniGames.Tiles;
+
+/// <summary>
+/// The game-over screen: counts the finished game, waits three seconds so a late tap from play cannot
+/// skip it, then offers "TAP TO RETURN HOME"; that tap pays the coins (one per 12 points), asks for the
+/// paced advert and reloads the game.
+/// </summary>
+public sealed class GameOverRetr : Behaviour
+{
+    public Text? gt1;
+    public Text? gt2;
+    public string retryMSG = "TAP TO RETURN HOME";
+    public float deadCooldown = 3f;
+
+    /// <summary>Seconds since the screen became active.</summary>
+    public float cooldownD;
+
+    /// <summary>The retry text is shown.</summary>
+    public bool changeMSG;
+
+    /// <summary>Runs once, when the screen first becomes active: counts the finished game.</summary>
+    protected override void OnCreated()
+    {
+        var deaths = Prefs.HasKey(TilesKeys.DEATH_COUNTER) ? Prefs.GetInt(TilesKeys.DEATH_COUNTER) + 1 : 1;
+        Prefs.SetInt(TilesKeys.DEATH_COUNTER, deaths);
+    }
+
+    /// <summary>Runs every frame: after the cooldown shows the retry text, and returns on a release.</summary>
+    protected override void OnUpdate()
+    {
+        cooldownD += Time.DeltaTime;
+        if (cooldownD <= deadCooldown) return;
+        if (!changeMSG)
+        {
+            changeMSG = true;
+            SetTexts(retryMSG);
+        }
+        if (Input.PointerUp) ReturnHome();
+    }
+
+    private void ReturnHome()
+    {
+        var score = World.Find("Score")?.GetBehaviour<ScoreGUI>()?.score ?? 0;
+        if (CoinWallet.Exists(Prefs))
+        {
+            Log.Warning("Mini Game 2 Adding Coins");
+            CoinWallet.CreditMiniGame(Prefs, CoinWallet.CoinsForScore(score, 12));
+        }
+        AdvertisementsManager.instance?.ShowMiniGame2Interstitial();
+        SetTexts("LOADING...");
+        World.Scenes.Load(World.Scenes.ActiveSceneName);
+    }
+
+    private void SetTexts(string text)
+    {
+        if (gt1 is not null) gt1.Value = text;
+        if (gt2 is not null) gt2.Value = text;
+    }
+}

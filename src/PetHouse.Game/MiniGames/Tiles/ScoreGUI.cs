@@ -1,0 +1,48 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+
+namespace PetHouse.Game.MiniGames.Tiles;
+
+/// <summary>
+/// The score and best-score text. The best score follows the score as soon as it is beaten, and is
+/// stored when this object is destroyed (the scene is left or reloaded).
+/// </summary>
+public sealed class ScoreGUI : Behaviour
+{
+    /// <summary>The current score; the board adds a point per correct tap.</summary>
+    public int score;
+
+    public static int HighScore;
+
+    public Text? guiT;
+
+    private bool highScoreRead;
+    private int shownScore = -1;
+    private int shownHighScore = -1;
+
+    /// <summary>Runs once before the first frame: reads the stored best score.</summary>
+    protected override void OnStart()
+    {
+        guiT ??= GetBehaviour<Text>();
+        HighScore = Prefs.GetInt(TilesKeys.HIGH_SCORE);
+        highScoreRead = true;
+    }
+
+    /// <summary>Runs every frame: keeps the best score and the text up to date (the text is rebuilt only on a change).</summary>
+    protected override void OnUpdate()
+    {
+        if (score > HighScore) HighScore = score;
+        if (guiT is null) return;
+        guiT.FontSize = Screen.Width / 15;
+        if (score == shownScore && HighScore == shownHighScore) return;
+        shownScore = score;
+        shownHighScore = HighScore;
+        guiT.Value = "Score: " + score + "\nHigh-Score: " + HighScore;
+    }
+
+    /// <summary>Runs when the scene is left or reloaded: stores the best score.</summary>
+    protected override void OnDestroyed()
+    {
+        if (highScoreRead) Prefs.SetInt(TilesKeys.HIGH_SCORE, HighScore);
+    }
+}

@@ -1,0 +1,33 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Ui;
+
+namespace PetHouse.Game.MiniGames.Tiles;
+
+/// <summary>The game's own sound switch "Sound2" on the button "Button_Sound"; on the first visit it is on.</summary>
+public sealed class SoundControl : Behaviour
+{
+    public Sprite? spriteSoundOn;
+    public Sprite? spriteSoundOff;
+    public SceneObject? soundButton;
+
+    /// <summary>Runs once, when the object first becomes active: finds the button and shows the switch.</summary>
+    protected override void OnCreated()
+    {
+        soundButton = World.Find("Button_Sound");
+        if (!Prefs.HasKey(TilesKeys.SOUND2)) Prefs.SetInt(TilesKeys.SOUND2, 1);
+        ShowSwitch();
+    }
+
+    public void OnButton_Sound()
+    {
+        Prefs.SetInt(TilesKeys.SOUND2, TilesKeys.SoundOn(Prefs) ? 0 : 1);
+        ShowSwitch();
+    }
+
+    private void ShowSwitch()
+    {
+        var image = soundButton?.GetBehaviour<Image>();
+        if (image is not null) image.OverrideSprite = TilesKeys.SoundOn(Prefs) ? spriteSoundOn : spriteSoundOff;
+    }
+}

@@ -1,0 +1,16 @@
+namespace PetHouse.Game.MiniGames.Tiles;
+
+/// <summary>The tiles game's preference keys.</summary>
+public static class TilesKeys
+{
+    /// <summary>The best score (int; absent reads as 0).</summary>
+    public const string HIGH_SCORE = "highScore";
+
+    /// <summary>How many games have ended (int; written only).</summary>
+    public const string DEATH_COUNTER = "DeathCounter";
+
+    /// <summary>The game's own sound switch (int; 1 = on), written as 1 when the game first starts.</summary>
+    public const string SOUND2 = "Sound2";
+
+    public static bool SoundOn(Engine.PreferencesStore prefs) => prefs.GetInt(SOUND2) == 1;
+}

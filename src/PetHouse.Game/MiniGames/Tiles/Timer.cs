@@ -1,0 +1,62 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+
+namespace PetHouse.Game.MiniGames.Tiles;
+
+/// <summary>
+/// The countdown: 10 s to reach 30 points; every further 30 points refill the clock with an allowance
+/// half a second shorter, down to 5 s. Time left over is not carried into the refill. When the time
+/// runs out the game ends.
+/// </summary>
+public sealed class Timer : Behaviour
+{
+    /// <summary>The countdown bar.</summary>
+    public Slider? slider;
+
+    private readonly float timeDecreasePerStep = 0.5f;
+    private float timerPerStep = 10f;
+    private readonly float maxTimerDecrease = 5f;
+    private float Step = 30f;
+    private float originalStep;
+    private float timer;
+    private float scorepoints;
+    private ScoreGUI? score;
+
+    /// <summary>The game-over screen, shown when time runs out.</summary>
+    public SceneObject? gameOver;
+
+    /// <summary>Runs once before the first frame: remembers the goal spacing, finds the score and fills the clock.</summary>
+    protected override void OnStart()
+    {
+        originalStep = Step;
+        score = World.FindBehaviour<ScoreGUI>();
+        timer = timerPerStep;
+    }
+
+    /// <summary>Runs every frame: counts down, refills at each goal, and ends the game at zero.</summary>
+    protected override void OnUpdate()
+    {
+        if (timer > 0f)
+        {
+            CountDown();
+            return;
+        }
+        poolScript.instance?.GameOverFunction();
+        gameOver?.SetActive(true);
+        if (slider is not null) Destroy(slider.SceneObject);
+        Destroy(SceneObject);
+    }
+
+    private void CountDown()
+    {
+        timer -= Time.DeltaTime;
+        scorepoints = score?.score ?? 0;
+        if (Step <= scorepoints)
+        {
+            Step += originalStep;
+            if (timerPerStep > maxTimerDecrease) timerPerStep -= timeDecreasePerStep;
+            timer = timerPerStep;
+        }
+        if (slider is not null) slider.Value = timer / timerPerStep;
+    }
+}

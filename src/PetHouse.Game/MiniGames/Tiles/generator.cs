@@ -1,0 +1,146 @@
+// The class keeps the game's documented lower-case name, which the compiler flags as a possible keyword.
+#pragma warning disable CS8981
+
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Rendering;
+
+namespace PetHouse.Game.MiniGames.Tiles;
+
+/// <summary>
+/// Builds the board at start: four columns of tiles in six visible rows plus three hidden ones, the
+/// camera sized so one world unit is 100 pixels, the "pool" that moves the rows, and the rows' set-up.
+/// </summary>
+public sealed class generator : Behaviour
+{
+    public static generator? instance;
+
+    public int collumns = 4;
+    public int rows = 6;
+
+    /// <summary>Scroll speed in rows per second.</summary>
+    public float speed = 10f;
+
+    /// <summary>The tap test widens the lit column by a tile width divided by this, on each side.</summary>
+    public float tollerance = 3f;
+
+    public Sprite? TileSprite;
+    public float spritePXunit;
+    public float screenW;
+    public float screenH;
+    public int iC;
+    public int iR;
+    public int hiddenRows = 3;
+    public float pixeltileY;
+    public float pixeltileX;
+    public Transform[] rowsArray = [];
+    public Transform? currentTile;
+    public Transform? tile;
+    public SceneObject? pool;
+    public rowScript[] rowScripts = [];
+    public poolScript? poolScr;
+    public float firstTileY;
+
+    /// <summary>The game-over screen, shown when the game ends.</summary>
+    public SceneObject? gameover;
+
+    /// <summary>The countdown, switched on when the game begins.</summary>
+    public SceneObject? timer;
+
+    /// <summary>The sound of a correct tap.</summary>
+    public AudioSource? sound;
+
+    /// <summary>Runs once before the first frame: sizes the camera and builds the whole board.</summary>
+    protected override void OnStart()
+    {
+        instance = this;
+        screenW = Screen.Width;
+        screenH = Screen.Height;
+        var camera = World.MainCamera!;
+        camera.OrthographicSize = screenH / 100f * 0.5f;
+        spritePXunit = (TileSprite?.WorldSize.X ?? 1f) * 100f;
+        rowsArray = new Transform[rows + hiddenRows];
+        CreatePoolAndRows();
+        PlaceTiles(camera);
+        GatherRows();
+        SetUpRows();
+    }
+
+    /// <summary>Called by the start button: readies the pool for taps and starts the countdown.</summary>
+    public void BeginGame()
+    {
+        InizializePool();
+        timer?.SetActive(true);
+    }
+
+    /// <summary>Gives the pool its rows from bottom to top, the row spacing, and its resting place as the scroll target.</summary>
+    public void InizializePool()
+    {
+        var scr = poolScr!;
+        var collected = new List<rowScript>(rowsArray.Length);
+        pool!.GetBehavioursInChildren(collected);
+        scr.rows = collected.ToArray();
+        scr.rowYDifference = Vector3.Distance(scr.rows[0].Transform.Position, scr.rows[1].Transform.Position);
+        scr.advent = pool.Transform.Position;
+    }
+
+    private void CreatePoolAndRows()
+    {
+        pool = CreateObject("pool");
+        poolScr = pool.AddBehaviour<poolScript>();
+        for (var r = 0; r < rowsArray.Length; r++)
+        {
+            var row = CreateObject("row");
+            row.AddBehaviour<rowScript>();
+            rowsArray[r] = row.Transform;
+        }
+    }
+
+    /// <summary>Row r's tiles are centred at screen height pixeltileY × (r − 0.5): row 0 half below the bottom edge.</summary>
+    private void PlaceTiles(Camera camera)
+    {
+        for (iR = 0; iR < rowsArray.Length; iR++)
+        {
+            var row = rowsArray[iR];
+            for (iC = 0; iC < collumns; iC++)
+            {
+                currentTile = Instantiate("Tile").Transform;
+                tile = currentTile;
+                tile.Position = Vector3.Zero;
+                tile.LocalScale = new Vector3(screenW / spritePXunit / collumns, screenH / spritePXunit / rows, tile.LocalScale.Z);
+                pixeltileX = tile.LocalScale.X * spritePXunit;
+                pixeltileY = tile.LocalScale.Y * spritePXunit;
+                var screenPoint = new Vector3(pixeltileX * 0.5f * (2 * iC + 1), pixeltileY * 0.5f * (2 * iR + 1) - pixeltileY, 100f);
+                tile.Position = camera.ScreenToWorldPoint(screenPoint);
+                if (iC == 0)
+                {
+                    firstTileY = tile.Position.Y;
+                    var p = row.Position;
+                    row.Position = new Vector3(p.X, firstTileY, p.Z);
+                }
+                tile.SetParent(row, keepWorldPosition: true);
+            }
+        }
+    }
+
+    private void GatherRows()
+    {
+        foreach (var row in rowsArray) row.SetParent(pool!.Transform, keepWorldPosition: true);
+        var poolTransform = pool!.Transform;
+        rowScripts = new rowScript[poolTransform.ChildCount];
+        for (var i = 0; i < rowScripts.Length; i++)
+            rowScripts[i] = poolTransform.GetChild(i).SceneObject.GetBehaviour<rowScript>()!;
+    }
+
+    /// <summary>The two bottom rows and the two waiting above the top start without a lit tile.</summary>
+    private void SetUpRows()
+    {
+        var last = rowScripts.Length - 1;
+        rowScripts[0].staticTile = true;
+        rowScripts[1].staticTile = true;
+        rowScripts[last - 1].staticTile = true;
+        rowScripts[last].staticTile = true;
+        foreach (var row in rowScripts) row.InizializeRow();
+    }
+}

@@ -1,0 +1,123 @@
+using PetHouse.Engine;
+
+namespace PetHouse.Game.Tests.MiniGames.Tiles;
+
+public class TilesBoardTests
+{
+    [Fact]
+    public void The_board_is_four_columns_of_nine_rows_with_one_world_unit_per_hundred_pixels()
+    {
+        var game = new TilesGame();
+
+        Assert.Equal(4.8f, game.World.MainCamera!.OrthographicSize, 4);
+        Assert.Equal(135f, game.Gen.pixeltileX, 3);
+        Assert.Equal(160f, game.Gen.pixeltileY, 3);
+        Assert.Equal(9, game.Pool.Transform.ChildCount);
+        Assert.All(game.Gen.rowScripts, row => Assert.Equal(4, row.tiles.Length));
+    }
+
+    [Fact]
+    public void The_first_row_to_tap_is_the_second_from_the_bottom()
+    {
+        var game = new TilesGame();
+        game.Begin();
+        var camera = game.World.MainCamera!;
+
+        var rowToTap = game.RowToTap;
+        Assert.Equal(240f, camera.WorldToScreenPoint(rowToTap.Transform.Position).Y, 2);
+        Assert.InRange(rowToTap.active, 1, 4);
+        Assert.Equal(rowToTap.onColor, rowToTap.tiles[rowToTap.active - 1].Color);
+        var bottomVisible = game.Pool.rows[1];
+        Assert.All(bottomVisible.tiles, tile => Assert.Equal(bottomVisible.offColor, tile.Color));
+
+        game.TapLitTile();
+        Assert.Equal(1, game.Score.score);
+        Assert.False(game.IsOver);
+    }
+
+    [Fact]
+    public void Taps_before_the_start_button_are_ignored()
+    {
+        var game = new TilesGame();
+
+        game.TapAt(20);
+        game.TapAt(520);
+
+        Assert.Equal(0, game.Score.score);
+        Assert.False(game.IsOver);
+    }
+
+    [Theory]
+    [InlineData("left bound", 0f, false)]
+    [InlineData("right bound", 0f, false)]
+    [InlineData("left bound", 0.05f, true)]
+    [InlineData("right bound", -0.05f, true)]
+    public void A_tap_hits_strictly_inside_the_lit_column_widened_by_a_third_of_a_tile(string bound, float offset, bool hits)
+    {
+        var game = new TilesGame();
+        game.Begin();
+        float w = game.Gen.pixeltileX, t = game.Pool.tollerance;
+        var a = game.RowToTap.active;
+        Assert.Equal(w / 3f, t, 3);
+
+        game.TapAt((bound == "left bound" ? w * (a - 1) - t : w * a + t) + offset);
+
+        Assert.Equal(hits ? 1 : 0, game.Score.score);
+        Assert.Equal(!hits, game.IsOver);
+    }
+
+    [Fact]
+    public void Two_touches_in_one_frame_are_both_tested_in_order()
+    {
+        var game = new TilesGame();
+        game.Begin();
+        game.Pool.isAndroid = true;
+        var first = game.ColumnCentre(game.Pool.rows[2].active - 1);
+        var second = game.ColumnCentre(game.Pool.rows[3].active - 1);
+
+        game.TouchTwice(first, second);
+
+        Assert.Equal(2, game.Score.score);
+        Assert.False(game.IsOver);
+    }
+
+    [Fact]
+    public void A_wrong_first_touch_ends_the_game_before_the_second_is_counted()
+    {
+        var game = new TilesGame();
+        game.Begin();
+        game.Pool.isAndroid = true;
+        var wrong = game.ColumnCentre((game.Pool.rows[2].active + 1) % 4);
+        var right = game.ColumnCentre(game.Pool.rows[2].active - 1);
+
+        game.TouchTwice(wrong, right);
+
+        Assert.Equal(0, game.Score.score);
+        Assert.True(game.IsOver);
+    }
+
+    [Fact]
+    public void A_hundred_correct_taps_scroll_a_hundred_rows_through_the_same_nine_rows()
+    {
+        var game = new TilesGame();
+        game.Begin();
+        var rowObjects = game.Gen.rowScripts.Select(r => r.SceneObject).ToHashSet();
+        var camera = game.World.MainCamera!;
+        var rowHeights = RowScreenHeights(game, camera);
+
+        for (var i = 0; i < 100; i++) game.TapLitTile();
+        game.Host.Run(0.2f);
+
+        Assert.Equal(100, game.Score.score);
+        Assert.False(game.IsOver);
+        Assert.Equal(-100 * game.Pool.rowYDifference, game.Pool.Transform.Position.Y, 2);
+        Assert.True(rowObjects.SetEquals(game.Pool.rows.Select(r => r.SceneObject)));
+        Assert.Equal(9, game.Pool.Transform.ChildCount);
+        Assert.Equal(rowHeights, RowScreenHeights(game, camera));
+        Assert.True(game.Pool.rows[2].active > 0);
+        Assert.All(game.Pool.rows[1].tiles, tile => Assert.Equal(game.Pool.rows[1].offColor, tile.Color));
+    }
+
+    private static float[] RowScreenHeights(TilesGame game, Camera camera) =>
+        game.Pool.rows.Select(r => MathF.Round(camera.WorldToScreenPoint(r.Transform.Position).Y)).ToArray();
+}
