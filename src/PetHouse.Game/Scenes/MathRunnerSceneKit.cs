@@ -76,6 +76,16 @@ public static class MathRunnerSceneKit
     /// <summary>A dim cream wash over the prairie so panels stand out.</summary>
     public static void Wash(Transform canvas) => UiKit.FillImage(canvas, "Wash", ShellArt.Solid, Color.FromHex(ShellArt.Cream).WithAlpha(0.35f));
 
+    /// <summary>A house-style button carrying its own <see cref="MenuButtons"/>, which its click calls.</summary>
+    public static Button MenuButton(Transform parent, string name, (string Face, string Edge) colour, Vector2 anchor, Vector2 offset,
+        Vector2 size, Sprite? icon, string? label, Action<MenuButtons> onClick)
+    {
+        MenuButtons? handler = null;
+        var button = UiKit.Button(parent, name, colour, anchor, offset, size, icon, label, () => onClick(handler!));
+        handler = button.SceneObject.AddBehaviour<MenuButtons>();
+        return button;
+    }
+
     /// <summary>The label on a button made by the house kit.</summary>
     public static Text LabelOf(Button button) => button.Transform.Find("Label")!.SceneObject.GetBehaviour<Text>()!;
 

@@ -34,6 +34,9 @@ public sealed class GameOverScene : Behaviour
     public Text? userName;
     public OnScreenKeyboard? keyboard;
 
+    /// <summary>Shows the coins the run paid, "+0" when the wallet does not exist yet (scene).</summary>
+    public Text? coinsNumber;
+
     /// <summary>Seconds after the scene opens at which the paced interstitial is asked for.</summary>
     public float advertisementDelay = 1.2f;
 
@@ -121,7 +124,9 @@ public sealed class GameOverScene : Behaviour
     {
         if (!CoinWallet.Exists(Prefs)) return;
         Log.Warning(CoinLogLine);
-        CoinWallet.CreditMiniGame(Prefs, CoinWallet.MathRunnerCoins(score));
+        var coins = CoinWallet.MathRunnerCoins(score);
+        CoinWallet.CreditMiniGame(Prefs, coins);
+        if (coinsNumber is not null) coinsNumber.Value = "+" + MathRunnerPrefs.Number(coins);
     }
 
     /// <summary>
