@@ -1,0 +1,53 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.MiniGames.MathRunner;
+
+/// <summary>
+/// The run's music, one copy that outlives scene loads. After every load it plays from the beginning
+/// when the game scene opens (unless the game's sound is off) and falls silent in every other scene.
+/// </summary>
+public sealed class BackgroundMusic : Behaviour
+{
+    public static BackgroundMusic? instance;
+
+    private AudioSource? source;
+
+    /// <summary>
+    /// Runs when the object is created, inside the load of its scene and so before that load is announced:
+    /// a second copy removes itself at once, the first one stays and listens to scene loads.
+    /// </summary>
+    protected override void OnCreated()
+    {
+        if (instance is { IsDestroyed: false } live && live.World == World)
+        {
+            SceneObject.SetActive(false);
+            Destroy(SceneObject);
+            return;
+        }
+        instance = this;
+        source = GetBehaviour<AudioSource>();
+        World.KeepAcrossScenes(SceneObject);
+        Scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    /// <summary>Runs when the object is destroyed: the first copy stops listening.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance != this) return;
+        Scenes.SceneLoaded -= OnSceneLoaded;
+        instance = null;
+    }
+
+    private void OnSceneLoaded(string scene)
+    {
+        if (source is null) return;
+        if (scene != MiniGame3Scenes.MINI_GAME_3_GAME_SCENE || MathRunnerPrefs.IsMuted(Prefs))
+        {
+            source.Stop();
+            return;
+        }
+        source.Play();
+    }
+}

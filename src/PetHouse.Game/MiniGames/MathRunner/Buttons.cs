@@ -1,0 +1,63 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Tweening;
+
+namespace PetHouse.Game.MiniGames.MathRunner;
+
+/// <summary>
+/// The game scene's buttons: the two answers and the up and down arrows. A tapped answer gives a little
+/// squash so the child sees the tap land; the arrows only ask, and the runner jumps or slides in its
+/// next physics step.
+/// </summary>
+public sealed class Buttons : Behaviour
+{
+    public bool isSoundMuted;
+
+    /// <summary>The two answer buttons, squashed when tapped (scene).</summary>
+    public Transform? answerButton1;
+    public Transform? answerButton2;
+
+    /// <summary>Stars that burst over the runner on a right answer (scene).</summary>
+    public Engine.Rendering.ParticleEmitter? correctStars;
+
+    /// <summary>Runs before the first frame: reads the sound switch.</summary>
+    protected override void OnStart() => isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+
+    public void OnButton_Answer1() => Answer(1, answerButton1);
+
+    public void OnButton_Answer2() => Answer(2, answerButton2);
+
+    public void OnButton_UpArrow()
+    {
+        if (!GameScene.playerDead && PlayerControl.grounded) PlayerControl.jump = true;
+    }
+
+    public void OnButton_DownArrow()
+    {
+        if (!GameScene.playerDead && PlayerControl.grounded) PlayerControl.slide = true;
+    }
+
+    private void Answer(int button, Transform? face)
+    {
+        if (GameScene.playerDead) return;
+        Squash(face);
+        if (GameScene.currentAnswer == button)
+        {
+            GameScene.doChangeQuestion = true;
+            MathRunnerPrefs.Play(GameScene.correctSource, isSoundMuted);
+            correctStars?.Play();
+            return;
+        }
+        GameScene.playerDead = true;
+        MathRunnerPrefs.Play(GameScene.wrongSource, isSoundMuted);
+        GameScene.overTextValue = GameScene.IncorrectText;
+    }
+
+    private void Squash(Transform? face)
+    {
+        if (face is null) return;
+        World.Tweens.Kill(face);
+        face.LocalScale = new Vector3(1.15f, 0.85f, 1f);
+        World.Tweens.ScaleTo(face, Vector3.One, 0.35f).SetEase(Ease.OutBack);
+    }
+}

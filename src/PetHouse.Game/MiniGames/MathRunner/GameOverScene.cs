@@ -1,0 +1,153 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Ads;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.MiniGames.MathRunner;
+
+/// <summary>
+/// The game-over scene: the run's score and reason, the best score, the coins the run pays, and the
+/// player's name for the top ten. Play and Home (and the back key) enter the run into the top ten once
+/// and leave.
+/// </summary>
+public sealed class GameOverScene : Behaviour
+{
+    public const string CoinLogLine = "Mini Game 3 Adding Coins";
+    public const string NamePrefix = "Cowboy  ";
+    public const string UnknownName = "Unknown  Cowboy";
+
+    /// <summary>The name label's text as the scene leaves it: six characters, so an untouched name can be told.</summary>
+    public const string DefaultName = "Cowboy";
+
+    /// <summary>The label follows the keyboard while it holds at most this many characters.</summary>
+    public const int NameLimit = 24;
+
+    public Text? scoreNumber;
+    public Text? bestNumber;
+    public Text? overText;
+    public string overTextValue = "";
+    public AudioClip? btnClip;
+    public static AudioSource? btnSource;
+    public bool isSoundMuted;
+    public bool scoreUpdated;
+    public Text? userName;
+    public OnScreenKeyboard? keyboard;
+
+    /// <summary>Shows the coins the run paid, "+0" when the wallet does not exist yet (scene).</summary>
+    public Text? coinsNumber;
+
+    /// <summary>Seconds after the scene opens at which the paced interstitial is asked for.</summary>
+    public float advertisementDelay = 1.2f;
+
+    private string? shownKeyboardText;
+
+    /// <summary>Runs before the first frame: best score, coins and the reason, shown once.</summary>
+    protected override void OnStart()
+    {
+        MathRunnerPrefs.Landscape(Screen);
+        btnSource = MathRunnerPrefs.AddSource(SceneObject, btnClip);
+        isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+        var score = GameScene.currentScoreNum;
+        var best = Prefs.GetInt(MathRunnerPrefs.Score, 0);
+        if (best < score)
+        {
+            Prefs.SetInt(MathRunnerPrefs.Score, score);
+            best = score;
+        }
+        if (scoreNumber is not null) scoreNumber.Value = MathRunnerPrefs.Number(score);
+        PayCoins(score);
+        if (bestNumber is not null) bestNumber.Value = MathRunnerPrefs.Number(best);
+        overTextValue = GameScene.overTextValue;
+        if (overText is not null) overText.Value = overTextValue;
+        scoreUpdated = false;
+        Schedule(nameof(ShowAdvertisement), advertisementDelay);
+    }
+
+    /// <summary>Runs every frame: the back key acts as Home; the name label follows the keyboard.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.BackKeyDown)
+        {
+            OnButtonHome();
+            return;
+        }
+        FollowKeyboard();
+    }
+
+    public void OnButtonPlay()
+    {
+        EnterRun();
+        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_LOADING_SCENE);
+    }
+
+    public void OnButtonHome()
+    {
+        EnterRun();
+        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+    }
+
+    /// <summary>Opens the on-screen keyboard, empty, for the player's name.</summary>
+    public void OnButtonShowKeyboard()
+    {
+        MathRunnerPrefs.Play(btnSource, isSoundMuted);
+        keyboard = Input.Keyboard;
+        keyboard.Open("");
+        shownKeyboardText = null;
+    }
+
+    public void ShowAdvertisement() => AdvertisementsManager.instance?.ShowMiniGame3Interstitial();
+
+    /// <summary>
+    /// Puts the run into the top ten: below every stored score it stays out; otherwise it takes the first
+    /// rank whose score it reaches (a tie goes above), and the ranks below move down one, the tenth falling out.
+    /// </summary>
+    public void AddScore()
+    {
+        if (scoreNumber is null || !int.TryParse(scoreNumber.Value, out var score)) return;
+        for (var rank = 1; rank <= MathRunnerPrefs.LeaderboardSize; rank++)
+        {
+            if (score < Prefs.GetInt(MathRunnerPrefs.HighScoreKey(rank))) continue;
+            for (var below = MathRunnerPrefs.LeaderboardSize; below > rank; below--)
+            {
+                Prefs.SetInt(MathRunnerPrefs.HighScoreKey(below), Prefs.GetInt(MathRunnerPrefs.HighScoreKey(below - 1)));
+                Prefs.SetString(MathRunnerPrefs.UserNameKey(below), Prefs.GetString(MathRunnerPrefs.UserNameKey(below - 1)));
+            }
+            Prefs.SetInt(MathRunnerPrefs.HighScoreKey(rank), score);
+            Prefs.SetString(MathRunnerPrefs.UserNameKey(rank), userName?.Value ?? "");
+            Prefs.Save();
+            return;
+        }
+    }
+
+    private void PayCoins(int score)
+    {
+        if (!CoinWallet.Exists(Prefs)) return;
+        Log.Warning(CoinLogLine);
+        var coins = CoinWallet.MathRunnerCoins(score);
+        CoinWallet.CreditMiniGame(Prefs, coins);
+        if (coinsNumber is not null) coinsNumber.Value = "+" + MathRunnerPrefs.Number(coins);
+    }
+
+    /// <summary>
+    /// Enters the run once, even when Play, Home and the back key come together; the name left untouched
+    /// is stored as "Unknown  Cowboy". The keyboard closes with the scene.
+    /// </summary>
+    private void EnterRun()
+    {
+        if (scoreUpdated) return;
+        if (userName is not null && userName.Value.Length == DefaultName.Length) userName.Value = UnknownName;
+        AddScore();
+        scoreUpdated = true;
+        keyboard?.Close();
+    }
+
+    /// <summary>Rebuilds the label only when the typed text changed, so a quiet frame allocates nothing.</summary>
+    private void FollowKeyboard()
+    {
+        if (scoreUpdated || keyboard is null || userName is null || userName.Value.Length > NameLimit) return;
+        if (ReferenceEquals(keyboard.Text, shownKeyboardText)) return;
+        shownKeyboardText = keyboard.Text;
+        userName.Value = NamePrefix + shownKeyboardText;
+    }
+}

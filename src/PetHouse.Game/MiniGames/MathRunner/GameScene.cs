@@ -1,0 +1,192 @@
+using System.Collections;
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Physics;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.MiniGames.MathRunner;
+
+/// <summary>
+/// The run controller: the question with its two answers, the ten-second countdown, the score and the
+/// end of the run. Its class-wide fields are the channel to the buttons, the obstacles and the runner,
+/// and keep the score and the reason for the game-over scene.
+/// </summary>
+public sealed class GameScene : Behaviour
+{
+    public const string ObstacleDownName = "obs-down";
+    public const string ObstacleUpName = "obs-up";
+    public const string GameOverText = "Game Over!";
+    public const string TimeUpText = "Time Up!";
+    public const string IncorrectText = "Incorrect!";
+
+    public SceneObject? obsDown;
+    public SceneObject? obsUp;
+    public static Obstacle? obsUpScript;
+    public static Obstacle? obsDownScript;
+    public static BoxCollider2D? obsUpCollider;
+    public Text? scoreNumber;
+    public Text? timeNumber;
+    public Text? num1;
+    public Text? num2;
+    public Text? symbol;
+    public Text? ans1;
+    public Text? ans2;
+    public static int currentAnswer;
+    public static int currentScoreNum;
+    public static bool doChangeQuestion;
+    public static bool playerDead;
+    public static int currentObstalce2Move;
+    public static bool canMoveObs;
+    public bool gameOver;
+    public int currentTimerNumber;
+    public int totalTime = 10;
+    public AudioClip? deadClip;
+    public AudioClip? jumpClip;
+    public AudioClip? slideClip;
+    public AudioClip? btnClip;
+    public AudioClip? correctClip;
+    public AudioClip? wrongClip;
+    public static AudioSource? deadSource;
+    public static AudioSource? jumpSource;
+    public static AudioSource? slideSource;
+    public static AudioSource? btnSource;
+    public static AudioSource? correctSource;
+    public static AudioSource? wrongSource;
+    public static string overTextValue = GameOverText;
+    public bool isSoundMuted;
+
+    /// <summary>The countdown goes red from this many seconds left, so the child sees time running out.</summary>
+    public int hurryFrom = 3;
+    public Color timeColour = new(0.357f, 0.227f, 0.161f);
+    public Color hurryColour = new(0.9f, 0.25f, 0.2f);
+
+    /// <summary>Runs when the scene object is created: finds the obstacles and draws which one runs first.</summary>
+    protected override void OnCreated()
+    {
+        obsUp = World.Find(ObstacleUpName);
+        obsDown = World.Find(ObstacleDownName);
+        obsUpScript = obsUp?.GetBehaviour<Obstacle>();
+        obsDownScript = obsDown?.GetBehaviour<Obstacle>();
+        obsUpCollider = obsUp?.GetBehaviour<BoxCollider2D>();
+        currentObstalce2Move = Random.Shared.Next(1, 3) > 1 ? 2 : 1;
+        canMoveObs = true;
+        PlayerControl.speed = PlayerControl.RunSpeed;
+    }
+
+    /// <summary>Runs before the first frame: a fresh run with the first question and the countdown going.</summary>
+    protected override void OnStart()
+    {
+        MathRunnerPrefs.Landscape(Screen);
+        isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+        doChangeQuestion = false;
+        playerDead = false;
+        gameOver = false;
+        currentScoreNum = 0;
+        currentTimerNumber = totalTime = 10;
+        updateScore();
+        updateTimer();
+        StartSequence(nameof(startTimer));
+        setQuestionAnswers();
+        deadSource = MathRunnerPrefs.AddSource(SceneObject, deadClip);
+        jumpSource = MathRunnerPrefs.AddSource(SceneObject, jumpClip);
+        slideSource = MathRunnerPrefs.AddSource(SceneObject, slideClip);
+        btnSource = MathRunnerPrefs.AddSource(SceneObject, btnClip);
+        correctSource = MathRunnerPrefs.AddSource(SceneObject, correctClip);
+        wrongSource = MathRunnerPrefs.AddSource(SceneObject, wrongClip);
+    }
+
+    /// <summary>Runs every frame: takes up a right answer, and leads to the game-over scene once the run has ended.</summary>
+    protected override void OnUpdate()
+    {
+        if (doChangeQuestion)
+        {
+            doChangeQuestion = false;
+            currentScoreNum++;
+            updateScore();
+            StopSequence(nameof(startTimer));
+            setQuestionAnswers();
+            currentTimerNumber = totalTime;
+            updateTimer();
+            StartSequence(nameof(startTimer));
+        }
+        if (playerDead && !gameOver)
+        {
+            gameOver = true;
+            StartSequence(nameof(showGameOver));
+        }
+    }
+
+    /// <summary>Draws a question of two numbers from 1 to 10 and shows it with the right and a near-miss answer.</summary>
+    public void setQuestionAnswers()
+    {
+        var a = Random.Shared.Next(1, 11);
+        var b = Random.Shared.Next(1, 11);
+        var (first, second, sign, right) = Random.Shared.Next(1, 5) switch
+        {
+            1 => (a, b, "+", a + b),
+            2 => (a, b, "-", a - b),
+            3 => (a, b, "x", a * b),
+            // Division is shown as a product divided by one factor, so it always comes out even.
+            _ => (a * b, a, "÷", b),
+        };
+        var near = Random.Shared.Next(1, 4);
+        var wrong = Random.Shared.Next(1, 3) == 1 ? right + near : right - near;
+        var rightFirst = Random.Shared.Next(1, 3) == 1;
+        currentAnswer = rightFirst ? 1 : 2;
+        Show(num1, first);
+        Show(num2, second);
+        if (symbol is not null) symbol.Value = sign;
+        Show(ans1, rightFirst ? right : wrong);
+        Show(ans2, rightFirst ? wrong : right);
+    }
+
+    /// <summary>The countdown: one tick a second until the run ends; a tick at 0 ends the run with "Time Up!".</summary>
+    public IEnumerator startTimer()
+    {
+        while (!playerDead)
+        {
+            yield return Wait.Seconds(1f);
+            if (currentTimerNumber <= 0)
+            {
+                playerDead = true;
+                currentTimerNumber = totalTime;
+                updateTimer();
+                overTextValue = TimeUpText;
+            }
+            else
+            {
+                currentTimerNumber--;
+                updateTimer();
+            }
+        }
+    }
+
+    public void updateScore() => Show(scoreNumber, currentScoreNum);
+
+    public void updateTimer()
+    {
+        Show(timeNumber, currentTimerNumber);
+        if (timeNumber is not null) timeNumber.Color = currentTimerNumber <= hurryFrom ? hurryColour : timeColour;
+    }
+
+    /// <summary>Waits a moment after the end of the run, so the runner's fall is seen, then shows the game-over scene.</summary>
+    public IEnumerator showGameOver()
+    {
+        yield return Wait.Seconds(0.7f);
+        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
+    }
+
+    /// <summary>The in-game home button: back to the menu at normal speed.</summary>
+    public void OnButtonHome()
+    {
+        MathRunnerPrefs.Play(btnSource, isSoundMuted);
+        Time.TimeScale = 1f;
+        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+    }
+
+    private static void Show(Text? label, int value)
+    {
+        if (label is not null) label.Value = MathRunnerPrefs.Number(value);
+    }
+}

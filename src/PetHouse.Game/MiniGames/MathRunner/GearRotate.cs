@@ -1,0 +1,24 @@
+using PetHouse.Engine;
+
+namespace PetHouse.Game.MiniGames.MathRunner;
+
+/// <summary>A turning wheel of the scenery: "gearL" turns one way, the others the other way; they stop when the run ends.</summary>
+public sealed class GearRotate : Behaviour
+{
+    public const string LeftGearName = "gearL";
+    public const float DegreesPerSecond = 60f;
+
+    public bool left;
+
+    /// <summary>Runs before the first frame: the object's name tells the direction.</summary>
+    protected override void OnStart() => left = SceneObject.Name == LeftGearName;
+
+    /// <summary>Runs every frame: turns about the screen axis until the run has ended.</summary>
+    protected override void OnUpdate()
+    {
+        if (GameScene.playerDead) return;
+        var angles = Transform.LocalEulerAngles;
+        var step = (left ? DegreesPerSecond : -DegreesPerSecond) * Time.DeltaTime;
+        Transform.LocalEulerAngles = angles with { Z = angles.Z + step };
+    }
+}

@@ -1,0 +1,45 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.MiniGames.MathRunner;
+
+/// <summary>
+/// Plain scene-changing buttons of the menu, how-to and game-over scenes (they do not enter a run into
+/// the top ten). The button it sits on shows <see cref="colorPushed"/> while pressed.
+/// </summary>
+public sealed class MenuButtons : Behaviour
+{
+    public Color colorPushed = new(0.8f, 0.8f, 0.8f);
+    public bool isSoundMuted;
+
+    /// <summary>Runs before the first frame: the sound switch, and the pressed tint of the button.</summary>
+    protected override void OnStart()
+    {
+        isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+        if (GetBehaviour<Button>() is { } button) button.PressedColor = colorPushed;
+    }
+
+    public void OnButton_Play()
+    {
+        MathRunnerPrefs.Play(CurrentSceneSound(), isSoundMuted);
+        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_LOADING_SCENE);
+    }
+
+    public void OnButton_HotToPlay()
+    {
+        MathRunnerPrefs.Play(MenuScene.btnSource, isSoundMuted);
+        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_HOWTO_SCENE);
+    }
+
+    public void OnButton_Home() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+
+    private AudioSource? CurrentSceneSound()
+    {
+        var scene = Scenes.ActiveSceneName;
+        if (scene == MiniGame3Scenes.MINI_GAME_3_MENU_SCENE) return MenuScene.btnSource;
+        if (scene == MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE) return GameOverScene.btnSource;
+        return HowToScene.btnSource;
+    }
+}

@@ -1,0 +1,59 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.MiniGames.MathRunner;
+
+/// <summary>The menu's buttons: play, how to play, leaderboard, the sound switch and the way back to the hub.</summary>
+public sealed class MiniGame3_ButtonHandler : Behaviour
+{
+    public SceneObject? MenuPanel;
+    public bool isSoundMuted;
+    public Image? soundButton;
+    public Sprite? soundSpriteOn;
+    public Sprite? soundSpriteOff;
+    public Text? BestScore;
+
+    /// <summary>Runs before the first frame: shows the best score and the sound switch as saved.</summary>
+    protected override void OnStart()
+    {
+        if (BestScore is not null) BestScore.Value = MathRunnerPrefs.Number(Prefs.GetInt(MathRunnerPrefs.Score, 0));
+        isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+        ShowSoundSprite();
+    }
+
+    /// <summary>Runs every frame: the back key leaves the mini-game.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.BackKeyDown) OnButtonExit();
+    }
+
+    public void OnButtonPlay() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_LOADING_SCENE);
+
+    public void OnButtonInfo() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_HOWTO_SCENE);
+
+    public void OnButtonLeaderboard() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_LEADERBOARD_SCENE);
+
+    /// <summary>Flips the game's sound switch and saves it at once.</summary>
+    public void OnButtonSound()
+    {
+        isSoundMuted = !isSoundMuted;
+        ShowSoundSprite();
+        Prefs.SetInt(MathRunnerPrefs.IsSoundMuted, isSoundMuted ? 1 : 0);
+        Prefs.Save();
+    }
+
+    /// <summary>Back to the hub, which is a portrait scene.</summary>
+    public void OnButtonExit()
+    {
+        Time.TimeScale = 1f;
+        Screen.SetOrientation(ScreenOrientation.Portrait);
+        Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
+    }
+
+    private void ShowSoundSprite()
+    {
+        if (soundButton is not null) soundButton.Sprite = isSoundMuted ? soundSpriteOff : soundSpriteOn;
+    }
+}

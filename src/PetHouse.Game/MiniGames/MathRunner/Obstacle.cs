@@ -1,0 +1,61 @@
+using System.Collections;
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Physics;
+
+namespace PetHouse.Game.MiniGames.MathRunner;
+
+/// <summary>
+/// One of the two obstacles: the ground one ("obs-down", jumped over) or the overhead one (slid under).
+/// Only the obstacle of the current pass rushes left; once past the left edge it waits off the right
+/// edge, and half a second later a fresh draw picks the obstacle of the next pass.
+/// </summary>
+public sealed class Obstacle : Behaviour
+{
+    public const float LeftEdge = -11f;
+    public const float ParkX = 11f;
+    public const float PauseBetweenPasses = 0.5f;
+
+    public int obsType;
+    public bool isSoundMuted;
+
+    /// <summary>Runs when the obstacle is created: which obstacle it is, and the sound switch.</summary>
+    protected override void OnCreated()
+    {
+        obsType = SceneObject.Name == GameScene.ObstacleDownName ? 1 : 2;
+        isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+    }
+
+    /// <summary>Runs every frame: moves during its own pass, and parks off the right edge once it has passed.</summary>
+    protected override void OnUpdate()
+    {
+        if (GameScene.canMoveObs && obsType == GameScene.currentObstalce2Move)
+            Transform.Translate(new Vector3(PlayerControl.speed * Time.DeltaTime, 0f, 0f));
+        var position = Transform.Position;
+        if (position.X >= LeftEdge) return;
+        Transform.Position = new Vector3(ParkX, position.Y, 0f);
+        stop();
+        StartSequence(nameof(nextRound));
+    }
+
+    /// <summary>Halts every pass: the scroll speed becomes 0.</summary>
+    public void stop() => PlayerControl.speed = 0f;
+
+    /// <summary>The pause between passes, then a fresh draw of the obstacle that comes next (it may be the same one).</summary>
+    public IEnumerator nextRound()
+    {
+        yield return Wait.Seconds(PauseBetweenPasses);
+        GameScene.currentObstalce2Move = Random.Shared.Next(1, 3) < 2 ? 1 : 2;
+        PlayerControl.speed = PlayerControl.RunSpeed;
+    }
+
+    /// <summary>Runs when the obstacle starts touching something: touching the runner ends the run for good.</summary>
+    protected override void OnContactEnter(Contact contact)
+    {
+        if (!contact.Other.SceneObject.CompareTag(PlayerControl.PlayerTag)) return;
+        MathRunnerPrefs.Play(GameScene.deadSource, isSoundMuted);
+        GameScene.canMoveObs = false;
+        GameScene.playerDead = true;
+        GameScene.overTextValue = GameScene.GameOverText;
+    }
+}

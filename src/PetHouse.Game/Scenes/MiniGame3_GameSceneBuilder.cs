@@ -1,0 +1,137 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Physics;
+using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames.MathRunner;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.Scenes;
+
+/// <summary>
+/// The run: the prairie, the cowboy pet on its body, the two obstacles waiting off the right edge, the
+/// music, and the canvas with the question, the two big answers, the countdown, the score and the arrows.
+/// </summary>
+public sealed class MiniGame3_GameSceneBuilder : ISceneBuilder
+{
+    public string SceneName => MiniGame3Scenes.MINI_GAME_3_GAME_SCENE;
+
+    public void Build(World world)
+    {
+        MathRunnerSceneKit.Camera(world);
+        MathRunnerSceneKit.Prairie(world);
+        Obstacle(world, GameScene.ObstacleDownName, MathRunnerArt.Barrel, new Vector2(0.8f, 1f), MathRunnerSceneKit.GroundTop + 0.55f);
+        Obstacle(world, GameScene.ObstacleUpName, MathRunnerArt.Bird, new Vector2(1.2f, 0.7f), MathRunnerSceneKit.GroundTop + 1.55f);
+        var stars = Runner(world);
+        Music(world);
+        var ui = Canvas(world, stars);
+        world.CreateObject("GameController").AddBehaviour(new GameScene
+        {
+            scoreNumber = ui.Score,
+            timeNumber = ui.Time,
+            num1 = ui.Num1,
+            num2 = ui.Num2,
+            symbol = ui.Symbol,
+            ans1 = ui.Ans1,
+            ans2 = ui.Ans2,
+            deadClip = MathRunnerSounds.Dead,
+            jumpClip = MathRunnerSounds.Jump,
+            slideClip = MathRunnerSounds.Slide,
+            btnClip = MathRunnerSounds.Button,
+            correctClip = MathRunnerSounds.Correct,
+            wrongClip = MathRunnerSounds.Wrong,
+        });
+    }
+
+    private static void Obstacle(World world, string name, Sprite sprite, Vector2 size, float y)
+    {
+        var obj = world.CreateObject(name);
+        obj.Transform.Position = new Vector3(MiniGames.MathRunner.Obstacle.ParkX, y, 0);
+        obj.AddBehaviour(new SpriteRenderer { Sprite = sprite, SortingOrder = 5 });
+        obj.AddBehaviour(new BoxCollider2D { Size = size });
+        obj.AddBehaviour<Obstacle>();
+    }
+
+    /// <summary>The runner on a real body: it falls, stands on the ground and jumps, but never moves sideways or tips over.</summary>
+    private static ParticleEmitter Runner(World world)
+    {
+        var y = MathRunnerSceneKit.GroundTop + MathRunnerSceneKit.RunnerHalfHeight;
+        var runner = MathRunnerSceneKit.Runner(world, "Runner", new Vector3(MathRunnerSceneKit.RunnerX, y, 0));
+        runner.Tag = PlayerControl.PlayerTag;
+        runner.Layer = Layers.Character;
+        runner.AddBehaviour(new Rigidbody2D
+        {
+            Mass = 1f,
+            GravityScale = 2f,
+            Constraints = RigidbodyConstraints2D.FreezeRotation | RigidbodyConstraints2D.FreezePositionX,
+        });
+        runner.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.9f, 2 * MathRunnerSceneKit.RunnerHalfHeight) });
+        world.CreateObject(PlayerControl.GroundCheckName, runner.Transform).Transform.LocalPosition =
+            new Vector3(0, -MathRunnerSceneKit.RunnerHalfHeight - 0.1f, 0);
+        runner.AddBehaviour<PlayerControl>();
+        var stars = world.CreateObject("Stars", runner.Transform);
+        stars.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
+        return stars.AddBehaviour(new ParticleEmitter
+        {
+            Kind = ParticleKind.Stars,
+            Color = Color.FromHex("#FFD84D"),
+            Burst = 12,
+            Rate = 0,
+            Duration = 0.1f,
+            Lifetime = 0.8f,
+            Speed = 3f,
+            Gravity = -4f,
+            Size = 0.3f,
+            PlayOnStart = false,
+        });
+    }
+
+    private static void Music(World world)
+    {
+        var music = world.CreateObject("BackgroundMusic");
+        music.AddBehaviour(new AudioSource { Clip = MathRunnerSounds.Music, Loop = true, Volume = 0.6f });
+        music.AddBehaviour<BackgroundMusic>();
+    }
+
+    private sealed record Labels(Text Score, Text Time, Text Num1, Text Num2, Text Symbol, Text Ans1, Text Ans2);
+
+    private static Labels Canvas(World world, ParticleEmitter stars)
+    {
+        var canvas = UiKit.Canvas(world, "GameCanvas", 0);
+        var buttons = canvas.AddBehaviour(new Buttons { correctStars = stars });
+        var controller = () => world.FindBehaviour<GameScene>();
+
+        UiKit.Button(canvas.Transform, "Button - Home", ShellArt.Red, UiKit.TopLeft, new Vector2(56, -52), new Vector2(84, 84),
+            ShellArt.IconHome, null, () => controller()?.OnButtonHome());
+
+        var scorePanel = UiKit.Image(canvas.Transform, "ScorePanel", ShellArt.Panel(170, 84), UiKit.TopLeft, new Vector2(200, -52), new Vector2(170, 84));
+        UiKit.Image(scorePanel.Transform, "Star", MathRunnerArt.IconStar, new Vector2(0, 0.5f), new Vector2(42, 0), new Vector2(56, 56));
+        var score = UiKit.Label(scorePanel.Transform, "ScoreNumber", "0", 48, UiKit.Center, new Vector2(28, 0), new Vector2(100, 70));
+
+        var clock = UiKit.Image(canvas.Transform, "Clock", MathRunnerArt.ClockBadge, UiKit.TopRight, new Vector2(-70, -66), new Vector2(112, 112));
+        var time = UiKit.Label(clock.Transform, "TimeNumber", "10", 50, UiKit.Center, new Vector2(0, -2), new Vector2(90, 70));
+
+        var question = UiKit.Image(canvas.Transform, "QuestionPanel", ShellArt.Panel(440, 110), UiKit.Top, new Vector2(0, -66), new Vector2(440, 110));
+        var num1 = UiKit.Label(question.Transform, "Num1", "", 64, UiKit.Center, new Vector2(-150, 0), new Vector2(110, 90));
+        var symbol = UiKit.Label(question.Transform, "Symbol", "", 64, UiKit.Center, new Vector2(-70, 0), new Vector2(60, 90), Color.FromHex("#F25C54"));
+        var num2 = UiKit.Label(question.Transform, "Num2", "", 64, UiKit.Center, new Vector2(10, 0), new Vector2(110, 90));
+        UiKit.Label(question.Transform, "Equals", "= ?", 64, UiKit.Center, new Vector2(130, 0), new Vector2(130, 90));
+
+        var answer1 = UiKit.Button(canvas.Transform, "Button - Answer1", ShellArt.Orange, UiKit.Top, new Vector2(-120, -205), new Vector2(200, 116),
+            null, " ", buttons.OnButton_Answer1);
+        var answer2 = UiKit.Button(canvas.Transform, "Button - Answer2", ShellArt.Blue, UiKit.Top, new Vector2(120, -205), new Vector2(200, 116),
+            null, " ", buttons.OnButton_Answer2);
+        buttons.answerButton1 = answer1.Transform;
+        buttons.answerButton2 = answer2.Transform;
+        var ans1 = MathRunnerSceneKit.LabelOf(answer1);
+        var ans2 = MathRunnerSceneKit.LabelOf(answer2);
+        ans1.FontSize = ans2.FontSize = 64;
+
+        UiKit.Button(canvas.Transform, "Button - Up", ShellArt.Green, UiKit.BottomRight, new Vector2(-86, 196), new Vector2(132, 104),
+            MathRunnerArt.IconUp, null, buttons.OnButton_UpArrow);
+        UiKit.Button(canvas.Transform, "Button - Down", ShellArt.Purple, UiKit.BottomRight, new Vector2(-86, 76), new Vector2(132, 104),
+            MathRunnerArt.IconDown, null, buttons.OnButton_DownArrow);
+        return new Labels(score, time, num1, num2, symbol, ans1, ans2);
+    }
+}
