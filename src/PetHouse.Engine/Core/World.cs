@@ -118,24 +118,39 @@ public sealed class World
         return obj;
     }
 
-    /// <summary>Finds an active object by name, or by a path "A/B/C" from a root object.</summary>
+    /// <summary>
+    /// Finds an active object by name, or by a path "A/B/C" whose first name may stand anywhere in the
+    /// hierarchy; a leading "/" ("/A/B") starts the path at a root object.
+    /// </summary>
     public SceneObject? Find(string nameOrPath)
     {
-        if (nameOrPath.Contains('/'))
+        var slash = nameOrPath.IndexOf('/', 1);
+        if (slash < 0 && nameOrPath.StartsWith('/')) return FindRoot(nameOrPath[1..]);
+        if (slash < 0) return FindFirst(nameOrPath, null);
+        var first = nameOrPath[..slash];
+        var rest = nameOrPath[(slash + 1)..];
+        if (first.StartsWith('/'))
         {
-            var slash = nameOrPath.IndexOf('/');
-            var rootName = nameOrPath[..slash];
-            foreach (var r in roots)
-            {
-                if (r.Name != rootName || !r.ActiveInHierarchy) continue;
-                var t = r.Transform.Find(nameOrPath[(slash + 1)..]);
-                if (t is not null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
-            }
-            return null;
+            var root = FindRoot(first[1..]);
+            var t = root?.Transform.Find(rest);
+            return t is not null && t.SceneObject.ActiveInHierarchy ? t.SceneObject : null;
         }
+        return FindFirst(first, rest);
+    }
+
+    private SceneObject? FindRoot(string name)
+    {
+        foreach (var r in roots)
+            if (r.Name == name && r.ActiveInHierarchy) return r;
+        return null;
+    }
+
+    /// <summary>The first active object named <paramref name="name"/> (with the descendant path <paramref name="rest"/>, when given).</summary>
+    private SceneObject? FindFirst(string name, string? rest)
+    {
         foreach (var r in roots)
         {
-            var found = FindIn(r, nameOrPath);
+            var found = FindIn(r, name, rest);
             if (found is not null) return found;
         }
         return null;
@@ -391,13 +406,18 @@ public sealed class World
         Prefs.Save();
     }
 
-    private static SceneObject? FindIn(SceneObject obj, string name)
+    private static SceneObject? FindIn(SceneObject obj, string name, string? rest)
     {
         if (!obj.ActiveInHierarchy) return null;
-        if (obj.Name == name) return obj;
+        if (obj.Name == name)
+        {
+            if (rest is null) return obj;
+            var t = obj.Transform.Find(rest);
+            if (t is not null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
+        }
         for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
-            var found = FindIn(obj.Transform.GetChild(i).SceneObject, name);
+            var found = FindIn(obj.Transform.GetChild(i).SceneObject, name, rest);
             if (found is not null) return found;
         }
         return null;

@@ -74,6 +74,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_path_may_start_at_any_object_unless_it_begins_with_a_slash()
+    {
+        var host = new HeadlessHost();
+        var canvas = host.World.CreateObject("Canvas");
+        var button = host.World.CreateObject("Button", canvas.Transform);
+        var icon = host.World.CreateObject("Icon", button.Transform);
+        Assert.Same(icon, host.World.Find("Button/Icon"));
+        Assert.Same(icon, host.World.Find("/Canvas/Button/Icon"));
+        Assert.Null(host.World.Find("/Button/Icon"));
+        Assert.Same(canvas, host.World.Find("/Canvas"));
+        Assert.Null(host.World.Find("/Button"));
+    }
+
+    [Fact]
     public void Copies_of_resources_are_named_with_Clone()
     {
         var host = new HeadlessHost();
