@@ -70,8 +70,8 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
-        if (keepWorldPosition) Position = world;
         SceneObject.World.UpdateRoot(SceneObject);
+        if (keepWorldPosition) Position = world;
         SceneObject.OnParentChanged(wasActive);
     }
 

@@ -22,7 +22,7 @@ public class MenuAndMusicTests
 
         game.Host.PressKey(Key.Back);
 
-        Assert.Equal(Shell.Scenes.MINI_GAMES_SCENE, game.Scene);
+        Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAMES_SCENE, game.Scene);
         Assert.Equal(ScreenOrientation.Portrait, game.World.Screen.Orientation);
     }
 
