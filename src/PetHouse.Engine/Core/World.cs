@@ -18,9 +18,6 @@ public sealed record WorldSettings
 
     /// <summary>Real seconds between automatic flushes of pending preference writes.</summary>
     public float PreferencesFlushInterval { get; init; } = 5f;
-
-    /// <summary>The runtime permissions count as granted without asking (scripted runs).</summary>
-    public bool PermissionsGranted { get; init; }
 }
 
 /// <summary>

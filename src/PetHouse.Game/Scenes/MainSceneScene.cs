@@ -1,6 +1,8 @@
 using System.Numerics;
 using PetHouse.Engine;
+using PetHouse.Engine.Audio;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.Sound;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Scenes;
@@ -16,9 +18,10 @@ public sealed class MainSceneScene : ISceneBuilder
     {
         AdvertisementsManagerObject.EnsureExists(world);
         var canvas = UiKit.Canvas(world, "MainCanvas", 0);
+        canvas.AddBehaviour<AudioSource>();
         var main = canvas.AddBehaviour(new MainScene
         {
-            titleMusic = null, // the title loop of the house sounds, once they are in
+            titleMusic = HouseSounds.titleMusic,
             togglePressed = ShellArt.IconButton(ShellArt.Grey, Small, ShellArt.IconSoundOff),
             toggleNotPressed = ShellArt.IconButton(ShellArt.Blue, Small, ShellArt.IconSoundOn),
         });

@@ -24,16 +24,17 @@ public sealed class MainScene : Behaviour
     public Sprite? toggleNotPressed;
     public bool isTogglePressed;
 
-    /// <summary>The title music loop.</summary>
+    /// <summary>The title music loop, played on the audio source of this behaviour's object.</summary>
     public AudioClip? titleMusic;
 
     /// <summary>True while the title music plays.</summary>
-    public bool isMusicPlaying { get; private set; }
+    public bool isMusicPlaying => GetBehaviour<AudioSource>() is { IsPlaying: true };
 
     /// <summary>Runs once before the first frame: first-run defaults, then the sound switch from "Sound".</summary>
     protected override void OnStart()
     {
         _instance = this;
+        World.Audio.MasterVolume = 1f;
         Screen.SetOrientation(ScreenOrientation.Portrait);
         if (!Prefs.HasKey(Constants.MY_COINS)) Prefs.SetInt(Constants.MY_COINS, FIRST_RUN_COINS);
         if (!Prefs.HasKey(HouseSound.Key)) Prefs.SetInt(HouseSound.Key, 1);
@@ -96,7 +97,13 @@ public sealed class MainScene : Behaviour
         else StopMusic();
     }
 
-    private void PlayMusic() => isMusicPlaying = titleMusic is not null;
+    private void PlayMusic()
+    {
+        if (titleMusic is null || GetBehaviour<AudioSource>() is not { } source || source.IsPlaying) return;
+        source.Clip = titleMusic;
+        source.Loop = true;
+        source.Play();
+    }
 
-    private void StopMusic() => isMusicPlaying = false;
+    private void StopMusic() => GetBehaviour<AudioSource>()?.Stop();
 }

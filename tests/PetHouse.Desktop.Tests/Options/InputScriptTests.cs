@@ -11,7 +11,7 @@ public class InputScriptTests
         var events = InputScript.Parse("""
             # a comment line
             at 12 press 100 200.5
-            at 3 tap TapButton   # an end-of-line comment
+            at 3 tap Button - Play   # an end-of-line comment
             at 12 release 100 200.5
             at 14 move 5 6
 
@@ -23,7 +23,7 @@ public class InputScriptTests
 
         Assert.Equal(
         [
-            new ScriptEvent(3, ScriptAction.Tap, Argument: "TapButton"),
+            new ScriptEvent(3, ScriptAction.Tap, Argument: "Button - Play"),
             new ScriptEvent(12, ScriptAction.Press, 100, 200.5f),
             new ScriptEvent(12, ScriptAction.Release, 100, 200.5f),
             new ScriptEvent(14, ScriptAction.Move, 5, 6),
