@@ -41,7 +41,7 @@ sealed class JumperScene
     public void Load()
     {
         World.Scenes.Load("MiniGame4");
-        Step();
+        Step(2);
     }
 
     /// <summary>Runs one frame; after a reload the new manager is picked up with seeded dice.</summary>
