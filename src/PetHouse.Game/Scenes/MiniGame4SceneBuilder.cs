@@ -149,24 +149,25 @@ public sealed class MiniGame4SceneBuilder : ISceneBuilder
     private static Player BuildPlayer(World world, MiniGame4GameManager manager, SoundManager sfx)
     {
         var obj = world.CreateObject("Player");
-        obj.Transform.Position = new Vector3(0f, 0.3f, 0f);
+        obj.Transform.Position = new Vector3(0f, 0.9f, 0f);
         obj.SetActive(false);
         var body = obj.AddBehaviour(new Rigidbody2D
         {
             Mass = 1f, GravityScale = PLAYER_GRAVITY_SCALE, Constraints = RigidbodyConstraints2D.FreezeRotation,
         });
-        obj.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.7f, 0.3f), Offset = new Vector2(0f, -0.5f) });
+        // The box covers the pet's body below the object's origin; spring boots push it 0.3 lower.
+        obj.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.7f, 1f), Offset = new Vector2(0f, -0.5f) });
 
-        var pet = Child(world, obj, "PetSprite", new Vector3(0f, -0.65f, 0f));
+        var pet = Child(world, obj, "PetSprite", new Vector3(0f, -1f, 0f));
         var renderer = pet.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Pet, SortingOrder = 20 });
         var squash = pet.AddBehaviour(new BounceSquash { body = body });
 
-        var bubble = Child(world, obj, "ShieldBubble", Vector3.Zero);
+        var bubble = Child(world, obj, "ShieldBubble", new Vector3(0f, -0.35f, 0f));
         bubble.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Bubble, SortingOrder = 22 });
-        bubble.AddBehaviour(new CircleCollider2D { IsTrigger = true, Radius = 0.8f });
+        bubble.AddBehaviour(new CircleCollider2D { IsTrigger = true, Radius = 0.85f });
         bubble.SetActive(false);
 
-        var boots = Child(world, obj, "SpringBoots", new Vector3(0f, -0.6f, 0f));
+        var boots = Child(world, obj, "SpringBoots", new Vector3(0f, -0.95f, 0f));
         boots.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Boots, SortingOrder = 21 });
         boots.SetActive(false);
 
@@ -188,7 +189,7 @@ public sealed class MiniGame4SceneBuilder : ISceneBuilder
 
     private static SceneObject Sparkles(World world, SceneObject player, string name, Color colour)
     {
-        var obj = Child(world, player, name, new Vector3(0f, -0.6f, 0f));
+        var obj = Child(world, player, name, new Vector3(0f, -1f, 0f));
         obj.AddBehaviour(new ParticleEmitter
         {
             Kind = ParticleKind.Sparkles, Color = colour, Rate = 30f, Lifetime = 0.5f, Speed = 1.2f, Size = 0.15f, Loop = true,
@@ -218,10 +219,10 @@ public sealed class MiniGame4SceneBuilder : ISceneBuilder
     /// <summary>The item template: balloons and rockets fly (2.5 s and 1.6 s), boots and shield last until used.</summary>
     private static SceneObject ItemTemplate(World world, MiniGame4GameManager manager, SoundManager sfx, Player player)
     {
-        var balloons = Child(world, player.SceneObject, "Balloons", new Vector3(0f, 0.45f, 0f));
+        var balloons = Child(world, player.SceneObject, "Balloons", new Vector3(0f, 0.2f, 0f));
         balloons.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.BalloonsAbove, SortingOrder = 19 });
         balloons.SetActive(false);
-        var flame = Child(world, player.SceneObject, "RocketFlame", new Vector3(0f, -0.6f, 0f));
+        var flame = Child(world, player.SceneObject, "RocketFlame", new Vector3(0f, -1f, 0f));
         flame.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.RocketFlame, SortingOrder = 19 });
         flame.SetActive(false);
 

@@ -115,6 +115,17 @@ sealed class JumperScene
         return tile.GetBehaviour<Tile>()!;
     }
 
+    /// <summary>Sends every placed item and enemy back to its pool, so a test meets only what it places itself.</summary>
+    public void ClearItemsAndEnemies()
+    {
+        foreach (var root in World.Roots.ToList())
+        {
+            if (!root.ActiveSelf) continue;
+            if (root.GetBehaviour<Powerup>() is not null) Manager.addInactiveItem(root);
+            else if (root.GetBehaviour<MiniGame4Enemy>() is not null) Manager.addInactiveEnemy(root);
+        }
+    }
+
     public void FreezeCamera() => World.MainCamera!.SceneObject.GetBehaviour<PlayerCamera>()!.Enabled = false;
 
     /// <summary>Puts the figure at a point with a velocity, as if it got there on its own.</summary>
