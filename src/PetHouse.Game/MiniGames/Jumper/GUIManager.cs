@@ -58,11 +58,12 @@ public sealed class GUIManager : Behaviour
         Prefs.SetInt(SOUND_ON, 1);
     }
 
+    /// <summary>Mutes everything; called every frame while muted, so the store is only written when it changes.</summary>
     public void turnOffSound()
     {
         isSoundOn = false;
         World.Audio.Paused = true;
-        Prefs.SetInt(SOUND_ON, 0);
+        if (!Prefs.HasKey(SOUND_ON) || Prefs.GetInt(SOUND_ON) != 0) Prefs.SetInt(SOUND_ON, 0);
     }
 
     public void OnButton_Sound()

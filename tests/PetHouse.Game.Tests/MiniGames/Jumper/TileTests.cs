@@ -36,9 +36,12 @@ public class TileTests
     [InlineData(5, 12f)]
     public void A_falling_figure_bounces_off_a_tile_by_its_kind(int kind, float bounce)
     {
-        var (_, tile, fastest) = Drop(kind, 1.2f, -3f);
+        var (scene, tile, fastest) = Drop(kind, 1.2f, -3f);
         Assert.InRange(fastest, bounce - 0.8f, bounce);
         Assert.Equal(0f, Gravity(tile));
+        var boing = scene.World.Find("SoundManager")!.GetBehaviour<AudioSource>()!;
+        Assert.Equal(0.2f, boing.Volume);
+        Assert.True(boing.IsPlaying);
     }
 
     [Fact]
