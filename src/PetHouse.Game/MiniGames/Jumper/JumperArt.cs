@@ -213,12 +213,23 @@ public static class JumperArt
 
     public static Sprite SkyNight => Sky("jumper.sky.night", "#3E3A84", "#A68AE8", Stars());
 
-    private static Sprite Sky(string name, string top, string bottom, string extra) => Cached(name, 540, 960, new Vector2(0.5f, 0.5f),
-        $"""
-        <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{top}"/><stop offset="1" stop-color="{bottom}"/></linearGradient></defs>
-        <rect width="540" height="960" fill="url(#g)"/>
-        {extra}
-        """, SkyPixelsPerUnit);
+    private static Sprite Sky(string name, string top, string bottom, string extra) =>
+        Cached(name, 540, 960, new Vector2(0.5f, 0.5f), Bands(top, bottom) + extra, SkyPixelsPerUnit);
+
+    /// <summary>A soft top-to-bottom blend drawn as sixteen bands, so every SVG renderer shows it the same.</summary>
+    private static string Bands(string top, string bottom)
+    {
+        var from = Engine.Color.FromHex(top);
+        var to = Engine.Color.FromHex(bottom);
+        var parts = new List<string>();
+        for (var i = 0; i < 16; i++)
+        {
+            var c = Engine.Color.Lerp(from, to, i / 15f);
+            var hex = $"#{(int)(c.R * 255):X2}{(int)(c.G * 255):X2}{(int)(c.B * 255):X2}";
+            parts.Add(string.Create(CultureInfo.InvariantCulture, $"""<rect y="{i * 60 - 1}" width="540" height="63" fill="{hex}"/>"""));
+        }
+        return string.Concat(parts);
+    }
 
     private static string Stars()
     {
@@ -238,7 +249,7 @@ public static class JumperArt
 
     /// <summary>A soft far cloud for the sky's slow layer.</summary>
     public static Sprite FarCloud => Cached("jumper.farcloud", 220, 90, new Vector2(0.5f, 0.5f),
-        """<path d="M20 70 Q4 68 8 54 Q12 40 30 42 Q34 18 62 20 Q78 4 104 14 Q130 2 150 22 Q180 18 186 42 Q214 42 212 60 Q210 76 190 76 L30 76 Z" fill="#FFFFFF" opacity="0.55"/>""");
+        """<path d="M20 70 Q4 68 8 54 Q12 40 30 42 Q34 18 62 20 Q78 4 104 14 Q130 2 150 22 Q180 18 186 42 Q214 42 212 60 Q210 76 190 76 L30 76 Z" fill="#FFFFFF" opacity="0.4"/>""");
 
     private static Sprite Cached(string name, int width, int height, Vector2 pivot, string body, float pixelsPerUnit = PixelsPerUnit)
     {
