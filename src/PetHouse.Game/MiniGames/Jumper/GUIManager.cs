@@ -1,0 +1,228 @@
+using System.Globalization;
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Ads;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.MiniGames.Jumper;
+
+/// <summary>
+/// The jumper's screens: main menu, instructions, high score, the in-game overlay, pause and the end
+/// panel, switched on and off here; the game's own sound switch ("SoundOn"); and the reloads of the
+/// scene for a new run. The statics live as long as the application.
+/// </summary>
+public sealed class GUIManager : Behaviour
+{
+    public const string SOUND_ON = "SoundOn";
+
+    public MiniGame4GameManager? Game;
+    public SceneObject? MainScreenPanel;
+    public SceneObject? InstructionsPanel;
+    public SceneObject? IngameScreenPanel;
+    public SceneObject? PauseScreenPanel;
+    public SceneObject? EndScreenPanel;
+    public SceneObject? HighScorePanel;
+    public SceneObject? entCounter;
+    public EntryCounterScript? eScript;
+    public Text? highScoreValue;
+    public Toggle? toggleSoundBtn;
+
+    public static bool isSoundOn = true;
+    public static bool isRestart;
+    public static bool isIngame;
+
+    /// <summary>Runs once before the first frame: the counter, the sound switch, and straight into play after a restart.</summary>
+    protected override void OnStart()
+    {
+        entCounter = World.Find(EntryCounterScript.OBJECT_NAME);
+        eScript = entCounter?.GetBehaviour<EntryCounterScript>();
+        if (toggleSoundBtn is not null) toggleSoundBtn.ValueChanged += OnSoundToggleChanged;
+        ApplySavedSound();
+        if (!isRestart) return;
+        OnButton_Play();
+        isRestart = false;
+    }
+
+    /// <summary>Runs when the manager goes: the toggle forgets it.</summary>
+    protected override void OnDestroyed()
+    {
+        if (toggleSoundBtn is not null) toggleSoundBtn.ValueChanged -= OnSoundToggleChanged;
+    }
+
+    // ---- sound ----
+
+    public void turnOnSound()
+    {
+        isSoundOn = true;
+        World.Audio.Paused = false;
+        Prefs.SetInt(SOUND_ON, 1);
+    }
+
+    /// <summary>Mutes everything; called every frame while muted, so the store is only written when it changes.</summary>
+    public void turnOffSound()
+    {
+        isSoundOn = false;
+        World.Audio.Paused = true;
+        if (!Prefs.HasKey(SOUND_ON) || Prefs.GetInt(SOUND_ON) != 0) Prefs.SetInt(SOUND_ON, 0);
+    }
+
+    public void OnButton_Sound()
+    {
+        if (isSoundOn) turnOffSound();
+        else turnOnSound();
+    }
+
+    // ---- panels ----
+
+    public void showMainPanel()
+    {
+        Time.TimeScale = 0f;
+        IngameScreenPanel?.SetActive(false);
+        PauseScreenPanel?.SetActive(false);
+        EndScreenPanel?.SetActive(false);
+        MainScreenPanel?.SetActive(true);
+    }
+
+    public void hideMainPanel() => MainScreenPanel?.SetActive(false);
+
+    public void showPausePanel()
+    {
+        Time.TimeScale = 0f;
+        if (Game is not null) Game.isGamePaused = true;
+        PauseScreenPanel?.SetActive(true);
+        hideIngamePanel();
+    }
+
+    public void hideIngamePanel()
+    {
+        isIngame = false;
+        IngameScreenPanel?.SetActive(false);
+    }
+
+    public void showIngamePanel()
+    {
+        Time.TimeScale = 1f;
+        isIngame = true;
+        if (Game is not null) Game.isGamePaused = false;
+        PauseScreenPanel?.SetActive(false);
+        MainScreenPanel?.SetActive(false);
+        IngameScreenPanel?.SetActive(true);
+    }
+
+    public void showGameOverPanel()
+    {
+        Time.TimeScale = 0f;
+        IngameScreenPanel?.SetActive(false);
+        EndScreenPanel?.SetActive(true);
+    }
+
+    public void showInstructionsPanel()
+    {
+        hideMainPanel();
+        InstructionsPanel?.SetActive(true);
+    }
+
+    public void hideInstructionsPanel()
+    {
+        InstructionsPanel?.SetActive(false);
+        showMainPanel();
+    }
+
+    public void showHighScorePanel()
+    {
+        var best = Prefs.HasKey(MiniGame4GameManager.BEST_SCORE) ? Prefs.GetInt(MiniGame4GameManager.BEST_SCORE) : 0;
+        hideMainPanel();
+        HighScorePanel?.SetActive(true);
+        if (highScoreValue is not null) highScoreValue.Value = best.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void hideHighScorePanel()
+    {
+        HighScorePanel?.SetActive(false);
+        showMainPanel();
+    }
+
+    // ---- buttons ----
+
+    public void OnButton_Play()
+    {
+        Game?.resumeGame();
+        showIngamePanel();
+    }
+
+    public void OnButton_HighScore() => showHighScorePanel();
+
+    public void OnButton_Instructions() => showInstructionsPanel();
+
+    /// <summary>Leaves the mini-game for the hub, always with the sound switched back on.</summary>
+    public void OnButton_Exit()
+    {
+        turnOnSound();
+        Time.TimeScale = 1f;
+        Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
+    }
+
+    /// <summary>A new run at once: the reload skips the menu.</summary>
+    public void OnButton_Restart()
+    {
+        isRestart = true;
+        eScript?.incrementCounter();
+        if (entCounter is not null) World.KeepAcrossScenes(entCounter);
+        AdvertisementsManager.instance?.ShowMiniGame4Interstitial();
+        Scenes.Load(Shell.Scenes.MINI_GAME_4);
+    }
+
+    /// <summary>Back to the jumper's own menu (a reload).</summary>
+    public void OnButton_Home()
+    {
+        isRestart = false;
+        eScript?.incrementCounter();
+        Scenes.Load(Shell.Scenes.MINI_GAME_4);
+    }
+
+    public void OnButton_InGamePause()
+    {
+        Time.TimeScale = 0f;
+        if (Game is not null) Game.isGamePaused = true;
+        showPausePanel();
+    }
+
+    public void OnButton_InGameResume()
+    {
+        Time.TimeScale = 1f;
+        if (Game is not null) Game.isGamePaused = false;
+        showIngamePanel();
+    }
+
+    public void OnButton_InGameExit()
+    {
+        isRestart = false;
+        Time.TimeScale = 1f;
+        Scenes.Load(Shell.Scenes.MINI_GAME_4);
+    }
+
+    /// <summary>
+    /// The first visit since the application started always has sound; later visits follow "SoundOn".
+    /// The toggle is set without notifying, so setting it here never flips the sound a second time.
+    /// </summary>
+    private void ApplySavedSound()
+    {
+        var firstVisit = (eScript?.getCounter() ?? 0) == 0;
+        if (firstVisit || !Prefs.HasKey(SOUND_ON) || Prefs.GetInt(SOUND_ON) == 1)
+        {
+            toggleSoundBtn?.SetWithoutNotify(true);
+            turnOnSound();
+        }
+        else if (Prefs.GetInt(SOUND_ON) == 0)
+        {
+            toggleSoundBtn?.SetWithoutNotify(false);
+            turnOffSound();
+        }
+    }
+
+    /// <summary>The toggle was flipped by a tap: the sound follows it.</summary>
+    private void OnSoundToggleChanged(bool on)
+    {
+        if (on != isSoundOn) OnButton_Sound();
+    }
+}

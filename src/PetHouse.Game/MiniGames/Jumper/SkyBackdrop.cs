@@ -1,0 +1,63 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+
+namespace PetHouse.Game.MiniGames.Jumper;
+
+/// <summary>
+/// The sky behind the climb, hung on the camera: a bright day sky that turns into a pink dusk and then
+/// a starry lilac night as the camera rises, with soft far clouds drifting past slower than the tiles.
+/// </summary>
+public sealed class SkyBackdrop : Behaviour
+{
+    /// <summary>Heights (world units) over which the dusk and then the night sky fade in.</summary>
+    public float duskFrom = 30f, duskTo = 140f, nightFrom = 140f, nightTo = 320f;
+
+    /// <summary>How much of the camera's climb the far clouds follow (0 = fixed to the camera).</summary>
+    public float parallax = 0.25f;
+
+    public SpriteRenderer? dusk;
+    public SpriteRenderer? night;
+    public Transform[] farClouds = [];
+
+    /// <summary>The height band over which the far clouds wrap around.</summary>
+    public float cloudBand = 16f;
+
+    private float[] cloudHomes = [];
+
+    /// <summary>Runs once before the first frame: remembers where each far cloud sits.</summary>
+    protected override void OnStart()
+    {
+        cloudHomes = new float[farClouds.Length];
+        for (var i = 0; i < farClouds.Length; i++) cloudHomes[i] = farClouds[i].LocalPosition.Y;
+    }
+
+    /// <summary>Every frame, after the camera has moved: the sky's colours and the far clouds' places.</summary>
+    protected override void OnAfterFrame()
+    {
+        var height = Transform.Parent?.Position.Y ?? Transform.Position.Y;
+        if (dusk is not null) dusk.Color = Color.White.WithAlpha(Smooth(duskFrom, duskTo, height));
+        if (night is not null) night.Color = Color.White.WithAlpha(Smooth(nightFrom, nightTo, height));
+        for (var i = 0; i < farClouds.Length && i < cloudHomes.Length; i++)
+        {
+            var y = Wrap(cloudHomes[i] - height * parallax, cloudBand);
+            var p = farClouds[i].LocalPosition;
+            farClouds[i].LocalPosition = new Vector3(p.X, y, p.Z);
+        }
+    }
+
+    private static float Smooth(float from, float to, float value)
+    {
+        var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    /// <summary>A height folded into the band around the camera's centre.</summary>
+    private static float Wrap(float y, float band)
+    {
+        var half = band / 2f;
+        var folded = (y + half) % band;
+        if (folded < 0f) folded += band;
+        return folded - half;
+    }
+}

@@ -1,0 +1,39 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+
+namespace PetHouse.Game.MiniGames.Jumper;
+
+/// <summary>
+/// The jumper's sound-effect player. Clip numbers: 0 ordinary jump, 1 flight start, 2 broken tile,
+/// 3 item taken, 4 jump with spring boots.
+/// </summary>
+public sealed class SoundManager : Behaviour
+{
+    public const int JUMP = 0;
+    public const int FLIGHT = 1;
+    public const int BROKEN_TILE = 2;
+    public const int ITEM_TAKEN = 3;
+    public const int SPRING_BOOTS_JUMP = 4;
+
+    public AudioClip[] sfx = [];
+
+    private AudioSource? source;
+
+    /// <summary>Runs once, when the object is first active: takes the audio source beside it.</summary>
+    protected override void OnCreated() => source = GetBehaviour<AudioSource>();
+
+    public void setVolume(float value)
+    {
+        if (source is not null) source.Volume = value;
+    }
+
+    /// <summary>Plays a clip once over whatever is already playing.</summary>
+    public void playSFX(int id)
+    {
+        if (source is null || id < 0 || id >= sfx.Length) return;
+        source.PlayOneShot(sfx[id]);
+    }
+
+    /// <summary>Stops everything on the source.</summary>
+    public void stopSFX() => source?.Stop();
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Physics;
+using PetHouse.Engine.Rendering;
+
+namespace PetHouse.Game.MiniGames.Jumper;
+
+/// <summary>
+/// A pooled tile: its kind (from its tag) gives its picture, its motion and what it does when the
+/// falling figure lands on it. A tile starts to fall when its body's gravity scale becomes 1.
+/// </summary>
+public sealed class Tile : Behaviour
+{
+    public const float SPRING_BOUNCE = 1.5f;
+
+    public MiniGame4GameManager? Game;
+    public int tileType;
+    public Vector3 startPosition;
+    public float distance;
+    public float speed;
+
+    /// <summary>0 moves towards the negative axis, 1 towards the positive; kept from one use to the next.</summary>
+    public int direction;
+
+    public SpriteRenderer? mySpriteRenderer;
+    public Sprite[] mySprites = [];
+    public SoundManager? SFXManager;
+
+    private Rigidbody2D? body;
+
+    /// <summary>Runs once, when the tile is first placed: finds its picture and its body.</summary>
+    protected override void OnCreated()
+    {
+        mySpriteRenderer ??= GetBehaviourInChildren<SpriteRenderer>();
+        body = GetBehaviour<Rigidbody2D>();
+    }
+
+    /// <summary>Runs each time the pool places the tile: reads its kind from the tag and sets it up.</summary>
+    protected override void OnEnabled()
+    {
+        tileType = KindOf(SceneObject.Tag, tileType);
+        if (mySpriteRenderer is not null && tileType < mySprites.Length) mySpriteRenderer.Sprite = mySprites[tileType];
+        if (tileType is not (4 or 5) || Game is null) return;
+        startPosition = Transform.Position;
+        var settings = Game.Advanced;
+        (speed, distance) = tileType == 4
+            ? (settings.movingTilesHorizontal.speed, settings.movingTilesHorizontal.distance)
+            : (settings.movingTilesVertical.speed, settings.movingTilesVertical.distance);
+    }
+
+    /// <summary>Every frame: movers patrol; a tile below the floor goes back to the pool.</summary>
+    protected override void OnUpdate()
+    {
+        if (tileType == 5) Patrol(1);
+        else if (tileType == 4) Patrol(0);
+        if (Game?.floor is not { } floor || floor.Transform.Position.Y <= Transform.Position.Y + 1f) return;
+        if (body is not null)
+        {
+            body.GravityScale = 0f;
+            // A tile that fell keeps no speed into its next place at the top.
+            body.Velocity = Vector2.Zero;
+        }
+        Game.addInactiveTile(SceneObject);
+    }
+
+    /// <summary>When the falling (or resting) figure enters the tile, the tile's kind decides what happens.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.SceneObject.Name.Contains("Player") || other.AttachedRigidbody is not { } figure) return;
+        if (figure.Velocity.Y > 0f) return;
+        var player = other.SceneObject.GetBehaviour<Player>();
+        switch (tileType)
+        {
+            case 1:
+                Fall();
+                SFXManager?.setVolume(0.9f);
+                SFXManager?.playSFX(SoundManager.BROKEN_TILE);
+                break;
+            case 2:
+                player?.jump(1f);
+                Fall();
+                break;
+            case 3:
+                player?.jump(SPRING_BOUNCE);
+                break;
+            default:
+                player?.jump(1f);
+                break;
+        }
+    }
+
+    /// <summary>The kind written in a tag, "0" to "5"; any other tag keeps the kind it had.</summary>
+    internal static int KindOf(string tag, int previous) =>
+        tag.Length == 1 && tag[0] is >= '0' and <= '5' ? tag[0] - '0' : previous;
+
+    private void Fall()
+    {
+        if (body is not null) body.GravityScale = 1f;
+    }
+
+    /// <summary>Moves back and forth along one axis (0 = x, 1 = y) around <see cref="startPosition"/>.</summary>
+    private void Patrol(int axis)
+    {
+        var step = speed * Time.DeltaTime * (direction == 1 ? 1f : -1f);
+        var p = Transform.Position;
+        if (axis == 0) p.X += step;
+        else p.Y += step;
+        Transform.Position = p;
+        var offset = axis == 0 ? p.X - startPosition.X : p.Y - startPosition.Y;
+        if (direction == 1 && offset > distance) direction = 0;
+        else if (direction == 0 && offset < -distance) direction = 1;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames.Jumper;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.Scenes;
+
+/// <summary>
+/// The jumper's six panels on one canvas, with their buttons bound to the <see cref="GUIManager"/>.
+/// The main menu shows when the scene loads; the other five start hidden.
+/// </summary>
+public static class MiniGame4Panels
+{
+    private static readonly Color White = Color.White;
+
+    public static GUIManager Build(World world, MiniGame4GameManager manager)
+    {
+        var canvas = UiKit.Canvas(world, "JumperCanvas", 10);
+        var gui = new GUIManager { Game = manager };
+        manager.myGUI = gui;
+
+        gui.IngameScreenPanel = Ingame(canvas, gui, manager);
+        gui.MainScreenPanel = MainMenu(canvas, gui);
+        gui.InstructionsPanel = Instructions(canvas, gui);
+        gui.HighScorePanel = HighScore(canvas, gui);
+        gui.PauseScreenPanel = Pause(canvas, gui);
+        gui.EndScreenPanel = End(canvas, gui, manager);
+
+        gui.IngameScreenPanel.SetActive(false);
+        gui.InstructionsPanel.SetActive(false);
+        gui.HighScorePanel.SetActive(false);
+        gui.PauseScreenPanel.SetActive(false);
+        gui.EndScreenPanel.SetActive(false);
+        canvas.AddBehaviour(gui);
+        return gui;
+    }
+
+    private static SceneObject Panel(SceneObject canvas, string name, float dim)
+    {
+        var panel = UiKit.Group(canvas.Transform, name, UiKit.Center, Vector2.Zero, Vector2.Zero);
+        panel.Fill();
+        if (dim > 0f) UiKit.FillImage(panel.Transform, "Dim", ShellArt.Solid, Color.FromHex("#3A2A5A").WithAlpha(dim));
+        return panel.SceneObject;
+    }
+
+    private static SceneObject Card(SceneObject panel, float height)
+    {
+        var card = UiKit.Image(panel.Transform, "Card", ShellArt.Panel(470, (int)height), UiKit.Center, Vector2.Zero, new Vector2(470, height));
+        card.PreserveAspect = false;
+        return card.SceneObject;
+    }
+
+    private static SceneObject MainMenu(SceneObject canvas, GUIManager gui)
+    {
+        var panel = Panel(canvas, "MainScreenPanel", 0.15f);
+        UiKit.Label(panel.Transform, "Title", "Sky Hop!", 86, UiKit.Top, new Vector2(0, -150), new Vector2(520, 120), White, outlined: true);
+        UiKit.Label(panel.Transform, "Subtitle", "Bounce up to the stars", 32, UiKit.Top, new Vector2(0, -228), new Vector2(520, 50), White,
+            outlined: true);
+        UiKit.Image(panel.Transform, "Pet", JumperArt.Pet, UiKit.Center, new Vector2(0, 110), new Vector2(200, 217));
+        UiKit.Button(panel.Transform, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -110), new Vector2(320, 116),
+            ShellArt.IconPlay, "Play", gui.OnButton_Play);
+        UiKit.Button(panel.Transform, "Button - HighScore", ShellArt.Blue, UiKit.Center, new Vector2(-86, -250), new Vector2(150, 100),
+            ShellArt.StarUnselected, null, gui.OnButton_HighScore);
+        UiKit.Button(panel.Transform, "Button - Instructions", ShellArt.Orange, UiKit.Center, new Vector2(86, -250), new Vector2(150, 100),
+            ShellArt.IconInfo, null, gui.OnButton_Instructions);
+        UiKit.Button(panel.Transform, "Button - Exit", ShellArt.Red, UiKit.TopLeft, new Vector2(64, -64), new Vector2(96, 96),
+            ShellArt.IconBack, null, gui.OnButton_Exit);
+        gui.toggleSoundBtn = SoundToggle(panel);
+        return panel;
+    }
+
+    /// <summary>The sound switch: a speaker that shows its waves while the sound is on.</summary>
+    private static Toggle SoundToggle(SceneObject panel)
+    {
+        var face = UiKit.Image(panel.Transform, "Toggle - Sound", ShellArt.Button(ShellArt.Purple, 96, 96), UiKit.TopRight,
+            new Vector2(-64, -64), new Vector2(96, 96));
+        UiKit.Image(face.Transform, "Off", ShellArt.IconSoundOff, UiKit.Center, new Vector2(0, 2), new Vector2(64, 64)).RaycastTarget = false;
+        var on = UiKit.Image(face.Transform, "On", ShellArt.IconSoundOn, UiKit.Center, new Vector2(0, 2), new Vector2(64, 64));
+        on.RaycastTarget = false;
+        var toggle = face.SceneObject.AddBehaviour(new Toggle { CheckGraphic = on });
+        toggle.SetWithoutNotify(true);
+        return toggle;
+    }
+
+    private static SceneObject Instructions(SceneObject canvas, GUIManager gui)
+    {
+        var panel = Panel(canvas, "InstructionsPanel", 0.35f);
+        var card = Card(panel, 700);
+        UiKit.Label(card.Transform, "Title", "How to play", 50, UiKit.Top, new Vector2(0, -60), new Vector2(420, 70));
+        string[] lines =
+        [
+            "Tilt to steer the pet",
+            "Bounce up from cloud to cloud",
+            "Springs jump extra high",
+            "Cracked clouds break!",
+            "Balloons and rockets fly you up",
+            "Boots bounce, bubbles keep you safe",
+            "Keep away from the grumpy clouds",
+        ];
+        for (var i = 0; i < lines.Length; i++)
+            UiKit.Label(card.Transform, "Line" + i, lines[i], 28, UiKit.Top, new Vector2(40, -140 - i * 62), new Vector2(360, 56));
+        var tiles = JumperArt.Tiles;
+        UiKit.Image(card.Transform, "Spring", tiles[3], UiKit.TopLeft, new Vector2(56, -264), new Vector2(60, 38));
+        UiKit.Image(card.Transform, "Cracked", tiles[1], UiKit.TopLeft, new Vector2(56, -326), new Vector2(60, 22));
+        UiKit.Image(card.Transform, "Balloons", JumperArt.Items[0], UiKit.TopLeft, new Vector2(56, -388), new Vector2(48, 55));
+        UiKit.Image(card.Transform, "Shield", JumperArt.Items[3], UiKit.TopLeft, new Vector2(56, -450), new Vector2(48, 55));
+        UiKit.Image(card.Transform, "Grump", JumperArt.Enemies[0], UiKit.TopLeft, new Vector2(56, -512), new Vector2(60, 52));
+        UiKit.Button(card.Transform, "Button - Back", ShellArt.Green, UiKit.Bottom, new Vector2(0, 70), new Vector2(240, 96),
+            ShellArt.IconBack, "OK", gui.hideInstructionsPanel);
+        return panel;
+    }
+
+    private static SceneObject HighScore(SceneObject canvas, GUIManager gui)
+    {
+        var panel = Panel(canvas, "HighScorePanel", 0.35f);
+        var card = Card(panel, 480);
+        UiKit.Label(card.Transform, "Title", "Best height", 50, UiKit.Top, new Vector2(0, -64), new Vector2(420, 70));
+        UiKit.Image(card.Transform, "Star", ShellArt.StarSelected, UiKit.Center, new Vector2(0, 70), new Vector2(96, 96));
+        gui.highScoreValue = UiKit.Label(card.Transform, "Value", "0", 84, UiKit.Center, new Vector2(0, -40), new Vector2(400, 100));
+        UiKit.Label(card.Transform, "Unit", "metres", 30, UiKit.Center, new Vector2(0, -104), new Vector2(300, 44));
+        UiKit.Button(card.Transform, "Button - Back", ShellArt.Green, UiKit.Bottom, new Vector2(0, 70), new Vector2(240, 96),
+            ShellArt.IconBack, "OK", gui.hideHighScorePanel);
+        return panel;
+    }
+
+    private static SceneObject Ingame(SceneObject canvas, GUIManager gui, MiniGame4GameManager manager)
+    {
+        var panel = Panel(canvas, "IngameScreenPanel", 0f);
+        manager.IngameScoreValue = UiKit.Label(panel.Transform, "Score", MiniGame4GameManager.Metres(2), 64, UiKit.Top,
+            new Vector2(0, -70), new Vector2(300, 90), White, outlined: true);
+        UiKit.Button(panel.Transform, "Button - Pause", ShellArt.Orange, UiKit.TopRight, new Vector2(-64, -64), new Vector2(96, 96),
+            JumperArt.PauseIcon, null, gui.OnButton_InGamePause);
+        return panel;
+    }
+
+    private static SceneObject Pause(SceneObject canvas, GUIManager gui)
+    {
+        var panel = Panel(canvas, "PauseScreenPanel", 0.4f);
+        var card = Card(panel, 440);
+        UiKit.Label(card.Transform, "Title", "Paused", 60, UiKit.Top, new Vector2(0, -70), new Vector2(420, 80));
+        UiKit.Button(card.Transform, "Button - Resume", ShellArt.Green, UiKit.Center, new Vector2(0, 10), new Vector2(300, 104),
+            ShellArt.IconPlay, "Go on", gui.OnButton_InGameResume);
+        UiKit.Button(card.Transform, "Button - Menu", ShellArt.Blue, UiKit.Center, new Vector2(0, -120), new Vector2(300, 104),
+            ShellArt.IconHome, "Menu", gui.OnButton_InGameExit);
+        return panel;
+    }
+
+    private static SceneObject End(SceneObject canvas, GUIManager gui, MiniGame4GameManager manager)
+    {
+        var panel = Panel(canvas, "EndScreenPanel", 0.4f);
+        var card = Card(panel, 600);
+        UiKit.Label(card.Transform, "Title", "What a climb!", 54, UiKit.Top, new Vector2(0, -70), new Vector2(430, 80));
+        UiKit.Image(card.Transform, "Pet", JumperArt.Pet, UiKit.Top, new Vector2(0, -190), new Vector2(110, 119));
+        UiKit.Label(card.Transform, "HeightLabel", "Height", 32, UiKit.Center, new Vector2(-100, -20), new Vector2(180, 46));
+        manager.EndgameCurrentScoreValue = UiKit.Label(card.Transform, "Height", "0m", 56, UiKit.Center, new Vector2(-100, -74),
+            new Vector2(200, 70));
+        UiKit.Label(card.Transform, "BestLabel", "Best", 32, UiKit.Center, new Vector2(100, -20), new Vector2(180, 46));
+        manager.EndgameHighScoreValue = UiKit.Label(card.Transform, "Best", "0m", 56, UiKit.Center, new Vector2(100, -74),
+            new Vector2(200, 70));
+        UiKit.Button(card.Transform, "Button - Restart", ShellArt.Green, UiKit.Bottom, new Vector2(-110, 80), new Vector2(200, 104),
+            ShellArt.IconPlay, "Again", gui.OnButton_Restart);
+        UiKit.Button(card.Transform, "Button - Home", ShellArt.Blue, UiKit.Bottom, new Vector2(110, 80), new Vector2(200, 104),
+            ShellArt.IconHome, "Menu", gui.OnButton_Home);
+        return panel;
+    }
+}

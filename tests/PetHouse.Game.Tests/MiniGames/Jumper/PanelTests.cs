@@ -1,0 +1,164 @@
+using PetHouse.Game.MiniGames.Jumper;
+using PetHouse.Game.Scenes;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.Tests.MiniGames.Jumper;
+
+/// <summary>The panels, the sound switch, restarts and the back key.</summary>
+public class PanelTests
+{
+    [Fact]
+    public void The_first_visit_after_the_application_starts_has_sound_even_when_it_was_switched_off()
+    {
+        var scene = new JumperScene(prefs => prefs.SetInt(GUIManager.SOUND_ON, 0));
+        Assert.True(GUIManager.isSoundOn);
+        Assert.False(scene.World.Audio.Paused);
+        Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+        Assert.True(scene.Gui.toggleSoundBtn!.IsOn);
+    }
+
+    [Fact]
+    public void A_muted_player_who_restarts_stays_muted_and_plays_at_once_after_the_paced_interstitial()
+    {
+        var scene = new JumperScene();
+        AdvertisementsManagerObject.EnsureExists(scene.World);
+        scene.Step();
+        scene.Tap(scene.Gui.toggleSoundBtn!);
+        Assert.False(GUIManager.isSoundOn);
+        Assert.True(scene.World.Audio.Paused);
+        Assert.Equal(0, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+
+        scene.Play();
+        scene.Manager.endGame();
+        scene.Run(1.4f);
+        Assert.Equal("end", scene.Showing());
+        scene.Gui.OnButton_Restart();
+        scene.Step(2);
+
+        Assert.Equal(1, scene.Host.Prefs.GetInt("adcounterPlayerprefsForMiniGame4"));
+        Assert.Equal(1, EntryCounterScript.instanceRef!.getCounter());
+        Assert.Single(scene.World.Roots, r => r.Name == EntryCounterScript.OBJECT_NAME && !r.IsDestroyed);
+        Assert.Equal("ingame", scene.Showing());
+        Assert.True(scene.Player.SceneObject.ActiveSelf);
+        Assert.False(scene.Manager.isGamePaused);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+        Assert.False(GUIManager.isSoundOn);
+        Assert.True(scene.World.Audio.Paused);
+        Assert.False(scene.Gui.toggleSoundBtn!.IsOn);
+    }
+
+    [Fact]
+    public void Tapping_the_sound_switch_twice_brings_the_sound_back()
+    {
+        var scene = new JumperScene();
+        scene.Tap(scene.Gui.toggleSoundBtn!);
+        scene.Tap(scene.Gui.toggleSoundBtn!);
+        Assert.True(GUIManager.isSoundOn);
+        Assert.False(scene.World.Audio.Paused);
+        Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+    }
+
+    [Fact]
+    public void The_high_score_panel_shows_zero_without_a_stored_best_and_the_plain_number_with_one()
+    {
+        var scene = new JumperScene();
+        scene.Gui.OnButton_HighScore();
+        Assert.Equal("0", scene.Gui.highScoreValue!.Value);
+        Assert.Equal("highscore", scene.Showing());
+        scene.Host.Prefs.SetInt(MiniGame4GameManager.BEST_SCORE, 57);
+        scene.Gui.hideHighScorePanel();
+        scene.Gui.OnButton_HighScore();
+        Assert.Equal("57", scene.Gui.highScoreValue!.Value);
+    }
+
+    public static TheoryData<string, string> BackKey => new()
+    {
+        { "main", "hub" },
+        { "ingame", "pause" },
+        { "end", "menu" },
+        { "instructions", "main" },
+        { "pause", "ingame" },
+        { "highscore", "main" },
+        { "paused, nothing showing", "" },
+        { "playing, nothing showing", "pause" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BackKey))]
+    public void The_back_key_presses_the_right_button_of_what_is_showing(string showing, string outcome)
+    {
+        var scene = new JumperScene();
+        var gui = scene.Gui;
+        switch (showing)
+        {
+            case "ingame": scene.Play(); break;
+            case "end":
+                scene.Play();
+                scene.Manager.endGame();
+                scene.Run(1.4f);
+                break;
+            case "instructions": gui.OnButton_Instructions(); break;
+            case "pause":
+                scene.Play();
+                gui.OnButton_InGamePause();
+                break;
+            case "highscore": gui.OnButton_HighScore(); break;
+            case "paused, nothing showing": gui.hideMainPanel(); break;
+            case "playing, nothing showing":
+                scene.Play();
+                gui.hideIngamePanel();
+                break;
+        }
+        Assert.Equal(showing.Contains(',') ? "" : showing, scene.Showing());
+        GUIManager.isSoundOn = false;
+        scene.World.Audio.Paused = true;
+
+        scene.PressBack();
+        scene.Step();
+
+        switch (outcome)
+        {
+            case "hub":
+                Assert.Equal(Shell.Scenes.MINI_GAMES_SCENE, scene.World.Scenes.ActiveSceneName);
+                Assert.True(GUIManager.isSoundOn);
+                Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+                break;
+            case "menu":
+                Assert.Equal(Shell.Scenes.MINI_GAME_4, scene.World.Scenes.ActiveSceneName);
+                Assert.Equal(1, EntryCounterScript.instanceRef!.getCounter());
+                Assert.Equal("main", scene.Showing());
+                break;
+            default:
+                Assert.Equal(outcome, scene.Showing());
+                break;
+        }
+    }
+
+    [Fact]
+    public void Back_while_playing_pauses_and_back_again_resumes()
+    {
+        var scene = new JumperScene();
+        scene.Play();
+        scene.PressBack();
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+        Assert.True(scene.Manager.isGamePaused);
+        scene.PressBack();
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+        Assert.False(scene.Manager.isGamePaused);
+        Assert.Equal("ingame", scene.Showing());
+    }
+
+    [Fact]
+    public void Leaving_from_the_pause_panel_reloads_the_menu_with_time_running()
+    {
+        var scene = new JumperScene();
+        scene.Play();
+        scene.Gui.OnButton_InGamePause();
+        scene.Gui.OnButton_InGameExit();
+        scene.Step(2);
+        Assert.Equal("main", scene.Showing());
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+        Assert.True(scene.Manager.isGamePaused);
+        Assert.False(scene.Player.SceneObject.ActiveSelf);
+    }
+}
