@@ -119,12 +119,12 @@ public class PanelTests
         switch (outcome)
         {
             case "hub":
-                Assert.Equal(Shell.Scenes.MINI_GAMES_SCENE, scene.World.Scenes.ActiveSceneName);
+                Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAMES_SCENE, scene.World.Scenes.ActiveSceneName);
                 Assert.True(GUIManager.isSoundOn);
                 Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
                 break;
             case "menu":
-                Assert.Equal(Shell.Scenes.MINI_GAME_4, scene.World.Scenes.ActiveSceneName);
+                Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAME_4, scene.World.Scenes.ActiveSceneName);
                 Assert.Equal(1, EntryCounterScript.instanceRef!.getCounter());
                 Assert.Equal("main", scene.Showing());
                 break;
