@@ -26,19 +26,19 @@ public sealed class ManualAdEventPump : AdEventPump
         while (TakeDue() is { } next) next();
     }
 
-    /// <summary>Runs every pending event, also those posted while running, whatever their delay.</summary>
+    /// <summary>
+    /// Runs every event pending now, moving the clock to the latest of them; events they post run too
+    /// when they fall due by then (a banner's next refresh, further away, stays pending).
+    /// </summary>
     public void RunAll()
     {
-        while (true)
+        double latest;
+        lock (gate)
         {
-            double latest;
-            lock (gate)
-            {
-                if (pending.Count == 0) return;
-                latest = pending.Max(p => p.Due);
-            }
-            Advance(Math.Max(0, latest - Now));
+            if (pending.Count == 0) return;
+            latest = pending.Max(p => p.Due);
         }
+        Advance(Math.Max(0, latest - Now));
     }
 
     private Action? TakeDue()

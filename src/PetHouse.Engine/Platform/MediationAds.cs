@@ -7,6 +7,9 @@ namespace PetHouse.Engine.Platform;
 /// </summary>
 public sealed class MediationAds
 {
+    /// <summary>Real seconds the network waits before it tries again to find a rewarded video.</summary>
+    public const float VideoRetrySeconds = 30f;
+
     private readonly AdNetworks networks;
     private readonly object gate = new();
     private readonly List<Action> interstitialClosed = [];
@@ -85,7 +88,7 @@ public sealed class MediationAds
     private void FinishVideoLoad()
     {
         if (networks.Fills()) { lock (gate) videoAvailable = true; return; }
-        networks.PostAfterLoad(FinishVideoLoad);
+        networks.Post(FinishVideoLoad, VideoRetrySeconds + networks.Settings.AdLoadLatency);
     }
 
     private void AddOnce<T>(List<T> handlers, T handler) where T : Delegate
