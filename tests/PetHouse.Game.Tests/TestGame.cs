@@ -99,5 +99,7 @@ public sealed class TestGame : IDisposable
     private static void ResetSingleInstances()
     {
         AdvertisementsManager.instance = null;
+        PetHouse.Game.Shell.MainScene._instance = null;
+        PetHouse.Game.Shell.InfoPanel.isInfoPanelActive = false;
     }
 }

@@ -70,6 +70,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        SceneObject.World.UpdateRoot(SceneObject);
         if (keepWorldPosition) Position = world;
         SceneObject.OnParentChanged(wasActive);
     }

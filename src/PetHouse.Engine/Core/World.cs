@@ -235,6 +235,13 @@ public sealed class World
 
     internal void QueueStart(Behaviour behaviour) => startQueue.Add(behaviour);
 
+    /// <summary>Keeps <see cref="Roots"/> to the objects without a parent when an object changes parent.</summary>
+    internal void UpdateRoot(SceneObject obj)
+    {
+        if (obj.Transform.Parent is not null) roots.Remove(obj);
+        else if (!obj.IsDestroyed && !roots.Contains(obj)) roots.Add(obj);
+    }
+
     internal void ReportFault(Behaviour behaviour, Exception e)
     {
         if (rethrowFaults) throw new BehaviourFaultException(behaviour, e);

@@ -53,20 +53,23 @@ public sealed class RuntimePermissions
         }
         if (ConsentDialog is null)
         {
-            foreach (var p in permissions) Report(p, missing, false, onGranted, onDenied);
+            Report(permissions, missing, false, onGranted, onDenied);
             return;
         }
         ConsentDialog.Ask(missing, yes =>
         {
             if (yes) Grant(missing);
-            foreach (var p in permissions) Report(p, missing, yes, onGranted, onDenied);
+            Report(permissions, missing, yes, onGranted, onDenied);
         });
     }
 
-    private static void Report(string p, List<string> missing, bool yes, Action<string> onGranted, Action<string> onDenied)
+    /// <summary>Reports the granted permissions first and the denied ones last, so a later report never hides a denial.</summary>
+    private static void Report(IReadOnlyList<string> permissions, List<string> missing, bool yes, Action<string> onGranted, Action<string> onDenied)
     {
-        if (yes || !missing.Contains(p)) onGranted(p);
-        else onDenied(p);
+        foreach (var p in permissions)
+            if (yes || !missing.Contains(p)) onGranted(p);
+        if (yes) return;
+        foreach (var p in missing) onDenied(p);
     }
 
     private void Grant(List<string> permissions)

@@ -6,7 +6,8 @@ namespace PetHouse.Engine.Ui;
 /// The rectangle of a user-interface element, laid out against its parent's rectangle (or the screen,
 /// under a canvas). The anchors (0..1 of the parent) give an anchor box; <see cref="Size"/> is added to
 /// the box's size, and the pivot sits at the box's pivot point moved by the transform's local x and y
-/// (the anchored position, in logical pixels). The local scale scales the rectangle about its pivot.
+/// (the anchored position, in logical pixels). The local scale scales the rectangle about its pivot, and
+/// a parent's scale scales its children's sizes and offsets with it (a panel scaled to 0 hides its buttons).
 /// </summary>
 public sealed class UiRect : Behaviour
 {
@@ -54,10 +55,11 @@ public sealed class UiRect : Behaviour
             var y0 = parent.Y + AnchorMin.Y * parent.Height;
             var y1 = parent.Y + AnchorMax.Y * parent.Height;
             var scale = Transform.LocalScale;
-            var width = (x1 - x0 + Size.X) * scale.X;
-            var height = (y1 - y0 + Size.Y) * scale.Y;
-            var pivotX = x0 + (x1 - x0) * Pivot.X + Transform.LocalPosition.X;
-            var pivotY = y0 + (y1 - y0) * Pivot.Y + Transform.LocalPosition.Y;
+            var inherited = Transform.Parent?.LossyScale ?? Vector3.One;
+            var width = (x1 - x0 + Size.X * inherited.X) * scale.X;
+            var height = (y1 - y0 + Size.Y * inherited.Y) * scale.Y;
+            var pivotX = x0 + (x1 - x0) * Pivot.X + Transform.LocalPosition.X * inherited.X;
+            var pivotY = y0 + (y1 - y0) * Pivot.Y + Transform.LocalPosition.Y * inherited.Y;
             return new ScreenRect(pivotX - width * Pivot.X, pivotY - height * Pivot.Y, width, height);
         }
     }

@@ -156,7 +156,31 @@ public static class ShellArt
         _ => Icon("game5", """<path d="M30 16 L30 82" stroke="#5B3A29" stroke-width="6" stroke-linecap="round"/><path d="M33 18 L76 18 L66 34 L76 50 L33 50 Z" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4" stroke-linejoin="round"/><rect x="44" y="24" width="10" height="10" fill="#3A3F4B"/><rect x="54" y="34" width="10" height="10" fill="#3A3F4B"/>"""),
     };
 
-    private static Sprite Icon(string name, string body) => Cached("shell.icon." + name, () => Svg(96, 96, body));
+    private static readonly Dictionary<string, string> IconBodies = new(StringComparer.Ordinal);
+
+    private static Sprite Icon(string name, string body)
+    {
+        lock (Cache) IconBodies[name] = body;
+        return Cached("shell.icon." + name, () => Svg(96, 96, body));
+    }
+
+    /// <summary>A button face with a white icon drawn in, for switches that swap their whole picture.</summary>
+    public static Sprite IconButton((string Face, string Edge) colour, int size, Sprite icon)
+    {
+        var name = icon.Name["shell.icon.".Length..];
+        return Cached($"shell.iconbutton.{colour.Face}.{size}.{name}", () =>
+        {
+            string body;
+            lock (Cache) body = IconBodies[name];
+            var scale = (size - 24) / 96f;
+            return Svg(size, size,
+                $"""
+                <rect x="2" y="2" width="{size - 4}" height="{size - 4}" rx="16" fill="{colour.Edge}" stroke="{Outline}" stroke-width="3"/>
+                <rect x="3.5" y="3.5" width="{size - 7}" height="{size - 11}" rx="14.5" fill="{colour.Face}"/>
+                <g transform="translate(12 9) scale({scale.ToString(CultureInfo.InvariantCulture)})">{body}</g>
+                """);
+        });
+    }
 
     private static Sprite Cached(string name, Func<string> svg)
     {

@@ -100,7 +100,7 @@ public class InterstitialPacingTests
         game.Host.Step();
         var shown = game.Phone.Ads.Shown;
         if (shown.Count == before) return None;
-        game.Tap("InterstitialCard/Button - Close Ad");
+        game.Tap("AdvertisementsManager/InterstitialCard/Button - Close Ad");
         game.PumpAds();
         game.Host.Step();
         return shown[^1];

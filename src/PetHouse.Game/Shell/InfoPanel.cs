@@ -1,0 +1,32 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+
+namespace PetHouse.Game.Shell;
+
+/// <summary>The info popup: the coin balance and the credits. The back key removes the whole popup.</summary>
+public sealed class InfoPanel : Behaviour
+{
+    /// <summary>The resource the main scene copies for each press of its info button.</summary>
+    public const string RESOURCE = "PopupCanvasInfo";
+
+    public static bool isInfoPanelActive;
+
+    /// <summary>Runs each time the panel is enabled: marks it open and shows the balance.</summary>
+    protected override void OnEnabled()
+    {
+        isInfoPanelActive = true;
+        var money = Transform.Find("Money/Novci")?.SceneObject.GetBehaviour<Text>();
+        if (money is not null) money.Value = CoinWallet.Display(Prefs);
+    }
+
+    /// <summary>Runs when the panel is disabled or removed: marks it closed.</summary>
+    protected override void OnDisabled() => isInfoPanelActive = false;
+
+    /// <summary>Every frame: the back key closes the popup.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.BackKeyDown) exitInfoPanel();
+    }
+
+    public void exitInfoPanel() => Destroy(Transform.Parent?.SceneObject ?? SceneObject);
+}

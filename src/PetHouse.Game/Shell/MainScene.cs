@@ -1,0 +1,102 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Ads;
+
+namespace PetHouse.Game.Shell;
+
+/// <summary>
+/// The title scene: writes the first-run defaults, plays the title music when sound is on, and offers
+/// Play, the sound switch, the skin chooser, rate-me, info, the privacy policy and, on the back key,
+/// the exit panel.
+/// </summary>
+public sealed class MainScene : Behaviour
+{
+    public const int FIRST_RUN_COINS = 100;
+
+    public static MainScene? _instance;
+
+    public SceneObject? rateMePanel;
+    public SceneObject? exitPanel;
+    public Button? toggleSoundButton;
+    public Sprite? togglePressed;
+    public Sprite? toggleNotPressed;
+    public bool isTogglePressed;
+
+    /// <summary>The title music loop.</summary>
+    public AudioClip? titleMusic;
+
+    /// <summary>True while the title music plays.</summary>
+    public bool isMusicPlaying { get; private set; }
+
+    /// <summary>Runs once before the first frame: first-run defaults, then the sound switch from "Sound".</summary>
+    protected override void OnStart()
+    {
+        _instance = this;
+        Screen.SetOrientation(ScreenOrientation.Portrait);
+        if (!Prefs.HasKey(Constants.MY_COINS)) Prefs.SetInt(Constants.MY_COINS, FIRST_RUN_COINS);
+        if (!Prefs.HasKey(HouseSound.Key)) Prefs.SetInt(HouseSound.Key, 1);
+        if (Prefs.GetInt(HouseSound.Key) == 1) SetSound(true);
+        else SetSound(false);
+    }
+
+    /// <summary>Every frame: the back key opens or closes the exit panel when no other panel is open.</summary>
+    protected override void OnUpdate()
+    {
+        if (!Input.BackKeyDown) return;
+        var rateOpen = rateMePanel is { ActiveSelf: true };
+        var exitOpen = exitPanel is { ActiveSelf: true };
+        if (rateOpen || InfoPanel.isInfoPanelActive) return;
+        if (!exitOpen) showExitPanel();
+        else exitPanel!.SetActive(false);
+    }
+
+    public void Play()
+    {
+        AdvertisementsManager.instance?.ShowPlayInterstitial();
+        Schedule(nameof(DelaySceneLoad), 0.25f);
+    }
+
+    public void DelaySceneLoad() => Scenes.Load(Shell.Scenes.MAIN_ROOM);
+
+    public void ToggleSoundButton() => SetSound(isTogglePressed);
+
+    public void showExitPanel()
+    {
+        if (AnyPanelOpen()) return;
+        exitPanel?.SetActive(true);
+    }
+
+    public void showRatePanel()
+    {
+        if (AnyPanelOpen()) return;
+        rateMePanel?.SetActive(true);
+    }
+
+    public void showInfoPanel() => Instantiate(InfoPanel.RESOURCE);
+
+    public void OnButtonChose_Model()
+    {
+        ReturnScene.RememberCurrent(World);
+        Scenes.Load(Shell.Scenes.TEXTURE_SCENE);
+    }
+
+    public void OnButton_PrivacyPolicy() => World.Phone.Addresses.OpenURL(World.Phone.Settings.PrivacyPolicyUrl);
+
+    private bool AnyPanelOpen() => rateMePanel is { ActiveSelf: true } || exitPanel is { ActiveSelf: true };
+
+    /// <summary>Shows the switch, writes "Sound" (no forced save) and starts or stops the music.</summary>
+    private void SetSound(bool on)
+    {
+        isTogglePressed = !on;
+        if (toggleSoundButton?.GetBehaviour<Image>() is { } image) image.OverrideSprite = on ? toggleNotPressed : togglePressed;
+        Prefs.SetInt(HouseSound.Key, on ? 1 : 0);
+        if (on) PlayMusic();
+        else StopMusic();
+    }
+
+    private void PlayMusic() => isMusicPlaying = titleMusic is not null;
+
+    private void StopMusic() => isMusicPlaying = false;
+}

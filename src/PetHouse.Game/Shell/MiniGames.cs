@@ -1,0 +1,46 @@
+using PetHouse.Engine;
+using PetHouse.Game.Ads;
+
+namespace PetHouse.Game.Shell;
+
+/// <summary>
+/// The mini-game hub: five mini-game buttons, buttons that open other apps' store pages, and a close
+/// button that returns to the scene the hub was entered from, which it loads in the background at start.
+/// </summary>
+public sealed class MiniGames : Behaviour
+{
+    public enum SelectStore { Google_Play = 0, Amazon_Store = 1, App_Store = 2 }
+
+    public SelectStore Store = SelectStore.Google_Play;
+
+    /// <summary>The background load of the return scene.</summary>
+    public SceneLoad? asinc;
+
+    /// <summary>Runs once before the first frame: portrait, and the return scene starts loading with its activation held back.</summary>
+    protected override void OnStart()
+    {
+        Screen.SetOrientation(ScreenOrientation.Portrait);
+        asinc = Scenes.LoadInBackground(ReturnScene.Read(Prefs));
+        asinc.AllowActivation = false;
+    }
+
+    public void OnButton_MiniGame1() => Scenes.Load(Shell.Scenes.MINI_GAME_1);
+    public void OnButton_MiniGame2() => Scenes.Load(Shell.Scenes.MINI_GAME_2);
+    public void OnButton_MiniGame3() => Scenes.Load(Shell.Scenes.MINI_GAME_3);
+    public void OnButton_MiniGame4() => Scenes.Load(Shell.Scenes.MINI_GAME_4);
+    public void OnButton_MiniGame5() => Scenes.Load(Shell.Scenes.MINI_GAME_5);
+
+    public void On_Button_OpenApp(string gameID)
+    {
+        var settings = World.Phone.Settings;
+        if (Store == SelectStore.Google_Play) World.Phone.Addresses.OpenURL(settings.StoreUrl + "/store/apps/details?id=" + gameID);
+        else if (Store == SelectStore.Amazon_Store) World.Phone.Addresses.OpenURL(settings.AmazonStoreUrl + "/gp/mas/dl/android?p=" + gameID);
+    }
+
+    /// <summary>The leaving interstitial, then the preloaded return scene replaces the hub.</summary>
+    public void OnButton_Close()
+    {
+        AdvertisementsManager.instance?.ShowMiniGamesExitInterstitial();
+        if (asinc is not null) asinc.AllowActivation = true;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Web;
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Ui;
+
+namespace PetHouse.Game.Shell;
+
+/// <summary>
+/// The rate-me panel: four or five stars lead to the store page, one to three open a feedback e-mail;
+/// a further button opens the maker's apps. The rating lasts for this run only.
+/// </summary>
+public sealed class RateMe : Behaviour
+{
+    public const string EMAIL_BODY = "Please share your valuable feedback and suggestions so that we can improve the game.";
+
+    public Sprite? whiteStar;
+    public Sprite? redStar;
+    public Sprite? rateSprite;
+    public Sprite? contactSprite;
+    public Button? rateButton;
+    public Image[] starImages = [];
+    public string bundleIdentifier = "";
+    public string emailSubject = "";
+    public string channelName = "";
+    public MiniGames.SelectStore Store = MiniGames.SelectStore.Google_Play;
+    public int Starval;
+
+    /// <summary>Runs once, the first time the panel is shown: five stars and the rate picture.</summary>
+    protected override void OnStart()
+    {
+        Starval = 5;
+        ShowAction();
+        DrawStars();
+    }
+
+    /// <summary>Every frame while the panel is open: the back key closes it.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.BackKeyDown) OnDismiss();
+    }
+
+    public void OnStarClicked(Image star)
+    {
+        Starval = int.Parse(star.SceneObject.Name, CultureInfo.InvariantCulture);
+        ShowAction();
+        DrawStars();
+    }
+
+    public void OnRate()
+    {
+        if (Starval <= 3)
+        {
+            SendEmail();
+            return;
+        }
+        var settings = World.Phone.Settings;
+        if (Store == MiniGames.SelectStore.Google_Play) Open(settings.StoreUrl + "/store/apps/details?id=" + bundleIdentifier);
+        else if (Store == MiniGames.SelectStore.Amazon_Store) Open(settings.AmazonStoreUrl + "/gp/mas/dl/android?p=" + bundleIdentifier);
+    }
+
+    public void OnButton_MoreApps()
+    {
+        channelName = channelName.Replace(" ", "+", StringComparison.Ordinal);
+        var settings = World.Phone.Settings;
+        if (Store == MiniGames.SelectStore.Google_Play) Open(settings.StoreUrl + "/store/apps/developer?id=" + channelName);
+        else if (Store == MiniGames.SelectStore.Amazon_Store)
+            Open(settings.AmazonStoreUrl + "/gp/mas/dl/android?p=" + bundleIdentifier + "&showAll=1");
+    }
+
+    public void OnDismiss() => SceneObject.SetActive(false);
+
+    public void SendEmail() => Open("mailto:" + World.Phone.Settings.SupportEmail + "?subject=" + MyEscapeURL(emailSubject)
+        + "&body=" + MyEscapeURL(EMAIL_BODY));
+
+    /// <summary>Percent-encodes as UTF-8 with spaces as "+", then writes every "+" as "%20" so mail programs show spaces.</summary>
+    public static string MyEscapeURL(string url) => HttpUtility.UrlEncode(url).Replace("+", "%20", StringComparison.Ordinal);
+
+    private void ShowAction()
+    {
+        if (rateButton?.GetBehaviour<Image>() is { } image) image.Sprite = Starval <= 3 ? contactSprite : rateSprite;
+    }
+
+    private void DrawStars()
+    {
+        for (var i = 0; i < starImages.Length; i++) starImages[i].Sprite = i < Starval ? redStar : whiteStar;
+    }
+
+    private void Open(string address) => World.Phone.Addresses.OpenURL(address);
+}

@@ -1,0 +1,136 @@
+using PetHouse.Game.Shell;
+using SceneNames = PetHouse.Game.Shell.Scenes;
+
+namespace PetHouse.Game.Tests.Shell;
+
+public class MainSceneTests
+{
+    private static TestGame AtMainScene(Action<TestGame>? before = null)
+    {
+        var game = new TestGame();
+        before?.Invoke(game);
+        game.Load(SceneNames.MAIN_SCENE);
+        game.PumpAds();
+        return game;
+    }
+
+    private static bool Active(TestGame game, string name) => game.World.Find(name) is not null;
+
+    [Fact]
+    public void The_back_key_shows_the_exit_panel_hides_it_again_and_does_nothing_while_the_info_popup_is_open()
+    {
+        using var game = AtMainScene();
+        game.Back();
+        Assert.True(Active(game, "ExitPanel"));
+        game.Back();
+        Assert.False(Active(game, "ExitPanel"));
+
+        game.Tap("MainCanvas/Button - Info");
+        Assert.True(InfoPanel.isInfoPanelActive);
+        game.Back();
+        Assert.False(Active(game, "ExitPanel"));
+        Assert.Null(game.World.Find("PopupCanvasInfo(Clone)"));
+        Assert.False(InfoPanel.isInfoPanelActive);
+
+        game.Back();
+        Assert.True(Active(game, "ExitPanel"));
+    }
+
+    [Fact]
+    public void The_back_key_on_the_rate_me_panel_closes_only_that_panel()
+    {
+        using var game = AtMainScene();
+        game.Tap("MainCanvas/Button - RateMe");
+        Assert.True(Active(game, "RateMePanel"));
+        game.Back();
+        Assert.False(Active(game, "RateMePanel"));
+        Assert.False(Active(game, "ExitPanel"));
+    }
+
+    [Fact]
+    public void The_exit_and_rate_panels_never_open_together()
+    {
+        using var game = AtMainScene();
+        MainScene._instance!.showExitPanel();
+        MainScene._instance.showRatePanel();
+        game.Host.Step();
+        Assert.True(Active(game, "ExitPanel"));
+        Assert.False(Active(game, "RateMePanel"));
+    }
+
+    [Fact]
+    public void A_stored_sound_of_2_is_rewritten_as_0_and_the_switch_turns_it_back_on()
+    {
+        using var game = AtMainScene(g => g.Prefs.SetInt("Sound", 2));
+        var main = MainScene._instance!;
+        Assert.Equal(0, game.Prefs.GetInt("Sound"));
+        Assert.True(main.isTogglePressed);
+        Assert.Same(main.togglePressed, main.toggleSoundButton!.GetBehaviour<Engine.Ui.Image>()!.OverrideSprite);
+        Assert.False(main.isMusicPlaying);
+
+        game.Tap("MainCanvas/Button - Sound");
+        Assert.Equal(1, game.Prefs.GetInt("Sound"));
+        Assert.False(main.isTogglePressed);
+        Assert.Same(main.toggleNotPressed, main.toggleSoundButton.GetBehaviour<Engine.Ui.Image>()!.OverrideSprite);
+    }
+
+    [Fact]
+    public void Existing_coins_are_kept_at_start()
+    {
+        using var game = AtMainScene(g => g.Prefs.SetInt(Constants.MY_COINS, 7));
+        Assert.Equal(7, CoinWallet.Read(game.Prefs));
+    }
+
+    [Fact]
+    public void Play_shows_the_play_interstitial_and_loads_the_main_room_a_quarter_second_later()
+    {
+        using var game = AtMainScene();
+        game.Tap("MainCanvas/Button - Play");
+        Assert.Equal(["house-interstitial-1"], game.Phone.Ads.Shown);
+        game.Wait(0.2f);
+        Assert.Equal(SceneNames.MAIN_SCENE, game.Scene);
+        game.Wait(0.1f);
+        Assert.Equal(SceneNames.MAIN_ROOM, game.Scene);
+        Assert.NotNull(game.World.Find("InterstitialCard"));
+    }
+
+    [Fact]
+    public void The_skin_chooser_remembers_the_main_scene_as_the_return_scene()
+    {
+        using var game = AtMainScene();
+        game.Tap("MainCanvas/Button - Skins");
+        game.Host.Step();
+        Assert.Equal(SceneNames.TEXTURE_SCENE, game.Scene);
+        Assert.Equal(SceneNames.MAIN_SCENE, game.Prefs.GetString(SceneNames.PREVIOUS_LOADED_LEVEL));
+        Assert.False(game.Prefs.HasPendingWrites);
+    }
+
+    [Fact]
+    public void Quitting_from_the_exit_panel_leaves_sound_on()
+    {
+        using var game = AtMainScene(g => g.Prefs.SetInt("Sound", 0));
+        game.Back();
+        game.Tap("ExitPanel/Box/Button - Yes".Insert(0, "MainCanvas/"));
+        Assert.True(game.World.QuitRequested);
+        Assert.Equal(1, game.Prefs.GetInt("Sound"));
+    }
+
+    [Fact]
+    public void The_info_popup_shows_the_balance_and_opens_the_licence()
+    {
+        using var game = AtMainScene(g => g.Prefs.SetInt(Constants.MY_COINS, 345));
+        game.Tap("MainCanvas/Button - Info");
+        Assert.Equal("345", game.Object("PopupCanvasInfo(Clone)/InfoPanel/Money/Novci").GetBehaviour<Engine.Ui.Text>()!.Value);
+        game.Tap("PopupCanvasInfo(Clone)/InfoPanel/Button - CC");
+        Assert.Equal("https://creativecommons.org/licenses/by/3.0", game.Phone.Addresses.LastOpened);
+        Assert.Contains(game.Started, s => s.Program == "xdg-open" && s.Arguments.SequenceEqual(["https://creativecommons.org/licenses/by/3.0"]));
+    }
+
+    [Fact]
+    public void The_privacy_button_opens_the_policy_address()
+    {
+        using var game = AtMainScene();
+        game.Tap("MainCanvas/Button - Privacy");
+        Assert.Equal(game.Settings.PrivacyPolicyUrl, game.Phone.Addresses.LastOpened);
+    }
+}

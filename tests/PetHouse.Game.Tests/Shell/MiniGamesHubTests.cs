@@ -1,0 +1,68 @@
+using PetHouse.Game.Shell;
+using SceneNames = PetHouse.Game.Shell.Scenes;
+
+namespace PetHouse.Game.Tests.Shell;
+
+public class MiniGamesHubTests
+{
+    [Fact]
+    public void The_hub_entered_from_the_bedroom_returns_there_after_a_mini_game()
+    {
+        using var game = new TestGame();
+        game.EnsureAds();
+        game.Load(SceneNames.BED_ROOM);
+        ReturnScene.RememberCurrent(game.World);
+        game.Load(SceneNames.MINI_GAMES_SCENE);
+        game.Tap("MiniGamesCanvas/Button - MiniGame2");
+        game.Host.Step();
+        Assert.Equal(SceneNames.MINI_GAME_2, game.Scene);
+
+        game.Load(SceneNames.MINI_GAMES_SCENE);
+        game.Tap("MiniGamesCanvas/Button - Close");
+        Assert.Equal(SceneNames.BED_ROOM, game.Scene);
+        Assert.Equal(["house-interstitial-2"], game.Phone.Ads.Shown);
+    }
+
+    [Fact]
+    public void On_a_fresh_install_closing_the_hub_goes_to_the_main_room_even_with_no_ad_ready()
+    {
+        using var game = new TestGame();
+        game.Settings.AdFillRate = 0f;
+        game.EnsureAds();
+        game.Load(SceneNames.MINI_GAMES_SCENE);
+        Assert.Equal(SceneNames.MINI_GAMES_SCENE, game.Scene);
+        game.Tap("MiniGamesCanvas/Button - Close");
+        Assert.Equal(SceneNames.MAIN_ROOM, game.Scene);
+        Assert.Empty(game.Phone.Ads.Shown);
+    }
+
+    [Theory]
+    [InlineData(1, "MiniGame1")]
+    [InlineData(3, "MiniGame3_MenuScene")]
+    [InlineData(4, "MiniGame4")]
+    [InlineData(5, "MiniGame5_mainMenu")]
+    public void Each_game_button_loads_its_first_scene(int button, string scene)
+    {
+        using var game = new TestGame();
+        game.Load(SceneNames.MINI_GAMES_SCENE);
+        game.Tap($"MiniGamesCanvas/Button - MiniGame{button}");
+        game.Host.Step();
+        Assert.Equal(scene, game.Scene);
+    }
+
+    [Fact]
+    public void The_store_buttons_open_the_store_page_and_do_nothing_for_the_app_store()
+    {
+        using var game = new TestGame();
+        game.Load(SceneNames.MINI_GAMES_SCENE);
+        var hub = game.World.FindBehaviour<MiniGames>()!;
+        hub.On_Button_OpenApp("com.example.app");
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.example.app", game.Phone.Addresses.LastOpened);
+        hub.Store = MiniGames.SelectStore.Amazon_Store;
+        hub.On_Button_OpenApp("com.example.app");
+        Assert.Equal("https://www.amazon.com/gp/mas/dl/android?p=com.example.app", game.Phone.Addresses.LastOpened);
+        hub.Store = MiniGames.SelectStore.App_Store;
+        hub.On_Button_OpenApp("com.example.app");
+        Assert.Equal(2, game.Phone.Addresses.Opened.Count);
+    }
+}
