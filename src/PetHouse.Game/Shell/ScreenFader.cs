@@ -1,0 +1,87 @@
+using System.Collections;
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+
+namespace PetHouse.Game.Shell;
+
+/// <summary>
+/// The room fade: a full-screen overlay that clears when the room starts and turns black before the next
+/// room loads. Each frame closes <see cref="fadeSpeed"/> times the frame time of the remaining colour
+/// difference and cuts the fade short 5 % from its target. The fade sequences run on the caller's behaviour.
+/// </summary>
+public sealed class ScreenFader : Behaviour
+{
+    public const string OBJECT_NAME = "ScreenFader";
+
+    public float fadeSpeed = 1.5f;
+    public bool fadeToBlackFlag;
+    public bool fadeToClearFlag;
+
+    private ScreenOverlay? overlay;
+
+    /// <summary>Runs once, when the object is first active: the overlay covers the whole screen.</summary>
+    protected override void OnCreated()
+    {
+        overlay = GetBehaviour<ScreenOverlay>();
+        if (overlay is not null) overlay.Rect = new ScreenRect(0, 0, Screen.Width, Screen.Height);
+    }
+
+    /// <summary>Runs once before the first frame: the room's opening fade to clear begins.</summary>
+    protected override void OnStart() => fadeToClearFlag = true;
+
+    /// <summary>Every frame: moves the overlay towards clear or black.</summary>
+    protected override void OnUpdate()
+    {
+        if (overlay is null) return;
+        var step = Math.Min(1f, fadeSpeed * Time.DeltaTime);
+        if (fadeToClearFlag)
+        {
+            overlay.Color = Color.Lerp(overlay.Color, Color.Clear, step);
+            if (overlay.Color.A <= 0.05f)
+            {
+                overlay.Color = Color.Clear;
+                overlay.Enabled = false;
+                fadeToClearFlag = false;
+            }
+        }
+        if (fadeToBlackFlag)
+        {
+            overlay.Color = Color.Lerp(overlay.Color, Color.Black, step);
+            if (overlay.Color.A >= 0.95f)
+            {
+                overlay.Color = Color.Black;
+                overlay.Enabled = true;
+                fadeToBlackFlag = false;
+            }
+        }
+    }
+
+    /// <summary>Starts a fade to black and lasts one second of game time.</summary>
+    public IEnumerator FadeOut()
+    {
+        StartFade(toBlack: true);
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>Starts a fade to clear and lasts one second of game time.</summary>
+    public IEnumerator FadeIn()
+    {
+        StartFade(toBlack: false);
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>Fades to black and loads the scene one second of game time later, however dark it got.</summary>
+    public IEnumerator FadeToNewScene(string newScene)
+    {
+        StartFade(toBlack: true);
+        yield return Wait.Seconds(1f);
+        Scenes.Load(newScene);
+    }
+
+    private void StartFade(bool toBlack)
+    {
+        if (overlay is not null) overlay.Enabled = true;
+        fadeToBlackFlag = toBlack;
+        fadeToClearFlag = !toBlack;
+    }
+}
