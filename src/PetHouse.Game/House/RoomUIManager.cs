@@ -98,6 +98,11 @@ public sealed class RoomUIManager : Behaviour
 
     private void CreateCharacter()
     {
+        if (!World.Resources.Exists(CharacterResource))
+        {
+            Log.Warning("The room has no pet: the resource \"Character\" is missing.");
+            return;
+        }
         myCharacter = Instantiate(CharacterResource);
         if (handler is null) return;
         handler.myCharacter = myCharacter;
@@ -250,7 +255,9 @@ public sealed class RoomUIManager : Behaviour
     private void MoveTo(string scene)
     {
         if (PanelOpen) return;
-        Scenes.Load(scene);
+        var fader = screenFader?.GetBehaviour<ScreenFader>();
+        if (fader is not null) StartSequence(fader.FadeToNewScene(scene));
+        else Scenes.Load(scene);
         if (handler is not null) handler.suspendActions = false;
     }
 
