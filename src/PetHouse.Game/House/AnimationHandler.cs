@@ -1,0 +1,448 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Animation;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Rendering;
+using PetHouse.Game.Shell;
+using PetHouse.Game.Voice;
+using PetHouse.Game.Wardrobe;
+
+namespace PetHouse.Game.House;
+
+/// <summary>
+/// The one place that decides what the pet is doing: every reaction starts through <see cref="PlayAnim"/>,
+/// which blocks taps while it runs and schedules the return to idle. It owns the pet's sound channel,
+/// offers unowned instruments through the shop, plays and stops the owned ones, dances, farts, looks
+/// around when left alone, and switches the bedroom's blinking stars.
+/// </summary>
+public sealed partial class AnimationHandler : Behaviour
+{
+    /// <summary>The pet's clips that mean an instrument (or singing) is being played.</summary>
+    private static readonly string[] InstrumentAnimations =
+    [
+        "PlaySynthesizer", "PlayViolin", "PlayGuitar", "PlayDrums", "PlayTrumpet", "PlayWhistle", "PlayHarp", "PlayPiano",
+        "PlaySaxophone", "PlayXylophone", "PlayMixer", "PlayBalaphone", "Sing", "PlayFlute",
+    ];
+
+    public static AnimationHandler? _instance;
+
+    public SceneObject? myCharacter;
+    public DetectActions? myCharacterDetectActions;
+    public bool suspendActions;
+    public bool isPlayingSlapAnim;
+    public float sinceLastInteraction;
+    public float actionTimeout = 14f;
+    public int consecutiveHitCount;
+    public bool coinsPanelActive;
+    public bool isSoapOnBody, isInLoo, isBrushOn, isShowerOn;
+
+    public SceneObject? danceButton, drumsbutton, synthesizerButton, violinButton, guitarButton, trumpetButton, whistleButton,
+        harpButton, pianoButton, saxophoneButton, xylophoneButton, mixerButton, balaphoneButton, fluteButton, singButton;
+
+    public ParticleEmitter? sleepParticles;
+    public SceneObject? blinkingStars;
+    public SceneObject? clock;
+    public SceneObject? football;
+    public SceneObject? toothBrush, toiletDoor, flushWater, showerCanvas, brushButton, showerButton;
+    public SceneObject? screenFader;
+
+    private readonly List<SpriteRenderer> starRenderers = [];
+
+    /// <summary>The pet's sound channel: reaction sounds and instrument music play here.</summary>
+    public AudioSource? SoundChannel => GetBehaviour<AudioSource>();
+
+    private Animation? Pet => myCharacter?.GetBehaviour<Animation>();
+
+    private VoiceRecognitionRepeating? Voice => myCharacter?.GetBehaviour<VoiceRecognitionRepeating>();
+
+    private static bool PanelOpen => PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive;
+
+    private bool BrushShown => toothBrush is { ActiveSelf: true };
+
+    // ---- creation, start, frames ----
+
+    /// <summary>Runs when the controller is created: it becomes the house's controller with clear care state.</summary>
+    protected override void OnCreated()
+    {
+        _instance = this;
+        isInLoo = false;
+        isBrushOn = false;
+        isShowerOn = false;
+        suspendActions = false;
+        TvAlphabets.tvOn = false;
+    }
+
+    /// <summary>Runs once, before the first frame: the bathroom's objects are found, the bedroom pet starts suspended.</summary>
+    protected override void OnStart()
+    {
+        var scene = Scenes.ActiveSceneName;
+        if (scene == Shell.Scenes.BATH_ROOM) FindBathroomObjects();
+        if (scene == Shell.Scenes.BED_ROOM) StopRecording();
+        screenFader = World.Find("ScreenFader");
+    }
+
+    private void FindBathroomObjects()
+    {
+        toothBrush = World.Find("ToothBrush");
+        toothBrush?.SetActive(false);
+        toiletDoor = World.Find("ToiletDoor");
+        flushWater = World.Find("Flush");
+        showerCanvas = World.Find("ShowerCanvas");
+        showerCanvas?.SetActive(false);
+        brushButton = World.Find("RoomSpecificButtons/Button - Brush");
+        showerButton = World.Find("RoomSpecificButtons/Button - Shower");
+    }
+
+    /// <summary>Every frame: the idle timer; after <see cref="actionTimeout"/> seconds alone the pet looks around.</summary>
+    protected override void OnUpdate()
+    {
+        if (!suspendActions) sinceLastInteraction += Time.DeltaTime;
+        if (sinceLastInteraction >= actionTimeout)
+        {
+            PlayAnim("LookAround", myCharacterDetectActions?.lookAroundAnim?.Length ?? 0f, 1f);
+            sinceLastInteraction = 0f;
+        }
+        if (Input.PointerDown) sinceLastInteraction = 0f;
+        UpdateActivities();
+    }
+
+    /// <summary>The per-frame part of the room activities (the trampoline's bounces), where a room has them.</summary>
+    partial void UpdateActivities();
+
+    // ---- reactions ----
+
+    /// <summary>Starts a reaction: the named clip at a speed, taps blocked, and a return to idle after the play time.</summary>
+    public void PlayAnim(string animationName, float playTime, float speed)
+    {
+        sinceLastInteraction = 0f;
+        myCharacterDetectActions?.StopStar();
+        EndTreadmillAndTrampoline();
+        var pet = Pet;
+        if (pet is not null && pet.Play(animationName)) pet.SetSpeed(animationName, speed);
+        if (animationName.Contains("Slap"))
+        {
+            Towel()?.SetActive(false);
+            isPlayingSlapAnim = true;
+            Voice?.StopIt();
+            Schedule(nameof(RemoveSlap), playTime);
+            return;
+        }
+        CancelScheduled(nameof(RevertToIdle));
+        CancelScheduled(nameof(RemoveSlap));
+        Towel()?.SetActive(animationName.Contains("Towel"));
+        StopRecording();
+        isPlayingSlapAnim = false;
+        Schedule(nameof(RevertToIdle), playTime);
+    }
+
+    private SceneObject? Towel() => myCharacterDetectActions?.myTowel;
+
+    /// <summary>Ends whatever runs and puts the pet back at its place, idle, with taps allowed again.</summary>
+    public void RevertToIdle()
+    {
+        ReturnToRoomPlace();
+        myCharacterDetectActions?.CancelScheduled(nameof(DetectActions.ShowStars));
+        StopSoundChannel();
+        HidePlayingInstrument();
+        if (isInLoo) Schedule("GeneralPosFromLoo", 0.8f);
+        else
+        {
+            Pet?.Play("Idle");
+            if (myCharacter is not null) myCharacter.Transform.LocalScale = System.Numerics.Vector3.One;
+        }
+        suspendActions = false;
+        Towel()?.SetActive(false);
+        toothBrush?.SetActive(false);
+        if (treadmill is not null) RemoveTreadmill();
+    }
+
+    private void ReturnToRoomPlace()
+    {
+        var places = myCharacterDetectActions;
+        if (places is null || myCharacter is null) return;
+        var scene = Scenes.ActiveSceneName;
+        if (scene == Shell.Scenes.MAIN_ROOM) Place(places.myPosInMainRoom, places.myRotInMainRoom);
+        else if (scene == Shell.Scenes.PLAYGROUND_ROOM) Place(places.myPosInPlayground, places.myRotInPlayground);
+        else if (scene == Shell.Scenes.GYM_ROOM) Place(places.myPosInGym, places.myRotInGym);
+        else if (scene == Shell.Scenes.BATH_ROOM && !isShowerOn) Place(places.myPosInBathRoom, places.myRotInBathRoom);
+    }
+
+    private void Place(System.Numerics.Vector3 position, System.Numerics.Vector3 rotation)
+    {
+        myCharacter!.Transform.Position = position;
+        myCharacter.Transform.LocalEulerAngles = rotation;
+    }
+
+    private void HidePlayingInstrument()
+    {
+        var pet = Pet;
+        var props = myCharacterDetectActions;
+        if (pet is null || props is null) return;
+        var name = pet.CurrentClipName;
+        switch (name)
+        {
+            case "PlayDrums": props.HideDrums(); break;
+            case "PlaySynthesizer": props.HideSynthesizer(); break;
+            case "PlayViolin": props.HideViolin(); break;
+            case "PlayGuitar": props.HideGuitar(); break;
+            case "PlayTrumpet": props.HideTrumpet(); break;
+            case "PlayWhistle": props.HideWhistle(); break;
+            case "PlayHarp": props.HideHarp(); break;
+            case "PlayPiano": props.HidePiano(); break;
+            case "PlaySaxophone": props.HideSaxophone(); break;
+            case "PlayXylophone": props.HideXylophone(); break;
+            case "PlayMixer": props.HideMixer(); break;
+            case "PlayBalaphone": props.HideBalaphone(); break;
+            case "PlayFlute": props.HideFlute(); break;
+            case "Sing": break;
+            default: return;
+        }
+        SoundChannel?.Stop();
+    }
+
+    /// <summary>Blocks taps, cancels the pending returns and stops the pet's listening.</summary>
+    public void StopRecording()
+    {
+        suspendActions = true;
+        CancelScheduled(nameof(RevertToIdle));
+        CancelScheduled(nameof(RemoveSlap));
+        Voice?.StopIt();
+    }
+
+    /// <summary>The end of a slap: idle again, listening again (unless the television counts), the flag cleared shortly after.</summary>
+    public void RemoveSlap()
+    {
+        Pet?.Play("Idle");
+        if (!TvAlphabets.tvOn) Voice?.SubsequentRecord();
+        Schedule(nameof(setSlapFlagFalse), 0.1f);
+        StopSoundChannel();
+    }
+
+    public void setSlapFlagFalse() => isPlayingSlapAnim = false;
+
+    private void StopSoundChannel()
+    {
+        var channel = SoundChannel;
+        if (channel is null) return;
+        channel.Loop = false;
+        channel.Stop();
+    }
+
+    private void PlayClip(AudioClip? clip, bool loop)
+    {
+        var channel = SoundChannel;
+        if (!HouseSound.IsOn(Prefs) || clip is null || channel is null) return;
+        channel.Clip = clip;
+        channel.Loop = loop;
+        channel.Play();
+    }
+
+    /// <summary>True while the pet plays one of the instruments or sings.</summary>
+    public bool AreAnyInstrumentPlaying()
+    {
+        var pet = Pet;
+        if (pet is null) return false;
+        foreach (var name in InstrumentAnimations)
+            if (pet.IsPlaying(name)) return true;
+        return false;
+    }
+
+    // ---- dance, feet jump, fart ----
+
+    public void Dance() => ToggleReaction("Dance", myCharacterDetectActions?.musicDanceLenght ?? 0f, InGameSoundManager._instance?.dance);
+
+    public void FeetJump() => ToggleReaction("FeetJump", 1f, InGameSoundManager._instance?.feetJump);
+
+    private void ToggleReaction(string animationName, float playTime, AudioClip? clip)
+    {
+        if (Pet?.IsPlaying(animationName) == true)
+        {
+            RevertToIdle();
+            return;
+        }
+        if (isInLoo || PanelOpen || BrushShown) return;
+        RevertToIdle();
+        PlayAnim(animationName, playTime, 1f);
+        PlayClip(clip, loop: true);
+    }
+
+    public void Fart()
+    {
+        if (Pet?.IsPlaying("Fart") == true || isInLoo || PanelOpen || BrushShown) return;
+        RevertToIdle();
+        myCharacterDetectActions?.StopStar();
+        StopSoundChannel();
+        var length = myCharacterDetectActions?.fartAnim?.Length ?? 0f;
+        PlayAnim("Fart", length, 1f);
+        CancelScheduled(nameof(FartParticles));
+        Schedule(nameof(FartParticles), length / 4f);
+    }
+
+    /// <summary>The puff of the fart, a quarter into the clip, only if the pet still farts.</summary>
+    public void FartParticles()
+    {
+        if (Pet?.IsPlaying("Fart") != true || myCharacter is null) return;
+        PlayClip(InGameSoundManager._instance?.fart, loop: false);
+        var puff = Instantiate("FartParticles");
+        puff.Transform.Position = myCharacter.Transform.Position + new System.Numerics.Vector3(1.1f, 2.92f, 1.0f);
+        puff.GetBehaviour<ParticleEmitter>()?.Play();
+        Destroy(puff, 1f);
+    }
+
+    // ---- instruments ----
+
+    public void PlayDrums() => PlayInstrument(Constants.ANIMATION_DRUMS, "Drums", r => r.animationDrumsCost, "PlayDrums",
+        Props?.musicDrumsLenght, 1.5f, p => p.SpawnDrums(), InGameSoundManager._instance?.drums, true);
+
+    public void PlaySynthesizer() => PlayInstrument(Constants.ANIMATION_SYNTHESIZER, "Synthesizer", r => r.animationSynthesizerCost,
+        "PlaySynthesizer", Props?.musicSynthesizerLenght, 1f, p => p.SpawnSynthesizer(), InGameSoundManager._instance?.synthesizer, true);
+
+    public void PlayViolin() => PlayInstrument(Constants.ANIMATION_VIOLIN, "Violin", r => r.animationViolinCost, "PlayViolin",
+        Props?.musicViolinLenght, 1f, p => p.SpawnViolin(), InGameSoundManager._instance?.violin, true,
+        playingName: Props?.playViolin?.Name);
+
+    public void PlayGuitar() => PlayInstrument(Constants.ANIMATION_GUITAR, "Guitar", r => r.animationGuitarCost, "PlayGuitar",
+        Props?.musicGuitarLenght, 1f, p => p.SpawnGuitar(), InGameSoundManager._instance?.guitar, true);
+
+    public void PlayTrumpet() => PlayInstrument(Constants.ANIMATION_TRUMPET, "Trumpet", r => r.animationTrumpetCost, "PlayTrumpet",
+        Props?.musicTrumpetLenght, 1f, p => p.SpawnTrumpet(), InGameSoundManager._instance?.trumpet, true);
+
+    public void PlayWhistle() => PlayInstrument(Constants.ANIMATION_WHISTLE, "Whistle", r => r.animationWhistleCost, "PlayWhistle",
+        Props?.musicWhistleLenght, 1f, p => p.SpawnWhistle(), InGameSoundManager._instance?.whistle, false);
+
+    /// <summary>The harp: the pet steps one unit to the right to reach its strings.</summary>
+    public void PlayHarp() => PlayInstrument(Constants.ANIMATION_HARP, "Harp", r => r.animationHarpCost, "PlayHarp",
+        Props?.musicHarpLenght, 1f, p => p.SpawnHarp(), InGameSoundManager._instance?.harp, false,
+        extra: pet => pet.Transform.Position += System.Numerics.Vector3.UnitX);
+
+    /// <summary>The piano: the pet turns to the keys and sits a little smaller on its stool.</summary>
+    public void PlayPiano() => PlayInstrument(Constants.ANIMATION_PIANO, "Piano", r => r.animationPianoCost, "PlayPiano",
+        Props?.musicPianoLenght, 1f, p => p.SpawnPiano(), InGameSoundManager._instance?.piano, true,
+        extra: pet =>
+        {
+            pet.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 135, 0);
+            pet.Transform.LocalScale = new System.Numerics.Vector3(0.8f);
+        });
+
+    public void PlaySaxophone() => PlayInstrument(Constants.ANIMATION_SAXOPHONE, "Saxophone", r => r.animationSaxophoneCost,
+        "PlaySaxophone", Props?.musicSaxophoneLenght, 1f, p => p.SpawnSaxophone(), InGameSoundManager._instance?.saxophone, true);
+
+    public void PlayXylophone() => PlayInstrument(Constants.ANIMATION_XYLOPHONE, "Xylophone", r => r.animationXylophoneCost,
+        "PlayXylophone", Props?.musicXylophoneLenght, 1f, p => p.SpawnXylophone(), InGameSoundManager._instance?.xylophone, true);
+
+    public void PlayMixer() => PlayInstrument(Constants.ANIMATION_MIXER, "Mixer", r => r.animationMixerCost, "PlayMixer",
+        Props?.musicMixerLenght, 1f, p => p.SpawnMixer(), InGameSoundManager._instance?.mixer, true);
+
+    public void PlayBalaphone() => PlayInstrument(Constants.ANIMATION_BALAPHONE, "Balaphone", r => r.animationBalaphoneCost,
+        "PlayBalaphone", Props?.musicBalaphoneLenght, 1f, p => p.SpawnBalaphone(), InGameSoundManager._instance?.balaphone, true);
+
+    public void PlayFlute() => PlayInstrument(Constants.ANIMATION_FLUTE, "Flute", r => r.animationFluteCost, "PlayFlute",
+        Props?.musicFluteLenght, 1f, p => p.SpawnFlute(), InGameSoundManager._instance?.flute, true);
+
+    public void Sing() => PlayInstrument(Constants.ANIMATION_SING, "Singing", r => r.animationSingCost, "Sing",
+        Props?.musicSingLenght, 1f, null, InGameSoundManager._instance?.sing, true);
+
+    private DetectActions? Props => myCharacterDetectActions;
+
+    /// <summary>
+    /// One instrument button: offers the instrument while it is not owned; a press while it plays stops
+    /// it; otherwise the pet returns to idle, shows the props and plays the instrument for its play time.
+    /// </summary>
+    private void PlayInstrument(string key, string offerName, Func<RoomUIManager, int> price, string animationName, float? playTime,
+        float speed, Action<DetectActions>? spawn, AudioClip? clip, bool loop, string? playingName = null,
+        Action<SceneObject>? extra = null)
+    {
+        if (PanelOpen) return;
+        var room = RoomUIManager.instance;
+        if (!CoinWallet.Owns(Prefs, key))
+        {
+            if (room is null) return;
+            room.showPopup("Do you want to buy the " + offerName + " for " + price(room) + " coins?", true);
+            room.roomClicked = key;
+            return;
+        }
+        if (Pet?.IsPlaying(playingName ?? animationName) == true)
+        {
+            RevertToIdle();
+            return;
+        }
+        if (BrushShown) return;
+        RevertToIdle();
+        if (myCharacterDetectActions is { } props) spawn?.Invoke(props);
+        SoundChannel?.Stop();
+        if (myCharacter is not null) extra?.Invoke(myCharacter);
+        PlayAnim(animationName, playTime ?? 0f, speed);
+        PlayClip(clip, loop);
+    }
+
+    // ---- buttons and the bedroom ----
+
+    /// <summary>Finds the dance button and the offered instruments' buttons on the room's navigation canvas.</summary>
+    public void findRefForAnimationButtonsInBathroom()
+    {
+        var group = World.Find("EpicBasicButtonCanvas(Clone)")?.Transform.Find("Charachter Animations");
+        var room = RoomUIManager.instance;
+        if (group is null || room is null) return;
+        SceneObject? Button(bool offered, string name) =>
+            offered ? group.Find("Button - Animation " + name)?.SceneObject : null;
+        danceButton = group.Find("Button - Animation 1")?.SceneObject;
+        drumsbutton = Button(room.DoIHaveDrums, "Drums");
+        synthesizerButton = Button(room.DoIHaveSynthesizer, "Synthesizer");
+        violinButton = Button(room.DoIHaveViolin, "Violin");
+        guitarButton = Button(room.DoIHaveGuitar, "Guitar");
+        trumpetButton = Button(room.DoIHaveTrumpet, "Trumpet");
+        whistleButton = Button(room.DoIHaveWhistle, "Whistle");
+        harpButton = Button(room.DoIHaveHarp, "Harp");
+        pianoButton = Button(room.DoIHavePiano, "Piano");
+        saxophoneButton = Button(room.DoIHaveSaxophone, "Saxophone");
+        xylophoneButton = Button(room.DoIHaveXylophone, "Xylophone");
+        mixerButton = Button(room.DoIHaveMixer, "Mixer");
+        balaphoneButton = Button(room.DoIHaveBalaphone, "Balaphone");
+        fluteButton = Button(room.DoIHaveFlute, "Flute");
+        singButton = Button(room.DoISing, "Sing");
+    }
+
+    public void HideUnnecessaryButtons() => SetInstrumentButtons(false);
+
+    public void ShowUnnecessaryButtons() => SetInstrumentButtons(true);
+
+    private void SetInstrumentButtons(bool shown)
+    {
+        drumsbutton?.SetActive(shown);
+        synthesizerButton?.SetActive(shown);
+        violinButton?.SetActive(shown);
+        guitarButton?.SetActive(shown);
+        trumpetButton?.SetActive(shown);
+        whistleButton?.SetActive(shown);
+        harpButton?.SetActive(shown);
+        pianoButton?.SetActive(shown);
+        saxophoneButton?.SetActive(shown);
+        xylophoneButton?.SetActive(shown);
+        mixerButton?.SetActive(shown);
+        balaphoneButton?.SetActive(shown);
+        fluteButton?.SetActive(shown);
+        singButton?.SetActive(shown);
+    }
+
+    public void turnOnBlinkingStars() => SetBlinkingStars(true);
+
+    public void turnOffBlinkingStars() => SetBlinkingStars(false);
+
+    private void SetBlinkingStars(bool on)
+    {
+        if (blinkingStars is null) return;
+        starRenderers.Clear();
+        blinkingStars.GetBehavioursInChildren(starRenderers, includeInactive: true);
+        foreach (var star in starRenderers) star.Enabled = on;
+    }
+
+    /// <summary>The pet fell asleep: with the house sound off the bedroom's music stops too.</summary>
+    public void BedroomPosition()
+    {
+        if (!HouseSound.IsOn(Prefs)) World.MainCamera?.GetBehaviour<AudioSource>()?.Stop();
+    }
+
+    /// <summary>The television started counting: the pet stops listening.</summary>
+    public void TvStopit() => Voice?.StopIt();
+
+    public void PlaySoundWhilePlaying() => SoundChannel?.Play();
+}

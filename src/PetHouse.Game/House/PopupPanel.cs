@@ -1,0 +1,45 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.House;
+
+/// <summary>
+/// The confirmation panel of the shop: a text with either a confirm and a cancel button or a single
+/// button. While one is enabled the house ignores room actions, taps and the back key.
+/// </summary>
+public sealed class PopupPanel : Behaviour
+{
+    public static bool isPopupPanelActive;
+
+    public SceneObject? okCancelGroup;
+    public SceneObject? okGroup;
+    public Text? labelText;
+
+    /// <summary>Runs whenever the panel is enabled: it marks itself open.</summary>
+    protected override void OnEnabled() => isPopupPanelActive = true;
+
+    /// <summary>Runs whenever the panel is disabled (and before it is destroyed): it marks itself closed.</summary>
+    protected override void OnDisabled() => isPopupPanelActive = false;
+
+    /// <summary>Every frame: the back key closes the panel.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.BackKeyDown) Cancel();
+    }
+
+    /// <summary>The confirm button: the skin chooser buys in its scene, the room manager anywhere else.</summary>
+    public void BuyRoom()
+    {
+        if (Scenes.ActiveSceneName == Shell.Scenes.TEXTURE_SCENE)
+            World.Find("CanvasChoose")?.SendMessage(nameof(BuyRoom));
+        else
+            World.Find("RoomBossObject")?.GetBehaviour<RoomUIManager>()?.BuyRoom();
+        DestroyCanvas();
+    }
+
+    /// <summary>The cancel button, the single button and the back key: the panel's whole canvas goes.</summary>
+    public void Cancel() => DestroyCanvas();
+
+    private void DestroyCanvas() => Destroy(Transform.Parent?.SceneObject ?? SceneObject);
+}

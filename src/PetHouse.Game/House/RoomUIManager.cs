@@ -1,0 +1,400 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Ads;
+using PetHouse.Game.Shell;
+using PetHouse.Game.Wardrobe;
+
+namespace PetHouse.Game.House;
+
+/// <summary>
+/// The room manager on "RoomBossObject": when a room starts it creates the pet and the navigation
+/// canvas, binds the buttons, shows the locks and the balance; it moves between the rooms through the
+/// fader, leaves for the title, the hub and the free-coins screen, sells the rooms, the instruments and
+/// singing through the confirmation panel, and switches the bedroom light.
+/// </summary>
+public sealed class RoomUIManager : Behaviour
+{
+    public const string CharacterResource = "Character";
+    public const string NavigationResource = "EpicBasicButtonCanvas";
+    public const string PopupResource = "PopupCanvas";
+
+    private static readonly Color BedNight = new(112 / 255f, 112 / 255f, 112 / 255f);
+
+    public static RoomUIManager? instance;
+    public static string previousLoadedLevel = "";
+
+    public Sprite? spriteMainroomAlt, spriteBathroomAlt, spriteBedroomAlt, spritePlayroomAlt, spriteGymAlt;
+    public Sprite? spriteLightOn, spriteLightOff;
+
+    /// <summary>The bedroom's background pictures by day and by night (the dark room shows the night one).</summary>
+    public Sprite? bedBackgroundDay, bedBackgroundNight;
+
+    public SceneObject? roomLight;
+
+    public bool DoIHaveDrums, DoIHaveSynthesizer, DoIHaveViolin, DoIHaveGuitar, DoIHaveTrumpet, DoIHaveWhistle, DoIHaveHarp,
+        DoIHavePiano, DoIHaveSaxophone, DoIHaveXylophone, DoIHaveMixer, DoIHaveBalaphone, DoIHaveFlute, DoISing;
+
+    public bool DoIHaveDrumSticks, DoIHaveXylophoneSticks, DoIHaveBalaphoneSticks;
+
+    public int gymCost = 1000;
+    public int playgroundCost = 1000;
+    public int animationDrumsCost = 300, animationViolinCost = 300, animationSynthesizerCost = 300, animationGuitarCost = 300,
+        animationTrumpetCost = 300, animationHarpCost = 300, animationWhistleCost = 300, animationPianoCost = 300,
+        animationSaxophoneCost = 300, animationXylophoneCost = 300, animationMixerCost = 300, animationBalaphoneCost = 300,
+        animationFluteCost = 300;
+    public int animationSingCost = 200;
+
+    public string roomClicked = "";
+
+    public SceneObject? myCharacter, navButtonsCanvas, screenFader, crossPromoButton;
+    public SceneObject? btnMainroom, btnBathroom, btnBedroom, btnGym, btnPlayroom, btnBack, btnCoins, btnMiniGames,
+        btnAnimationOne, btnAnimationTwo;
+    public SceneObject? btnAnimationDrums, btnAnimationSynthesizer, btnAnimationViolin, btnAnimationGuitar, btnAnimationTrumpet,
+        btnAnimationWhistle, btnAnimationHarp, btnAnimationPiano, btnAnimationSaxophone, btnAnimationXylophone, btnAnimationMixer,
+        btnAnimationBalaphone, btnAnimationFlute, btnAnimationSing;
+    public SceneObject? gymLock, playGroundLock;
+    public SceneObject? animationDrumsLock, animationSynthesizerLock, animationViolinLock, animationGuitarLock, animationTrumpetLock,
+        animationWhistleLock, animationHarpLock, animationPianoLock, animationSaxophoneLock, animationXylophoneLock,
+        animationMixerLock, animationBalaphoneLock, animationFluteLock, animationSingLock;
+    public Text? moneyText;
+    public PopupPanel? popupPanel;
+    public RawImage? bedBackground;
+    public Image? bedBack, bedFront;
+    public SceneObject? bedClock, btnLightOnOff;
+
+    private AnimationHandler? handler;
+
+    private static bool PanelOpen => PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive;
+
+    // ---- room start ----
+
+    /// <summary>Runs once, when the room starts: the pet, the canvas, the bindings, the locks and the balance.</summary>
+    protected override void OnStart()
+    {
+        instance = this;
+        Screen.SetOrientation(ScreenOrientation.Portrait);
+        Screen.SleepTimeout = -1;
+        handler = AnimationHandler._instance;
+        CreateCharacter();
+        ExtraInteractions.stopSoundRecordingDueToFlush = false;
+        navButtonsCanvas = Instantiate(NavigationResource);
+        screenFader = World.Find("ScreenFader");
+        SetUpCrossPromotion();
+        handler?.findRefForAnimationButtonsInBathroom();
+        BindButtons();
+        moneyText = navButtonsCanvas.Transform.Find("Money/CoinsNumber")?.SceneObject.GetBehaviour<Text>();
+        ShowLocks();
+        RefreshCoins();
+        MarkCurrentRoom();
+    }
+
+    /// <summary>Every frame: the phone's back key leaves for the title unless a panel is open.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.BackKeyDown) Back();
+    }
+
+    private void CreateCharacter()
+    {
+        if (!World.Resources.Exists(CharacterResource))
+        {
+            Log.Warning("The room has no pet: the resource \"Character\" is missing.");
+            return;
+        }
+        myCharacter = Instantiate(CharacterResource);
+        if (handler is null) return;
+        handler.myCharacter = myCharacter;
+        handler.myCharacterDetectActions = myCharacter.GetBehaviour<DetectActions>();
+    }
+
+    private void SetUpCrossPromotion()
+    {
+        crossPromoButton = World.Find("CrossPromoButton");
+        if (crossPromoButton is null) return;
+        crossPromoButton.GetBehaviour<Button>()?.AddListener(static () =>
+            AdvertisementsManager.instance?.SceneObject.SendMessage("OnButton_ShowCrossPromotionAd"));
+        crossPromoButton.SetActive(false);
+        AdvertisementsManager.instance?.SceneObject.SendMessage("SetCrossPromoButton", crossPromoButton.GetBehaviour<Button>());
+    }
+
+    private void BindButtons()
+    {
+        btnMainroom = Bind("RoomButtons/Button - Main", loadMainRoom);
+        btnBathroom = Bind("RoomButtons/Button - Bathroom", loadBathRoom);
+        btnBedroom = Bind("RoomButtons/Button - Bedroom", loadBedRoom);
+        btnGym = Bind("RoomButtons/Button - Gym", loadGym);
+        gymLock = LockOf(btnGym);
+        btnPlayroom = Bind("RoomButtons/Button - Playground", loadPlayRoom);
+        playGroundLock = LockOf(btnPlayroom);
+        btnBack = Bind("BackButton/Button - Back", Back);
+        btnCoins = Bind("OtherButtons/Button - Coins", showCoinsPanel);
+        btnMiniGames = Bind("Charachter Animations/Button - MiniGames", showMiniGames);
+        var pet = handler;
+        btnAnimationOne = Bind("Charachter Animations/Button - Animation 1", () => pet?.Dance());
+        btnAnimationTwo = Bind("Charachter Animations/Button - Animation 2", () => pet?.Fart());
+        btnAnimationDrums = BindInstrument(DoIHaveDrums, "Drums", () => pet?.PlayDrums(), out animationDrumsLock);
+        btnAnimationSynthesizer = BindInstrument(DoIHaveSynthesizer, "Synthesizer", () => pet?.PlaySynthesizer(), out animationSynthesizerLock);
+        btnAnimationViolin = BindInstrument(DoIHaveViolin, "Violin", () => pet?.PlayViolin(), out animationViolinLock);
+        btnAnimationGuitar = BindInstrument(DoIHaveGuitar, "Guitar", () => pet?.PlayGuitar(), out animationGuitarLock);
+        btnAnimationTrumpet = BindInstrument(DoIHaveTrumpet, "Trumpet", () => pet?.PlayTrumpet(), out animationTrumpetLock);
+        btnAnimationWhistle = BindInstrument(DoIHaveWhistle, "Whistle", () => pet?.PlayWhistle(), out animationWhistleLock);
+        btnAnimationHarp = BindInstrument(DoIHaveHarp, "Harp", () => pet?.PlayHarp(), out animationHarpLock);
+        btnAnimationPiano = BindInstrument(DoIHavePiano, "Piano", () => pet?.PlayPiano(), out animationPianoLock);
+        btnAnimationSaxophone = BindInstrument(DoIHaveSaxophone, "Saxophone", () => pet?.PlaySaxophone(), out animationSaxophoneLock);
+        btnAnimationXylophone = BindInstrument(DoIHaveXylophone, "Xylophone", () => pet?.PlayXylophone(), out animationXylophoneLock);
+        btnAnimationMixer = BindInstrument(DoIHaveMixer, "Mixer", () => pet?.PlayMixer(), out animationMixerLock);
+        btnAnimationFlute = BindInstrument(DoIHaveFlute, "Flute", () => pet?.PlayFlute(), out animationFluteLock);
+        btnAnimationBalaphone = BindInstrument(DoIHaveBalaphone, "Balaphone", () => pet?.PlayBalaphone(), out animationBalaphoneLock);
+        btnAnimationSing = BindInstrument(DoISing, "Sing", () => pet?.Sing(), out animationSingLock);
+    }
+
+    private SceneObject? Bind(string path, Action action)
+    {
+        var button = navButtonsCanvas?.Transform.Find(path)?.SceneObject;
+        button?.GetBehaviour<Button>()?.AddListener(action);
+        return button;
+    }
+
+    private SceneObject? BindInstrument(bool offered, string name, Action action, out SceneObject? lockMarker)
+    {
+        lockMarker = null;
+        if (!offered) return null;
+        var button = Bind("Charachter Animations/Button - Animation " + name, action);
+        lockMarker = LockOf(button);
+        return button;
+    }
+
+    private static SceneObject? LockOf(SceneObject? button) => button?.Transform.Find("Lock Indicator")?.SceneObject;
+
+    private void ShowLocks()
+    {
+        HideLockIfOwned(gymLock, Shell.Scenes.GYM_ROOM);
+        HideLockIfOwned(playGroundLock, Shell.Scenes.PLAYGROUND_ROOM);
+        HideLockIfOwned(animationDrumsLock, Constants.ANIMATION_DRUMS);
+        HideLockIfOwned(animationSynthesizerLock, Constants.ANIMATION_SYNTHESIZER);
+        HideLockIfOwned(animationViolinLock, Constants.ANIMATION_VIOLIN);
+        HideLockIfOwned(animationGuitarLock, Constants.ANIMATION_GUITAR);
+        HideLockIfOwned(animationTrumpetLock, Constants.ANIMATION_TRUMPET);
+        HideLockIfOwned(animationWhistleLock, Constants.ANIMATION_WHISTLE);
+        HideLockIfOwned(animationHarpLock, Constants.ANIMATION_HARP);
+        HideLockIfOwned(animationPianoLock, Constants.ANIMATION_PIANO);
+        HideLockIfOwned(animationSaxophoneLock, Constants.ANIMATION_SAXOPHONE);
+        HideLockIfOwned(animationXylophoneLock, Constants.ANIMATION_XYLOPHONE);
+        HideLockIfOwned(animationMixerLock, Constants.ANIMATION_MIXER);
+        HideLockIfOwned(animationFluteLock, Constants.ANIMATION_FLUTE);
+        HideLockIfOwned(animationBalaphoneLock, Constants.ANIMATION_BALAPHONE);
+        HideLockIfOwned(animationSingLock, Constants.ANIMATION_SING);
+    }
+
+    private void HideLockIfOwned(SceneObject? lockMarker, string key)
+    {
+        if (CoinWallet.Owns(Prefs, key)) lockMarker?.SetActive(false);
+    }
+
+    private void MarkCurrentRoom()
+    {
+        var scene = Scenes.ActiveSceneName;
+        if (scene == Shell.Scenes.BATH_ROOM) Mark(btnBathroom, spriteBathroomAlt);
+        else if (scene == Shell.Scenes.MAIN_ROOM) Mark(btnMainroom, spriteMainroomAlt);
+        else if (scene == Shell.Scenes.PLAYGROUND_ROOM) Mark(btnPlayroom, spritePlayroomAlt);
+        else if (scene == Shell.Scenes.GYM_ROOM) Mark(btnGym, spriteGymAlt);
+        else if (scene == Shell.Scenes.BED_ROOM) StartBedroom();
+    }
+
+    private void StartBedroom()
+    {
+        btnAnimationOne?.SetActive(false);
+        btnAnimationTwo?.SetActive(false);
+        handler?.HideUnnecessaryButtons();
+        bedBackground = World.Find("BackgroundCanvas/Background")?.GetBehaviour<RawImage>();
+        bedBack = World.Find("BackgroundCanvas/Bed/BedTop")?.GetBehaviour<Image>();
+        bedClock = World.Find("Clock");
+        bedFront = World.Find("BedBottomCanvas/BedBottom")?.GetBehaviour<Image>();
+        btnLightOnOff = World.Find("RoomSpecificCanvas/Button - LightToggleButton");
+        btnLightOnOff?.GetBehaviour<Button>()?.AddListener(LightOnOff);
+        if (HouseSound.IsOn(Prefs)) World.MainCamera?.GetBehaviour<AudioSource>()?.Play();
+        Mark(btnBedroom, spriteBedroomAlt);
+    }
+
+    private static void Mark(SceneObject? button, Sprite? marked)
+    {
+        var image = button?.GetBehaviour<Image>();
+        if (image is not null && marked is not null) image.Sprite = marked;
+    }
+
+    // ---- navigation ----
+
+    public void loadMainRoom() => MoveTo(Shell.Scenes.MAIN_ROOM);
+
+    public void loadBathRoom() => MoveTo(Shell.Scenes.BATH_ROOM);
+
+    public void loadBedRoom() => MoveTo(Shell.Scenes.BED_ROOM);
+
+    public void loadGym()
+    {
+        if (PanelOpen) return;
+        if (CoinWallet.Owns(Prefs, Shell.Scenes.GYM_ROOM)) MoveTo(Shell.Scenes.GYM_ROOM);
+        else Offer("Do you want to buy the Gym for " + gymCost + " coins?", Shell.Scenes.GYM_ROOM);
+    }
+
+    public void loadPlayRoom()
+    {
+        if (PanelOpen) return;
+        if (CoinWallet.Owns(Prefs, Shell.Scenes.PLAYGROUND_ROOM)) MoveTo(Shell.Scenes.PLAYGROUND_ROOM);
+        else Offer("Do you want to buy the Playground room for " + playgroundCost + " coins?", Shell.Scenes.PLAYGROUND_ROOM);
+    }
+
+    private void Offer(string text, string tag)
+    {
+        showPopup(text, true);
+        roomClicked = tag;
+    }
+
+    private void MoveTo(string scene)
+    {
+        if (PanelOpen) return;
+        var fader = screenFader?.GetBehaviour<ScreenFader>();
+        if (fader is not null) StartSequence(fader.FadeToNewScene(scene));
+        else Scenes.Load(scene);
+        if (handler is not null) handler.suspendActions = false;
+    }
+
+    /// <summary>The back button and the back key: straight to the title, without the fader.</summary>
+    public void Back()
+    {
+        if (PanelOpen) return;
+        Scenes.Load(Shell.Scenes.MAIN_SCENE);
+    }
+
+    public void showMiniGames()
+    {
+        previousLoadedLevel = Scenes.ActiveSceneName;
+        Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
+        Prefs.SetString(Shell.Scenes.PREVIOUS_LOADED_LEVEL, previousLoadedLevel);
+        Prefs.Save();
+    }
+
+    public void showCoinsPanel()
+    {
+        previousLoadedLevel = Scenes.ActiveSceneName;
+        Scenes.Load(Shell.Scenes.FREE_COINS_SCENE);
+    }
+
+    // ---- the shop ----
+
+    /// <summary>Shows a new confirmation panel with the text, with confirm and cancel or with one button.</summary>
+    public void showPopup(string text, bool twoButtons)
+    {
+        var canvas = Instantiate(PopupResource);
+        popupPanel = canvas.Transform.Find("PopupPanel")?.SceneObject.GetBehaviour<PopupPanel>();
+        if (popupPanel is null) return;
+        if (twoButtons) popupPanel.okCancelGroup?.SetActive(true);
+        else popupPanel.okGroup?.SetActive(true);
+        if (popupPanel.labelText is not null) popupPanel.labelText.Value = text;
+    }
+
+    /// <summary>Carries out the purchase named by <see cref="roomClicked"/>; the confirm button of the panel calls it.</summary>
+    public void BuyRoom()
+    {
+        var item = Item(roomClicked);
+        if (item is not { } found) return;
+        var (price, key, name, lockMarker) = found;
+        var isRoom = key == Shell.Scenes.GYM_ROOM || key == Shell.Scenes.PLAYGROUND_ROOM;
+        if (!CoinWallet.TryPurchase(Prefs, price, key))
+        {
+            showPopup(isRoom ? "You do not have enough coins to buy the room!" : "You do not have enough coins to buy the " + name + "!", false);
+            return;
+        }
+        showPopup(isRoom ? "Room Purchased Successfully..!" : name + " Purchased Successfully..!", false);
+        lockMarker?.SetActive(false);
+        RefreshCoins();
+    }
+
+    /// <summary>The shop's items in the order the purchase tag is compared.</summary>
+    private (int Price, string Key, string Name, SceneObject? Lock)? Item(string tag)
+    {
+        if (tag == Shell.Scenes.GYM_ROOM) return (gymCost, tag, "Gym", gymLock);
+        if (tag == Shell.Scenes.PLAYGROUND_ROOM) return (playgroundCost, tag, "Playground", playGroundLock);
+        if (tag == Constants.ANIMATION_DRUMS) return (animationDrumsCost, tag, "Drums", animationDrumsLock);
+        if (tag == Constants.ANIMATION_SYNTHESIZER) return (animationSynthesizerCost, tag, "Synthesizer", animationSynthesizerLock);
+        if (tag == Constants.ANIMATION_VIOLIN) return (animationViolinCost, tag, "Violin", animationViolinLock);
+        if (tag == Constants.ANIMATION_GUITAR) return (animationGuitarCost, tag, "Guitar", animationGuitarLock);
+        if (tag == Constants.ANIMATION_TRUMPET) return (animationTrumpetCost, tag, "Trumpet", animationTrumpetLock);
+        if (tag == Constants.ANIMATION_WHISTLE) return (animationWhistleCost, tag, "Whistle", animationWhistleLock);
+        if (tag == Constants.ANIMATION_HARP) return (animationHarpCost, tag, "Harp", animationHarpLock);
+        if (tag == Constants.ANIMATION_SAXOPHONE) return (animationSaxophoneCost, tag, "Saxophone", animationSaxophoneLock);
+        if (tag == Constants.ANIMATION_PIANO) return (animationPianoCost, tag, "Piano", animationPianoLock);
+        if (tag == Constants.ANIMATION_XYLOPHONE) return (animationXylophoneCost, tag, "Xylophone", animationXylophoneLock);
+        if (tag == Constants.ANIMATION_MIXER) return (animationMixerCost, tag, "Mixer", animationMixerLock);
+        if (tag == Constants.ANIMATION_BALAPHONE) return (animationBalaphoneCost, tag, "Balaphone", animationBalaphoneLock);
+        if (tag == Constants.ANIMATION_SING) return (animationSingCost, tag, "Singing", animationSingLock);
+        if (tag == Constants.ANIMATION_FLUTE) return (animationFluteCost, tag, "Flute", animationFluteLock);
+        return null;
+    }
+
+    /// <summary>Shows the current balance ("0" when the wallet does not exist yet).</summary>
+    public void RefreshCoins()
+    {
+        if (moneyText is not null) moneyText.Value = CoinWallet.Display(Prefs);
+    }
+
+    // ---- the bedroom light ----
+
+    /// <summary>Switches the bedroom light: off puts the pet to sleep and starts the charger; on wakes it.</summary>
+    public void LightOnOff()
+    {
+        var light = roomLight?.GetBehaviour<Light>();
+        if (light is null) return;
+        if (light.Intensity != 0f) SwitchOff(light);
+        else SwitchOn(light);
+        ChangeLightSprites();
+    }
+
+    private void SwitchOff(Light light)
+    {
+        light.Intensity = 0f;
+        handler?.myCharacterDetectActions?.MakeItSleep();
+        handler?.turnOnBlinkingStars();
+        SleepEnergy.instance?.ActivateEnergyCharger();
+    }
+
+    private void SwitchOn(Light light)
+    {
+        light.Intensity = 0.5f;
+        handler?.turnOffBlinkingStars();
+        handler?.myCharacterDetectActions?.WakeUpInBed();
+        SleepEnergy.instance?.DeactivateEnergyCharger();
+        handler?.myCharacterDetectActions?.CancelSleepInvoke();
+    }
+
+    /// <summary>Shows the light state: a dark room greys the bed, shows the night sky and offers the light.</summary>
+    public void ChangeLightSprites()
+    {
+        var light = roomLight?.GetBehaviour<Light>();
+        if (light is null) return;
+        var dark = light.Intensity < 0.2f;
+        var tint = dark ? BedNight : Color.White;
+        if (bedBackground is not null)
+        {
+            bedBackground.Color = tint;
+            bedBackground.Texture = (dark ? bedBackgroundNight : bedBackgroundDay) ?? bedBackground.Texture;
+        }
+        if (bedBack is not null) bedBack.Color = tint;
+        if (bedFront is not null) bedFront.Color = tint;
+        var switchImage = btnLightOnOff?.GetBehaviour<Image>();
+        if (switchImage is not null) switchImage.OverrideSprite = dark ? spriteLightOn : spriteLightOff;
+    }
+
+    /// <summary>Plays the snoring in a loop on the room manager's own audio source, when the house sound is on.</summary>
+    public void SnoreSound()
+    {
+        if (!HouseSound.IsOn(Prefs)) return;
+        var source = GetBehaviour<AudioSource>();
+        if (source is null || InGameSoundManager._instance?.snoring is not { } snoring) return;
+        source.Clip = snoring;
+        source.Loop = true;
+        source.Play();
+    }
+}

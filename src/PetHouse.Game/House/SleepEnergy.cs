@@ -1,0 +1,59 @@
+using System.Collections;
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+
+namespace PetHouse.Game.House;
+
+/// <summary>
+/// The bedroom's sleep-energy bar: while the pet sleeps in the dark it fills from 0 to 100 in 20
+/// seconds, then shows the bonus coin whose animation pays the bonus.
+/// </summary>
+public sealed class SleepEnergy : Behaviour
+{
+    public static SleepEnergy? instance;
+
+    public float energyValue;
+    public SceneObject? energyHolder;
+    public Image? energyAmount;
+    public SceneObject? bonusCoin;
+    public SceneObject? bonusText;
+    public Button? button_CollectCoins;
+
+    /// <summary>Runs once, before the first frame: this becomes the bedroom's bar.</summary>
+    protected override void OnStart() => instance = this;
+
+    /// <summary>The light went off: the bar shows and fills from empty.</summary>
+    public void ActivateEnergyCharger()
+    {
+        energyHolder?.SetActive(true);
+        SetEnergy(0f);
+        StartSequence(nameof(Charger));
+    }
+
+    /// <summary>The light came on: the bar empties and hides, and nothing is paid.</summary>
+    public void DeactivateEnergyCharger()
+    {
+        SetEnergy(0f);
+        StopSequence(nameof(Charger));
+        bonusCoin?.SetActive(false);
+        bonusText?.SetActive(false);
+        energyHolder?.SetActive(false);
+    }
+
+    /// <summary>Half a point every 0.1 s; exactly 100 shows the bonus coin.</summary>
+    private IEnumerator Charger()
+    {
+        while (energyValue < 100f)
+        {
+            yield return Wait.Seconds(0.1f);
+            SetEnergy(energyValue + 0.5f);
+        }
+        if (energyValue == 100f) bonusCoin?.SetActive(true);
+    }
+
+    private void SetEnergy(float value)
+    {
+        energyValue = value;
+        if (energyAmount is not null) energyAmount.FillAmount = value / 100f;
+    }
+}

@@ -1,0 +1,302 @@
+using System.Collections;
+using PetHouse.Engine;
+using PetHouse.Engine.Animation;
+using PetHouse.Engine.Audio;
+using PetHouse.Game.Care;
+using PetHouse.Game.House;
+using PetHouse.Game.Wardrobe;
+
+namespace PetHouse.Game.Voice;
+
+/// <summary>
+/// The pet listens through the microphone all the time and, once the player has been quiet for a
+/// little under a second, repeats what it heard at pitch 1.6 while it plays a talking clip. The
+/// microphone records into a long clip that the pet's own audio source plays back as it is written,
+/// so that source's play position is a clock in samples and its output can be measured every frame.
+/// Any touch, and the house's busy flags, interrupt listening.
+/// </summary>
+public sealed class VoiceRecognitionRepeating : Behaviour
+{
+    private const float Threshold = 0.06f;
+    private const float Step = 0.02f;
+    private const int MicrophoneSeconds = 50;
+    private const int FallbackRate = 44100;
+    private const float VoicePitch = 1.6f;
+
+    /// <summary>How long a started microphone may take to deliver its first sample before listening gives up.</summary>
+    private const float FirstSampleTimeout = 2f;
+
+    public bool dontRecord;
+    public float notTouchTime;
+    public int myTimeSamples;
+    public float averageVolumeBuffer;
+    public float volume;
+    public string idleAnim = "Idle";
+    public string talkAnim = "";
+    public string[] myTalkAnimations = [];
+    public float timerSinceMicrophoneStarted;
+    public SceneObject? characterAudioSource;
+    public int minFreq, maxFreq;
+    public bool checkingWhenToStop;
+    public int finalSample;
+    public int lastSample;
+
+    private readonly float[] outputSamples = new float[256];
+    private readonly Random random = new();
+
+    private AudioSource? Listening => GetBehaviour<AudioSource>();
+    private AudioSource? VoiceSource => characterAudioSource?.GetBehaviour<AudioSource>();
+    private Animation? Pet => GetBehaviour<Animation>();
+    private static AnimationHandler? Handler => AnimationHandler._instance;
+
+    private static bool PetBusy =>
+        Handler is { } h && (h.suspendActions || h.isPlayingSlapAnim || h.coinsPanelActive)
+        || TvAlphabets.tvOn || PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive;
+
+    private static bool EffectsPlaying => Handler?.SoundChannel?.IsPlaying == true;
+
+    /// <summary>Runs when the pet is created: 60 frames a second, the threshold, and the first recording soon (not in bed).</summary>
+    protected override void OnCreated()
+    {
+        Time.TargetFrameRate = 60;
+        averageVolumeBuffer = Threshold;
+        if (Scenes.ActiveSceneName != Shell.Scenes.BED_ROOM) Schedule(nameof(Record), 0.3f);
+        characterAudioSource = World.Find("CharacterAudioSource");
+    }
+
+    // ---- the microphone ----
+
+    public void Record()
+    {
+        if (Handler is { } h) h.sinceLastInteraction = 0f;
+        lastSample = 0;
+        World.Microphone.GetDeviceCaps(null, out minFreq, out maxFreq);
+        if (minFreq + maxFreq == 0) maxFreq = FallbackRate;
+        StartMicrophone(maxFreq);
+    }
+
+    public void RecordAgain()
+    {
+        if (Listening is { } source) source.Pitch = 1f;
+        StartMicrophone(FallbackRate);
+    }
+
+    private void StartMicrophone(int rate)
+    {
+        var source = Listening;
+        if (source is null) return;
+        source.TimeSamples = 0;
+        timerSinceMicrophoneStarted = 0f;
+        myTimeSamples = 0;
+        source.Clip = World.Microphone.Start(null, false, MicrophoneSeconds, rate);
+        StartSequence(StartListening(source));
+    }
+
+    private IEnumerator StartListening(AudioSource source)
+    {
+        var waited = 0f;
+        while (World.Microphone.GetPosition(null) < 1)
+        {
+            if (waited > FirstSampleTimeout) yield break;
+            waited += Time.RealDeltaTime;
+            yield return null;
+        }
+        source.Play();
+        SoundAvailabilityDetection.isPlaying = true;
+        StartSequence(nameof(CheckWhenToStop));
+    }
+
+    // ---- listening ----
+
+    /// <summary>Listens again without restarting the microphone.</summary>
+    public void SubsequentRecord()
+    {
+        dontRecord = false;
+        StartSequence(nameof(CheckWhenToStop));
+    }
+
+    /// <summary>Stops listening (the microphone keeps recording).</summary>
+    public void StopIt()
+    {
+        checkingWhenToStop = false;
+        StopSequence(nameof(CheckWhenToStop));
+        StopSequence(nameof(WaitingForTalkToStop));
+    }
+
+    /// <summary>
+    /// One listening run: checks the loudness frame by frame, counting time in steps of 0.02 s, until
+    /// eleven counted silent checks in a row; then repeats what was heard, or starts over.
+    /// </summary>
+    private IEnumerator CheckWhenToStop()
+    {
+        if (checkingWhenToStop) yield break;
+        var source = Listening;
+        if (source is null) yield break;
+        averageVolumeBuffer = Threshold;
+        checkingWhenToStop = true;
+        var consecutiveNullVoice = 0;
+        var timer = 0f;
+        var clipTime = 0.01f;
+        var onceZero = false;
+        var gotASound = false;
+        myTimeSamples = lastSample = source.TimeSamples;
+        while (consecutiveNullVoice < 11)
+        {
+            var loud = GetAveragedVolume() > averageVolumeBuffer && !EffectsPlaying && !ExtraInteractions.stopSoundRecordingDueToFlush;
+            if (loud)
+            {
+                consecutiveNullVoice = 0;
+                if (!gotASound && !ObjectMotion.bathroomObjectsDragged)
+                {
+                    Log.Info("got sound");
+                    if (!PetBusy) Pet?.Play("Listen");
+                    clipTime = 0.01f;
+                }
+                while (timer < 0.08f)
+                {
+                    timer += Step;
+                    clipTime += Step;
+                    yield return null;
+                }
+                finalSample = source.TimeSamples;
+                timer = 0f;
+                onceZero = false;
+                gotASound = true;
+                yield return null;
+                continue;
+            }
+            if (!gotASound)
+            {
+                lastSample = myTimeSamples;
+                myTimeSamples = source.TimeSamples;
+            }
+            if (onceZero)
+            {
+                consecutiveNullVoice++;
+                timer = 0f;
+                while (timer < 0.08f)
+                {
+                    timer += Step;
+                    clipTime += Step;
+                    yield return null;
+                }
+                timer = 0f;
+            }
+            onceZero = true;
+            yield return null;
+        }
+        checkingWhenToStop = false;
+        if (dontRecord || ObjectMotion.bathroomObjectsDragged) yield break;
+        if (gotASound && clipTime > 0.905f && !EffectsPlaying && !PetBusy)
+        {
+            finalSample = source.TimeSamples;
+            PlaySound(clipTime);
+            yield break;
+        }
+        Pet?.Play("Idle");
+        SubsequentRecord();
+    }
+
+    /// <summary>The mean loudness of the listening source's latest 256 output samples.</summary>
+    private float GetAveragedVolume()
+    {
+        Listening?.GetOutputData(outputSamples, 0);
+        var sum = 0f;
+        foreach (var s in outputSamples) sum += MathF.Abs(s);
+        volume = sum * (1f / 256f);
+        return volume;
+    }
+
+    // ---- the repeat ----
+
+    /// <summary>Plays the heard stretch on the voice source at pitch 1.6 with a talking clip.</summary>
+    public void PlaySound(float clipLength)
+    {
+        if (Handler is { } h) h.sinceLastInteraction = 0f;
+        var voice = VoiceSource;
+        if (voice is not null && Listening is { } source)
+        {
+            voice.Clip = source.Clip;
+            voice.TimeSamples = lastSample;
+            voice.Pitch = VoicePitch;
+            voice.Play();
+        }
+        if (myTalkAnimations.Length > 0 && Pet is { } pet)
+        {
+            talkAnim = myTalkAnimations[random.Next(myTalkAnimations.Length)];
+            pet.SetSpeed(talkAnim, 0.6f);
+            pet.Play(talkAnim);
+        }
+        StartSequence(nameof(WaitingForTalkToStop));
+    }
+
+    private IEnumerator WaitingForTalkToStop()
+    {
+        while ((VoiceSource?.TimeSamples ?? int.MaxValue) < finalSample - 5000) yield return null;
+        MuteIt();
+    }
+
+    private void MuteIt()
+    {
+        if (VoiceSource is { } voice)
+        {
+            voice.Stop();
+            voice.Clip = null;
+        }
+        SoundAvailabilityDetection.isPlaying = false;
+        Pet?.Play(idleAnim);
+        Schedule(nameof(RecordAgain), 0.4f);
+    }
+
+    // ---- supervision ----
+
+    /// <summary>Every frame: restarts the microphone when its clip runs out, and suspends listening while the screen is touched.</summary>
+    protected override void OnUpdate()
+    {
+        timerSinceMicrophoneStarted += Time.DeltaTime;
+        if (timerSinceMicrophoneStarted > MicrophoneSeconds + 1 && !dontRecord && !PetBusy && Pet?.IsPlaying(talkAnim) != true) Record();
+        if (Input.PointerHeld || Input.PointerDown || Input.PointerUp) TouchSeen();
+        else if (dontRecord) WaitForQuiet();
+    }
+
+    private void TouchSeen()
+    {
+        if (!dontRecord)
+        {
+            if (talkAnim.Length > 0 && Pet?.IsPlaying(talkAnim) == true)
+            {
+                Pet.Stop();
+                StopSequence(nameof(WaitingForTalkToStop));
+            }
+            StopListen();
+            checkingWhenToStop = false;
+            StopSequence(nameof(CheckWhenToStop));
+            notTouchTime = 0f;
+        }
+        dontRecord = true;
+    }
+
+    private void WaitForQuiet()
+    {
+        notTouchTime += Time.DeltaTime;
+        if (notTouchTime <= 1f) return;
+        var pet = Pet;
+        var idle = pet is null || !pet.IsPlaying() || pet.IsPlaying(idleAnim);
+        if (!idle || Handler?.suspendActions == true || TvAlphabets.tvOn || ExtraInteractions.stopSoundRecordingDueToFlush || EffectsPlaying)
+            return;
+        SubsequentRecord();
+    }
+
+    private void StopListen()
+    {
+        if (Pet?.IsPlaying("Listen") == true) Pet.Play(idleAnim);
+    }
+
+    /// <summary>Runs when the application is paused or resumed: listening stops, and starts again on resume (not in bed).</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        Screen.SetOrientation(ScreenOrientation.Portrait);
+        if (paused) StopIt();
+        else if (Scenes.ActiveSceneName != Shell.Scenes.BED_ROOM) Record();
+    }
+}

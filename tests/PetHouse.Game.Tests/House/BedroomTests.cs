@@ -1,0 +1,61 @@
+using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.House;
+using PetHouse.Game.Sound;
+
+namespace PetHouse.Game.Tests.House;
+
+public sealed class BedroomTests
+{
+    [Fact]
+    public void In_bed_only_the_head_can_be_tapped_and_the_animation_buttons_are_hidden()
+    {
+        using var room = new RoomFixture(scene: "BedRoom");
+        var colliders = room.Pet.GetBehaviour<MyColliders>()!;
+        Assert.True(colliders.head!.Enabled);
+        Assert.All(new[] { colliders.tummy, colliders.feet, colliders.leftCheek, colliders.rightCheek, colliders.body },
+            c => Assert.False(c!.Enabled));
+        Assert.False(room.Room.btnAnimationOne!.ActiveSelf);
+        Assert.False(room.Room.btnAnimationTwo!.ActiveSelf);
+        Assert.Same(room.Room.spriteBedroomAlt, room.Room.btnBedroom!.GetBehaviour<Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void Switching_the_light_off_puts_the_pet_to_sleep_and_a_head_tap_wakes_it_briefly()
+    {
+        using var room = new RoomFixture(scene: "BedRoom");
+        room.Press("RoomSpecificCanvas/Button - LightToggleButton");
+        Assert.Equal(0f, room.Room.roomLight!.GetBehaviour<Light>()!.Intensity);
+        Assert.Equal("Sleep", room.Clip);
+        Assert.Same(HouseSounds.snoring, room.Controller.SoundChannel!.Clip);
+        Assert.True(room.Controller.SoundChannel.IsPlaying);
+        Assert.Same(room.Room.spriteLightOn, room.Room.btnLightOnOff!.GetBehaviour<Image>()!.OverrideSprite);
+        Assert.True(SleepEnergy.instance!.energyHolder!.ActiveSelf);
+        Assert.True(room.Controller.blinkingStars!.GetBehaviourInChildren<SpriteRenderer>()!.Enabled);
+
+        room.TapOn("Head");
+        Assert.Equal("Idle", room.Clip);
+        Assert.False(room.Controller.SoundChannel.IsPlaying);
+        Assert.Equal(room.Touch.myPosAwakeInBed, room.Pet.Transform.Position);
+        room.Wait(3.1f);
+        Assert.Equal("Sleep", room.Clip);
+    }
+
+    [Fact]
+    public void Switching_the_light_on_wakes_the_pet_and_stops_the_charger_without_pay()
+    {
+        using var room = new RoomFixture(scene: "BedRoom", coins: 10);
+        room.Room.LightOnOff();
+        room.Wait(19.9f);
+        room.Room.LightOnOff();
+        Assert.Equal(0.5f, room.Room.roomLight!.GetBehaviour<Light>()!.Intensity);
+        Assert.Equal("Idle", room.Clip);
+        Assert.Equal(0f, SleepEnergy.instance!.energyValue);
+        Assert.False(SleepEnergy.instance.energyHolder!.ActiveSelf);
+        Assert.False(SleepEnergy.instance.bonusCoin!.ActiveSelf);
+        Assert.Same(room.Room.spriteLightOff, room.Room.btnLightOnOff!.GetBehaviour<Image>()!.OverrideSprite);
+        room.Wait(8f);
+        Assert.Equal("Idle", room.Clip);
+        Assert.Equal(10, room.Prefs.GetInt("MyCoins"));
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Animation;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Physics;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Care;
+using PetHouse.Game.House;
+using PetHouse.Game.Scenes;
+using PetHouse.Game.Voice;
+using PetHouse.Game.Wardrobe;
+using SceneNames = PetHouse.Game.Shell.Scenes;
+
+namespace PetHouse.Game.Tests.House;
+
+/// <summary>
+/// A room of the house in the headless host, with a small pet of known clip lengths and colliders
+/// and the room's instrument props. Taps are given in screen coordinates: the pet's parts are found
+/// on screen through the camera.
+/// </summary>
+public sealed class RoomFixture : IDisposable
+{
+    public const float HitLength = 1f, FallLength = 2f, TickleLength = 1.2f, SlapLength = 0.8f, LookAroundLength = 3f,
+        FartLength = 2f, PlayTime = 6f;
+
+    public static readonly Vector3 PetPlace = new(0, -1.5f, 0);
+
+    public RoomFixture(string scene = "MainRoom", int coins = 100, bool sound = true, params string[] owned)
+    {
+        ResetFlags();
+        Game = new TestGame();
+        Prefs.SetInt("MyCoins", coins);
+        Prefs.SetInt("Sound", sound ? 1 : 0);
+        foreach (var key in owned) Prefs.SetInt(key, 1);
+        World.Resources.Register("Character", BuildPet);
+        foreach (var room in new ISceneBuilder[] { new MainRoomScene(), new BathRoomScene(), new BedRoomScene(), new PlayGroundScene(), new GymScene() })
+            World.Scenes.Add(room.SceneName, w => { room.Build(w); AddProps(w); });
+        Game.Load(scene);
+        Host.Step();
+    }
+
+    public TestGame Game { get; }
+    public World World => Game.World;
+    public PetHouse.Engine.Hosting.HeadlessHost Host => Game.Host;
+    public PreferencesStore Prefs => Game.Prefs;
+    public RoomUIManager Room => RoomUIManager.instance!;
+    public AnimationHandler Controller => AnimationHandler._instance!;
+    public SceneObject Pet => Controller.myCharacter!;
+    public DetectActions Touch => Controller.myCharacterDetectActions!;
+    public Animation PetAnimation => Pet.GetBehaviour<Animation>()!;
+    public string? Clip => PetAnimation.CurrentClipName;
+
+    /// <summary>Where a named object of the scene (a collider of the pet, a prop) appears on screen.</summary>
+    public Vector2 OnScreen(string name)
+    {
+        var target = Pet.Transform.Find(name)?.SceneObject ?? World.Find(name)!;
+        var p = World.MainCamera!.WorldToScreenPoint(target.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void TapOn(string name)
+    {
+        var p = OnScreen(name);
+        Host.Tap(p.X, p.Y);
+    }
+
+    /// <summary>Taps a button of the navigation canvas (or any canvas) by its path.</summary>
+    public void Press(string path)
+    {
+        var button = World.Find("EpicBasicButtonCanvas(Clone)/" + path) ?? World.Find(path)!;
+        var rect = button.GetBehaviour<UiRect>()!.ScreenRect;
+        Host.Tap(rect.Center.X, rect.Center.Y);
+    }
+
+    public PopupPanel? Popup => World.FindBehaviour<PopupPanel>();
+
+    public string? PopupText => Popup?.labelText?.Value;
+
+    public void Wait(float seconds) => Host.Run(seconds);
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        ResetFlags();
+    }
+
+    private static void ResetFlags()
+    {
+        RoomUIManager.instance = null;
+        RoomUIManager.previousLoadedLevel = "";
+        AnimationHandler._instance = null;
+        DetectActions.instance = null;
+        InGameSoundManager._instance = null;
+        SleepEnergy.instance = null;
+        PopupPanel.isPopupPanelActive = false;
+        CoinsPanel.isCoinsPanelActive = false;
+        ObjectMotion.bathroomObjectsDragged = false;
+        TvAlphabets.tvOn = false;
+        ExtraInteractions.stopSoundRecordingDueToFlush = false;
+        SoundAvailabilityDetection.isPlaying = false;
+    }
+
+    // ---- the pet ----
+
+    private static AnimationClip NewClip(string name, float length, WrapMode wrap = WrapMode.Once) => new(name, length, wrap);
+
+    private static SceneObject BuildPet(World world)
+    {
+        var pet = world.CreateObject("Character");
+        var animation = new Animation { PlayAutomatically = true };
+        var idle = NewClip("Idle", 2f, WrapMode.Loop);
+        animation.Clip = idle;
+        pet.AddBehaviour(animation);
+        var touch = new DetectActions
+        {
+            idle = idle,
+            hitAnim = NewClip("Hit", HitLength),
+            hitFall = NewClip("HitFall", FallLength),
+            tickleAnim = NewClip("Tickle", TickleLength),
+            feetJumpAnim = NewClip("FeetJump", 1f),
+            slapAnimLeft = NewClip("SlapLeft", SlapLength),
+            slapAnimRight = NewClip("SlapRight", SlapLength),
+            lookAroundAnim = NewClip("LookAround", LookAroundLength),
+            fartAnim = NewClip("Fart", FartLength),
+            playViolin = NewClip("PlayViolin", 2f, WrapMode.Loop),
+            myPosInMainRoom = PetPlace, myPosInBathRoom = PetPlace, myPosAwakeInBed = PetPlace + new Vector3(0.5f, 0, 0),
+            myPosInPlayground = PetPlace, myPosInGym = PetPlace,
+        };
+        foreach (var clip in new[] { touch.hitAnim, touch.hitFall, touch.tickleAnim, touch.feetJumpAnim, touch.slapAnimLeft, touch.slapAnimRight,
+                     touch.lookAroundAnim, touch.fartAnim, touch.playViolin, NewClip("Sleep", 2f, WrapMode.Loop), NewClip("Dance", 2f, WrapMode.Loop),
+                     NewClip("Listen", 1f, WrapMode.Loop) })
+            animation.AddClip(clip!);
+        foreach (var name in new[] { "PlayDrums", "PlaySynthesizer", "PlayGuitar", "PlayTrumpet", "PlayWhistle", "PlayHarp", "PlayPiano",
+                     "PlaySaxophone", "PlayXylophone", "PlayMixer", "PlayBalaphone", "PlayFlute", "Sing" })
+            animation.AddClip(NewClip(name, 2f, WrapMode.Loop));
+        foreach (var field in typeof(DetectActions).GetFields().Where(f => f.Name.StartsWith("music")))
+            field.SetValue(touch, PlayTime);
+        pet.AddBehaviour(touch);
+        var colliders = new MyColliders
+        {
+            feet = Part(pet, "Feet", new Vector2(0, 0.2f), new Vector2(1.4f, 0.4f), 0f),
+            tummy = Part(pet, "Tummy", new Vector2(0, 0.9f), new Vector2(1.4f, 0.8f), 0f),
+            head = Part(pet, "Head", new Vector2(0, 2.1f), new Vector2(1.6f, 1.2f), 0f),
+            leftCheek = Part(pet, "LeftCheek", new Vector2(-0.55f, 1.9f), new Vector2(0.4f, 0.4f), -0.1f),
+            rightCheek = Part(pet, "RightCheek", new Vector2(0.55f, 1.9f), new Vector2(0.4f, 0.4f), -0.1f),
+            body = Part(pet, "Body", new Vector2(0, 1.2f), new Vector2(1.6f, 2.4f), 0.5f),
+        };
+        pet.AddBehaviour(colliders);
+        pet.AddBehaviour<AudioSource>();
+        pet.AddBehaviour<VoiceRecognitionRepeating>();
+        return pet;
+    }
+
+    private static BoxCollider2D Part(SceneObject pet, string name, Vector2 at, Vector2 size, float z)
+    {
+        var part = pet.World.CreateObject(name, pet.Transform);
+        part.Layer = Layers.Character;
+        part.Transform.LocalPosition = new Vector3(at, z);
+        return part.AddBehaviour(new BoxCollider2D { Size = size });
+    }
+
+    // ---- the room's props ----
+
+    private static void AddProps(World world)
+    {
+        foreach (var name in new[] { "Drums", "Synthesizer", "Violin", "Gudalo", "Guitar", "GuitarAmp", "Trumpet", "Whistle", "Harp", "Piano",
+                     "Saxophone", "Xylophone", "Mixer", "Flute", "Balaphone" })
+            world.CreateObject(name).Transform.Position = new Vector3(1.5f, -1.5f, 1f);
+        foreach (var tag in new[] { "DrumStick", "XylophoneStick", "BalaphoneStick" })
+            for (var i = 0; i < 2; i++)
+                world.CreateObject(tag + i).Tag = tag;
+        var football = world.CreateObject("Football");
+        football.Layer = Layers.Character;
+        football.Transform.Position = new Vector3(-2f, -3.5f, 1f);
+        football.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.8f, 0.8f) });
+        football.AddBehaviour(new Animation { Clip = NewClip("FootballAnimation", 1.5f), PlayAutomatically = false });
+        football.AddBehaviour<AudioSource>();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using PetHouse.Engine.Animation;
+using PetHouse.Engine.Rendering;
+using PetHouse.Game.House;
+using PetHouse.Game.Sound;
+
+namespace PetHouse.Game.Tests.House;
+
+public sealed class TouchTests
+{
+    [Fact]
+    public void Every_third_head_tap_knocks_the_pet_over_and_the_stars_come_after_a_third_of_the_fall()
+    {
+        using var room = new RoomFixture();
+        for (var hit = 1; hit <= 2; hit++)
+        {
+            room.TapOn("Head");
+            Assert.Equal("Hit", room.Clip);
+            Assert.Equal(1.5f, room.PetAnimation["Hit"].Speed);
+            Assert.Same(HouseSounds.punch, room.Controller.SoundChannel!.Clip);
+            room.Wait(RoomFixture.HitLength + 0.1f);
+            Assert.Equal("Idle", room.Clip);
+        }
+
+        room.TapOn("Head");
+        Assert.Equal("HitFall", room.Clip);
+        Assert.Equal(1f, room.PetAnimation["HitFall"].Speed);
+        Assert.Equal(0, room.Controller.consecutiveHitCount);
+        Assert.Null(room.World.Find("Headstars(Clone)"));
+        room.Wait(RoomFixture.FallLength / 3.3f - 0.1f);
+        Assert.Null(room.World.Find("Headstars(Clone)"));
+        room.Wait(0.15f);
+        Assert.True(room.World.Find("Headstars(Clone)")!.GetBehaviour<ParticleEmitter>()!.IsEmitting);
+        Assert.Same(HouseSounds.headhit, room.Controller.SoundChannel!.Clip);
+
+        room.Wait(RoomFixture.FallLength);
+        room.TapOn("Head");
+        Assert.Equal("Hit", room.Clip);
+        Assert.Equal(1, room.Controller.consecutiveHitCount);
+    }
+
+    [Fact]
+    public void Body_taps_during_a_reaction_are_ignored_but_the_football_still_answers()
+    {
+        using var room = new RoomFixture();
+        room.TapOn("Tummy");
+        Assert.Equal("Tickle", room.Clip);
+        Assert.True(room.Controller.suspendActions);
+
+        room.TapOn("Head");
+        room.TapOn("Feet");
+        Assert.Equal("Tickle", room.Clip);
+        Assert.Equal(0, room.Controller.consecutiveHitCount);
+
+        room.TapOn("Football");
+        Assert.True(room.World.Find("Football")!.GetBehaviour<Animation>()!.IsPlaying("FootballAnimation"));
+    }
+
+    [Fact]
+    public void A_press_and_release_on_a_cheek_never_slaps_and_a_swipe_slaps_once_per_slap()
+    {
+        using var room = new RoomFixture();
+        room.TapOn("LeftCheek");
+        Assert.NotEqual("SlapLeft", room.Clip);
+        Assert.False(room.Controller.isPlayingSlapAnim);
+
+        var cheek = room.OnScreen("RightCheek");
+        room.Host.Press(cheek.X - 12, cheek.Y);
+        room.Host.Step();
+        room.Host.MoveTo(cheek.X, cheek.Y);
+        room.Host.Step();
+        Assert.Equal("SlapRight", room.Clip);
+        Assert.True(room.Controller.isPlayingSlapAnim);
+        Assert.Same(HouseSounds.slap, room.Controller.SoundChannel!.Clip);
+
+        // The finger goes on rubbing the cheek: no new slap until the slap has ended.
+        var started = room.PetAnimation["SlapRight"].Time;
+        for (var i = 0; i < 20; i++)
+        {
+            room.Host.MoveTo(cheek.X + (i % 2 == 0 ? 8 : -8), cheek.Y);
+            room.Host.Step();
+        }
+        Assert.True(room.PetAnimation["SlapRight"].Time > started);
+        room.Host.Release();
+        room.Host.Step();
+        room.Wait(RoomFixture.SlapLength + 0.2f);
+        Assert.Equal("Idle", room.Clip);
+        Assert.False(room.Controller.isPlayingSlapAnim);
+    }
+
+    [Fact]
+    public void A_slap_leaves_a_pending_return_to_idle_pending()
+    {
+        using var room = new RoomFixture();
+        room.Controller.PlayAnim("Dance", 3f, 1f);
+        room.Controller.PlayAnim("SlapLeft", RoomFixture.SlapLength, 1f);
+        Assert.True(room.Controller.IsScheduled(nameof(AnimationHandler.RevertToIdle)));
+        Assert.True(room.Controller.IsScheduled(nameof(AnimationHandler.RemoveSlap)));
+    }
+
+    [Fact]
+    public void Taps_do_nothing_while_a_panel_is_open_the_pet_is_soaped_or_a_bathroom_object_is_held()
+    {
+        using var room = new RoomFixture();
+        Action[] blocks =
+        [
+            () => PopupPanel.isPopupPanelActive = true,
+            () => Wardrobe.CoinsPanel.isCoinsPanelActive = true,
+            () => room.Controller.isSoapOnBody = true,
+            () => Care.ObjectMotion.bathroomObjectsDragged = true,
+        ];
+        foreach (var block in blocks)
+        {
+            block();
+            room.TapOn("Head");
+            room.TapOn("Football");
+            Assert.Equal("Idle", room.Clip);
+            Assert.False(room.World.Find("Football")!.GetBehaviour<Animation>()!.IsPlaying());
+            PopupPanel.isPopupPanelActive = false;
+            Wardrobe.CoinsPanel.isCoinsPanelActive = false;
+            room.Controller.isSoapOnBody = false;
+            Care.ObjectMotion.bathroomObjectsDragged = false;
+        }
+    }
+}
