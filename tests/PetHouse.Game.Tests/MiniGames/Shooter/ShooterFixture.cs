@@ -14,11 +14,12 @@ namespace PetHouse.Game.Tests.MiniGames.Shooter;
 /// </summary>
 sealed class ShooterFixture
 {
-    public ShooterFixture(bool withWallet = true)
+    public ShooterFixture(bool withWallet = true, Action<PreferencesStore>? saved = null)
     {
         Host = new HeadlessHost();
         GameSetup.Install(World);
         if (withWallet) Prefs.SetInt("MyCoins", 100);
+        saved?.Invoke(Prefs);
         Host.LoadScene("MiniGame1");
         Host.Step();
         TapButton("Button - Continue");
@@ -56,12 +57,12 @@ sealed class ShooterFixture
         Host.Step(2);
     }
 
-    /// <summary>Starts a run and switches spawning off, so a test places its own bugs.</summary>
+    /// <summary>Starts a run with no room for spawned bugs, so a test places its own; taps still fire.</summary>
     public void StartQuietRun()
     {
         StartRun();
+        Handler.noOfEnemiesToGenerate = 0;
         Sprites.DestroyAllWithTag("Enemy");
-        Handler.Enabled = false;
     }
 
     /// <summary>Taps a point of the field given in world units.</summary>
