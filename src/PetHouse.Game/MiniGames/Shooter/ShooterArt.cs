@@ -45,10 +45,10 @@ public static class ShooterArt
     /// </summary>
     private static string PetFromAbove(float angle)
     {
-        var turn = F(-angle);
+        var turn = Turn(-angle, 110, 110);
         return Svg(220, 220, $"""
             <ellipse cx="116" cy="122" rx="70" ry="64" fill="#3A2A20" opacity="0.18"/>
-            <g transform="rotate({turn} 110 110)" stroke="{Outline}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">
+            <g transform="{turn}" stroke="{Outline}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">
               <path d="M110 170 Q104 200 124 204 Q140 204 134 190" fill="none" stroke-width="9"/>
               <path d="M110 170 Q104 200 124 204 Q140 204 134 190" fill="none" stroke="{ShellArt.PetYellow}" stroke-width="4"/>
               <path d="M62 78 L46 34 Q48 26 56 30 L92 56 Z" fill="{ShellArt.PetYellow}"/>
@@ -58,8 +58,8 @@ public static class ShooterArt
             </g>
             <circle cx="110" cy="110" r="64" fill="{ShellArt.PetYellow}" stroke="{Outline}" stroke-width="4"/>
             <path d="M60 140 Q110 190 160 140 Q150 172 110 176 Q70 172 60 140 Z" fill="{ShellArt.PetShade}" opacity="0.35"/>
-            <ellipse cx="88" cy="84" rx="22" ry="14" fill="#FFFFFF" opacity="0.35" transform="rotate(-30 88 84)"/>
-            <g transform="rotate({turn} 110 110) translate(0 12) scale(1 0.86)" stroke="{Outline}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">
+            <ellipse cx="88" cy="84" rx="22" ry="14" fill="#FFFFFF" opacity="0.35" transform="{Turn(-30, 88, 84)}"/>
+            <g transform="{turn} translate(0 12) scale(1 0.86)" stroke="{Outline}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">
               <ellipse cx="110" cy="62" rx="26" ry="16" fill="{ShellArt.Cream}"/>
               <path d="M104 54 Q110 50 116 54 Q110 60 104 54 Z" fill="{Outline}"/>
               <ellipse cx="80" cy="74" rx="13" ry="15" fill="#3A2A20"/>
@@ -95,12 +95,12 @@ public static class ShooterArt
     private enum Eyes { Open, Crossed }
 
     /// <summary>Legs swing forward, back to the middle, then back: a three-frame crawl.</summary>
-    private static float LegSwing(int frame) => frame switch { 0 => 14f, 1 => 0f, _ => -14f };
+    private static float LegSwing(int frame) => frame switch { 0 => 16f, 1 => 0f, _ => -16f };
 
     private static string Cockroach(float swing, float squish, Mouth mouth, Eyes eyes)
     {
         const string body = "#C98A56", dark = "#8E5A35";
-        var legs = Legs(75, [88, 108, 128], 38, 30, swing, 5);
+        var legs = Legs(75, [88, 108, 128], 64, 44, swing, 5);
         var inner = $"""
             {legs}
             <path d="M60 40 Q48 14 30 16 M90 40 Q102 14 120 16" fill="none" stroke="{Outline}" stroke-width="4" stroke-linecap="round"/>
@@ -118,7 +118,7 @@ public static class ShooterArt
     private static string Beetle(float swing, float squish, Mouth mouth, Eyes eyes)
     {
         const string shell = "#4FC1B0", dark = "#2E8A7D";
-        var legs = Legs(75, [86, 104, 122], 44, 28, swing, 5);
+        var legs = Legs(75, [86, 104, 122], 66, 46, swing, 5);
         var inner = $"""
             {legs}
             <path d="M62 36 Q56 18 46 14 M88 36 Q94 18 104 14" fill="none" stroke="{Outline}" stroke-width="4" stroke-linecap="round"/>
@@ -126,7 +126,7 @@ public static class ShooterArt
             <path d="M75 60 L75 150" stroke="{dark}" stroke-width="4"/>
             <circle cx="55" cy="92" r="8" fill="#FFE36E"/><circle cx="95" cy="92" r="8" fill="#FFE36E"/>
             <circle cx="58" cy="124" r="7" fill="#FFE36E"/><circle cx="92" cy="124" r="7" fill="#FFE36E"/>
-            <ellipse cx="56" cy="78" rx="12" ry="8" fill="#FFFFFF" opacity="0.35" transform="rotate(-30 56 78)"/>
+            <ellipse cx="56" cy="78" rx="12" ry="8" fill="#FFFFFF" opacity="0.35" transform="{Turn(-30, 56, 78)}"/>
             <ellipse cx="75" cy="52" rx="30" ry="24" fill="#3A3F4B" stroke="{Outline}" stroke-width="4"/>
             {Face(75, 50, 10, mouth, eyes)}
             """;
@@ -136,13 +136,13 @@ public static class ShooterArt
     private static string Spider(float swing, float squish, Mouth mouth, Eyes eyes)
     {
         const string fur = "#A98BE0", dark = "#7E5CC2";
-        var legs = Legs(90, [70, 88, 106, 124], 58, 34, swing, 6);
+        var legs = Legs(90, [70, 88, 106, 124], 84, 58, swing, 6);
         var inner = $"""
             {legs}
             <circle cx="90" cy="104" r="52" fill="{fur}" stroke="{Outline}" stroke-width="4"/>
             <path d="M48 80 l-8 -6 M132 80 l8 -6 M44 112 l-9 0 M136 112 l9 0 M54 140 l-6 6 M126 140 l6 6" stroke="{Outline}" stroke-width="4" stroke-linecap="round"/>
             <ellipse cx="90" cy="130" rx="22" ry="12" fill="{dark}"/>
-            <ellipse cx="68" cy="78" rx="16" ry="10" fill="#FFFFFF" opacity="0.3" transform="rotate(-30 68 78)"/>
+            <ellipse cx="68" cy="78" rx="16" ry="10" fill="#FFFFFF" opacity="0.3" transform="{Turn(-30, 68, 78)}"/>
             <circle cx="74" cy="72" r="6" fill="#3A2A20"/><circle cx="106" cy="72" r="6" fill="#3A2A20"/>
             {Face(90, 98, 14, mouth, eyes)}
             """;
@@ -388,6 +388,15 @@ public static class ShooterArt
             Cache[name] = sprite;
             return sprite;
         }
+    }
+
+    /// <summary>A turn about a point, written out as moves and a plain turn so every SVG reader agrees.</summary>
+    private static string Turn(float degrees, float cx, float cy)
+    {
+        var a = degrees % 360f;
+        if (a > 180f) a -= 360f;
+        if (a <= -180f) a += 360f;
+        return $"translate({F(cx)} {F(cy)}) rotate({F(a)}) translate({F(-cx)} {F(-cy)})";
     }
 
     private static string F(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
