@@ -1,0 +1,118 @@
+using System.Collections;
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+using PetHouse.Game.MiniGames.Shooter.Sprites;
+
+namespace PetHouse.Game.MiniGames.Shooter;
+
+/// <summary>
+/// One crawling bug: it walks toward the character, stops 220 units away, spits half a second after
+/// arriving and then once a second, and squishes when it has taken its last bubble.
+/// </summary>
+public sealed class Enemy : Behaviour
+{
+    public GameSprite? sprite;
+    public int speed = 300;
+    public int hitToDie = 1;
+    public SceneObject? weapon;
+    public int totalHitted;
+    public bool isShooting;
+    public bool reached;
+    public bool kill;
+
+    /// <summary>Stars that burst when the bug is squished.</summary>
+    public ParticleEmitter? squishStars;
+
+    private Transform? character;
+    private SoundManagerScene? sounds;
+
+    /// <summary>Runs once when the bug is first made: it finds the character and the sounds.</summary>
+    protected override void OnCreated()
+    {
+        character = World.FindWithTag(ShooterNames.PlayerTag)?.Transform;
+        sounds = World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>();
+    }
+
+    /// <summary>Runs each time the bug comes onto the field (also from the pool): a fresh, unhurt walker.</summary>
+    protected override void OnEnabled()
+    {
+        totalHitted = 0;
+        isShooting = true;
+        reached = false;
+        kill = false;
+    }
+
+    /// <summary>Every physics step: walk on while farther than 220 units, else stop and shoot.</summary>
+    protected override void OnPhysicsStep()
+    {
+        if (kill || sprite is null) return;
+        if (Vector2.Distance(sprite.WorldPosition, CharacterPosition) > ShooterNames.FiringDistance)
+        {
+            sprite.Position += sprite.Up * (speed * Time.DeltaTime);
+            return;
+        }
+        sprite.PlayAnimation(ShooterNames.Stop, false);
+        Shoot();
+    }
+
+    /// <summary>Arriving starts the half-second wait; afterwards each call with no shot pending spits once.</summary>
+    public void Shoot()
+    {
+        if (isShooting && !reached)
+        {
+            reached = true;
+            StartSequence(nameof(WaitForTillPlayerReached));
+            return;
+        }
+        if (isShooting || !reached) return;
+        isShooting = true;
+        SpitProjectile();
+        StartSequence(nameof(WaitForTime));
+    }
+
+    /// <summary>A bubble struck the bug: it says ouch, and the last one it can take squishes it.</summary>
+    public void EnemyHitByBullet()
+    {
+        totalHitted++;
+        sounds?.PlayEnemyHit();
+        if (totalHitted != hitToDie) return;
+        World.MainCamera?.SceneObject.SendMessage("UpDateScore");
+        sprite?.PlayAnimation(ShooterNames.Die, false);
+        kill = true;
+        sounds?.PlayEnemyDie();
+        squishStars?.Play();
+        StartSequence(nameof(WaitToKill));
+    }
+
+    private IEnumerator WaitForTillPlayerReached()
+    {
+        yield return Wait.Seconds(0.5f);
+        isShooting = false;
+    }
+
+    private IEnumerator WaitForTime()
+    {
+        yield return Wait.Seconds(1f);
+        isShooting = false;
+    }
+
+    private IEnumerator WaitToKill()
+    {
+        yield return Wait.Seconds(0.3f);
+        SpriteWorld.instance?.Destroy(SceneObject);
+    }
+
+    private void SpitProjectile()
+    {
+        var sprites = SpriteWorld.instance;
+        if (sprites is null || weapon is null || sprite is null) return;
+        var projectile = sprites.Copy(weapon);
+        var shot = projectile.GetBehaviour<GameSprite>()!;
+        shot.WorldPosition = sprite.WorldPosition;
+        if (SceneObject.Name == ShooterNames.SpiderCopy) projectile.SendMessage("SetSpider");
+        shot.FaceTo(CharacterPosition);
+    }
+
+    private Vector2 CharacterPosition => character is null ? Vector2.Zero : new Vector2(character.Position.X, character.Position.Y);
+}

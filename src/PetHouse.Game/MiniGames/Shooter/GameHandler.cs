@@ -1,0 +1,123 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+using PetHouse.Game.MiniGames.Shooter.Sprites;
+
+namespace PetHouse.Game.MiniGames.Shooter;
+
+/// <summary>
+/// The combat loop on the main camera: every tap fires a bubble the way the character faces, and the
+/// field is kept filled up to the enemy limit, one new enemy a frame, a spider every tenth attempt.
+/// </summary>
+public sealed class GameHandler : Behaviour
+{
+    public SceneObject? Cockroach;
+    public SceneObject? Spider;
+    public SceneObject? Beetle;
+    public GameSprite? bullet;
+    public SpriteRenderer? Character;
+    public bool initialized;
+    public bool flag = true;
+    public int noOfEnemiesToGenerate = 4;
+    public int isSpiderTime;
+
+    private readonly List<SceneObject> enemies = [];
+    private CharacterController? characterController;
+    private SoundManagerScene? sounds;
+
+    /// <summary>The draws behind spawn choices; tests seed it.</summary>
+    public Random Draws { get; set; } = new();
+
+    /// <summary>The character's controller, which holds the direction shots fly in.</summary>
+    private CharacterController? Controller => characterController ??= Character?.GetBehaviour<CharacterController>();
+
+    /// <summary>Runs before the first frame the handler is on: it finds the scene's sound effects.</summary>
+    protected override void OnStart() =>
+        sounds = World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>();
+
+    /// <summary>Every frame while a run is on: aim the bullet prototype, fire on a tap, top up the enemies.</summary>
+    protected override void OnUpdate()
+    {
+        var sprites = SpriteWorld.instance;
+        if (sprites is null || !sprites.IsReady) return;
+        if (!initialized)
+        {
+            Initialize();
+            return;
+        }
+        if (bullet is not null && Controller is not null) bullet.Rotation = Controller.Angle;
+        if (sprites.TouchBegan) Fire(sprites);
+        enemies.Clear();
+        World.FindAllWithTag(ShooterNames.EnemyTag, enemies);
+        var count = enemies.Count;
+        enemies.Clear();
+        if (count < noOfEnemiesToGenerate) CreateEnemyRandom();
+    }
+
+    /// <summary>Pooling goes on before the first enemy, bullet or projectile is made.</summary>
+    public void Initialize()
+    {
+        SpriteWorld.instance?.EnablePooling();
+        initialized = true;
+    }
+
+    /// <summary>A run starts: four enemies at a time and the spider rhythm from the beginning.</summary>
+    public void Reset()
+    {
+        noOfEnemiesToGenerate = 4;
+        isSpiderTime = 0;
+    }
+
+    /// <summary>One more enemy may be on the field at a time.</summary>
+    public void IncreaseHardness() => noOfEnemiesToGenerate++;
+
+    /// <summary>
+    /// One spawn attempt: every tenth is a spider, the rest a cockroach or a beetle. The enemy appears
+    /// 500 to 699 units left or right of the middle, alternating sides, and crawls toward the character.
+    /// </summary>
+    public void CreateEnemyRandom()
+    {
+        var sprites = SpriteWorld.instance;
+        if (sprites is null) return;
+        isSpiderTime++;
+        SceneObject? template;
+        if (isSpiderTime % 10 == 0) template = Spider;
+        else
+        {
+            var k = (int)Math.Floor(Draw() * 2);
+            template = k switch { 0 => Cockroach, 1 => Beetle, _ => null };
+        }
+        if (template is null) return;
+        var a = Draw();
+        var b = Draw();
+        int x, y;
+        if (a > 0.5)
+        {
+            y = b > 0.5 ? RangeToward(0, 850) : RangeToward(0, -850);
+            x = flag ? RangeToward(-500, -700) : RangeToward(500, 700);
+        }
+        else
+        {
+            x = b > 0.5 ? RangeToward(500, 700) : RangeToward(-500, -700);
+            y = flag ? RangeToward(0, -850) : RangeToward(0, 850);
+        }
+        flag = !flag;
+        var enemy = sprites.Copy(template).GetBehaviour<GameSprite>()!;
+        enemy.Position = new System.Numerics.Vector2(x, y);
+        enemy.SetVisible(true);
+        enemy.PlayAnimation(ShooterNames.Crawl, true);
+        if (Character is not null) enemy.FaceTo(new System.Numerics.Vector2(Character.Transform.Position.X, Character.Transform.Position.Y));
+    }
+
+    private void Fire(SpriteWorld sprites)
+    {
+        var shot = sprites.CreateSprite(ShooterNames.BulletPrototype);
+        sounds?.PlayCharacterWeapon();
+        if (Character is not null) shot.WorldPosition = new System.Numerics.Vector2(Character.Transform.Position.X, Character.Transform.Position.Y);
+    }
+
+    /// <summary>A uniform draw from 0 to 1.</summary>
+    private double Draw() => Draws.NextDouble();
+
+    /// <summary>A whole number from <paramref name="from"/> (included) toward <paramref name="to"/> (excluded).</summary>
+    private int RangeToward(int from, int to) => to > from ? from + Draws.Next(to - from) : from - Draws.Next(from - to);
+}

@@ -1,0 +1,135 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+using PetHouse.Game.MiniGames.Shooter.Sprites;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.MiniGames.Shooter;
+
+/// <summary>
+/// The character's health in half-hearts (0 to 10), drawn as a column of hearts down the right-hand
+/// tenth of the screen. When it runs out the run ends: the field is cleared, the game-over panel shows,
+/// the best scores are kept and the run's coins are paid.
+/// </summary>
+public sealed class HealthBar : Behaviour
+{
+    public const int MaxCounter = 10;
+
+    public Sprite? full;
+    public Sprite? half;
+    public int totalHealth;
+    public ScreenRect totalArea;
+    public string health = "";
+    public int size;
+    public ScreenRect healthSize;
+    public int counter;
+    public SceneObject? GameOverScreen;
+    public SceneObject? PauseBtn;
+
+    private int counterBefore;
+
+    /// <summary>Runs before the bar's first frame: four full hearts, sized to a twelfth of the screen width.</summary>
+    protected override void OnStart()
+    {
+        totalHealth = 4;
+        counter = 8;
+        health = "2222";
+        size = Screen.Width / 12;
+        healthSize = new ScreenRect(0, 0, size, size);
+        totalArea = new ScreenRect(0.9f * Screen.Width, 0, Screen.Width, Screen.Height);
+    }
+
+    /// <summary>Every interface pass: one heart per icon, from the top of the right-hand strip down.</summary>
+    protected override void OnImmediateGui()
+    {
+        var gui = World.ImmediateGui;
+        for (var i = 0; i < totalHealth && i < health.Length; i++)
+        {
+            var icon = health[i] == '2' ? full : half;
+            if (icon is null) continue;
+            healthSize = new ScreenRect(totalArea.X, totalArea.Y + 10 + i * size, size, size);
+            gui.DrawTexture(healthSize, icon);
+        }
+    }
+
+    public void reset()
+    {
+        totalHealth = 4;
+        counter = 8;
+        health = "2222";
+    }
+
+    /// <summary>A plain blob arrived: half a heart.</summary>
+    public void UpdateScore() => Change(-1);
+
+    /// <summary>A spider's blob arrived: a whole heart.</summary>
+    public void UpdateScore1() => Change(-2);
+
+    /// <summary>A heart pack was shot: a whole heart back, up to five.</summary>
+    public void AddHealth()
+    {
+        Sounds?.PlayHealthGain();
+        counterBefore = counter;
+        counter = Math.Min(counter + 2, MaxCounter);
+        SetScore();
+    }
+
+    /// <summary>Shows the counter as hearts; at 0 or below the run ends, paying coins only on the step down to it.</summary>
+    public void SetScore()
+    {
+        if (counter > 0)
+        {
+            (health, totalHealth) = Display(counter);
+            return;
+        }
+        totalHealth = 0;
+        SceneObject.SendMessage("SetScoreOnReset");
+        GameOver();
+        if (counterBefore > 0) PayCoins();
+    }
+
+    /// <summary>The end of a run: panels, the score label, the combat and the bugs all stop.</summary>
+    public void GameOver()
+    {
+        PauseBtn?.SetActive(false);
+        GameOverScreen?.SetActive(true);
+        SceneObject.SendMessage("ShowHideScore", false);
+        var handler = GetBehaviour<GameHandler>();
+        if (handler is not null) handler.Enabled = false;
+        Enabled = false;
+        var controller = World.FindWithTag(ShooterNames.PlayerTag)?.GetBehaviour<CharacterController>();
+        if (controller is not null) controller.Enabled = false;
+        SpriteWorld.instance?.DestroyAllWithTag(ShooterNames.EnemyTag);
+    }
+
+    /// <summary>The hearts for a counter from 1 to 10: "2" a full heart, "1" a half.</summary>
+    public static (string Health, int TotalHealth) Display(int counter) => counter switch
+    {
+        >= 10 => ("22222", 5),
+        9 => ("22221", 5),
+        8 => ("2222", 4),
+        7 => ("2221", 4),
+        6 => ("222", 3),
+        5 => ("221", 3),
+        4 => ("22", 2),
+        3 => ("21", 2),
+        2 => ("2", 1),
+        _ => ("1", 1),
+    };
+
+    private void Change(int halfHearts)
+    {
+        counterBefore = counter;
+        counter += halfHearts;
+        SetScore();
+    }
+
+    private void PayCoins()
+    {
+        var score = GetBehaviour<Score>();
+        if (score is null) return;
+        if (CoinWallet.CreditMiniGame(Prefs, CoinWallet.CoinsForScore(score.currentScore, 12)))
+            Log.Warning("Mini Game 1 Adding Coins");
+    }
+
+    private SoundManagerScene? Sounds => World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>();
+}

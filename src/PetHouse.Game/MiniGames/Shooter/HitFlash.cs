@@ -1,0 +1,38 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+
+namespace PetHouse.Game.MiniGames.Shooter;
+
+/// <summary>
+/// Beside the health bar on the main camera: it hears the same hit and heal messages and tints the
+/// character for a moment, pink when it is hit and gold when it heals.
+/// </summary>
+public sealed class HitFlash : Behaviour
+{
+    public const float Duration = 0.3f;
+
+    public SpriteRenderer? character;
+
+    private static readonly Color Hurt = new(1f, 0.45f, 0.5f);
+    private static readonly Color Healed = new(1f, 0.95f, 0.55f);
+    private Color tint = Color.White;
+    private float left;
+
+    public void UpdateScore() => Flash(Hurt);
+    public void UpdateScore1() => Flash(Hurt);
+    public void AddHealth() => Flash(Healed);
+
+    /// <summary>Every frame: the tint fades back to none.</summary>
+    protected override void OnUpdate()
+    {
+        if (character is null || left <= 0f) return;
+        left = MathF.Max(0f, left - Time.DeltaTime);
+        character.Color = Color.Lerp(Color.White, tint, left / Duration);
+    }
+
+    private void Flash(Color colour)
+    {
+        tint = colour;
+        left = Duration;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.MiniGames.Shooter;
+
+/// <summary>
+/// Shows the three best scores on a panel each time it opens and, on the game-over panel, the coins
+/// the run has earned.
+/// </summary>
+public sealed class TopScoresBoard : Behaviour
+{
+    public Text? firstLabel;
+    public Text? secondLabel;
+    public Text? thirdLabel;
+    public Text? coinsLabel;
+
+    /// <summary>Runs each time the panel opens: the labels show the scores as they are now.</summary>
+    protected override void OnEnabled()
+    {
+        var score = World.MainCamera?.SceneObject.GetBehaviour<Score>();
+        if (score is null) return;
+        Set(firstLabel, score.first);
+        Set(secondLabel, score.second);
+        Set(thirdLabel, score.third);
+        if (coinsLabel is null) return;
+        var coins = CoinWallet.CoinsForScore(score.currentScore, 12);
+        coinsLabel.Value = CoinWallet.Exists(Prefs) ? "+" + coins.ToString(CultureInfo.InvariantCulture) : "";
+    }
+
+    private static void Set(Text? label, int value)
+    {
+        if (label is not null) label.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+}
