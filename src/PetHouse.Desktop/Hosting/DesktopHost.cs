@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using PetHouse.Desktop.Drawing;
 using PetHouse.Desktop.Options;
@@ -56,6 +57,7 @@ public sealed class DesktopHost : IDisposable
         OpenWindow();
         // The audio devices open here: the speaker is fed once a frame and the microphone is handed to the world.
         audio.Start(world);
+        if (options.BenchScenes.Count > 0) return RunBench();
         long frame = 0;
         while (!stopRequested && !Raylib.WindowShouldClose() && !world.QuitRequested)
         {
@@ -72,6 +74,44 @@ public sealed class DesktopHost : IDisposable
             if (frame == options.Frames) break;
         }
         if (options.DumpFile is not null) SceneDump.Write(world, options.DumpFile);
+        world.Shutdown();
+        return 0;
+    }
+
+    /// <summary>
+    /// Measures each benchmark scene in turn with the frame cap lifted: 60 frames to warm up, then the
+    /// measured frames, each of exactly one 60th of a second of game time.
+    /// </summary>
+    private int RunBench()
+    {
+        Raylib.SetTargetFPS(0);
+        const float step = 1f / 60f;
+        double? startup = null;
+        var frames = options.Frames ?? 600;
+        foreach (var scene in options.BenchScenes)
+        {
+            if (!world.Scenes.Exists(scene))
+            {
+                Console.Error.WriteLine($"PetHouse: there is no scene \"{scene}\" to measure.");
+                return 2;
+            }
+            world.Scenes.Load(scene);
+            var bench = new FrameBench(scene, frames);
+            for (var i = 0; !bench.IsFull && !stopRequested && !Raylib.WindowShouldClose(); i++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                deviceInput.BeforeFrame(world, Layout(), step, pointerFromDevice: false, 0f);
+                world.RunFrame(step);
+                var logic = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                var logicBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                audio.Pump();
+                DrawFrame(Layout(), i + 1);
+                startup ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                if (i >= 60) bench.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, logic, logicBytes);
+            }
+            Console.WriteLine(bench.Line(startup ?? 0));
+        }
         world.Shutdown();
         return 0;
     }

@@ -29,6 +29,10 @@ public sealed class DesktopOptions
           --dump FILE               write the scene and its active objects as JSON after the last frame
           --log FILE                write every log line with its level to FILE
           --grant-permissions       treat the runtime permissions as granted
+          --bench SCENE[,SCENE...]  measure each scene in turn with the frame cap lifted (--frames per
+                                    scene, 600 by default) and print one line per scene: frames per
+                                    second, frame and logic time percentiles, bytes allocated per
+                                    frame, start-up time and peak resident memory
           --help                    show this text
         """;
 
@@ -42,6 +46,9 @@ public sealed class DesktopOptions
     public string? LogFile { get; private set; }
     public bool GrantPermissions { get; private set; }
     public bool ShowHelp { get; private set; }
+
+    /// <summary>The scenes a benchmark run measures, in order; empty for an ordinary run.</summary>
+    public List<string> BenchScenes { get; } = [];
 
     /// <summary>Reads the command line; throws <see cref="OptionsException"/> for an unknown option or a bad value.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
@@ -69,6 +76,7 @@ public sealed class DesktopOptions
                 case "--input": options.InputFile = Value(); break;
                 case "--dump": options.DumpFile = Value(); break;
                 case "--log": options.LogFile = Value(); break;
+                case "--bench": options.BenchScenes.AddRange(Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
                 default: throw new OptionsException($"Unknown option \"{args[i]}\" (see --help).");
             }
         }
