@@ -43,7 +43,9 @@ public sealed class MiniGame2SceneBuilder : ISceneBuilder
         var gameOver = GameOverScreen(world, oops);
         timer.gameOver = gameOver;
 
-        Menu(world, slider.SceneObject);
+        var menu = Menu(world, slider.SceneObject);
+        hud.AddBehaviour(new HudWhilePlaying { menu = menu, canvas = hud.GetBehaviour<Canvas>() });
+        TapCue(world);
 
         world.CreateObject("Generator").AddBehaviour(new generator
         {
@@ -83,28 +85,34 @@ public sealed class MiniGame2SceneBuilder : ISceneBuilder
         return slider;
     }
 
+    /// <summary>White text with a brown outline on a dark pill under the bar: readable over any tile.</summary>
     private static void ScoreText(Transform hud)
     {
-        var text = UiKit.Label(hud, "Score", "", 36, UiKit.TopLeft, new Vector2(170, -128), new Vector2(310, 100), Color.White, outlined: true);
-        text.Alignment = TextAnchor.UpperLeft;
+        var banner = UiKit.Image(hud, "ScoreBanner", TilesArt.ScoreBanner, UiKit.TopLeft, new Vector2(177, -127), new Vector2(330, 100));
+        banner.PreserveAspect = false;
+        banner.RaycastTarget = false;
+        var text = UiKit.Label(banner.Transform, "Score", "", 36, UiKit.Center, new Vector2(8, 0), new Vector2(300, 88), Color.White, outlined: true);
+        text.Alignment = TextAnchor.MiddleLeft;
         text.OutlineWidth = 3f;
         text.SceneObject.AddBehaviour(new ScoreGUI { guiT = text });
     }
 
     private static SceneObject GameOverScreen(World world, AudioSource oops)
     {
-        var canvas = UiKit.Canvas(world, "GameOverCanvas", 30);
+        // Under the play display, so the final score stays bright above the dimmed board.
+        var canvas = UiKit.Canvas(world, "GameOverCanvas", 5);
         var screen = world.CreateObject("GameOver", canvas.Transform);
         screen.SetActive(false);
         screen.AddBehaviour<UiRect>().Fill();
         UiKit.FillImage(screen.Transform, "Dim", ShellArt.Solid, Dim);
-        var panel = UiKit.Image(screen.Transform, "Panel", ShellArt.Panel(500, 400), UiKit.Center, Vector2.Zero, new Vector2(500, 400));
+        // Nearly full width: the retry line is one long row of big letters.
+        var panel = UiKit.Image(screen.Transform, "Panel", ShellArt.Panel(532, 360), UiKit.Center, Vector2.Zero, new Vector2(532, 360));
         panel.PreserveAspect = false;
         panel.SceneObject.AddBehaviour<PanelPop>();
-        UiKit.Image(panel.Transform, "Pet", ShellArt.PetFace, UiKit.Center, new Vector2(0, 100), new Vector2(170, 160));
-        var shadow = UiKit.Label(panel.Transform, "GameOverShadow", "GAME OVER", 45, UiKit.Center, new Vector2(3, -63), new Vector2(490, 110),
+        UiKit.Image(panel.Transform, "Pet", ShellArt.PetFace, UiKit.Center, new Vector2(0, 82), new Vector2(170, 160));
+        var shadow = UiKit.Label(panel.Transform, "GameOverShadow", "GAME OVER", 45, UiKit.Center, new Vector2(3, -93), new Vector2(520, 110),
             UiKit.TextBrown.WithAlpha(0.45f));
-        var main = UiKit.Label(panel.Transform, "GameOverText", "GAME OVER", 45, UiKit.Center, new Vector2(0, -60), new Vector2(490, 110),
+        var main = UiKit.Label(panel.Transform, "GameOverText", "GAME OVER", 45, UiKit.Center, new Vector2(0, -90), new Vector2(520, 110),
             TitlePink, outlined: true);
         main.SceneObject.AddBehaviour(new GameOver { guiT = main });
         shadow.SceneObject.AddBehaviour(new OmbraGUI { norm = main, guit = shadow });
@@ -113,7 +121,16 @@ public sealed class MiniGame2SceneBuilder : ISceneBuilder
         return screen;
     }
 
-    private static void Menu(World world, SceneObject bar)
+    private static void TapCue(World world)
+    {
+        var obj = world.CreateObject("TapCue");
+        var ring = obj.AddBehaviour<SpriteRenderer>();
+        ring.Sprite = TilesArt.Ring;
+        ring.SortingOrder = 2;
+        obj.AddBehaviour(new TapCue { ring = ring });
+    }
+
+    private static SceneObject Menu(World world, SceneObject bar)
     {
         var canvas = UiKit.Canvas(world, "Panels", 20);
         var menu = canvas.AddBehaviour<MainPanelController>();
@@ -133,6 +150,7 @@ public sealed class MiniGame2SceneBuilder : ISceneBuilder
         menu.exitPanel = exit;
         menu.slider = bar;
         canvas.AddBehaviour(new SoundControl { spriteSoundOn = TilesArt.SoundOn, spriteSoundOff = TilesArt.SoundOff });
+        return main;
     }
 
     private static SceneObject StartPanel(Transform main, MainPanelController menu)

@@ -44,6 +44,20 @@ public static class TilesArt
         <ellipse cx="34" cy="66" rx="6" ry="4" transform="rotate(-20 34 66)" fill="#FFFFFF" opacity="0.8"/>
         """);
 
+    /// <summary>
+    /// The ring around the tile to tap now, white so it can be tinted (gold to guide, red for a wrong
+    /// tap), with a brown edge so it reads on both lit and dark tiles.
+    /// </summary>
+    public static Sprite Ring => Cached("tiles.ring", 100, 100,
+        $"""
+        <rect x="5" y="5" width="90" height="90" rx="14" fill="none" stroke="{Outline}" stroke-width="10"/>
+        <rect x="5" y="5" width="90" height="90" rx="14" fill="none" stroke="#FFFFFF" stroke-width="5"/>
+        """);
+
+    /// <summary>The soft dark pill behind the score, so the white text reads over lit and dark tiles alike.</summary>
+    public static Sprite ScoreBanner => Cached("tiles.score.banner", 330, 100,
+        $"""<rect x="2" y="2" width="326" height="96" rx="24" fill="{Outline}" fill-opacity="0.72" stroke="#FFF1C9" stroke-opacity="0.8" stroke-width="3"/>""");
+
     /// <summary>The countdown bar's rounded track.</summary>
     public static Sprite BarTrack => Cached("tiles.bar.track", 400, 40,
         $"""<rect x="2" y="2" width="396" height="36" rx="18" fill="{ShellArt.Cream}" stroke="{Outline}" stroke-width="4"/>""");

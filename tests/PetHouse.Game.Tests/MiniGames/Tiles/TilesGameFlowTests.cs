@@ -180,6 +180,25 @@ public class TilesGameFlowTests
         Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAMES_SCENE, game.World.Scenes.ActiveSceneName);
     }
 
+    [Fact]
+    public void The_score_is_drawn_only_once_the_menu_is_gone_and_stays_on_the_game_over_screen()
+    {
+        var game = new TilesGame();
+        var hud = game.World.Find("HUD")!.GetBehaviour<Canvas>()!;
+        Assert.False(hud.IsActiveAndEnabled);
+        game.TapButton("Button_Instructions");
+        Assert.False(hud.IsActiveAndEnabled);
+        game.TapButton("Button_Back");
+
+        game.Begin();
+        game.Host.Step();
+        Assert.True(hud.IsActiveAndEnabled);
+        game.TapWrongTile();
+        game.Host.Step();
+        Assert.True(game.IsOver);
+        Assert.True(hud.IsActiveAndEnabled);
+    }
+
     private static PetHouse.Engine.Rendering.Sprite? SoundButtonSprite(TilesGame game) =>
         game.World.Find("Button_Sound")!.GetBehaviour<Image>()!.OverrideSprite;
 
