@@ -62,6 +62,7 @@ public sealed class RunnerGame : Behaviour
         random = seed == 0 ? new Random() : new Random(seed);
         speed = level.StartSpeed;
         nextObstacleAt = speed * firstObstacleSeconds;
+        player?.SetJumpPace(level.JumpPace);
         foreach (var o in obstacles) o.SceneObject.SetActive(false);
         foreach (var s in stars) s.SceneObject.SetActive(false);
         ShowHud();

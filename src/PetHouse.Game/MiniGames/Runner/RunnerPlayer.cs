@@ -18,9 +18,13 @@ public sealed class RunnerPlayer : Behaviour
     public ParticleEmitter? dizzy;
 
     public float groundY = -1.75f;
-    public float jumpSpeed = 9.6f;
-    public float doubleJumpSpeed = 8.4f;
-    public float gravity = 30f;
+    public float jumpSpeed = BaseJumpSpeed;
+    public float doubleJumpSpeed = BaseDoubleJumpSpeed;
+    public float gravity = BaseGravity;
+
+    private const float BaseJumpSpeed = 9.6f;
+    private const float BaseDoubleJumpSpeed = 8.4f;
+    private const float BaseGravity = 30f;
 
     /// <summary>Half the width of the pet's hit box; the box runs from the feet up <see cref="bodyHeight"/>.</summary>
     public float halfWidth = 0.3f;
@@ -73,6 +77,17 @@ public sealed class RunnerPlayer : Behaviour
             if (!grounded) Land();
         }
         Transform.LocalPosition = new Vector3(X, groundY + height, 0);
+    }
+
+    /// <summary>
+    /// Sets how brisk the jumps are: the same heights, reached in 1 / <paramref name="pace"/> of the time
+    /// (speeds times the pace, gravity times its square).
+    /// </summary>
+    public void SetJumpPace(float pace)
+    {
+        jumpSpeed = BaseJumpSpeed * pace;
+        doubleJumpSpeed = BaseDoubleJumpSpeed * pace;
+        gravity = BaseGravity * pace * pace;
     }
 
     /// <summary>Stops the pet where the obstacle caught it: a tumble, or a splash in a puddle.</summary>
@@ -152,7 +167,7 @@ public sealed class RunnerPlayer : Behaviour
         var turn = 0f;
         if (spin > 0f)
         {
-            spin = MathF.Max(0f, spin - dt / 0.42f);
+            spin = MathF.Max(0f, spin - dt * jumpSpeed / BaseJumpSpeed / 0.42f);
             var t = 1f - spin;
             turn = -360f * t * t * (3f - 2f * t);
         }
