@@ -17,11 +17,12 @@ public sealed class MiniGame5_GameOverSceneBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        RunnerScenery.Build(world, groundScroll: 0f, sunAt: new Vector2(-3.9f, 1.6f));
+        RunnerScenery.Build(world, groundScroll: 0f, sunAt: new Vector2(4.15f, 1.95f));
         var petObject = world.CreateObject("MenuPet");
-        petObject.Transform.LocalPosition = new Vector3(-3.9f, RunnerScenery.GroundY, 0);
         var rig = RunnerPetRig.Build(world, petObject.Transform, RunnerScenery.ChosenSkin(world), 0.55f, 20);
-        petObject.AddBehaviour(new RunnerMenuPet { rig = rig, hopEvery = 1.6f });
+        // The ground is under the keyboard bar here, so the pet cheers from the hillside above it.
+        petObject.Transform.LocalPosition = new Vector3(-3.9f, -0.45f, 0);
+        petObject.AddBehaviour(new RunnerMenuPet { rig = rig, hopEvery = 1.6f, groundY = -0.45f });
 
         var canvas = RunnerScenery.Canvas(world, "GameOverCanvas");
         var panel = RunnerScenery.Panel(canvas, "Panel", UiKit.Center, new Vector2(60, 68), new Vector2(620, 380)).Transform;

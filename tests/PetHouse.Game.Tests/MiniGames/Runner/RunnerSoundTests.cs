@@ -73,4 +73,18 @@ public sealed class RunnerSoundTests
         Assert.Equal(expected, clouds.rend!.Material.TextureOffset.X, 2);
         Assert.True(expected > 0);
     }
+
+    [Fact]
+    public void Every_runner_clip_is_heard_and_the_running_tune_loops_eight_bars()
+    {
+        AudioClip[] clips = [RunnerSounds.Music, RunnerSounds.Jump, RunnerSounds.DoubleJump, RunnerSounds.Star, RunnerSounds.Bonk,
+            RunnerSounds.Splash, RunnerSounds.Click, RunnerSounds.GameOver];
+        foreach (var clip in clips)
+        {
+            var peak = clip.Samples.Max(MathF.Abs);
+            Assert.InRange(peak, 0.3f, 1f);
+        }
+        Assert.Equal(32 * 60 / 138f, RunnerSounds.Music.Length, 1);
+        Assert.True(RunnerSounds.Jump.Length < 0.5f, "a jump sound must not outlast the jump");
+    }
 }
