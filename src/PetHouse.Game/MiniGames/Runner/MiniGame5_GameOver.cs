@@ -1,0 +1,73 @@
+using System.Globalization;
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Ads;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.MiniGames.Runner;
+
+/// <summary>
+/// The runner's game-over screen: counts the game, shows the score, pays score / 100 coins, takes the
+/// player's name from the on-screen keyboard and, when the keyboard is done, files the score into the
+/// top ten and goes back to the menu.
+/// </summary>
+public sealed class MiniGame5_GameOver : Behaviour
+{
+    public const string DeathsKey = "MiniGame5_NumberOfDeaths";
+    public const string ScoreKey = "score";
+    public const string UnknownName = "Unknown Runner";
+
+    /// <summary>A name that has grown past this many letters stops following the keyboard.</summary>
+    public const int NameLength = 15;
+
+    public OnScreenKeyboard? keyboard;
+    public int currentScore;
+    public Text? scoreText;
+    public Text? userName;
+    public bool keyboardDone;
+
+    /// <summary>Shows the coins paid ("+2 coins"); not needed by the rules, but the child sees the reward.</summary>
+    public Text? coinsText;
+
+    /// <summary>Runs before the first frame: counts the game, opens the keyboard, shows the score and pays the coins.</summary>
+    protected override void OnStart()
+    {
+        Prefs.SetInt(DeathsKey, Prefs.HasKey(DeathsKey) ? Prefs.GetInt(DeathsKey) + 1 : 1);
+        keyboard = Input.Keyboard;
+        keyboard.Open("");
+        currentScore = Prefs.GetInt(ScoreKey);
+        if (scoreText is not null) scoreText.Value = "Score : " + currentScore.ToString(CultureInfo.InvariantCulture);
+        var coins = CoinWallet.CoinsForScore(currentScore, 100);
+        if (CoinWallet.CreditMiniGame(Prefs, coins)) Log.Warning("Mini Game 5 Adding Coins");
+        if (coinsText is not null) coinsText.Value = "+" + coins.ToString(CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins");
+        MuteMusic.Create(World, RunnerSounds.GameOver);
+    }
+
+    /// <summary>Runs every frame: the name follows the keyboard; the keyboard's first "done" files the score.</summary>
+    protected override void OnUpdate()
+    {
+        if (keyboard is null || userName is null) return;
+        if (userName.Value.Length <= NameLength) userName.Value = keyboard.Text;
+        if (keyboardDone || !keyboard.Done) return;
+        keyboardDone = true;
+        if (userName.Value.Length == 0) userName.Value = UnknownName;
+        RunnerRanks.File(Prefs, currentScore, userName.Value);
+        AdvertisementsManager.instance?.ShowMiniGame5Interstitial();
+        Schedule(nameof(LoadMenu), 0.22f);
+    }
+
+    /// <summary>The name field's button: opens a fresh keyboard when none is showing.</summary>
+    public void OpenKeyboard()
+    {
+        if (keyboard is null || keyboard.Visible || keyboardDone) return;
+        keyboard.Open("");
+    }
+
+    /// <summary>The "OK" button: finishes the keyboard, as its Enter key does.</summary>
+    public void OnButton_Ok()
+    {
+        if (keyboard is { Visible: true }) keyboard.Submit();
+    }
+
+    private void LoadMenu() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);
+}

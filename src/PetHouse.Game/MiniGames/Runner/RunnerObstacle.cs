@@ -1,0 +1,44 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+
+namespace PetHouse.Game.MiniGames.Runner;
+
+public enum RunnerObstacleKind { Log, Rock, BigRock, Puddle }
+
+/// <summary>
+/// One obstacle of the pool: a sprite standing on the ground and the box the pet must not touch
+/// (a little smaller than the picture, so a near miss counts as a miss). A puddle is flat: only a
+/// pet running through it on the ground is caught.
+/// </summary>
+public sealed class RunnerObstacle : Behaviour
+{
+    public RunnerObstacleKind kind;
+    public SpriteRenderer? rend;
+
+    /// <summary>Half the width of the hit box, in world units.</summary>
+    public float halfWidth;
+
+    /// <summary>The height of the hit box above the ground, in world units.</summary>
+    public float height;
+
+    /// <summary>Puts the obstacle of a kind at <paramref name="x"/>, its hit box scaled by the level's forgiveness.</summary>
+    public void Place(RunnerObstacleKind newKind, float x, float groundY, float hitScale)
+    {
+        kind = newKind;
+        var (sprite, half, tall) = newKind switch
+        {
+            RunnerObstacleKind.Rock => (RunnerArt.Rock, 0.32f, 0.5f),
+            RunnerObstacleKind.BigRock => (RunnerArt.BigRock, 0.44f, 0.86f),
+            RunnerObstacleKind.Puddle => (RunnerArt.Puddle, 0.5f, 0.05f),
+            _ => (RunnerArt.Log, 0.42f, 0.44f),
+        };
+        halfWidth = half * hitScale;
+        height = newKind == RunnerObstacleKind.Puddle ? tall : tall * (0.5f + 0.5f * hitScale);
+        if (rend is not null) rend.Sprite = sprite;
+        var y = newKind == RunnerObstacleKind.Puddle ? groundY - 0.06f : groundY - 0.04f;
+        Transform.LocalPosition = new System.Numerics.Vector3(x, y, 0);
+        SceneObject.SetActive(true);
+    }
+
+    public float X => Transform.LocalPosition.X;
+}

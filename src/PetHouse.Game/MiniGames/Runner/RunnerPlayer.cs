@@ -1,0 +1,200 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+using PetHouse.Game.Art;
+
+namespace PetHouse.Game.MiniGames.Runner;
+
+/// <summary>
+/// The running pet. A tap, Space or Up jumps; one more in the air gives a single double jump with a
+/// spin. A press just before landing is kept for a moment and jumps on touchdown, so small hands that
+/// tap early are not punished. Motion is integrated in fixed physics steps; the frame update only
+/// poses the figure (stride, tuck, squash and stretch, blinking, the tumble after a hit).
+/// </summary>
+public sealed class RunnerPlayer : Behaviour
+{
+    public RunnerPetRig? rig;
+    public ParticleEmitter? dust;
+    public ParticleEmitter? dizzy;
+
+    public float groundY = -1.75f;
+    public float jumpSpeed = BaseJumpSpeed;
+    public float doubleJumpSpeed = BaseDoubleJumpSpeed;
+    public float gravity = BaseGravity;
+
+    private const float BaseJumpSpeed = 9.6f;
+    private const float BaseDoubleJumpSpeed = 8.4f;
+    private const float BaseGravity = 30f;
+
+    /// <summary>Half the width of the pet's hit box; the box runs from the feet up <see cref="bodyHeight"/>.</summary>
+    public float halfWidth = 0.3f;
+    public float bodyHeight = 1.05f;
+
+    /// <summary>How long an early press waits for the landing, in seconds.</summary>
+    public float jumpBufferTime = 0.15f;
+
+    /// <summary>The ground's pace, set by the game each step; the stride follows it.</summary>
+    public float pace = 4f;
+
+    /// <summary>The feet's height above the ground and the upward speed, in world units.</summary>
+    public float height;
+    public float velocity;
+    public bool grounded = true;
+    public bool usedDoubleJump;
+    public bool isHit;
+    public int jumps;
+
+    private const float Lean = -7f;
+    private float jumpBuffer;
+    private float phase;
+    private float squash;
+    private float spin;
+    private float blink = 2.5f;
+    private float hitTime;
+    private bool hitInPuddle;
+
+    public float X => Transform.LocalPosition.X;
+
+    /// <summary>Runs every frame: reads a jump press and poses the figure.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isHit && JumpPressed()) jumpBuffer = jumpBufferTime;
+        Animate(Time.DeltaTime);
+    }
+
+    /// <summary>Runs every physics step: jumps, gravity and landing.</summary>
+    protected override void OnPhysicsStep()
+    {
+        var dt = Time.DeltaTime;
+        if (isHit) hitTime += dt;
+        else TryJump(dt);
+        velocity -= gravity * dt;
+        height += velocity * dt;
+        if (height <= 0f)
+        {
+            height = 0f;
+            velocity = 0f;
+            if (!grounded) Land();
+        }
+        Transform.LocalPosition = new Vector3(X, groundY + height, 0);
+    }
+
+    /// <summary>
+    /// Sets how brisk the jumps are: the same heights, reached in 1 / <paramref name="pace"/> of the time
+    /// (speeds times the pace, gravity times its square).
+    /// </summary>
+    public void SetJumpPace(float pace)
+    {
+        jumpSpeed = BaseJumpSpeed * pace;
+        doubleJumpSpeed = BaseDoubleJumpSpeed * pace;
+        gravity = BaseGravity * pace * pace;
+    }
+
+    /// <summary>Stops the pet where the obstacle caught it: a tumble, or a splash in a puddle.</summary>
+    public void Hit(RunnerObstacleKind kind)
+    {
+        if (isHit) return;
+        isHit = true;
+        hitInPuddle = kind == RunnerObstacleKind.Puddle;
+        spin = 0f;
+        if (!hitInPuddle) velocity = Math.Max(velocity, 4.5f);
+        rig?.Face(PetArt.EyesClosed, PetArt.MouthO);
+        dizzy?.Play();
+    }
+
+    private bool JumpPressed() =>
+        Input.IsKeyDown(Key.Space) || Input.IsKeyDown(Key.Up) || (Input.PointerDown && !World.Ui.PressLandedOnUi);
+
+    private void TryJump(float dt)
+    {
+        if (jumpBuffer <= 0f) return;
+        if (grounded) Jump(jumpSpeed, second: false);
+        else if (!usedDoubleJump) Jump(doubleJumpSpeed, second: true);
+        else
+        {
+            jumpBuffer -= dt;
+            return;
+        }
+        jumpBuffer = 0f;
+    }
+
+    private void Jump(float speed, bool second)
+    {
+        velocity = speed;
+        grounded = false;
+        squash = -1f;
+        jumps++;
+        if (second)
+        {
+            usedDoubleJump = true;
+            spin = 1f;
+        }
+        else PuffDust();
+        PrefabSound.Create(World, second ? RunnerSounds.DoubleJump : RunnerSounds.Jump);
+    }
+
+    private void Land()
+    {
+        grounded = true;
+        usedDoubleJump = false;
+        squash = 1f;
+        PuffDust();
+    }
+
+    private void PuffDust()
+    {
+        if (dust is null || isHit) return;
+        dust.Play();
+    }
+
+    private void Animate(float dt)
+    {
+        if (rig is null) return;
+        squash *= MathF.Exp(-10f * dt);
+        var s = rig.Scale;
+        rig.Squash.LocalScale = new Vector3(s * (1f + 0.16f * squash), s * (1f - 0.16f * squash), 1);
+        if (isHit)
+        {
+            PoseHit();
+            return;
+        }
+        if (grounded)
+        {
+            phase += dt * pace * 2.3f;
+            rig.PoseRun(phase);
+        }
+        else rig.PoseAir(Math.Clamp(velocity / jumpSpeed, -1f, 1f));
+        var turn = 0f;
+        if (spin > 0f)
+        {
+            spin = MathF.Max(0f, spin - dt * jumpSpeed / BaseJumpSpeed / 0.42f);
+            var t = 1f - spin;
+            turn = -360f * t * t * (3f - 2f * t);
+        }
+        rig.Spin.LocalEulerAngles = new Vector3(0, 0, Lean + turn);
+        Blink(dt);
+    }
+
+    private void PoseHit()
+    {
+        var t = MathF.Min(1f, hitTime / 0.45f);
+        var eased = 1f - (1f - t) * (1f - t);
+        var angle = hitInPuddle
+            ? 12f * MathF.Sin(hitTime * 22f) * MathF.Exp(-hitTime * 3f)
+            : 80f * eased;
+        rig!.Spin.LocalEulerAngles = new Vector3(0, 0, angle);
+    }
+
+    private void Blink(float dt)
+    {
+        blink -= dt;
+        var mouth = grounded ? PetArt.MouthSmile : PetArt.MouthLaugh;
+        if (blink < 0f)
+        {
+            rig!.Face(PetArt.EyesClosed, mouth);
+            if (blink < -0.12f) blink = 2.2f + (float)(Random.Shared.NextDouble() * 2.0);
+            return;
+        }
+        rig!.Face(PetArt.EyesLookRight, mouth);
+    }
+}

@@ -1,0 +1,90 @@
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Rendering;
+using PetHouse.Game.MiniGames.Runner;
+
+namespace PetHouse.Game.Tests.MiniGames.Runner;
+
+public sealed class RunnerSoundTests
+{
+    private readonly RunnerFixture game = new();
+
+    private AudioSource Music => MiniGame5_BackgroundMusic.instance!.GetBehaviour<AudioSource>()!;
+
+    [Fact]
+    public void The_music_plays_only_in_the_level_scenes()
+    {
+        game.Open(RunnerFixture.Menu);
+        Assert.False(Music.IsPlaying);
+
+        game.Open("MiniGame5_EasyScene");
+        Assert.True(Music.IsPlaying);
+        Assert.Same(RunnerSounds.Music, Music.Clip);
+
+        foreach (var elsewhere in new[] { RunnerFixture.GameOver, RunnerFixture.Menu, "MiniGame5_HardScene", RunnerFixture.Leaderboard, "MiniGame5_ExpertScene", RunnerFixture.Hub })
+        {
+            game.Open(elsewhere);
+            Assert.Equal(MiniGame5_BackgroundMusic.IsLevelScene(elsewhere), Music.IsPlaying);
+        }
+    }
+
+    [Fact]
+    public void One_music_player_outlives_every_scene_that_holds_a_copy()
+    {
+        game.Open(RunnerFixture.Menu);
+        var first = MiniGame5_BackgroundMusic.instance;
+        game.Open("MiniGame5_NormalScene");
+        game.Open(RunnerFixture.Menu);
+        game.Open("MiniGame5_NormalScene");
+
+        Assert.Same(first, MiniGame5_BackgroundMusic.instance);
+        Assert.Single(game.World.AllBehaviours.OfType<MiniGame5_BackgroundMusic>());
+    }
+
+    [Fact]
+    public void Muted_music_stays_silent_in_a_level()
+    {
+        game.Prefs.SetInt("Muted_Music", 1);
+        game.Open("MiniGame5_EasyScene");
+        Assert.False(Music.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void An_effect_object_sounds_once_unless_effects_are_muted(int muted, bool heard)
+    {
+        game.Prefs.SetInt("Muted_Sound", muted);
+        game.Open(RunnerFixture.Menu);
+        var effect = PrefabSound.Create(game.World, RunnerSounds.Jump);
+
+        Assert.Equal(!heard, effect.isSoundMuted);
+        Assert.Equal(heard, effect.GetBehaviour<AudioSource>()!.IsPlaying);
+        game.Host.Run(RunnerSounds.Jump.Length + 0.3f);
+        Assert.True(effect.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_scroller_moves_its_texture_with_game_time()
+    {
+        game.Open(RunnerFixture.Menu);
+        var clouds = game.World.Find("Clouds")!.GetBehaviour<BgScroller>()!;
+        game.Host.Run(2f);
+        var expected = (float)(game.World.Time.GameSeconds * clouds.speed % 1.0);
+        Assert.Equal(expected, clouds.rend!.Material.TextureOffset.X, 2);
+        Assert.True(expected > 0);
+    }
+
+    [Fact]
+    public void Every_runner_clip_is_heard_and_the_running_tune_loops_eight_bars()
+    {
+        AudioClip[] clips = [RunnerSounds.Music, RunnerSounds.Jump, RunnerSounds.DoubleJump, RunnerSounds.Star, RunnerSounds.Bonk,
+            RunnerSounds.Splash, RunnerSounds.Click, RunnerSounds.GameOver];
+        foreach (var clip in clips)
+        {
+            var peak = clip.Samples.Max(MathF.Abs);
+            Assert.InRange(peak, 0.3f, 1f);
+        }
+        Assert.Equal(32 * 60 / 138f, RunnerSounds.Music.Length, 1);
+        Assert.True(RunnerSounds.Jump.Length < 0.5f, "a jump sound must not outlast the jump");
+    }
+}
