@@ -19,8 +19,10 @@ internal static partial class PetClipBook
         .Cycle(Figure, Channel.ScaleX, 0, 0.25, 1.06, 0.96)
         .Cycle(Figure, Channel.Turn, 0, 0.5, -7, 7)
         .Cycle(Head, Channel.Turn, 0, 0.5, 9, -9)
-        .Cycle(ArmLeft, Channel.Turn, 0, 0.5, -150, -30, -20, -30)
-        .Cycle(ArmRight, Channel.Turn, 0, 0.5, 20, 30, 150, 30)
+        .Cycle(ArmLeft, Channel.Turn, 0, 0.5, -115, -30, -20, -30)
+        .Cycle(ArmRight, Channel.Turn, 0, 0.5, 20, 30, 115, 30)
+        .Cycle(ArmLeft, Channel.ScaleY, 0, 0.5, 1.3, 1, 1, 1)
+        .Cycle(ArmRight, Channel.ScaleY, 0, 0.5, 1, 1, 1.3, 1)
         .Cycle(LegLeft, Channel.Turn, 0, 0.5, -22, 0)
         .Cycle(LegRight, Channel.Turn, 0, 0.5, 0, 22)
         .Cycle(Tail, Channel.Turn, 0, 0.25, -15, 15)
@@ -111,7 +113,8 @@ internal static partial class PetClipBook
     /// <summary>A DJ at the mixer: one paw scratching, the other up in the air, head bobbing hard.</summary>
     private static PetMotion MixerClip() => Bopping(PetClips.PlayMixer, 2f)
         .Cycle(ArmLeft, Channel.Turn, 0, 0.125, 45, 65)
-        .Cycle(ArmRight, Channel.Turn, 0, 0.5, 150, 120, -50, -40)
+        .Cycle(ArmRight, Channel.Turn, 0, 0.5, 115, 100, -50, -40)
+        .Cycle(ArmRight, Channel.ScaleY, 0, 0.5, 1.3, 1.2, 1, 1)
         .Cycle(Head, Channel.Turn, 0, 0.25, 8, -4)
         .Eyes((0, EyesClosed), (1, EyesOpen), (1.5, EyesClosed))
         .Mouth((0, MouthEe), (0.5, MouthLaugh), (1, MouthO), (1.5, MouthLaugh));
