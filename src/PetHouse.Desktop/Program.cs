@@ -35,7 +35,7 @@ public static class Program
             Console.Error.WriteLine(DisplayCheck.Missing);
             return UsageError;
         }
-        var world = new World(new WorldSettings { SaveFolder = options.SaveDir, PermissionsGranted = options.GrantPermissions });
+        var world = new World(new WorldSettings { SaveFolder = options.SaveDir, PermissionsGranted = options.GrantPermissions, RandomSeed = options.Seed });
         using var log = new LogSink(world.Log, options.LogFile);
         GameSetup.Install(world);
         if (!LoadFirstScene(world, options.Scene)) return UsageError;

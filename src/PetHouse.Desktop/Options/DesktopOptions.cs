@@ -29,6 +29,7 @@ public sealed class DesktopOptions
           --dump FILE               write the scene and its active objects as JSON after the last frame
           --log FILE                write every log line with its level to FILE
           --grant-permissions       treat the runtime permissions as granted
+          --seed N                  seed the game's random draws, so a scripted run repeats exactly
           --help                    show this text
         """;
 
@@ -41,6 +42,7 @@ public sealed class DesktopOptions
     public string? DumpFile { get; private set; }
     public string? LogFile { get; private set; }
     public bool GrantPermissions { get; private set; }
+    public int? Seed { get; private set; }
     public bool ShowHelp { get; private set; }
 
     /// <summary>Reads the command line; throws <see cref="OptionsException"/> for an unknown option or a bad value.</summary>
@@ -69,6 +71,7 @@ public sealed class DesktopOptions
                 case "--input": options.InputFile = Value(); break;
                 case "--dump": options.DumpFile = Value(); break;
                 case "--log": options.LogFile = Value(); break;
+                case "--seed": options.Seed = PositiveNumber(name, Value()); break;
                 default: throw new OptionsException($"Unknown option \"{args[i]}\" (see --help).");
             }
         }
