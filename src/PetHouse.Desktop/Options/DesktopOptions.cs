@@ -25,7 +25,8 @@ public sealed class DesktopOptions
           --input FILE              play the input script FILE (one event a line:
                                     at FRAME press|release|move X Y, at FRAME tap NAME,
                                     at FRAME key NAME, at FRAME text WORDS, at FRAME tilt A;
-                                    X Y in logical pixels from the top-left, # starts a comment)
+                                    X Y in logical pixels from the top-left, NAME to the end
+                                    of the line, # starts a comment)
           --dump FILE               write the scene and its active objects as JSON after the last frame
           --log FILE                write every log line with its level to FILE
           --grant-permissions       treat the runtime permissions as granted

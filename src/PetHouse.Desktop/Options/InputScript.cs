@@ -65,9 +65,10 @@ public static class InputScript
             "press" => Point(frame, ScriptAction.Press, words),
             "release" => Point(frame, ScriptAction.Release, words),
             "move" => Point(frame, ScriptAction.Move, words),
-            "tap" => new ScriptEvent(frame, ScriptAction.Tap, Argument: Single(words, "an object name")),
+            // A name runs to the end of the line: scene objects are often named like "Button - Play".
+            "tap" => new ScriptEvent(frame, ScriptAction.Tap, Argument: RestAfter(line, action, "an object name")),
             "key" => new ScriptEvent(frame, ScriptAction.Key, Key: KeyNamed(Single(words, "a key name"))),
-            "text" => new ScriptEvent(frame, ScriptAction.Text, Argument: RestAfter(line, action)),
+            "text" => new ScriptEvent(frame, ScriptAction.Text, Argument: RestAfter(line, action, "the words to type")),
             "tilt" => new ScriptEvent(frame, ScriptAction.Tilt, X: Tilt(Single(words, "a tilt from -1 to 1"))),
             _ => throw new FormatException($"unknown action \"{action}\" (press, release, move, tap, key, text, tilt)"),
         };
@@ -85,10 +86,10 @@ public static class InputScript
         return words[3];
     }
 
-    private static string RestAfter(string line, string action)
+    private static string RestAfter(string line, string action, string what)
     {
         var rest = line[(line.IndexOf(" " + action, StringComparison.Ordinal) + action.Length + 1)..].Trim();
-        if (rest.Length == 0) throw new FormatException("text needs the words to type");
+        if (rest.Length == 0) throw new FormatException($"{action} needs {what}");
         return rest;
     }
 
