@@ -115,7 +115,15 @@ public sealed class MathRunnerWindowTests : IClassFixture<VirtualDisplay>, IDisp
         };
         if (n == 1) args.AddRange(["--screenshot-at", $"{PlayAt - 5}:{Path.Combine(shots, "menu.png")}"]);
         foreach (var (name, frame) in screenshots) args.AddRange(["--screenshot-at", $"{frame}:{Path.Combine(shots, name + ".png")}"]);
-        var run = GameProcess.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null }, folder.FullName);
+        // Silent runs: the game must not reach a sound server that other tests start and stop meanwhile.
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Display,
+            ["WAYLAND_DISPLAY"] = null,
+            ["PULSE_SERVER"] = null,
+            ["XDG_RUNTIME_DIR"] = Directory.CreateDirectory(Path.Combine(folder.FullName, "runtime")).FullName,
+        };
+        var run = GameProcess.Run(args, environment, folder.FullName);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(folder.FullName, $"log{n}.txt")));
         return JsonDocument.Parse(File.ReadAllText(dumpFile));
