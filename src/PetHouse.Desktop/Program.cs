@@ -35,7 +35,7 @@ public static class Program
             Console.Error.WriteLine(DisplayCheck.Missing);
             return UsageError;
         }
-        var world = new World(new WorldSettings { SaveFolder = options.SaveDir });
+        var world = new World(new WorldSettings { SaveFolder = options.SaveDir, RandomSeed = options.Seed });
         if (options.GrantPermissions) world.Phone.Settings.GrantPermissions = true;
         using var log = new LogSink(world.Log, options.LogFile);
         GameSetup.Install(world);

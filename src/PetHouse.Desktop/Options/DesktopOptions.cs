@@ -25,7 +25,8 @@ public sealed class DesktopOptions
           --input FILE              play the input script FILE (one event a line:
                                     at FRAME press|release|move X Y, at FRAME tap NAME,
                                     at FRAME key NAME, at FRAME text WORDS, at FRAME tilt A;
-                                    X Y in logical pixels from the top-left, # starts a comment)
+                                    X Y in logical pixels from the top-left, NAME to the end
+                                    of the line, # starts a comment)
           --dump FILE               write the scene and its active objects as JSON after the last frame
           --log FILE                write every log line with its level to FILE
           --grant-permissions       treat the runtime permissions as granted
@@ -33,6 +34,7 @@ public sealed class DesktopOptions
                                     scene, 600 by default) and print one line per scene: frames per
                                     second, frame and logic time percentiles, bytes allocated per
                                     frame, start-up time and peak resident memory
+          --seed N                  seed the game's random draws, so a scripted run repeats exactly
           --help                    show this text
         """;
 
@@ -45,6 +47,7 @@ public sealed class DesktopOptions
     public string? DumpFile { get; private set; }
     public string? LogFile { get; private set; }
     public bool GrantPermissions { get; private set; }
+    public int? Seed { get; private set; }
     public bool ShowHelp { get; private set; }
 
     /// <summary>The scenes a benchmark run measures, in order; empty for an ordinary run.</summary>
@@ -77,6 +80,7 @@ public sealed class DesktopOptions
                 case "--dump": options.DumpFile = Value(); break;
                 case "--log": options.LogFile = Value(); break;
                 case "--bench": options.BenchScenes.AddRange(Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
+                case "--seed": options.Seed = PositiveNumber(name, Value()); break;
                 default: throw new OptionsException($"Unknown option \"{args[i]}\" (see --help).");
             }
         }

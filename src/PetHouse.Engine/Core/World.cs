@@ -18,6 +18,9 @@ public sealed record WorldSettings
 
     /// <summary>Real seconds between automatic flushes of pending preference writes.</summary>
     public float PreferencesFlushInterval { get; init; } = 5f;
+
+    /// <summary>Seeds <see cref="World.Random"/> so that a scripted run draws the same numbers every time; null seeds it freshly.</summary>
+    public int? RandomSeed { get; init; }
 }
 
 /// <summary>
@@ -56,6 +59,7 @@ public sealed class World
         Tweens = new Tweens(Time, Log);
         Phone = new PhoneServices(this, settings.SaveFolder);
         Microphone = new Microphone(Log);
+        Random = settings.RandomSeed is { } seed ? new Random(seed) : new Random();
     }
 
     /// <summary>The settings the host made the world with.</summary>
@@ -80,6 +84,9 @@ public sealed class World
     public PhoneServices Phone { get; }
 
     public AudioMixer Audio { get; } = new();
+
+    /// <summary>The game's random draws, repeatable when the host gives a seed.</summary>
+    public Random Random { get; }
     public Microphone Microphone { get; }
 
     /// <summary>True while the application is paused (focus lost); the host keeps calling frames.</summary>

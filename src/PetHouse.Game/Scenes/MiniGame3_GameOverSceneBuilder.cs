@@ -23,8 +23,8 @@ public sealed class MiniGame3_GameOverSceneBuilder : ISceneBuilder
         MathRunnerSceneKit.Wash(canvas.Transform);
         var scene = canvas.AddBehaviour(new GameOverScene { btnClip = MathRunnerSounds.Button });
 
-        var panel = UiKit.Image(canvas.Transform, "Panel", ShellArt.Panel(620, 470), UiKit.Center, new Vector2(0, -560), new Vector2(620, 470));
-        var reason = MathRunnerSceneKit.Sign(panel.Transform, "", UiKit.Top, new Vector2(0, -10), new Vector2(440, 120), 56);
+        var panel = UiKit.Image(canvas.Transform, "Panel", ShellArt.Panel(620, 460), UiKit.Center, new Vector2(0, -560), new Vector2(620, 460));
+        var reason = MathRunnerSceneKit.Sign(panel.Transform, "", UiKit.Top, new Vector2(0, -24), new Vector2(440, 110), 54);
         scene.overText = reason.Transform.Find("Title")!.SceneObject.GetBehaviour<Text>();
 
         scene.scoreNumber = Row(panel.Transform, "Score", MathRunnerArt.IconStar, -40, -120);
@@ -37,9 +37,9 @@ public sealed class MiniGame3_GameOverSceneBuilder : ISceneBuilder
         scene.userName = MathRunnerSceneKit.LabelOf(name);
         name.SceneObject.AddBehaviour<AudioSource>();
 
-        UiKit.Button(panel.Transform, "Button - Home", ShellArt.Blue, UiKit.Bottom, new Vector2(-120, 62), new Vector2(200, 96),
+        UiKit.Button(panel.Transform, "Button - Home", ShellArt.Blue, UiKit.Bottom, new Vector2(-125, 62), new Vector2(220, 96),
             ShellArt.IconHome, "Home", scene.OnButtonHome);
-        UiKit.Button(panel.Transform, "Button - Play", ShellArt.Green, UiKit.Bottom, new Vector2(120, 62), new Vector2(200, 96),
+        UiKit.Button(panel.Transform, "Button - Play", ShellArt.Green, UiKit.Bottom, new Vector2(125, 62), new Vector2(220, 96),
             ShellArt.IconPlay, "Again", scene.OnButtonPlay);
         panel.SceneObject.AddBehaviour(new tweens { buttonTween = tweens.Tweenbuttons.inGameEndScroller });
     }

@@ -94,6 +94,12 @@ public sealed class MiniGame3_GameSceneBuilder : ISceneBuilder
         music.AddBehaviour<BackgroundMusic>();
     }
 
+    /// <summary>Every sign of the question (the operator, "=" and "?") in one colour, so the numbers stand apart.</summary>
+    private static readonly Color SignColour = Color.FromHex("#F25C54");
+
+    /// <summary>The question's offset from the top centre: midway between the score box and the clock.</summary>
+    private const float QuestionX = 80f;
+
     private sealed record Labels(Text Score, Text Time, Text Num1, Text Num2, Text Symbol, Text Ans1, Text Ans2);
 
     private static Labels Canvas(World world, ParticleEmitter stars)
@@ -112,15 +118,16 @@ public sealed class MiniGame3_GameSceneBuilder : ISceneBuilder
         var clock = UiKit.Image(canvas.Transform, "Clock", MathRunnerArt.ClockBadge, UiKit.TopRight, new Vector2(-70, -66), new Vector2(112, 112));
         var time = UiKit.Label(clock.Transform, "TimeNumber", "10", 50, UiKit.Center, new Vector2(0, -2), new Vector2(90, 70));
 
-        var question = UiKit.Image(canvas.Transform, "QuestionPanel", ShellArt.Panel(440, 110), UiKit.Top, new Vector2(0, -66), new Vector2(440, 110));
+        // The question and its answers stand centred in the room between the score and the clock.
+        var question = UiKit.Image(canvas.Transform, "QuestionPanel", ShellArt.Panel(440, 110), UiKit.Top, new Vector2(QuestionX, -66), new Vector2(440, 110));
         var num1 = UiKit.Label(question.Transform, "Num1", "", 64, UiKit.Center, new Vector2(-150, 0), new Vector2(110, 90));
-        var symbol = UiKit.Label(question.Transform, "Symbol", "", 64, UiKit.Center, new Vector2(-70, 0), new Vector2(60, 90), Color.FromHex("#F25C54"));
+        var symbol = UiKit.Label(question.Transform, "Symbol", "", 64, UiKit.Center, new Vector2(-70, 0), new Vector2(60, 90), SignColour);
         var num2 = UiKit.Label(question.Transform, "Num2", "", 64, UiKit.Center, new Vector2(10, 0), new Vector2(110, 90));
-        UiKit.Label(question.Transform, "Equals", "= ?", 64, UiKit.Center, new Vector2(130, 0), new Vector2(130, 90));
+        UiKit.Label(question.Transform, "Equals", "= ?", 64, UiKit.Center, new Vector2(130, 0), new Vector2(130, 90), SignColour);
 
-        var answer1 = UiKit.Button(canvas.Transform, "Button - Answer1", ShellArt.Orange, UiKit.Top, new Vector2(-120, -205), new Vector2(200, 116),
+        var answer1 = UiKit.Button(canvas.Transform, "Button - Answer1", ShellArt.Orange, UiKit.Top, new Vector2(QuestionX - 120, -205), new Vector2(200, 116),
             null, " ", buttons.OnButton_Answer1);
-        var answer2 = UiKit.Button(canvas.Transform, "Button - Answer2", ShellArt.Blue, UiKit.Top, new Vector2(120, -205), new Vector2(200, 116),
+        var answer2 = UiKit.Button(canvas.Transform, "Button - Answer2", ShellArt.Blue, UiKit.Top, new Vector2(QuestionX + 120, -205), new Vector2(200, 116),
             null, " ", buttons.OnButton_Answer2);
         buttons.answerButton1 = answer1.Transform;
         buttons.answerButton2 = answer2.Transform;

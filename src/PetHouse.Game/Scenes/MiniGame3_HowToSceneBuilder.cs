@@ -21,10 +21,10 @@ public sealed class MiniGame3_HowToSceneBuilder : ISceneBuilder
         MathRunnerSceneKit.Sign(canvas.Transform, "How to play", UiKit.Top, new Vector2(0, -70), new Vector2(420, 110), 48);
 
         var panel = UiKit.Image(canvas.Transform, "Panel", ShellArt.Panel(860, 270), UiKit.Center, new Vector2(0, -10), new Vector2(860, 270));
-        Step(panel.Transform, -280, MathRunnerArt.IconStar, "Tap the right answer!");
-        Step(panel.Transform, 0, MathRunnerArt.Barrel, "Up arrow: jump the barrels!");
-        Step(panel.Transform, 280, MathRunnerArt.Bird, "Down arrow: slide under birds!");
-        UiKit.Label(panel.Transform, "Hurry", "Be quick: 10 seconds for each sum!", 30, UiKit.Bottom, new Vector2(0, 34), new Vector2(800, 44));
+        Step(panel.Transform, -280, MathRunnerArt.IconStar, "Tap the right\nanswer!");
+        Step(panel.Transform, 0, MathRunnerArt.Barrel, "Up arrow:\njump the barrels!");
+        Step(panel.Transform, 280, MathRunnerArt.Bird, "Down arrow:\nslide under birds!");
+        UiKit.Label(panel.Transform, "Hurry", "Be quick: 10 seconds for each sum!", 30, UiKit.Bottom, new Vector2(0, 30), new Vector2(800, 44));
         panel.SceneObject.AddBehaviour(new tweens { buttonTween = tweens.Tweenbuttons.slideToRightSide, unitSize = MiniGame3_MenuSceneBuilder.CanvasUnit });
 
         UiKit.Button(canvas.Transform, "Button - Back", ShellArt.Blue, UiKit.TopLeft, new Vector2(56, -52), new Vector2(84, 84),
@@ -35,7 +35,7 @@ public sealed class MiniGame3_HowToSceneBuilder : ISceneBuilder
 
     private static void Step(Engine.Transform panel, float x, Sprite picture, string line)
     {
-        UiKit.Image(panel, "Picture", picture, UiKit.Center, new Vector2(x, 40), new Vector2(120, 110));
-        UiKit.Label(panel, "Line", line, 26, UiKit.Center, new Vector2(x, -52), new Vector2(270, 70));
+        UiKit.Image(panel, "Picture", picture, UiKit.Center, new Vector2(x, 62), new Vector2(110, 100));
+        UiKit.Label(panel, "Line", line, 26, UiKit.Center, new Vector2(x, -22), new Vector2(270, 64));
     }
 }

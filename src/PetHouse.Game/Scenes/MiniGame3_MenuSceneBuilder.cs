@@ -7,10 +7,11 @@ using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Scenes;
 
-/// <summary>The menu: the title sign drops in, the buttons rise, and the cowboy pet dashes across the prairie behind them.</summary>
+/// <summary>The menu: the title sign drops in, the buttons rise, and the cowboy pet dashes along the track below them.</summary>
 public sealed class MiniGame3_MenuSceneBuilder : ISceneBuilder
 {
     public const float CanvasUnit = 48f;
+    private const float MonsterStartX = -6.6f;
 
     public string SceneName => MiniGame3Scenes.MINI_GAME_3_MENU_SCENE;
 
@@ -18,26 +19,27 @@ public sealed class MiniGame3_MenuSceneBuilder : ISceneBuilder
     {
         MathRunnerSceneKit.Camera(world);
         MathRunnerSceneKit.Prairie(world);
+        // The runner starts in full view and runs along the track below the buttons; later laps come in from beyond the left edge.
         var monster = MathRunnerSceneKit.Runner(world, "Monster",
-            new Vector3(-MenuScene.MonsterTurnX, MathRunnerSceneKit.GroundTop + MathRunnerSceneKit.RunnerHalfHeight, 0));
+            new Vector3(MonsterStartX, MathRunnerSceneKit.GroundTop + MathRunnerSceneKit.RunnerHalfHeight, 0));
         world.CreateObject("MenuScene").AddBehaviour(new MenuScene { monster = monster, btnClip = MathRunnerSounds.Button });
 
         var canvas = UiKit.Canvas(world, "MenuCanvas", 0);
         var handler = canvas.AddBehaviour<MiniGame3_ButtonHandler>();
-        var title = MathRunnerSceneKit.Sign(canvas.Transform, "Math Runner", UiKit.Top, new Vector2(0, -95), new Vector2(500, 144), 64);
+        var title = MathRunnerSceneKit.Sign(canvas.Transform, "Math Runner", UiKit.Top, new Vector2(0, -76), new Vector2(480, 124), 60);
         title.SceneObject.AddBehaviour(new tweens { buttonTween = tweens.Tweenbuttons.bringToTop, unitSize = CanvasUnit });
 
-        var panel = UiKit.Group(canvas.Transform, "MenuPanel", UiKit.Center, new Vector2(0, -40), new Vector2(700, 260));
-        var best = UiKit.Image(panel.Transform, "BestPanel", ShellArt.Panel(260, 70), UiKit.Top, new Vector2(0, -30), new Vector2(260, 70));
+        var panel = UiKit.Group(canvas.Transform, "MenuPanel", UiKit.Center, new Vector2(0, -7), new Vector2(700, 260));
+        var best = UiKit.Image(panel.Transform, "BestPanel", ShellArt.Panel(260, 62), UiKit.Top, new Vector2(0, -30), new Vector2(260, 62));
         UiKit.Image(best.Transform, "Star", MathRunnerArt.IconStar, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(50, 50));
         UiKit.Label(best.Transform, "BestText", "Best", 34, UiKit.Center, new Vector2(-10, 0), new Vector2(90, 56));
         var bestScore = UiKit.Label(best.Transform, "BestScore", "0", 40, UiKit.Center, new Vector2(80, 0), new Vector2(90, 56));
 
-        MathRunnerSceneKit.MenuButton(panel.Transform, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -40), new Vector2(260, 110),
+        MathRunnerSceneKit.MenuButton(panel.Transform, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -5), new Vector2(260, 110),
             ShellArt.IconPlay, "Play!", b => b.OnButton_Play());
-        MathRunnerSceneKit.MenuButton(panel.Transform, "Button - HowTo", ShellArt.Blue, UiKit.Center, new Vector2(-220, -40), new Vector2(120, 100),
+        MathRunnerSceneKit.MenuButton(panel.Transform, "Button - HowTo", ShellArt.Blue, UiKit.Center, new Vector2(-220, -5), new Vector2(120, 100),
             ShellArt.IconInfo, null, b => b.OnButton_HotToPlay());
-        UiKit.Button(panel.Transform, "Button - Leaderboard", ShellArt.Purple, UiKit.Center, new Vector2(220, -40), new Vector2(120, 100),
+        UiKit.Button(panel.Transform, "Button - Leaderboard", ShellArt.Purple, UiKit.Center, new Vector2(220, -5), new Vector2(120, 100),
             MathRunnerArt.IconTrophy, null, handler.OnButtonLeaderboard);
         panel.SceneObject.AddBehaviour(new tweens { buttonTween = tweens.Tweenbuttons.bringToDown, unitSize = CanvasUnit });
 

@@ -13,6 +13,7 @@ public sealed partial class VirtualAudio : IDisposable
     public const string Collection = "Virtual audio";
 
     private readonly string stateDir = Path.Combine(Path.GetTempPath(), $"pethouse-audio-{Environment.ProcessId}");
+    private readonly string? previousRuntimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
 
     public VirtualAudio()
     {
@@ -37,6 +38,9 @@ public sealed partial class VirtualAudio : IDisposable
         if (!IsAvailable) return;
         Run("bash", $"\"{Script}\" stop", TimeSpan.FromSeconds(10));
         Directory.Delete(stateDir, recursive: true);
+        // Games started by later tests must not look for the stopped server in a folder that is gone.
+        if (previousRuntimeDir is null) UnsetEnvironment("XDG_RUNTIME_DIR");
+        else SetEnvironment("XDG_RUNTIME_DIR", previousRuntimeDir);
     }
 
     /// <summary>Runs a tool to its end and returns its exit code and everything it printed.</summary>
@@ -81,6 +85,15 @@ public sealed partial class VirtualAudio : IDisposable
         Environment.SetEnvironmentVariable(name, value);
         if (NativeSetEnv(name, value, 1) != 0) throw new InvalidOperationException($"setenv {name} failed");
     }
+
+    private static void UnsetEnvironment(string name)
+    {
+        Environment.SetEnvironmentVariable(name, null);
+        NativeUnsetEnv(name);
+    }
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int NativeUnsetEnv(string name);
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int NativeSetEnv(string name, string value, int overwrite);

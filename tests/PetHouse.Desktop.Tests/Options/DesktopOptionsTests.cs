@@ -13,7 +13,7 @@ public class DesktopOptionsTests
         [
             "--save-dir", "/tmp/saves", "--scene", "DevTest", "--frames", "90", "--screenshot", "end.png",
             "--screenshot-at", "10:a.png", "--screenshot-at=20:dir/b.png", "--input", "script.txt",
-            "--dump", "dump.json", "--log", "log.txt", "--grant-permissions",
+            "--dump", "dump.json", "--log", "log.txt", "--grant-permissions", "--seed", "7",
         ], NoEnvironment);
 
         Assert.Equal("/tmp/saves", options.SaveDir);
@@ -25,6 +25,7 @@ public class DesktopOptionsTests
         Assert.Equal("dump.json", options.DumpFile);
         Assert.Equal("log.txt", options.LogFile);
         Assert.True(options.GrantPermissions);
+        Assert.Equal(7, options.Seed);
         Assert.False(options.ShowHelp);
     }
 

@@ -14,6 +14,7 @@ public class InputScriptTests
             at 3 tap Button - Play   # an end-of-line comment
             at 12 release 100 200.5
             at 14 move 5 6
+            at 15 tap Canvas/Button - Play
 
             at 20 key Escape
             at 21 key backspace
@@ -27,6 +28,7 @@ public class InputScriptTests
             new ScriptEvent(12, ScriptAction.Press, 100, 200.5f),
             new ScriptEvent(12, ScriptAction.Release, 100, 200.5f),
             new ScriptEvent(14, ScriptAction.Move, 5, 6),
+            new ScriptEvent(15, ScriptAction.Tap, Argument: "Canvas/Button - Play"),
             new ScriptEvent(20, ScriptAction.Key, Key: Key.Back),
             new ScriptEvent(21, ScriptAction.Key, Key: Key.Backspace),
             new ScriptEvent(22, ScriptAction.Text, Argument: "Hello  world ÷ 3"),

@@ -69,7 +69,7 @@ public sealed class GameScene : Behaviour
         obsUpScript = obsUp?.GetBehaviour<Obstacle>();
         obsDownScript = obsDown?.GetBehaviour<Obstacle>();
         obsUpCollider = obsUp?.GetBehaviour<BoxCollider2D>();
-        currentObstalce2Move = Random.Shared.Next(1, 3) > 1 ? 2 : 1;
+        currentObstalce2Move = World.Random.Next(1, 3) > 1 ? 2 : 1;
         canMoveObs = true;
         PlayerControl.speed = PlayerControl.RunSpeed;
     }
@@ -120,9 +120,10 @@ public sealed class GameScene : Behaviour
     /// <summary>Draws a question of two numbers from 1 to 10 and shows it with the right and a near-miss answer.</summary>
     public void setQuestionAnswers()
     {
-        var a = Random.Shared.Next(1, 11);
-        var b = Random.Shared.Next(1, 11);
-        var (first, second, sign, right) = Random.Shared.Next(1, 5) switch
+        var random = World.Random;
+        var a = random.Next(1, 11);
+        var b = random.Next(1, 11);
+        var (first, second, sign, right) = random.Next(1, 5) switch
         {
             1 => (a, b, "+", a + b),
             2 => (a, b, "-", a - b),
@@ -130,9 +131,9 @@ public sealed class GameScene : Behaviour
             // Division is shown as a product divided by one factor, so it always comes out even.
             _ => (a * b, a, "÷", b),
         };
-        var near = Random.Shared.Next(1, 4);
-        var wrong = Random.Shared.Next(1, 3) == 1 ? right + near : right - near;
-        var rightFirst = Random.Shared.Next(1, 3) == 1;
+        var near = random.Next(1, 4);
+        var wrong = random.Next(1, 3) == 1 ? right + near : right - near;
+        var rightFirst = random.Next(1, 3) == 1;
         currentAnswer = rightFirst ? 1 : 2;
         Show(num1, first);
         Show(num2, second);

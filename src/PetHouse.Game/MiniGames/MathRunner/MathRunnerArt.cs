@@ -47,13 +47,13 @@ public static class MathRunnerArt
         </g>
         """);
 
-    /// <summary>Far red mesas; the strip's two ends match so it repeats without a seam.</summary>
+    /// <summary>Far red mesas; the strip's two ends match so it repeats without a seam (the side edges lie outside it, unseen).</summary>
     public static Sprite Mesas => World("mesas", 1800, 400, new Vector2(0.5f, 0.5f),
         $"""
         <g stroke="{Outline}" stroke-width="4" stroke-linejoin="round">
-          <path d="M0 400 L0 250 L90 250 L120 180 L330 180 L370 260 L520 260 L560 400 Z" fill="{Mesa}"/>
+          <path d="M-10 410 L-10 250 L90 250 L120 180 L330 180 L370 260 L520 260 L560 400 Z" fill="{Mesa}"/>
           <path d="M640 400 L700 300 L760 120 L1010 120 L1060 240 L1180 240 L1230 400 Z" fill="{Mesa}"/>
-          <path d="M1320 400 L1380 230 L1560 230 L1600 280 L1800 250 L1800 400 Z" fill="{Mesa}"/>
+          <path d="M1320 400 L1380 230 L1560 230 L1600 280 L1800 250 L1810 250 L1810 410 Z" fill="{Mesa}"/>
         </g>
         <g fill="{MesaShade}" opacity="0.6">
           <rect x="140" y="220" width="170" height="14" rx="7"/><rect x="790" y="170" width="200" height="14" rx="7"/>
@@ -61,10 +61,10 @@ public static class MathRunnerArt
         </g>
         """);
 
-    /// <summary>Near sage hills with round cacti.</summary>
+    /// <summary>Near sage hills with round cacti; both ends meet at the same height and slope, the side edges outside the strip.</summary>
     public static Sprite Hills => World("hills", 1800, 250, new Vector2(0.5f, 0.5f),
         $"""
-        <path d="M0 250 L0 150 Q220 60 450 140 Q700 220 950 120 Q1200 40 1450 130 Q1650 190 1800 150 L1800 250 Z" fill="{Sage}" stroke="{Outline}" stroke-width="4"/>
+        <path d="M-10 260 L-10 150 L0 150 Q220 92 450 140 Q700 220 950 120 Q1200 40 1450 130 Q1650 190 1800 150 L1810 150 L1810 260 Z" fill="{Sage}" stroke="{Outline}" stroke-width="4"/>
         {CactusAt(300, 120)}{CactusAt(1050, 100)}{CactusAt(1600, 140)}
         """);
 

@@ -45,7 +45,7 @@ public sealed class Obstacle : Behaviour
     public IEnumerator nextRound()
     {
         yield return Wait.Seconds(PauseBetweenPasses);
-        GameScene.currentObstalce2Move = Random.Shared.Next(1, 3) < 2 ? 1 : 2;
+        GameScene.currentObstalce2Move = World.Random.Next(1, 3) < 2 ? 1 : 2;
         PlayerControl.speed = PlayerControl.RunSpeed;
     }
 
