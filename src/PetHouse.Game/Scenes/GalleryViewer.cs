@@ -84,6 +84,7 @@ public sealed class GalleryViewer : Behaviour
         if (pet?.GetBehaviour<Engine.Animation.Animation>() is not { } animation) return;
         animation.SetSpeed(ClipName, HouseSpeeds.GetValueOrDefault(ClipName, 1f));
         animation.Play(ClipName);
+        PetRig.Towel(pet).SetActive(ClipName.Contains(PetClips.Towel));
     }
 
     private void StepClip(int by)
