@@ -15,6 +15,20 @@ public sealed class Screen
     public int Height { get; private set; } = PortraitHeight;
     public ScreenOrientation Orientation { get; private set; } = ScreenOrientation.Portrait;
 
+    /// <summary>The real size of the drawn view in device pixels; the logical size until a host sets it.</summary>
+    public int PixelWidth => pixelWidth ?? Width;
+    public int PixelHeight => pixelHeight ?? Height;
+
+    private int? pixelWidth;
+    private int? pixelHeight;
+
+    /// <summary>Tells the game how many device pixels the view covers (the desktop host does, on every resize).</summary>
+    public void SetPixelSize(int width, int height)
+    {
+        pixelWidth = width;
+        pixelHeight = height;
+    }
+
     /// <summary>How long the device may idle before dimming; the desktop ignores it, scenes set it.</summary>
     public int SleepTimeout { get; set; }
 
