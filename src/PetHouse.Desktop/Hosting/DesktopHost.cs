@@ -186,6 +186,7 @@ public sealed class DesktopHost : IDisposable
             if (!Raylib.IsWindowFullscreen() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) FitWindowToMonitor();
         }
         var layout = ViewLayout.Fit(world.Screen.Width, world.Screen.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        world.Screen.SetPixelSize((int)MathF.Round(layout.PixelWidth), (int)MathF.Round(layout.PixelHeight));
         // Sprites are rasterised for the scale they are drawn at; a new window scale draws them afresh.
         if (MathF.Abs(layout.Scale - drawnScale) > drawnScale * 0.01f)
         {
