@@ -34,7 +34,15 @@ public sealed class ShellWindowTests : IClassFixture<VirtualDisplay>, IDisposabl
         ];
         foreach (var shot in screenshots) args.AddRange(["--screenshot-at", shot]);
         if (grant) args.Add("--grant-permissions");
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null };
+        // No sound device: the audio tests raise and stop a sound server of their own in this process's
+        // environment, and a game that opened it could hang on exit once it is gone.
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Display,
+            ["WAYLAND_DISPLAY"] = null,
+            ["PULSE_SERVER"] = null,
+            ["XDG_RUNTIME_DIR"] = Directory.CreateDirectory(PathOf("runtime")).FullName,
+        };
         var run = GameProcess.Run(args, environment, folder.FullName);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.DoesNotContain("ERROR", File.ReadAllText(PathOf("log.txt")));
