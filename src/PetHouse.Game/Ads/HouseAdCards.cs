@@ -41,8 +41,13 @@ public sealed class HouseAdCards : Behaviour, IHouseAdPresenter
         var card = NewCard("RewardedVideoCard", ShellArt.Mint);
         UiKit.Label(card.Transform, "Heading", "Watch and win 50 coins!", 40, UiKit.Top, new Vector2(0, -150), new Vector2(500, 80));
         var pet = UiKit.Image(card.Transform, "Pet", ShellArt.PetFace, UiKit.Center, new Vector2(0, 60), new Vector2(300, 280));
-        UiKit.Image(card.Transform, "Coin", ShellArt.Coin, UiKit.Center, new Vector2(-40, -170), new Vector2(72, 72));
-        var countdown = UiKit.Label(card.Transform, "Countdown", "", 72, UiKit.Center, new Vector2(40, -170), new Vector2(140, 100));
+        var prize = UiKit.Image(card.Transform, "Prize", ShellArt.Panel(220, 96, "#FFFFFF"), UiKit.Center, new Vector2(0, -170),
+            new Vector2(220, 96));
+        UiKit.Image(prize.Transform, "Coin", ShellArt.Coin, UiKit.Center, new Vector2(-54, 0), new Vector2(68, 68));
+        UiKit.Label(prize.Transform, "Amount", "+50", 52, UiKit.Center, new Vector2(30, 0), new Vector2(120, 80));
+        // The seconds left sit in a round timer badge in the corner, apart from the prize, so "5" never reads as 5 coins.
+        var timer = UiKit.Image(card.Transform, "Timer", ShellArt.TimerBadge, UiKit.TopRight, new Vector2(-70, -70), new Vector2(100, 100));
+        var countdown = UiKit.Label(timer.Transform, "Countdown", "", 44, UiKit.Center, new Vector2(0, -4), new Vector2(80, 70));
         var video = card.AddBehaviour<RewardedVideoCard>();
         video.pet = pet.Transform;
         video.countdown = countdown;

@@ -16,7 +16,7 @@ public static class ComingSoonScene
         UiKit.Label(canvas.Transform, "Title", "Coming soon!", 64, UiKit.Center, new Vector2(0, -60), new Vector2(500, 90));
         UiKit.Label(canvas.Transform, "SceneName", sceneName, 28, UiKit.Center, new Vector2(0, -120), new Vector2(500, 50));
         UiKit.Button(canvas.Transform, "Button - MiniGames", ShellArt.Green, UiKit.Center, new Vector2(0, -230), new Vector2(340, 96),
-            ShellArt.IconBack, "Mini games", soon.OnButton_Hub);
+            ShellArt.IconGamepad, "Mini games", soon.OnButton_Hub);
         UiKit.Button(canvas.Transform, "Button - Home", ShellArt.Blue, UiKit.Center, new Vector2(0, -350), new Vector2(340, 96),
             ShellArt.IconHome, "Home", soon.OnButton_Home);
     }

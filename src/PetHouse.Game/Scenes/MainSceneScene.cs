@@ -68,13 +68,13 @@ public sealed class MainSceneScene : ISceneBuilder
     {
         var dim = UiKit.FillImage(parent, "RateMePanel", ShellArt.Solid, new Color(0.2f, 0.12f, 0.08f, 0.5f));
         var box = UiKit.Image(dim.Transform, "Box", ShellArt.Panel(500, 560), UiKit.Center, Vector2.Zero, new Vector2(500, 560));
-        UiKit.Label(box.Transform, "Question", "Do you like Pet House?", 36, UiKit.Top, new Vector2(0, -70), new Vector2(460, 60));
+        UiKit.Label(box.Transform, "Question", "Do you like\nPet House?", 38, UiKit.Top, new Vector2(0, -100), new Vector2(360, 110));
         var rate = dim.SceneObject.AddBehaviour(new RateMe
         {
             whiteStar = ShellArt.StarUnselected,
             redStar = ShellArt.StarSelected,
-            rateSprite = ShellArt.Button(ShellArt.Green, 300, 100),
-            contactSprite = ShellArt.Button(ShellArt.Blue, 300, 100),
+            rateSprite = ShellArt.IconButton(ShellArt.Green, 300, 100, ShellArt.IconStar, 62),
+            contactSprite = ShellArt.IconButton(ShellArt.Blue, 300, 100, ShellArt.IconMail, 62),
             bundleIdentifier = "com.pethouse.game",
             emailSubject = "Pet House feedback",
             channelName = "Pet House Studio",
@@ -83,19 +83,33 @@ public sealed class MainSceneScene : ISceneBuilder
         for (var i = 0; i < 5; i++)
         {
             var star = UiKit.Image(box.Transform, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), ShellArt.StarUnselected,
-                UiKit.Center, new Vector2(-180 + i * 90, 90), new Vector2(84, 84));
+                UiKit.Center, new Vector2(-180 + i * 90, 50), new Vector2(84, 84));
             var image = star;
             star.SceneObject.AddBehaviour<Button>().AddListener(() => rate.OnStarClicked(image));
             stars[i] = star;
         }
         rate.starImages = stars;
-        rate.rateButton = UiKit.Button(box.Transform, "Button - Rate", ShellArt.Green, UiKit.Center, new Vector2(0, -40),
-            new Vector2(300, 100), null, "Rate", rate.OnRate);
+        rate.rateButton = RateButton(box.Transform, rate);
         UiKit.Button(box.Transform, "Button - MoreApps", ShellArt.Orange, UiKit.Bottom, new Vector2(0, 80), new Vector2(300, 96),
             ShellArt.IconStore, "More apps", rate.OnButton_MoreApps);
-        UiKit.Button(box.Transform, "Button - Close", ShellArt.Red, UiKit.TopRight, new Vector2(-20, -20), new Vector2(80, 80),
+        UiKit.Button(box.Transform, "Button - Close", ShellArt.Red, UiKit.TopRight, new Vector2(-52, -52), new Vector2(80, 80),
             ShellArt.IconClose, null, rate.OnDismiss);
         dim.SceneObject.SetActive(false);
         return dim.SceneObject;
+    }
+
+    /// <summary>
+    /// The rate-me action button: its picture carries a star (rate in the store) or a letter (write to
+    /// us), swapped by the rating; the "OK" beside it suits both.
+    /// </summary>
+    private static Button RateButton(Transform box, RateMe rate)
+    {
+        var size = new Vector2(300, 100);
+        var face = UiKit.Image(box, "Button - Rate", rate.rateSprite, UiKit.Center, new Vector2(0, -70), size);
+        face.PreserveAspect = false;
+        var button = face.SceneObject.AddBehaviour<Button>();
+        button.AddListener(rate.OnRate);
+        UiKit.Label(face.Transform, "Label", "OK", 40, UiKit.Center, new Vector2(40, 2), new Vector2(180, 88), Color.White, outlined: true);
+        return button;
     }
 }

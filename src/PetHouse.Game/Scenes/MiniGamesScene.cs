@@ -16,8 +16,8 @@ public sealed class MiniGamesScene : ISceneBuilder
         var hub = canvas.AddBehaviour<Shell.MiniGames>();
         var t = canvas.Transform;
         UiKit.FillImage(t, "Background", ShellArt.Backdrop(ShellArt.Mint));
-        UiKit.Label(t, "Title", "Mini Games", 56, UiKit.Top, new Vector2(0, -80), new Vector2(400, 80));
-        UiKit.Button(t, "Button - Close", ShellArt.Red, UiKit.TopRight, new Vector2(-60, -60), new Vector2(88, 88), ShellArt.IconClose,
+        UiKit.Label(t, "Title", "Mini Games", 50, UiKit.Top, new Vector2(-20, -66), new Vector2(340, 80));
+        UiKit.Button(t, "Button - Close", ShellArt.Red, UiKit.TopRight, new Vector2(-56, -62), new Vector2(88, 88), ShellArt.IconClose,
             null, hub.OnButton_Close);
 
         (string Label, (string, string) Colour, Action Click)[] games =
@@ -29,12 +29,28 @@ public sealed class MiniGamesScene : ISceneBuilder
             ("Runner", ShellArt.Orange, hub.OnButton_MiniGame5),
         ];
         for (var i = 0; i < games.Length; i++)
-            UiKit.Button(t, "Button - MiniGame" + (i + 1), games[i].Colour, UiKit.Top, new Vector2(0, -200 - i * 118),
-                new Vector2(400, 104), ShellArt.MiniGameIcon(i + 1), games[i].Label, games[i].Click);
+            GameButton(t, i + 1, games[i].Label, games[i].Colour, games[i].Click);
 
-        UiKit.Button(t, "Button - App1", ShellArt.Pink, UiKit.Bottom, new Vector2(-110, 160), new Vector2(200, 88), ShellArt.IconStore,
-            "More", () => hub.On_Button_OpenApp("com.pethouse.coloring"));
-        UiKit.Button(t, "Button - App2", ShellArt.Pink, UiKit.Bottom, new Vector2(110, 160), new Vector2(200, 88), ShellArt.IconStore,
-            "Games", () => hub.On_Button_OpenApp("com.pethouse.puzzles"));
+        UiKit.Button(t, "Button - App1", ShellArt.Pink, UiKit.Bottom, new Vector2(-122, 168), new Vector2(230, 84), ShellArt.IconPalette,
+            "Colors", () => hub.On_Button_OpenApp("com.pethouse.coloring"));
+        UiKit.Button(t, "Button - App2", ShellArt.Pink, UiKit.Bottom, new Vector2(122, 168), new Vector2(230, 84), ShellArt.IconPuzzle,
+            "Puzzles", () => hub.On_Button_OpenApp("com.pethouse.puzzles"));
+    }
+
+    /// <summary>A wide button with the game's picture on its left and the game's name in the space beside it.</summary>
+    private static void GameButton(Transform parent, int game, string label, (string, string) colour, Action click)
+    {
+        var size = new Vector2(440, 112);
+        var button = UiKit.Button(parent, "Button - MiniGame" + game, colour, UiKit.Top, new Vector2(0, -168 - (game - 1) * 122), size,
+            null, null, click);
+        var face = button.SceneObject.Transform;
+        const float Picture = 88, Margin = 12;
+        var pictureX = -size.X / 2 + Margin + Picture / 2;
+        UiKit.Image(face, "Picture", ShellArt.MiniGamePicture(game), UiKit.Center, new Vector2(pictureX, 2), new Vector2(Picture, Picture))
+            .RaycastTarget = false;
+        var textLeft = pictureX + Picture / 2 + 8;
+        var textWidth = size.X / 2 - 16 - textLeft;
+        UiKit.Label(face, "Label", label, UiKit.FittingFontSize(label, 40, textWidth), UiKit.Center,
+            new Vector2(textLeft + textWidth / 2, 2), new Vector2(textWidth, size.Y - 12), Color.White, outlined: true);
     }
 }

@@ -50,9 +50,9 @@ public sealed class SplashScene : ISceneBuilder
             new Vector2(0, -80), new Vector2(96, 96)).RaycastTarget = false;
         UiKit.Label(box.Transform, "Question", "Allow Pet House to record\naudio and store files?", 30, UiKit.Center,
             new Vector2(0, 10), new Vector2(440, 100));
-        UiKit.Button(box.Transform, "Button - Deny", ShellArt.Grey, UiKit.Bottom, new Vector2(-110, 70), new Vector2(200, 88), null,
+        UiKit.Button(box.Transform, "Button - Deny", ShellArt.Grey, UiKit.Bottom, new Vector2(-112, 70), new Vector2(208, 88), null,
             "Don't allow", consent.OnButton_Deny);
-        UiKit.Button(box.Transform, "Button - Allow", ShellArt.Blue, UiKit.Bottom, new Vector2(110, 70), new Vector2(200, 88), null,
+        UiKit.Button(box.Transform, "Button - Allow", ShellArt.Blue, UiKit.Bottom, new Vector2(112, 70), new Vector2(208, 88), null,
             "Allow", consent.OnButton_Allow);
         dim.SceneObject.SetActive(false);
         consent.dialog = dim.SceneObject;

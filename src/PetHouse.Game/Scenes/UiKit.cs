@@ -65,6 +65,7 @@ public static class UiKit
     /// <summary>
     /// A rounded button with an optional white icon and a short bold label (white with a brown outline),
     /// calling <paramref name="onClick"/> when tapped. Buttons are at least 72 px for a child's finger.
+    /// The icon and the label sit together in the middle; a long label gets a smaller font so it fits.
     /// </summary>
     public static Button Button(Transform parent, string name, (string Face, string Edge) colour, Vector2 anchor, Vector2 offset,
         Vector2 size, Sprite? icon, string? label, Action onClick)
@@ -74,21 +75,62 @@ public static class UiKit
         face.PreserveAspect = false;
         var button = face.SceneObject.AddBehaviour<Button>();
         button.AddListener(onClick);
-        var iconSize = Math.Min(size.Y - 16, 64);
-        if (icon is not null)
-        {
-            var iconX = label is null ? 0 : -size.X / 2 + iconSize / 2 + 14;
-            Image(face.Transform, "Icon", icon, new Vector2(0.5f, 0.5f), new Vector2(iconX, 2), new Vector2(iconSize, iconSize))
-                .RaycastTarget = false;
-        }
-        if (label is not null)
-        {
-            var textX = icon is null ? 0 : iconSize / 2 + 4;
-            Label(face.Transform, "Label", label, (int)Math.Min(36, size.Y * 0.42f), new Vector2(0.5f, 0.5f), new Vector2(textX, 2),
-                new Vector2(size.X - (icon is null ? 16 : iconSize + 28), size.Y - 12), Color.White, outlined: true);
-        }
+        ButtonContent(face.Transform, size, icon, label);
         return button;
     }
+
+    /// <summary>Lays an icon and a label side by side, centred as a group on a button face of the given size.</summary>
+    public static void ButtonContent(Transform face, Vector2 size, Sprite? icon, string? label, float iconSize = 0)
+    {
+        if (iconSize <= 0) iconSize = Math.Min(size.Y - 16, 64);
+        const float Gap = 10, Margin = 14;
+        var room = size.X - 2 * Margin - (icon is null ? 0 : iconSize + Gap);
+        var fontSize = label is null ? 0 : FittingFontSize(label, (int)Math.Min(36, size.Y * 0.42f), room);
+        var textWidth = label is null ? 0 : Math.Min(room, TextWidth(label, fontSize));
+        var groupWidth = (icon is null ? 0 : iconSize) + (icon is null || label is null ? 0 : Gap) + textWidth;
+        var left = -groupWidth / 2;
+        if (icon is not null)
+            Image(face, "Icon", icon, Center, new Vector2(left + iconSize / 2, 2), new Vector2(iconSize, iconSize)).RaycastTarget = false;
+        if (label is null) return;
+        var textLeft = icon is null ? left : left + iconSize + Gap;
+        Label(face, "Label", label, fontSize, Center, new Vector2(textLeft + textWidth / 2, 2), new Vector2(Math.Max(textWidth, 8), size.Y - 12),
+            Color.White, outlined: true);
+    }
+
+    /// <summary>The largest font size up to <paramref name="largest"/> at which every line of the text fits the width.</summary>
+    public static int FittingFontSize(string text, int largest, float width)
+    {
+        var size = largest;
+        while (size > 14 && TextWidth(text, size) > width) size--;
+        return size;
+    }
+
+    /// <summary>
+    /// A generous estimate of the widest line's width in the game's bold face: the engine has no text
+    /// measuring at build time, and wide letters weigh more than narrow ones.
+    /// </summary>
+    public static float TextWidth(string text, int fontSize)
+    {
+        var widest = 0f;
+        foreach (var line in text.Split('\n'))
+        {
+            var em = 0f;
+            foreach (var c in line) em += CharWidth(c);
+            widest = Math.Max(widest, em);
+        }
+        return widest * fontSize;
+    }
+
+    private static float CharWidth(char c) => c switch
+    {
+        ' ' => 0.35f,
+        'i' or 'l' or 'j' or '\'' or '.' or ',' or ':' or '!' or '|' => 0.36f,
+        'f' or 't' or 'r' or 'I' or 'J' => 0.48f,
+        'm' or 'w' or 'M' or 'W' => 0.9f,
+        >= 'A' and <= 'Z' => 0.72f,
+        >= '0' and <= '9' => 0.64f,
+        _ => 0.6f,
+    };
 
     /// <summary>Anchor points of a parent: centre, top, bottom and corners.</summary>
     public static readonly Vector2 Center = new(0.5f, 0.5f);

@@ -146,15 +146,105 @@ public static class ShellArt
     public static Sprite Coin => Cached("shell.coin", () => Svg(64, 64,
         $"""<circle cx="32" cy="32" r="27" fill="#FFD23F" stroke="{Outline}" stroke-width="4"/><circle cx="32" cy="32" r="17" fill="none" stroke="#F59E0B" stroke-width="4"/><rect x="28" y="22" width="8" height="20" rx="4" fill="#F59E0B"/>"""));
 
-    /// <summary>The five mini-game pictures for the hub, 1 to 5.</summary>
-    public static Sprite MiniGameIcon(int game) => game switch
+    /// <summary>A round white clock face for a countdown of seconds, with a little knob on top.</summary>
+    public static Sprite TimerBadge => Cached("shell.timer", () => Svg(100, 100,
+        $"""<rect x="42" y="2" width="16" height="12" rx="4" fill="#FF7FA3" stroke="{Outline}" stroke-width="3"/><circle cx="50" cy="56" r="40" fill="#FFFFFF" stroke="{Outline}" stroke-width="4"/><circle cx="50" cy="56" r="33" fill="none" stroke="#BDEBD3" stroke-width="5"/>"""));
+
+    /// <summary>
+    /// The five mini-game pictures for the hub, 1 to 5: a small coloured scene of each game on a pale
+    /// rounded tile, so a child who cannot read yet still knows which game is which.
+    /// </summary>
+    public static Sprite MiniGamePicture(int game) => game switch
     {
-        1 => Icon("game1", """<circle cx="48" cy="48" r="30" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4"/><circle cx="48" cy="48" r="16" fill="#F25C54" stroke="#5B3A29" stroke-width="4"/><circle cx="48" cy="48" r="5" fill="#FFFFFF"/>"""),
-        2 => Icon("game2", """<rect x="14" y="18" width="20" height="60" rx="5" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4"/><rect x="38" y="18" width="20" height="60" rx="5" fill="#3A3F4B" stroke="#5B3A29" stroke-width="4"/><rect x="62" y="18" width="20" height="60" rx="5" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4"/>"""),
-        3 => Icon("game3", """<path d="M20 48 L44 48 M32 36 L32 60 M54 42 L78 42 M54 56 L78 56" stroke="#FFFFFF" stroke-width="9" stroke-linecap="round"/>"""),
-        4 => Icon("game4", """<path d="M48 14 L72 40 L58 40 L58 60 L38 60 L38 40 L24 40 Z" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4" stroke-linejoin="round"/><rect x="22" y="70" width="52" height="10" rx="5" fill="#5CC46B" stroke="#5B3A29" stroke-width="3"/>"""),
-        _ => Icon("game5", """<path d="M30 16 L30 82" stroke="#5B3A29" stroke-width="6" stroke-linecap="round"/><path d="M33 18 L76 18 L66 34 L76 50 L33 50 Z" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4" stroke-linejoin="round"/><rect x="44" y="24" width="10" height="10" fill="#3A3F4B"/><rect x="54" y="34" width="10" height="10" fill="#3A3F4B"/>"""),
+        1 => Picture("game1", "#FFE1DC",
+            $"""
+            <g stroke="{Outline}" stroke-width="3.5" stroke-linecap="round" stroke-linejoin="round">
+              <path d="M30 40 L18 34 M28 52 L14 52 M30 64 L18 72 M66 40 L78 34 M68 52 L82 52 M66 64 L78 72" fill="none"/>
+              <path d="M42 26 Q36 16 30 16 M54 26 Q60 16 66 16" fill="none"/>
+              <ellipse cx="48" cy="56" rx="20" ry="24" fill="#7A4E2D"/>
+              <circle cx="48" cy="32" r="11" fill="#5B3A29"/>
+              <path d="M48 36 L48 78" fill="none" stroke-width="2.5"/>
+            </g>
+            <ellipse cx="40" cy="50" rx="5" ry="8" fill="#FFFFFF" opacity="0.35"/>
+            <circle cx="44" cy="30" r="3" fill="#FFFFFF"/><circle cx="52" cy="30" r="3" fill="#FFFFFF"/>
+            <g fill="none" stroke="#F25C54" stroke-width="5" stroke-linecap="round">
+              <circle cx="48" cy="52" r="30" opacity="0.9"/>
+              <path d="M48 14 L48 26 M48 78 L48 90 M10 52 L22 52 M74 52 L86 52"/>
+            </g>
+            """),
+        2 => Picture("game2", "#ECE2FF",
+            $"""
+            <g stroke="{Outline}" stroke-width="3.5" stroke-linejoin="round">
+              <rect x="12" y="14" width="16" height="68" rx="5" fill="#4F5B6B"/>
+              <rect x="32" y="14" width="16" height="68" rx="5" fill="#CFE8FF"/>
+              <rect x="52" y="14" width="16" height="68" rx="5" fill="#4F5B6B"/>
+              <rect x="72" y="14" width="16" height="68" rx="5" fill="#4F5B6B"/>
+              <path d="M42 30 L42 60" fill="none" stroke-linecap="round"/>
+              <path d="M42 30 Q52 33 54 42 Q49 38 42 39 Z" fill="{PetYellow}"/>
+              <ellipse cx="36" cy="61" rx="8" ry="6" transform="rotate(-20 36 61)" fill="{PetYellow}"/>
+            </g>
+            <rect x="35" y="18" width="10" height="6" rx="3" fill="#FFFFFF" opacity="0.7"/>
+            """),
+        3 => Picture("game3", "#DCEFFF",
+            $"""
+            <g stroke="{Outline}" stroke-width="3.5" stroke-linejoin="round" stroke-linecap="round">
+              <path d="M8 78 Q48 68 88 78 L88 90 L8 90 Z" fill="#F3D9A4"/>
+              <rect x="14" y="16" width="68" height="40" rx="10" fill="{Cream}"/>
+              <path d="M48 56 L48 72" fill="none"/>
+              <rect x="34" y="68" width="28" height="8" rx="3" fill="#C98B55"/>
+            </g>
+            <g fill="none" stroke="#2F7FC4" stroke-width="5" stroke-linecap="round" stroke-linejoin="round">
+              <path d="M22 28 L27 24 L27 46"/>
+              <path d="M36 35 L48 35 M42 29 L42 41"/>
+              <path d="M57 28 Q61 23 67 25 Q72 28 69 34 L57 46 L71 46"/>
+            </g>
+            """),
+        4 => Picture("game4", "#DCF4E2",
+            $"""
+            <g stroke="{Outline}" stroke-width="3.5" stroke-linejoin="round" stroke-linecap="round">
+              <rect x="8" y="74" width="36" height="12" rx="6" fill="#5CC46B"/>
+              <rect x="54" y="56" width="34" height="12" rx="6" fill="#5CC46B"/>
+              <path d="M22 66 Q24 58 28 62 M30 70 Q34 60 38 66" fill="none" stroke="#FFFFFF" stroke-width="3"/>
+              <path d="M34 28 L30 10 L44 20 Z M62 28 L66 10 L52 20 Z" fill="{PetYellow}"/>
+              <circle cx="48" cy="34" r="18" fill="{PetYellow}"/>
+              <ellipse cx="48" cy="41" rx="9" ry="6" fill="{Cream}"/>
+            </g>
+            <circle cx="41" cy="31" r="3.5" fill="#3A2A20"/><circle cx="55" cy="31" r="3.5" fill="#3A2A20"/>
+            <circle cx="42" cy="30" r="1.2" fill="#FFFFFF"/><circle cx="56" cy="30" r="1.2" fill="#FFFFFF"/>
+            <path d="M20 56 L20 44 M14 50 L20 44 L26 50" fill="none" stroke="#3E9A4C" stroke-width="4" stroke-linecap="round" stroke-linejoin="round"/>
+            """),
+        _ => Picture("game5", "#FFE9D2",
+            $"""
+            <g stroke="{Outline}" stroke-width="3.5" stroke-linejoin="round" stroke-linecap="round">
+              <path d="M6 90 L30 54 L66 54 L90 90 Z" fill="#FF9F43"/>
+              <path d="M46 60 L45 68 M44 76 L43 86" fill="none" stroke="#FFFFFF" stroke-width="4"/>
+              <path d="M62 12 L62 58" fill="none" stroke-width="4"/>
+              <path d="M64 14 L88 14 L88 36 L64 36 Z" fill="#FFFFFF"/>
+            </g>
+            <rect x="64" y="14" width="8" height="7.3" fill="#3A3F4B"/><rect x="80" y="14" width="8" height="7.3" fill="#3A3F4B"/>
+            <rect x="72" y="21.3" width="8" height="7.3" fill="#3A3F4B"/>
+            <rect x="64" y="28.6" width="8" height="7.4" fill="#3A3F4B"/><rect x="80" y="28.6" width="8" height="7.4" fill="#3A3F4B"/>
+            <path d="M10 24 L34 24 M16 34 L40 34 M10 44 L30 44" stroke="#FFFFFF" stroke-width="5" stroke-linecap="round"/>
+            """),
     };
+
+    private static Sprite Picture(string name, string ground, string body) => Cached("shell.picture." + name, () => Svg(96, 96,
+        $"""<rect x="2" y="2" width="92" height="92" rx="18" fill="{ground}" stroke="{Outline}" stroke-width="3"/>{body}"""));
+
+    public static Sprite IconGamepad => Icon("gamepad",
+        """<path d="M28 30 L68 30 Q84 30 86 50 Q88 72 76 72 Q68 72 62 62 L34 62 Q28 72 20 72 Q8 72 10 50 Q12 30 28 30 Z" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4" stroke-linejoin="round"/><path d="M24 46 L36 46 M30 40 L30 52" stroke="#5B3A29" stroke-width="5" stroke-linecap="round"/><circle cx="64" cy="42" r="4" fill="#F25C54"/><circle cx="72" cy="50" r="4" fill="#4FA8F0"/>""");
+
+    public static Sprite IconMail => Icon("mail",
+        """<rect x="14" y="26" width="68" height="46" rx="6" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4"/><path d="M16 30 L48 54 L80 30" fill="none" stroke="#5B3A29" stroke-width="4" stroke-linejoin="round"/>""");
+
+    public static Sprite IconStar => Icon("star",
+        """<path d="M48 12 L58 36 L84 38 L64 55 L71 81 L48 67 L25 81 L32 55 L12 38 L38 36 Z" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4" stroke-linejoin="round"/>""");
+
+    public static Sprite IconPalette => Icon("palette",
+        """<path d="M48 14 C24 14 12 32 12 48 C12 66 26 82 44 82 C52 82 54 76 50 70 C46 64 50 58 58 58 L68 58 C78 58 84 52 84 42 C84 26 68 14 48 14 Z" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4" stroke-linejoin="round"/><circle cx="32" cy="44" r="6" fill="#F25C54"/><circle cx="42" cy="28" r="6" fill="#FFC83D"/><circle cx="60" cy="28" r="6" fill="#5CC46B"/><circle cx="70" cy="42" r="6" fill="#4FA8F0"/>""");
+
+    public static Sprite IconPuzzle => Icon("puzzle",
+        """<path d="M18 30 L38 30 Q34 14 48 14 Q62 14 58 30 L78 30 L78 50 Q92 46 92 58 Q92 70 78 66 L78 84 L18 84 L18 64 Q32 68 32 56 Q32 44 18 48 Z" fill="#FFFFFF" stroke="#5B3A29" stroke-width="4" stroke-linejoin="round"/>""");
 
     private static readonly Dictionary<string, string> IconBodies = new(StringComparer.Ordinal);
 
@@ -165,19 +255,27 @@ public static class ShellArt
     }
 
     /// <summary>A button face with a white icon drawn in, for switches that swap their whole picture.</summary>
-    public static Sprite IconButton((string Face, string Edge) colour, int size, Sprite icon)
+    public static Sprite IconButton((string Face, string Edge) colour, int size, Sprite icon) => IconButton(colour, size, size, icon, size / 2);
+
+    /// <summary>
+    /// A button face of any size with a white icon drawn in, centred at <paramref name="iconX"/>; a label
+    /// laid over the rest of the face can then stay while the picture swaps.
+    /// </summary>
+    public static Sprite IconButton((string Face, string Edge) colour, int width, int height, Sprite icon, int iconX)
     {
         var name = icon.Name["shell.icon.".Length..];
-        return Cached($"shell.iconbutton.{colour.Face}.{size}.{name}", () =>
+        return Cached($"shell.iconbutton.{colour.Face}.{width}x{height}.{iconX}.{name}", () =>
         {
             string body;
             lock (Cache) body = IconBodies[name];
-            var scale = (size - 24) / 96f;
-            return Svg(size, size,
+            var iconSize = height - 24;
+            var scale = iconSize / 96f;
+            var x = (iconX - iconSize / 2f).ToString(CultureInfo.InvariantCulture);
+            return Svg(width, height,
                 $"""
-                <rect x="2" y="2" width="{size - 4}" height="{size - 4}" rx="16" fill="{colour.Edge}" stroke="{Outline}" stroke-width="3"/>
-                <rect x="3.5" y="3.5" width="{size - 7}" height="{size - 11}" rx="14.5" fill="{colour.Face}"/>
-                <g transform="translate(12 9) scale({scale.ToString(CultureInfo.InvariantCulture)})">{body}</g>
+                <rect x="2" y="2" width="{width - 4}" height="{height - 4}" rx="16" fill="{colour.Edge}" stroke="{Outline}" stroke-width="3"/>
+                <rect x="3.5" y="3.5" width="{width - 7}" height="{height - 11}" rx="14.5" fill="{colour.Face}"/>
+                <g transform="translate({x} 9) scale({scale.ToString(CultureInfo.InvariantCulture)})">{body}</g>
                 """);
         });
     }

@@ -8,15 +8,27 @@ public sealed class VirtualDisplay : IDisposable
     private const string SocketFolder = "/tmp/.X11-unix";
     private readonly Process? server;
 
+    /// <summary>
+    /// Fixtures of test classes that run in parallel start their servers one at a time: two servers
+    /// started on the same number at once would both find the winner's socket, and the loser's fixture
+    /// would later kill the display the other class still uses.
+    /// </summary>
+    private static readonly Lock Starting = new();
+
     public VirtualDisplay()
     {
         if (XvfbPath is null) return;
+        lock (Starting) (server, Display) = Start(XvfbPath);
+    }
+
+    private static (Process Server, string Display) Start(string xvfb)
+    {
         // Start from a number that differs between test runs so that parallel runs rarely meet.
         var first = 100 + Environment.ProcessId % 400;
         for (var n = first; n < first + 50; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"{SocketFolder}/X{n}")) continue;
-            var process = Process.Start(new ProcessStartInfo(XvfbPath, [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+            var process = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -27,12 +39,7 @@ public sealed class VirtualDisplay : IDisposable
             process.ErrorDataReceived += (_, _) => { };
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
-            if (WaitForSocket(process, n))
-            {
-                server = process;
-                Display = $":{n}";
-                return;
-            }
+            if (WaitForSocket(process, n)) return (process, $":{n}");
             if (!process.HasExited) process.Kill();
             process.Dispose();
         }
@@ -61,7 +68,8 @@ public sealed class VirtualDisplay : IDisposable
         while (DateTime.UtcNow < deadline)
         {
             if (process.HasExited) return false;
-            if (File.Exists($"{SocketFolder}/X{n}")) return true;
+            // A server that lost the number to another one exits soon after; the socket is then not ours.
+            if (File.Exists($"{SocketFolder}/X{n}")) return !process.WaitForExit(200);
             Thread.Sleep(50);
         }
         return false;

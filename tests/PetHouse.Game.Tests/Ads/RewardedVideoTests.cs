@@ -36,7 +36,7 @@ public class RewardedVideoTests
         ads.ShowRewardedVideo();
         game.Host.Step();
         Assert.NotNull(game.World.Find("RewardedVideoCard"));
-        Assert.Equal("2", game.Object("AdvertisementsManager/RewardedVideoCard/Countdown").GetBehaviour<Engine.Ui.Text>()!.Value);
+        Assert.Equal("2", game.Object("AdvertisementsManager/RewardedVideoCard/Timer/Countdown").GetBehaviour<Engine.Ui.Text>()!.Value);
         game.Wait(2.1f);
         Assert.Null(game.World.Find("RewardedVideoCard"));
         Assert.False(game.Prefs.HasKey(Constants.MY_COINS));
