@@ -24,10 +24,10 @@ public sealed class FreeCoinsSceneBuilder : ISceneBuilder
         UiKit.FillImage(t, "Background", ShellArt.Backdrop(ShellArt.Sand));
         UiKit.Button(t, "Button - Back", ShellArt.Orange, UiKit.TopLeft, new Vector2(62, -62), new Vector2(92, 92), ShellArt.IconBack, null,
             free.OnButton_Back);
-        UiKit.Label(t, "Title", "Free Coins", 56, UiKit.Top, new Vector2(0, -160), new Vector2(460, 80), Color.White, outlined: true);
+        UiKit.Label(t, "Title", "Free Coins", 56, UiKit.Top, new Vector2(0, -125), new Vector2(460, 80), Color.White, outlined: true);
 
         var panel = UiKit.Group(t, "CoinsPanel", UiKit.Center, new Vector2(0, -40), new Vector2(500, 700));
-        var money = UiKit.Image(panel.Transform, "Money", UiArt.CoinCounter, UiKit.Top, new Vector2(0, -40), new Vector2(260, 94));
+        var money = UiKit.Image(panel.Transform, "Money", UiArt.CoinCounter, UiKit.Top, new Vector2(0, -75), new Vector2(260, 94));
         money.RaycastTarget = false;
         UiKit.Label(money.Transform, "Novci", "0", 44, UiKit.Center, new Vector2(38, 0), new Vector2(160, 76));
 
