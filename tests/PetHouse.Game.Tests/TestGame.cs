@@ -99,5 +99,9 @@ public sealed class TestGame : IDisposable
         AdvertisementsManager.instance = null;
         PetHouse.Game.Shell.MainScene._instance = null;
         PetHouse.Game.Shell.InfoPanel.isInfoPanelActive = false;
+        PetHouse.Game.Wardrobe.ChoseTextureButtons.instance = null;
+        PetHouse.Game.Wardrobe.CoinsPanel.instance = null;
+        PetHouse.Game.Wardrobe.CoinsPanel.isCoinsPanelActive = false;
+        PetHouse.Game.House.RoomUIManager.previousLoadedLevel = "";
     }
 }

@@ -19,6 +19,7 @@ public sealed unsafe class TextPainter : IDisposable
 
     private readonly string? fontPath;
     private readonly Dictionary<int, Font> atlases = [];
+    private readonly Dictionary<(string, int, int), string> wrapped = [];
     private Font builtIn;
     private bool builtInLoaded;
 
@@ -77,6 +78,11 @@ public sealed unsafe class TextPainter : IDisposable
     public void DrawInRect(string text, Rectangle rect, float size, TextAnchor anchor, Color color, Color outline, float outlineWidth)
     {
         var extent = Measure(text, size);
+        if (extent.X > rect.Width && text.Contains(' '))
+        {
+            text = Wrapped(text, rect.Width, size);
+            extent = Measure(text, size);
+        }
         var column = (int)anchor % 3;
         var row = (int)anchor / 3;
         var top = rect.Y + (rect.Height - extent.Y) * row * 0.5f;
@@ -88,6 +94,35 @@ public sealed unsafe class TextPainter : IDisposable
             DrawLine(line, new Vector2(left, top), size, color);
             top += LineHeight(size);
         }
+    }
+
+    /// <summary>
+    /// The text with lines broken at spaces so that each fits the width where it can; remembered, since
+    /// the same texts are drawn every frame.
+    /// </summary>
+    private string Wrapped(string text, float width, float size)
+    {
+        var key = (text, (int)width, (int)size);
+        if (wrapped.TryGetValue(key, out var done)) return done;
+        if (wrapped.Count > 256) wrapped.Clear();
+        var result = new System.Text.StringBuilder();
+        foreach (var line in text.Split('\n'))
+        {
+            if (result.Length > 0) result.Append('\n');
+            var current = "";
+            foreach (var word in line.Split(' '))
+            {
+                var candidate = current.Length == 0 ? word : current + " " + word;
+                if (current.Length > 0 && MeasureLine(candidate, size) > width)
+                {
+                    result.Append(current).Append('\n');
+                    current = word;
+                }
+                else current = candidate;
+            }
+            result.Append(current);
+        }
+        return wrapped[key] = result.ToString();
     }
 
     public void Dispose()

@@ -15,6 +15,8 @@ public sealed class PhoneServices
         Addresses = new AddressOpener(Programs, world.Log);
         Notifications = new LocalNotifications(Programs, world.Log);
         Ads = new AdNetworks(Settings, world.Log);
+        Java = new JavaBridge(world.Log);
+        CrossPromotion = new CrossPromotionLibrary(Java, Settings, Ads, () => world.Time.RealSeconds, world.Log);
     }
 
     public PlatformSettings Settings { get; }
@@ -24,6 +26,8 @@ public sealed class PhoneServices
     public AddressOpener Addresses { get; }
     public LocalNotifications Notifications { get; }
     public AdNetworks Ads { get; }
+    public JavaBridge Java { get; }
+    public CrossPromotionLibrary CrossPromotion { get; }
 
     /// <summary>The phone's API level, from the settings.</summary>
     public int ApiLevel => Settings.ApiLevel;

@@ -33,6 +33,9 @@ public sealed class PlatformSettings
     /// <summary>Real seconds a rewarded video runs before it pays.</summary>
     public float RewardedVideoSeconds { get; set; } = 5f;
 
+    /// <summary>Real seconds the cross-promotion library takes to have its catalogue ready after "init".</summary>
+    public float CrossPromotionReadySeconds { get; set; } = 3f;
+
     public string StoreUrl { get; set; } = "https://play.google.com";
     public string AmazonStoreUrl { get; set; } = "https://www.amazon.com";
     public string PrivacyPolicyUrl { get; set; } = "https://pethouse.example.com/privacy-policy.html";

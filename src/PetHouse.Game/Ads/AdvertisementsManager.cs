@@ -56,7 +56,7 @@ public sealed partial class AdvertisementsManager : Behaviour
     /// <summary>The banner view once requested, for the game's banner strip.</summary>
     public BannerView? Banner => bannerView;
 
-    /// <summary>Runs once before the first frame: sets up both networks and requests every ad.</summary>
+    /// <summary>Runs once before the first frame: sets up both networks, requests every ad and starts the cross promotion.</summary>
     protected override void OnStart()
     {
         instance = this;
@@ -69,6 +69,7 @@ public sealed partial class AdvertisementsManager : Behaviour
         RequestMediationInterstitial_1();
         RequestMediationReward_1();
         FadeCurtain(0f, 0f, 0f, true);
+        InitializeCrossPromotion();
     }
 
     /// <summary>Runs each time the manager is enabled: listens for finished scene loads.</summary>

@@ -14,6 +14,7 @@ public static class GameArt
         .. IconArt.All,
         .. UiArt.All,
         .. EffectArt.All,
+        .. WardrobeArt.All,
     ]);
 
     private static readonly Lazy<Dictionary<string, Sprite>> byName = new(() => all.Value.ToDictionary(s => s.Name));

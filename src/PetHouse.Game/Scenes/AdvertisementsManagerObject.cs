@@ -51,7 +51,10 @@ public static class AdvertisementsManagerObject
             AdNetworkInterstitialID_5 = settings.AdNetworkInterstitialID_5,
             AdNetworkRewardedVideoID_1 = settings.AdNetworkRewardedVideoID_1,
             MediationAppKey = settings.MediationAppKey,
+            dropboxURL = settings.DropboxURL,
+            backupDropboxURL = settings.BackupDropboxURL,
         });
+        CrossPromotionCatalogue.Publish(world);
         root.AddBehaviour<HouseAdCards>();
         world.KeepAcrossScenes(root);
         return manager;

@@ -5,11 +5,12 @@ using PetHouse.Game.House;
 using PetHouse.Game.Pet;
 using PetHouse.Game.Shell;
 using PetHouse.Game.Voice;
+using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.Scenes;
 
 /// <summary>
-/// The pet as the rooms create it: the cut-out rig in the chosen skin with its touch behaviour (its
+/// The pet as the rooms create it: the cut-out rig dressed in the stored skin, with its touch behaviour (its
 /// clips, play times and places in every room), its named colliders and its listening.
 /// </summary>
 public sealed class Character : IResourceBuilder
@@ -21,7 +22,8 @@ public sealed class Character : IResourceBuilder
 
     public SceneObject Build(World world)
     {
-        var pet = PetRig.Build(world, world.Prefs.GetInt(Constants.TEXTURE_MATERIAL));
+        var pet = PetRig.Build(world);
+        pet.AddBehaviour(CharacterMaterialSet.FromPetArt());
         var touch = pet.AddBehaviour(Touch());
         touch.myTowel = PetRig.Towel(pet);
         var colliders = PetRig.Colliders(pet);

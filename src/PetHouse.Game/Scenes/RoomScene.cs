@@ -52,10 +52,15 @@ public static class RoomScene
         return new Parts(view, room, controller);
     }
 
-    /// <summary>The cross-promotion button; the room hides it and the ad manager decides when it shows.</summary>
+    /// <summary>
+    /// The cross-promotion button, a bare picture that the ad manager fills with the catalogue's button
+    /// pictures; the room hides it and the ad manager decides when it shows.
+    /// </summary>
     private static void CrossPromoButton(World world)
     {
         var canvas = UiKit.Canvas(world, "CrossPromoCanvas", 40);
-        HouseUi.IconButton(canvas.Transform, "CrossPromoButton", ButtonColour.Pink, UiKit.TopLeft, new Vector2(56, -160), IconArt.Star);
+        var picture = UiKit.Image(canvas.Transform, "CrossPromoButton", UiArt.Button(ButtonColour.Pink), UiKit.TopLeft, new Vector2(56, -160),
+            new Vector2(HouseUi.ButtonSize, HouseUi.ButtonSize));
+        picture.SceneObject.AddBehaviour<Engine.Ui.Button>();
     }
 }

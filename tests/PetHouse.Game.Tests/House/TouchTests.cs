@@ -105,7 +105,7 @@ public sealed class TouchTests
         Action[] blocks =
         [
             () => PopupPanel.isPopupPanelActive = true,
-            () => Wardrobe.CoinsPanel.isCoinsPanelActive = true,
+            () => Game.Wardrobe.CoinsPanel.isCoinsPanelActive = true,
             () => room.Controller.isSoapOnBody = true,
             () => Care.ObjectMotion.bathroomObjectsDragged = true,
         ];
@@ -117,7 +117,7 @@ public sealed class TouchTests
             Assert.Equal("Idle", room.Clip);
             Assert.False(room.World.Find("Football")!.GetBehaviour<Animation>()!.IsPlaying());
             PopupPanel.isPopupPanelActive = false;
-            Wardrobe.CoinsPanel.isCoinsPanelActive = false;
+            Game.Wardrobe.CoinsPanel.isCoinsPanelActive = false;
             room.Controller.isSoapOnBody = false;
             Care.ObjectMotion.bathroomObjectsDragged = false;
         }

@@ -1,0 +1,32 @@
+using System.Text;
+using PetHouse.Engine;
+using PetHouse.Engine.Platform;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.Ads;
+
+/// <summary>
+/// The catalogue the cross-promotion library serves on the desktop: the five mini-games, each as a
+/// round-cornered button picture in its hub colour, published at the catalogue's primary address.
+/// </summary>
+public static class CrossPromotionCatalogue
+{
+    /// <summary>The library's id of the first mini-game's entry; the others follow.</summary>
+    public const long FirstId = 9001;
+
+    private static readonly (string Face, string Edge)[] Colours =
+        [ShellArt.Red, ShellArt.Purple, ShellArt.Blue, ShellArt.Green, ShellArt.Orange];
+
+    public static IReadOnlyList<CrossPromotionEntry> Entries()
+    {
+        var entries = new CrossPromotionEntry[Colours.Length];
+        for (var game = 1; game <= Colours.Length; game++)
+        {
+            var picture = ShellArt.IconButton(Colours[game - 1], 128, ShellArt.MiniGameIcon(game));
+            entries[game - 1] = new CrossPromotionEntry(FirstId + game - 1, Encoding.UTF8.GetBytes(picture.Svg));
+        }
+        return entries;
+    }
+
+    public static void Publish(World world) => world.Phone.CrossPromotion.Publish(world.Phone.Settings.DropboxURL, Entries());
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+
+namespace PetHouse.Game.Wardrobe;
+
+/// <summary>
+/// The holder of the chooser's model: a finger drag spins it about the vertical, a flick leaves it
+/// turning, and the turn eases toward a slow idle spin of 2 degrees a frame. The scene's slide
+/// animation calls its input switches and its texture change.
+/// </summary>
+public sealed class CharacterHolderScript : Behaviour
+{
+    private static readonly Vector3 IdleSpeed = new(0.5f, 0.5f, 0.5f);
+
+    public Button? LeftArrow, RightArrow;
+    public float rotationSpeed = 4f;
+    public float lerpSpeed = 1f;
+    public Vector3 theSpeed;
+    public Vector3 avgSpeed;
+    public bool isDragging;
+
+    /// <summary>Every frame: follows the finger while it drags, eases the spin otherwise, and turns the holder.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.PointerDown) isDragging = true;
+        if (Input.PointerUp) isDragging = false;
+        var dt = Time.DeltaTime;
+        if (Input.PointerHeld && isDragging)
+        {
+            theSpeed = new Vector3(-Input.HorizontalAxis, 0, 0);
+            avgSpeed = Vector3.Lerp(avgSpeed, theSpeed, 5f * dt);
+        }
+        else
+        {
+            if (isDragging)
+            {
+                theSpeed = avgSpeed;
+                isDragging = false;
+            }
+            theSpeed = Vector3.Lerp(theSpeed, IdleSpeed, lerpSpeed * dt);
+        }
+        Turn();
+    }
+
+    /// <summary>Turns about the camera's up direction; with the upright camera, a turn about the vertical.</summary>
+    private void Turn()
+    {
+        var up = World.MainCamera?.Transform.Up ?? Vector3.UnitY;
+        var angles = Transform.LocalEulerAngles + up * (theSpeed.X * rotationSpeed);
+        Transform.LocalEulerAngles = new Vector3(Wrap(angles.X), Wrap(angles.Y), Wrap(angles.Z));
+    }
+
+    private static float Wrap(float degrees) => degrees - 360f * MathF.Floor(degrees / 360f);
+
+    public void SetTexture() => ChoseTextureButtons.instance?.SetTexture();
+
+    public void EnableInput()
+    {
+        var chooser = ChoseTextureButtons.instance;
+        if (chooser is null) return;
+        if (LeftArrow is not null) LeftArrow.Interactable = chooser.textureNumber != 0;
+        if (RightArrow is not null) RightArrow.Interactable = chooser.textureNumber + 1 != chooser.textureBody.Length;
+    }
+
+    public void DisableInput()
+    {
+        if (LeftArrow is not null) LeftArrow.Interactable = false;
+        if (RightArrow is not null) RightArrow.Interactable = false;
+    }
+}

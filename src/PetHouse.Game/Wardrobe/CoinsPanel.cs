@@ -1,0 +1,51 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.Wardrobe;
+
+/// <summary>
+/// A coins panel: shows the balance on its "Money/Novci" text and, while enabled, tells the house that
+/// a coins panel is open. It can switch from its free-coins content to its purchase content.
+/// </summary>
+public sealed class CoinsPanel : Behaviour, ICoinsDisplay
+{
+    public const string BalancePath = "Money/Novci";
+
+    /// <summary>The coins panel that started last; it stays set after its scene is gone.</summary>
+    public static CoinsPanel? instance;
+
+    /// <summary>True while a coins panel is enabled: the house ignores room actions, taps and the back key.</summary>
+    public static bool isCoinsPanelActive;
+
+    public SceneObject? freeCoinsPanel;
+    public SceneObject? purchaseCoinsPanel;
+
+    /// <summary>Runs once, before the first frame: this panel becomes the live one.</summary>
+    protected override void OnStart() => instance = this;
+
+    /// <summary>Runs whenever the panel is enabled: it marks itself open and shows the balance.</summary>
+    protected override void OnEnabled()
+    {
+        isCoinsPanelActive = true;
+        ShowBalance(CoinWallet.Display(Prefs));
+    }
+
+    /// <summary>Runs whenever the panel is disabled (also when its scene goes): it marks itself closed.</summary>
+    protected override void OnDisabled() => isCoinsPanelActive = false;
+
+    /// <summary>Redraws the balance; the ad manager calls it when a rewarded video has paid.</summary>
+    public void refreshNovci() => ShowBalance(Prefs.GetInt(Constants.MY_COINS, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public void purchaseButton()
+    {
+        freeCoinsPanel?.SetActive(false);
+        purchaseCoinsPanel?.SetActive(true);
+    }
+
+    private void ShowBalance(string text)
+    {
+        var label = Transform.Find(BalancePath)?.SceneObject.GetBehaviour<Text>();
+        if (label is not null) label.Value = text;
+    }
+}

@@ -1,0 +1,47 @@
+using PetHouse.Engine;
+using PetHouse.Game.Ads;
+using PetHouse.Game.House;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.Wardrobe;
+
+/// <summary>
+/// The free-coins screen: a rewarded video for 50 coins, the way to the mini-game hub, and the way
+/// back to the room it was opened from, which loads in the background from the moment the screen opens.
+/// </summary>
+public sealed class FreeCoins : Behaviour
+{
+    /// <summary>The background load of the room to return to.</summary>
+    public SceneLoad? asinc;
+
+    /// <summary>Runs once, before the first frame: the room the player came from starts loading, held back.</summary>
+    protected override void OnStart()
+    {
+        var room = string.IsNullOrEmpty(RoomUIManager.previousLoadedLevel) ? Shell.Scenes.MAIN_ROOM : RoomUIManager.previousLoadedLevel;
+        asinc = Scenes.LoadInBackground(room);
+        asinc.AllowActivation = false;
+    }
+
+    /// <summary>Every frame: the phone's back key does what the back button does.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.BackKeyDown) OnButton_Back();
+    }
+
+    public void OnButton_FreeCoinsAd1() => AdvertisementsManager.instance?.ShowRewardedVideo();
+
+    /// <summary>The hub returns here: this screen is stored as the return scene (saved) before the hub loads.</summary>
+    public void OnButton_FreeCoinsMiniGames()
+    {
+        ReturnScene.RememberCurrent(World);
+        Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
+    }
+
+    /// <summary>The preloaded room replaces this screen once its load completes.</summary>
+    public void OnButton_Back()
+    {
+        if (asinc is not null) asinc.AllowActivation = true;
+    }
+
+    public void RefreshCoinsCount() => CoinsPanel.instance?.refreshNovci();
+}
