@@ -14,15 +14,14 @@ public static class CrossPromotionCatalogue
     /// <summary>The library's id of the first mini-game's entry; the others follow.</summary>
     public const long FirstId = 9001;
 
-    private static readonly (string Face, string Edge)[] Colours =
-        [ShellArt.Red, ShellArt.Purple, ShellArt.Blue, ShellArt.Green, ShellArt.Orange];
+    private const int Games = 5;
 
     public static IReadOnlyList<CrossPromotionEntry> Entries()
     {
-        var entries = new CrossPromotionEntry[Colours.Length];
-        for (var game = 1; game <= Colours.Length; game++)
+        var entries = new CrossPromotionEntry[Games];
+        for (var game = 1; game <= Games; game++)
         {
-            var picture = ShellArt.IconButton(Colours[game - 1], 128, ShellArt.MiniGameIcon(game));
+            var picture = ShellArt.MiniGamePicture(game);
             entries[game - 1] = new CrossPromotionEntry(FirstId + game - 1, Encoding.UTF8.GetBytes(picture.Svg));
         }
         return entries;

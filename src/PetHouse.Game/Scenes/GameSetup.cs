@@ -26,15 +26,12 @@ public static class GameSetup
         var byName = SceneBuilders.Value.ToDictionary(b => b.SceneName, StringComparer.Ordinal);
         foreach (var name in BuildOrder)
         {
-            if (byName.Remove(name, out var builder)) world.Scenes.Add(name, builder.Build);
-            else world.Scenes.Add(name, w => ComingSoonScene.Build(w, name));
+            if (!byName.Remove(name, out var builder)) throw new InvalidOperationException($"The scene \"{name}\" has no builder.");
+            world.Scenes.Add(name, builder.Build);
         }
         foreach (var builder in byName.Values.OrderBy(b => b.SceneName, StringComparer.Ordinal))
             world.Scenes.Add(builder.SceneName, builder.Build);
     }
-
-    /// <summary>True when the scene has a builder of its own (not the "coming soon" screen).</summary>
-    public static bool HasBuilder(string sceneName) => SceneBuilders.Value.Any(b => b.SceneName == sceneName);
 
     private static string[] CatalogueOrder()
     {

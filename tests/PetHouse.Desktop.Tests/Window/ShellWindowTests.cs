@@ -82,7 +82,7 @@ public sealed class ShellWindowTests : IClassFixture<VirtualDisplay>, IDisposabl
 
         using var dump = Dump();
         Assert.Equal("MainRoom", Scene(dump));
-        Assert.NotNull(Find(dump, "ComingSoonCanvas/Button - MiniGames"));
+        Assert.NotNull(Find(dump, "RoomBossObject"));
         Assert.Null(Find(dump, "AdvertisementsManager/InterstitialCard"));
         var permissions = File.ReadAllText(PathOf("save/permissions.json"));
         Assert.Contains("android.permission.RECORD_AUDIO", permissions);

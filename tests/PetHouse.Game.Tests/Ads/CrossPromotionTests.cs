@@ -3,6 +3,7 @@ using PetHouse.Engine.Platform;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Ads;
 using PetHouse.Game.Scenes;
+using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.Ads;
 
@@ -96,6 +97,6 @@ public class CrossPromotionTests
         game.EnsureAds();
         game.Wait(5.1f);
         Assert.Equal([9001L, 9002L, 9003L, 9004L, 9005L], game.Ads.adList.Select(a => a.adID));
-        Assert.All(game.Ads.adList, a => Assert.Equal(128f, a.sprite.Width));
+        Assert.All(game.Ads.adList, a => Assert.Equal(ShellArt.MiniGamePicture(1).Width, a.sprite.Width));
     }
 }

@@ -1,3 +1,4 @@
+using PetHouse.Engine;
 using PetHouse.Game.Scenes;
 using PetHouse.Game.Shell;
 using SceneNames = PetHouse.Game.Shell.Scenes;
@@ -19,15 +20,14 @@ public class GameSetupTests
     }
 
     [Fact]
-    public void A_scene_without_a_builder_is_coming_soon_with_a_way_back_to_the_hub()
+    public void Every_scene_of_the_build_list_loads_without_an_error()
     {
         using var game = new TestGame();
-        var scene = SceneNames.All.Concat(MiniGame5_Scenes.All).First(s => !GameSetup.HasBuilder(s));
-        game.Load(scene);
-        Assert.NotNull(game.World.FindBehaviour<ComingSoon>());
-
-        game.Tap("Button - MiniGames");
-        game.Host.Step();
-        Assert.Equal("MiniGamesScene", game.Scene);
+        foreach (var scene in GameSetup.BuildOrder)
+        {
+            game.Load(scene);
+            Assert.Equal(scene, game.Scene);
+        }
+        Assert.DoesNotContain(game.Host.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }
