@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Animation;
+using PetHouse.Engine.Audio;
 using PetHouse.Game.House;
 using PetHouse.Game.Pet;
 using PetHouse.Game.Shell;
@@ -22,6 +23,8 @@ public sealed class Character : IResourceBuilder
     public SceneObject Build(World world)
     {
         var pet = PetRig.Build(world, world.Prefs.GetInt(Constants.TEXTURE_MATERIAL));
+        // The listening source plays the microphone back only to be measured: the child does not hear an echo.
+        pet.GetBehaviour<AudioSource>()!.Mute = true;
         var touch = pet.AddBehaviour(Touch());
         touch.myTowel = PetRig.Towel(pet);
         var colliders = PetRig.Colliders(pet);
