@@ -54,6 +54,9 @@ public sealed class VoiceFixture : IDisposable
 
     public long FrameCount => World.Time.FrameCount;
 
+    /// <summary>False makes the microphone open but deliver nothing, as a broken device does.</summary>
+    public bool Delivering { get; set; } = true;
+
     /// <summary>Queues sound for the microphone; it is delivered one frame's worth per frame.</summary>
     public void Say(ReadOnlySpan<float> samples)
     {
@@ -65,7 +68,7 @@ public sealed class VoiceFixture : IDisposable
         for (var i = 0; i < frames; i++)
         {
             for (var j = 0; j < FrameSamples; j++) frame[j] = speech.Count > 0 ? speech.Dequeue() : 0f;
-            Microphone.Feed(frame);
+            if (Delivering) Microphone.Feed(frame);
             Host.Step();
             Note();
         }
