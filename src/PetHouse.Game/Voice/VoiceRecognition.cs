@@ -132,7 +132,7 @@ public sealed class VoiceRecognition : Behaviour
         source.Mute = false;
         Log.Info("play");
         source.Play();
-        Log.Info("Clip Length = " + clipTime);
+        Log.Info("Clip Length = " + clipTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
         CancelScheduled(nameof(MuteIt));
         Schedule(nameof(MuteIt), clipTime);
     }

@@ -10,7 +10,7 @@ using PetHouse.Game.Wardrobe;
 namespace PetHouse.Game.Tests.Voice;
 
 /// <summary>
-/// A room of the house with the real pet and a test microphone that hears, frame by frame, what the
+/// A scene (a room of the house with the real pet, unless told otherwise) and a test microphone that hears, frame by frame, what the
 /// test says into it (silence otherwise), as a device capturing in real time would deliver it. Every
 /// frame notes which clip the pet started, the listening source's play position and the last loudness.
 /// </summary>
@@ -131,6 +131,7 @@ public sealed class VoiceFixture : IDisposable
 
     private void Note()
     {
+        if (AnimationHandler._instance?.myCharacter is null) return;
         var animation = PetAnimation;
         var name = animation.CurrentClipName;
         var time = name is null ? 0f : animation[name].Time;
