@@ -58,7 +58,8 @@ public sealed class WorldPainter(DrawContext context, ParticlePainter particles)
 
     private void DrawSprite(Camera camera, SpriteRenderer renderer)
     {
-        var sprite = renderer.Sprite!;
+        // A renderer without a sprite (an empty socket, a sprite set later) draws nothing.
+        if (renderer.Sprite is not { } sprite) return;
         ScreenBounds.TryLocalRect(renderer, out var min, out var max);
         var (p0, p1, p2, p3) = Corners(camera, renderer.Transform.LocalToWorld, min, max);
         var scale = MathF.Max(Vector2.Distance(p0, p1) / sprite.Height, Vector2.Distance(p1, p2) / sprite.Width);
