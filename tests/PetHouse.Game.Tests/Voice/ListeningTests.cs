@@ -124,6 +124,23 @@ public class ListeningTests
         Assert.InRange(room.FrameCount - released, 60, 62);
     }
 
+    [Theory]
+    [InlineData("MainRoom", true)]
+    [InlineData("BedRoom", false)]
+    public void A_pause_stops_listening_and_a_resume_starts_the_microphone_again_except_in_bed(string scene, bool records)
+    {
+        using var room = new VoiceFixture(scene);
+        room.Wait(1f);
+        room.World.SetPaused(true);
+        Assert.False(room.Voice.checkingWhenToStop);
+        room.Microphone.Close();
+        room.Wait(0.5f);
+
+        room.World.SetPaused(false);
+        Assert.Equal(records, room.Microphone.IsOpen);
+        Assert.Equal(records, room.StepUntil(() => room.Voice.checkingWhenToStop, 60));
+    }
+
     [Fact]
     public void In_the_bedroom_nothing_is_recorded_when_the_pet_is_created()
     {
