@@ -37,7 +37,7 @@ public sealed class OverlayPainter(DrawContext context)
                     Raylib.DrawRectangleRounded(rect, roundness, 8, tint);
                     break;
                 case GuiCommandKind.Label when command.Text is { Length: > 0 } text:
-                    context.Text.DrawInRect(text, rect, command.FontSize * context.Layout.Scale, TextAnchor.MiddleCenter, tint, default, 0);
+                    context.Text.DrawInRect(text, rect, command.FontSize * context.Layout.Scale, command.Anchor, tint, default, 0);
                     break;
             }
         }

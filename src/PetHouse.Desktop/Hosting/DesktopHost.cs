@@ -71,6 +71,7 @@ public sealed class DesktopHost : IDisposable
             world.RunFrame(dt > 0 ? dt : 1f / 60f);
             audio.Pump();
             DrawFrame(Layout(), frame);
+            WriteDumps(frame);
             if (frame == options.Frames) break;
         }
         if (options.DumpFile is not null) SceneDump.Write(world, options.DumpFile);
@@ -114,6 +115,12 @@ public sealed class DesktopHost : IDisposable
         }
         world.Shutdown();
         return 0;
+    }
+
+    private void WriteDumps(long frame)
+    {
+        foreach (var request in options.DumpsAt)
+            if (request.Frame == frame) SceneDump.Write(world, request.Path);
     }
 
     private void Stop(PosixSignalContext signal)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace PetHouse.Desktop.Options;
 
-/// <summary>A screenshot written after a given frame has been drawn.</summary>
+/// <summary>A screenshot (or a scene dump) written after a given frame has been drawn.</summary>
 public readonly record struct ScreenshotRequest(int Frame, string Path);
 
 /// <summary>A command line that cannot be used; the message says what is wrong.</summary>
@@ -28,6 +28,7 @@ public sealed class DesktopOptions
                                     X Y in logical pixels from the top-left, NAME to the end
                                     of the line, # starts a comment)
           --dump FILE               write the scene and its active objects as JSON after the last frame
+          --dump-at FRAME:PATH      write that JSON after frame FRAME; may be repeated
           --log FILE                write every log line with its level to FILE
           --grant-permissions       treat the runtime permissions as granted
           --bench SCENE[,SCENE...]  measure each scene in turn with the frame cap lifted (--frames per
@@ -45,6 +46,7 @@ public sealed class DesktopOptions
     public List<ScreenshotRequest> ScreenshotsAt { get; } = [];
     public string? InputFile { get; private set; }
     public string? DumpFile { get; private set; }
+    public List<ScreenshotRequest> DumpsAt { get; } = [];
     public string? LogFile { get; private set; }
     public bool GrantPermissions { get; private set; }
     public int? Seed { get; private set; }
@@ -75,9 +77,10 @@ public sealed class DesktopOptions
                 case "--scene": options.Scene = Value(); break;
                 case "--frames": options.Frames = PositiveNumber(name, Value()); break;
                 case "--screenshot": options.Screenshot = Value(); break;
-                case "--screenshot-at": options.ScreenshotsAt.Add(ScreenshotAt(Value())); break;
+                case "--screenshot-at": options.ScreenshotsAt.Add(AtFrame(name, Value())); break;
                 case "--input": options.InputFile = Value(); break;
                 case "--dump": options.DumpFile = Value(); break;
+                case "--dump-at": options.DumpsAt.Add(AtFrame(name, Value())); break;
                 case "--log": options.LogFile = Value(); break;
                 case "--bench": options.BenchScenes.AddRange(Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
                 case "--seed": options.Seed = PositiveNumber(name, Value()); break;
@@ -115,11 +118,11 @@ public sealed class DesktopOptions
         throw new OptionsException($"{name} needs a whole number above 0, not \"{value}\".");
     }
 
-    private static ScreenshotRequest ScreenshotAt(string value)
+    private static ScreenshotRequest AtFrame(string name, string value)
     {
         var colon = value.IndexOf(':');
         if (colon <= 0 || colon == value.Length - 1)
-            throw new OptionsException($"--screenshot-at needs FRAME:PATH, not \"{value}\".");
-        return new ScreenshotRequest(PositiveNumber("--screenshot-at", value[..colon]), value[(colon + 1)..]);
+            throw new OptionsException($"{name} needs FRAME:PATH, not \"{value}\".");
+        return new ScreenshotRequest(PositiveNumber(name, value[..colon]), value[(colon + 1)..]);
     }
 }

@@ -5,7 +5,8 @@ namespace PetHouse.Engine.Ui;
 public enum GuiCommandKind { Texture, Label, Box }
 
 /// <summary>One thing drawn by the immediate-mode pass. Rectangles have their origin at the top-left.</summary>
-public readonly record struct GuiCommand(GuiCommandKind Kind, ScreenRect Rect, Sprite? Sprite, string? Text, int FontSize, Color Color);
+public readonly record struct GuiCommand(GuiCommandKind Kind, ScreenRect Rect, Sprite? Sprite, string? Text, int FontSize, Color Color,
+    TextAnchor Anchor = TextAnchor.MiddleCenter);
 
 /// <summary>
 /// The immediate-mode pass: behaviours draw into it from their immediate-gui moment every frame, and the
@@ -25,8 +26,9 @@ public sealed class ImmediateGui
     public void DrawTexture(ScreenRect rect, Sprite sprite) =>
         commands.Add(new GuiCommand(GuiCommandKind.Texture, rect, sprite, null, 0, Color.White));
 
-    public void Label(ScreenRect rect, string text, int fontSize, Color color) =>
-        commands.Add(new GuiCommand(GuiCommandKind.Label, rect, null, text, fontSize, color));
+    /// <summary>Text placed in the rectangle by <paramref name="anchor"/> (centred unless told otherwise).</summary>
+    public void Label(ScreenRect rect, string text, int fontSize, Color color, TextAnchor anchor = TextAnchor.MiddleCenter) =>
+        commands.Add(new GuiCommand(GuiCommandKind.Label, rect, null, text, fontSize, color, anchor));
 
     public void Box(ScreenRect rect, Color color) =>
         commands.Add(new GuiCommand(GuiCommandKind.Box, rect, null, null, 0, color));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Animation;
+using PetHouse.Engine.Audio;
 using PetHouse.Game.House;
 using PetHouse.Game.Pet;
 using PetHouse.Game.Shell;
@@ -24,6 +25,8 @@ public sealed class Character : IResourceBuilder
     {
         var pet = PetRig.Build(world);
         pet.AddBehaviour(CharacterMaterialSet.FromPetArt());
+        // The listening source plays the microphone back only to be measured: the child does not hear an echo.
+        pet.GetBehaviour<AudioSource>()!.Mute = true;
         var touch = pet.AddBehaviour(Touch());
         touch.myTowel = PetRig.Towel(pet);
         var colliders = PetRig.Colliders(pet);

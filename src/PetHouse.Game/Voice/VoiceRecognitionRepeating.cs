@@ -23,8 +23,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     private const int FallbackRate = 44100;
     private const float VoicePitch = 1.6f;
 
-    /// <summary>How long a started microphone may take to deliver its first sample before listening gives up.</summary>
-    private const float FirstSampleTimeout = 2f;
+    /// <summary>How long after a silent microphone was given up on it is started again.</summary>
+    private const float RetrySeconds = 5f;
 
     public bool dontRecord;
     public float notTouchTime;
@@ -43,6 +43,14 @@ public sealed class VoiceRecognitionRepeating : Behaviour
 
     private readonly float[] outputSamples = new float[256];
     private readonly Random random = new();
+    private int microphoneRate = FallbackRate;
+    private bool reportedSilentMicrophone;
+
+    /// <summary>True from the start of a repeat until its end-of-repeat wait ends or is stopped.</summary>
+    private bool repeating;
+
+    /// <summary>The voice source's position at which the heard stretch ends.</summary>
+    private int voiceEnd;
 
     private AudioSource? Listening => GetBehaviour<AudioSource>();
     private AudioSource? VoiceSource => characterAudioSource?.GetBehaviour<AudioSource>();
@@ -88,22 +96,49 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         source.TimeSamples = 0;
         timerSinceMicrophoneStarted = 0f;
         myTimeSamples = 0;
+        microphoneRate = rate;
+        CancelScheduled(nameof(RetryMicrophone));
+        StopSequence(nameof(WaitForFirstSound));
         source.Clip = World.Microphone.Start(null, false, MicrophoneSeconds, rate);
-        StartSequence(StartListening(source));
+        StartSequence(nameof(WaitForFirstSound));
     }
 
-    private IEnumerator StartListening(AudioSource source)
+    /// <summary>Plays the listening source once the microphone delivers, and listens; gives up on a silent device.</summary>
+    private IEnumerator WaitForFirstSound()
     {
-        var waited = 0f;
-        while (World.Microphone.GetPosition(null) < 1)
+        var since = Time.RealSeconds;
+        while (!MicrophoneLead.HasArrived(World.Microphone, microphoneRate))
         {
-            if (waited > FirstSampleTimeout) yield break;
-            waited += Time.RealDeltaTime;
+            if (Time.RealSeconds - since > MicrophoneLead.GiveUpSeconds)
+            {
+                GiveUpOnMicrophone();
+                yield break;
+            }
             yield return null;
         }
-        source.Play();
+        reportedSilentMicrophone = false;
+        Listening?.Play();
         SoundAvailabilityDetection.isPlaying = true;
         StartSequence(nameof(CheckWhenToStop));
+    }
+
+    private void GiveUpOnMicrophone()
+    {
+        if (!reportedSilentMicrophone)
+            Log.Warning($"The microphone delivered no sound within {MicrophoneLead.GiveUpSeconds} s; the pet tries again every {RetrySeconds} s.");
+        reportedSilentMicrophone = true;
+        Schedule(nameof(RetryMicrophone), RetrySeconds);
+    }
+
+    /// <summary>Starts the microphone again at the same rate once the pet is free to listen.</summary>
+    private void RetryMicrophone()
+    {
+        if (dontRecord || PetBusy)
+        {
+            Schedule(nameof(RetryMicrophone), RetrySeconds);
+            return;
+        }
+        StartMicrophone(microphoneRate);
     }
 
     // ---- listening ----
@@ -120,7 +155,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     {
         checkingWhenToStop = false;
         StopSequence(nameof(CheckWhenToStop));
-        StopSequence(nameof(WaitingForTalkToStop));
+        StopTalkWait();
     }
 
     /// <summary>
@@ -221,6 +256,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             voice.Pitch = VoicePitch;
             voice.Play();
         }
+        voiceEnd = finalSample - 5000;
+        repeating = true;
         if (myTalkAnimations.Length > 0 && Pet is { } pet)
         {
             talkAnim = myTalkAnimations[random.Next(myTalkAnimations.Length)];
@@ -238,6 +275,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
 
     private void MuteIt()
     {
+        repeating = false;
         if (VoiceSource is { } voice)
         {
             voice.Stop();
@@ -257,6 +295,25 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         if (timerSinceMicrophoneStarted > MicrophoneSeconds + 1 && !dontRecord && !PetBusy && Pet?.IsPlaying(talkAnim) != true) Record();
         if (Input.PointerHeld || Input.PointerDown || Input.PointerUp) TouchSeen();
         else if (dontRecord) WaitForQuiet();
+        if (!repeating) CutUnattendedVoice();
+    }
+
+    private void StopTalkWait()
+    {
+        StopSequence(nameof(WaitingForTalkToStop));
+        repeating = false;
+    }
+
+    /// <summary>
+    /// A repeat whose end-of-repeat wait was stopped (a touch, another animation) still finishes what was
+    /// heard, but the voice source stops there instead of playing on into what the microphone records next.
+    /// </summary>
+    private void CutUnattendedVoice()
+    {
+        if (VoiceSource is not { Clip: not null } voice) return;
+        if (voice.IsPlaying && voice.TimeSamples < voiceEnd) return;
+        voice.Stop();
+        voice.Clip = null;
     }
 
     private void TouchSeen()
@@ -265,8 +322,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         {
             if (talkAnim.Length > 0 && Pet?.IsPlaying(talkAnim) == true)
             {
-                Pet.Stop();
-                StopSequence(nameof(WaitingForTalkToStop));
+                Pet.Stop(talkAnim);
+                StopTalkWait();
             }
             StopListen();
             checkingWhenToStop = false;
@@ -296,7 +353,12 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     protected override void OnApplicationPause(bool paused)
     {
         Screen.SetOrientation(ScreenOrientation.Portrait);
-        if (paused) StopIt();
+        if (paused)
+        {
+            StopIt();
+            StopSequence(nameof(WaitForFirstSound));
+            CancelScheduled(nameof(RetryMicrophone));
+        }
         else if (Scenes.ActiveSceneName != Shell.Scenes.BED_ROOM) Record();
     }
 }

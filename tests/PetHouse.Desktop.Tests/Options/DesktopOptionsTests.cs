@@ -13,7 +13,7 @@ public class DesktopOptionsTests
         [
             "--save-dir", "/tmp/saves", "--scene", "DevTest", "--frames", "90", "--screenshot", "end.png",
             "--screenshot-at", "10:a.png", "--screenshot-at=20:dir/b.png", "--input", "script.txt",
-            "--dump", "dump.json", "--log", "log.txt", "--grant-permissions", "--seed", "7",
+            "--dump", "dump.json", "--dump-at", "30:d30.json", "--log", "log.txt", "--grant-permissions", "--seed", "7",
         ], NoEnvironment);
 
         Assert.Equal("/tmp/saves", options.SaveDir);
@@ -23,6 +23,7 @@ public class DesktopOptionsTests
         Assert.Equal([new ScreenshotRequest(10, "a.png"), new ScreenshotRequest(20, "dir/b.png")], options.ScreenshotsAt);
         Assert.Equal("script.txt", options.InputFile);
         Assert.Equal("dump.json", options.DumpFile);
+        Assert.Equal([new ScreenshotRequest(30, "d30.json")], options.DumpsAt);
         Assert.Equal("log.txt", options.LogFile);
         Assert.True(options.GrantPermissions);
         Assert.Equal(7, options.Seed);
@@ -34,6 +35,7 @@ public class DesktopOptionsTests
     [InlineData("--frames", "ten", "--frames needs a whole number above 0")]
     [InlineData("--screenshot-at", "12", "--screenshot-at needs FRAME:PATH")]
     [InlineData("--screenshot-at", "x:shot.png", "--screenshot-at needs a whole number")]
+    [InlineData("--dump-at", "later:d.json", "--dump-at needs a whole number")]
     [InlineData("--screenshot", "end.png", "--screenshot needs --frames")]
     [InlineData("--window", "big", "Unknown option \"--window\"")]
     public void A_bad_value_or_option_is_named_in_the_error(string option, string value, string message)

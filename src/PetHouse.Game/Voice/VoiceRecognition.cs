@@ -1,0 +1,220 @@
+using System.Collections;
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Rendering;
+
+namespace PetHouse.Game.Voice;
+
+/// <summary>
+/// A simple recorder beside the pet's repeat loop: records up to ten seconds when the detector hears a
+/// voice, waits until the speaker has been quiet for ten checks, plays the recording back aloud and
+/// hands the microphone back to the detector. It also draws manual "Record" and "Play" buttons and two
+/// live level readouts.
+/// </summary>
+public sealed class VoiceRecognition : Behaviour
+{
+    private const int Rate = 44100;
+    private const int RecordSeconds = 10;
+    private const int ManualSeconds = 3;
+    private const float Step = 0.02f;
+    private const int TailSamples = 16;
+    private const int ReadoutFont = 14;
+
+    private static readonly ScreenRect RecordButton = new(10, 70, 60, 50);
+    private static readonly ScreenRect PlayButton = new(110, 70, 60, 50);
+    private static readonly ScreenRect VolumeLabel = new(100, 200, 100, 100);
+    private static readonly ScreenRect TailLabel = new(200, 200, 100, 100);
+    private static readonly Color ButtonColour = Color.FromHex("#F59E0B");
+    private static readonly Color ReadoutColour = Color.FromHex("#5B3A29");
+
+    public AudioClip? myClip;
+    public float volume;
+    public float lastVolume;
+    public float averageVolumeBuffer;
+
+    private readonly float[] outputSamples = new float[256];
+    private readonly Readout volumeText = new("Vol = ");
+    private readonly Readout tailText = new("Last Samples Vol = ");
+
+    private AudioSource? Source => GetBehaviour<AudioSource>();
+
+    /// <summary>Runs once before the first frame: the threshold, and a muted source until a playback.</summary>
+    protected override void OnStart()
+    {
+        averageVolumeBuffer = 0.08f;
+        if (Source is { } source) source.Mute = true;
+    }
+
+    /// <summary>Starts a ten-second recording (the detector calls it when it hears a voice).</summary>
+    public void Record()
+    {
+        if (Source is not { } source) return;
+        source.Pitch = 1f;
+        Log.Info("record");
+        source.Clip = World.Microphone.Start(null, false, RecordSeconds, Rate);
+        StartSequence(nameof(RecordWhenSoundArrives));
+    }
+
+    private IEnumerator RecordWhenSoundArrives()
+    {
+        var since = Time.RealSeconds;
+        while (!MicrophoneLead.HasArrived(World.Microphone, Rate))
+        {
+            if (Time.RealSeconds - since > MicrophoneLead.GiveUpSeconds)
+            {
+                Log.Warning("The microphone delivered no sound; nothing was recorded.");
+                yield break;
+            }
+            yield return null;
+        }
+        Log.Info("while condition");
+        var source = Source!;
+        source.Play();
+        source.Mute = true;
+        SoundAvailabilityDetection.isPlaying = true;
+        StartSequence(nameof(CheckWhenToStop));
+    }
+
+    /// <summary>Checks the tail loudness frame by frame, counting time in steps of 0.02 s, until ten silent checks.</summary>
+    private IEnumerator CheckWhenToStop()
+    {
+        var consecutiveNullVoice = 0;
+        var timer = 0f;
+        var clipTime = 0.01f;
+        var onceZero = false;
+        while (true)
+        {
+            if (LastSamplesVolume() > averageVolumeBuffer)
+            {
+                while (timer < 0.1f)
+                {
+                    timer += Step;
+                    clipTime += Step;
+                    yield return null;
+                }
+                onceZero = false;
+                timer = 0f;
+                yield return null;
+                Log.Info("funct");
+                continue;
+            }
+            if (!onceZero)
+            {
+                consecutiveNullVoice = 1;
+            }
+            else
+            {
+                consecutiveNullVoice++;
+                timer = 0f;
+                while (timer < 0.08f)
+                {
+                    timer += Step;
+                    clipTime += Step;
+                    yield return null;
+                }
+                timer = 0f;
+            }
+            onceZero = true;
+            Log.Info("consecutiveNullVoice = " + consecutiveNullVoice);
+            yield return null;
+            if (consecutiveNullVoice < 10) continue;
+            PlaySound(clipTime + 0.3f);
+            yield break;
+        }
+    }
+
+    /// <summary>Plays the recording aloud from its start and ends the playback after <paramref name="clipTime"/> seconds.</summary>
+    public void PlaySound(float clipTime)
+    {
+        if (Source is not { } source) return;
+        source.Pitch = 1f;
+        World.Microphone.End(null);
+        source.Mute = false;
+        Log.Info("play");
+        source.Play();
+        Log.Info("Clip Length = " + clipTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CancelScheduled(nameof(MuteIt));
+        Schedule(nameof(MuteIt), clipTime);
+    }
+
+    private void MuteIt()
+    {
+        Log.Info("mute");
+        if (Source is { } source)
+        {
+            source.Stop();
+            source.Mute = true;
+        }
+        SoundAvailabilityDetection.isPlaying = false;
+        World.MainCamera?.GetBehaviour<SoundAvailabilityDetection>()?.RecordAgain();
+    }
+
+    /// <summary>Ends the manual recording.</summary>
+    private void StopIt()
+    {
+        Log.Info("stop");
+        World.Microphone.End(null);
+    }
+
+    /// <summary>Every frame: the manual buttons and the two level readouts.</summary>
+    protected override void OnImmediateGui()
+    {
+        var gui = World.ImmediateGui;
+        if (gui.Button(RecordButton, "Record", ReadoutFont, ButtonColour)) RecordManually();
+        if (gui.Button(PlayButton, "Play", ReadoutFont, ButtonColour)) PlayManually();
+        // The readouts start at their rectangles' top-left corners, so the longer one runs on to the right.
+        gui.Label(VolumeLabel, volumeText.Show(GetAveragedVolume()), ReadoutFont, ReadoutColour, TextAnchor.UpperLeft);
+        gui.Label(TailLabel, tailText.Show(LastSamplesVolume()), ReadoutFont, ReadoutColour, TextAnchor.UpperLeft);
+    }
+
+    private void RecordManually()
+    {
+        Log.Info("record");
+        myClip = World.Microphone.Start(null, false, ManualSeconds, Rate);
+        Schedule(nameof(StopIt), ManualSeconds);
+    }
+
+    private void PlayManually()
+    {
+        if (Source is not { } source || myClip is null) return;
+        source.Clip = myClip;
+        source.Play();
+        source.Mute = false;
+    }
+
+    /// <summary>The mean loudness of the source's latest 256 output samples.</summary>
+    private float GetAveragedVolume()
+    {
+        Source?.GetOutputData(outputSamples, 0);
+        var sum = 0f;
+        foreach (var s in outputSamples) sum += MathF.Abs(s);
+        volume = sum * (1f / 256f);
+        return volume;
+    }
+
+    /// <summary>The mean loudness of the last 16 of the source's latest 256 output samples.</summary>
+    private float LastSamplesVolume()
+    {
+        Source?.GetOutputData(outputSamples, 0);
+        var sum = 0f;
+        for (var i = outputSamples.Length - TailSamples; i < outputSamples.Length; i++) sum += MathF.Abs(outputSamples[i]);
+        lastVolume = sum / TailSamples;
+        return lastVolume;
+    }
+
+    /// <summary>A readout's text, made again only when the shown value changes, so the pass allocates little.</summary>
+    private sealed class Readout(string caption)
+    {
+        private int shown = -1;
+        private string text = "";
+
+        public string Show(float value)
+        {
+            var rounded = (int)MathF.Round(value * 10000f);
+            if (rounded == shown) return text;
+            shown = rounded;
+            text = caption + (rounded / 10000f).ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture);
+            return text;
+        }
+    }
+}

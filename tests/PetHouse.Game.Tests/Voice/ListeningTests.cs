@@ -1,0 +1,153 @@
+using PetHouse.Engine.Audio;
+using PetHouse.Game.House;
+using PetHouse.Game.Pet;
+using PetHouse.Game.Voice;
+
+namespace PetHouse.Game.Tests.Voice;
+
+/// <summary>The pet listening in a room: when it turns to listen, when it repeats, and what stops it.</summary>
+public class ListeningTests
+{
+    /// <summary>A loud check and the first silent one after it take 5 + 1 frames, then 11 counted silent checks of 5.</summary>
+    private const int LoudCheckToRepeat = 5 + 1 + 11 * 5;
+
+    [Fact]
+    public void Silence_alone_plays_Idle_every_56_frames_and_never_Listen()
+    {
+        using var room = new VoiceFixture();
+        room.UntilListening();
+        var from = room.FrameCount;
+        room.Wait(6f);
+
+        var idles = room.StartsOf(PetClips.Idle).Where(f => f >= from).ToList();
+        Assert.True(idles.Count >= 5, $"Idle started {idles.Count} times");
+        Assert.All(idles.Zip(idles.Skip(1), (a, b) => b - a), gap => Assert.Equal(56, gap));
+        Assert.Empty(room.StartsOf(PetClips.Listen));
+        Assert.False(room.VoiceSource.IsPlaying);
+    }
+
+    [Fact]
+    public void One_short_sound_then_silence_is_repeated_from_two_checks_before_it()
+    {
+        using var room = new VoiceFixture();
+        room.UntilListening();
+        Assert.True(room.StepUntil(() => room.StartsOf(PetClips.Idle).Count() >= 2), "no second listening run");
+        room.Wait(0.4f);
+        var runStart = room.StartsOf(PetClips.Idle).Last();
+        room.Say(VoiceFixture.Noise(0.1));
+        Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 200), "the pet did not repeat");
+        var repeat = room.FrameCount;
+
+        var loud = room.LoudChecks();
+        Assert.NotEmpty(loud);
+        Assert.Equal([loud[0]], room.StartsOf(PetClips.Listen));
+        Assert.Contains(room.Log(), e => e == "got sound");
+        Assert.Equal(loud[^1] + LoudCheckToRepeat, repeat);
+        Assert.Contains(room.PetAnimation.CurrentClipName, PetClips.TalkClips);
+
+        // Checks of a run fall on its first frame, the next, then every five frames; the repeat starts at
+        // the position the second silent check before the first loud one read (the one before it was rendered).
+        var checks = new List<long> { runStart };
+        for (var f = runStart + 1; f < loud[0]; f += 5) checks.Add(f);
+        var twoBefore = checks.Count >= 2 ? checks[^2] : runStart;
+        Assert.Equal(room.ListeningPosition[twoBefore - 1], room.Voice.lastSample);
+    }
+
+    [Fact]
+    public void Speech_with_short_pauses_is_repeated_as_one_piece()
+    {
+        using var room = new VoiceFixture();
+        room.UntilListening();
+        room.Wait(0.3f);
+        room.Say(VoiceFixture.Noise(0.3));
+        room.Say(VoiceFixture.Silence(0.5));
+        room.Say(VoiceFixture.Noise(0.3));
+        Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 300), "the pet did not repeat");
+
+        Assert.Single(room.StartsOf(PetClips.Listen));
+        var loud = room.LoudChecks();
+        Assert.True(loud[^1] - loud[0] > 50, "the second word was not heard in the same run");
+        Assert.Equal(loud[^1] + LoudCheckToRepeat, room.FrameCount);
+    }
+
+    public static TheoryData<string> Deafeners => ["the pet's own sound", "the toilet flush"];
+
+    [Theory]
+    [MemberData(nameof(Deafeners))]
+    public void While_the_pet_makes_its_own_sound_or_the_toilet_flushes_every_check_is_silent(string deafener)
+    {
+        using var room = new VoiceFixture();
+        room.UntilListening();
+        if (deafener == "the toilet flush") ExtraInteractions.stopSoundRecordingDueToFlush = true;
+        else
+        {
+            var channel = AnimationHandler._instance!.SoundChannel!;
+            channel.Clip = new AudioClip("purr", VoiceFixture.Tone(200, 1), 1, VoiceFixture.Rate);
+            channel.Loop = true;
+            channel.Play();
+        }
+        var from = room.FrameCount;
+        room.Say(VoiceFixture.Tone(440, 2));
+        room.Wait(3f);
+
+        Assert.Contains(room.Loudness.Where(l => l.Key > from), l => l.Value > 0.06f);
+        Assert.Empty(room.StartsOf(PetClips.Listen));
+        Assert.False(room.VoiceSource.IsPlaying);
+        Assert.True(room.StartsOf(PetClips.Idle).Count(f => f > from) >= 3, "listening runs stopped");
+    }
+
+    [Fact]
+    public void A_touch_cancels_listening_which_resumes_after_more_than_a_second_untouched_while_idle()
+    {
+        using var room = new VoiceFixture();
+        room.UntilListening();
+        room.Say(VoiceFixture.Tone(440, 3));
+        Assert.True(room.StepUntil(() => room.PetAnimation.IsPlaying(PetClips.Listen), 60));
+
+        // An empty spot of the wall: nothing there reacts to the tap but the listening.
+        room.Host.Tap(40, 600);
+        Assert.Equal(PetClips.Idle, room.PetAnimation.CurrentClipName);
+        Assert.True(room.Voice.dontRecord);
+        Assert.False(room.Voice.checkingWhenToStop);
+
+        // The pet is busy with a clip of its own: listening waits for it to end.
+        room.PetAnimation.Play(PetClips.LookAround);
+        var busyUntil = room.FrameCount + (long)MathF.Ceiling(room.PetAnimation.GetLength(PetClips.LookAround) * 60f);
+        Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop, 600));
+        Assert.InRange(room.FrameCount, busyUntil, busyUntil + 2);
+        Assert.False(room.Voice.dontRecord);
+
+        var released = room.FrameCount;
+        room.Host.Tap(40, 600);
+        released += 2;
+        Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop, 120));
+        Assert.InRange(room.FrameCount - released, 60, 62);
+    }
+
+    [Theory]
+    [InlineData("MainRoom", true)]
+    [InlineData("BedRoom", false)]
+    public void A_pause_stops_listening_and_a_resume_starts_the_microphone_again_except_in_bed(string scene, bool records)
+    {
+        using var room = new VoiceFixture(scene);
+        room.Wait(1f);
+        room.World.SetPaused(true);
+        Assert.False(room.Voice.checkingWhenToStop);
+        room.Microphone.Close();
+        room.Wait(0.5f);
+
+        room.World.SetPaused(false);
+        Assert.Equal(records, room.Microphone.IsOpen);
+        Assert.Equal(records, room.StepUntil(() => room.Voice.checkingWhenToStop, 60));
+    }
+
+    [Fact]
+    public void In_the_bedroom_nothing_is_recorded_when_the_pet_is_created()
+    {
+        using var room = new VoiceFixture("BedRoom");
+        room.Wait(3f);
+        Assert.False(room.Microphone.IsOpen);
+        Assert.False(room.Voice.checkingWhenToStop);
+        Assert.False(room.Voice.IsScheduled(nameof(VoiceRecognitionRepeating.Record)));
+    }
+}

@@ -1,0 +1,95 @@
+using PetHouse.Engine;
+using PetHouse.Game.Pet;
+using PetHouse.Game.Tests.Sound;
+using PetHouse.Game.Voice;
+
+namespace PetHouse.Game.Tests.Voice;
+
+/// <summary>What the pet's repeat sounds like on the mixer's output, and how a repeat and the microphone end.</summary>
+public class RepeatTests
+{
+    private const float VoicePitch = 1.6f;
+    private const int VoiceSamplesPerFrame = (int)(VoiceFixture.FrameSamples * VoicePitch);
+
+    [Fact]
+    public void The_repeat_is_the_heard_stretch_sped_up_one_point_six_times_even_with_the_sound_switched_off()
+    {
+        using var room = new VoiceFixture(sound: false);
+        room.UntilListening();
+        room.Wait(0.3f);
+        room.Say(VoiceFixture.Tone(440, 0.5));
+        Assert.True(room.StepUntil(() => room.PetAnimation.IsPlaying(PetClips.Listen), 60));
+        room.Host.AudioOutput.Clear();
+        Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 200), "the pet did not repeat");
+        var repeat = room.FrameCount;
+        var stretch = room.Voice.finalSample - 5000 - room.Voice.lastSample;
+        Assert.True(room.StepUntil(() => room.VoiceSource.Clip is null, 200), "the repeat did not end");
+        var frames = room.FrameCount - repeat;
+
+        var heard = room.Host.AudioOutput.Channel(0);
+        var onset = Onset(heard, 0.05f);
+        var end = End(heard, 0.05f);
+        Assert.InRange(SignalMeasure.Frequency(heard.AsSpan(onset, end - onset)), 704 * 0.99, 704 * 1.01);
+        Assert.InRange(end - onset, 0.5 * VoiceFixture.Rate / VoicePitch * 0.99, 0.5 * VoiceFixture.Rate / VoicePitch * 1.01);
+        Assert.InRange(frames, stretch / (double)VoiceSamplesPerFrame, stretch / (double)VoiceSamplesPerFrame + 2);
+
+        Assert.Equal(PetClips.Idle, room.PetAnimation.CurrentClipName);
+        Assert.False(SoundAvailabilityDetection.isPlaying);
+        Assert.True(room.Voice.IsScheduled(nameof(VoiceRecognitionRepeating.RecordAgain)));
+        room.Wait(0.4f + MicrophoneLead.LeadSeconds + 0.05f);
+        Assert.Equal(44100, room.Microphone.OpenedFrequency);
+        Assert.True(SoundAvailabilityDetection.isPlaying);
+        Assert.True(room.Voice.checkingWhenToStop, "the pet does not listen again");
+    }
+
+    [Fact]
+    public void A_touch_during_the_repeat_stops_the_talking_and_the_voice_stops_at_the_end_of_what_was_heard()
+    {
+        using var room = new VoiceFixture();
+        room.UntilListening();
+        room.Say(VoiceFixture.Noise(0.6));
+        Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 300), "the pet did not repeat");
+        var stretchFrames = (room.Voice.finalSample - 5000 - room.Voice.lastSample) / VoiceSamplesPerFrame;
+        room.Step(5);
+
+        room.Host.Tap(40, 600);
+        Assert.DoesNotContain(room.PetAnimation.CurrentClipName, PetClips.TalkClips);
+        Assert.True(room.VoiceSource.IsPlaying, "the heard stretch is cut short");
+        Assert.True(room.StepUntil(() => !room.VoiceSource.IsPlaying, stretchFrames + 2), "the voice plays on past the heard stretch");
+        Assert.Null(room.VoiceSource.Clip);
+        Assert.False(room.Voice.IsScheduled(nameof(VoiceRecognitionRepeating.RecordAgain)));
+    }
+
+    [Fact]
+    public void A_microphone_that_delivers_nothing_is_given_up_on_once_and_tried_again_until_it_delivers()
+    {
+        using var room = new VoiceFixture { Delivering = false };
+        room.Wait(10f);
+        var warnings = room.World.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Text.Contains("microphone delivered no sound"));
+        Assert.Equal(1, warnings);
+        Assert.False(room.Voice.checkingWhenToStop);
+        Assert.True(room.Microphone.IsOpen, "the microphone was not started again");
+
+        room.Delivering = true;
+        Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop, 8 * 60), "listening never began once sound arrived");
+        Assert.True(SoundAvailabilityDetection.isPlaying);
+    }
+
+    [Fact]
+    public void After_fifty_one_seconds_the_microphone_is_started_again_into_a_new_clip()
+    {
+        using var room = new VoiceFixture();
+        room.UntilListening();
+        var first = room.Listening.Clip;
+        room.Wait(50f);
+        Assert.Same(first, room.Listening.Clip);
+        room.Wait(1.5f);
+        Assert.NotSame(first, room.Listening.Clip);
+        Assert.Equal(50 * VoiceFixture.Rate, room.Listening.Clip!.SampleCount);
+        Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop && room.Listening.IsPlaying, 120));
+    }
+
+    private static int Onset(float[] signal, float level) => Array.FindIndex(signal, s => MathF.Abs(s) > level);
+
+    private static int End(float[] signal, float level) => Array.FindLastIndex(signal, s => MathF.Abs(s) > level);
+}
