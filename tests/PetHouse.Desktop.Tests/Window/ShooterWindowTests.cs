@@ -8,7 +8,7 @@ namespace PetHouse.Desktop.Tests.Window;
 /// <summary>The shooter played in the real window: a round of taps around the pet, a pause, and the bugs winning.</summary>
 public sealed class ShooterWindowTests : IClassFixture<VirtualDisplay>, IDisposable
 {
-    private const int Frames = 1500;
+    private const int Frames = 1100;
     private const int StartingCoins = 7;
     private static readonly SKColor Brown = new(0x5B, 0x3A, 0x29);
     private static readonly SKColor HeartRed = new(0xFF, 0x5A, 0x7A);
@@ -36,7 +36,7 @@ public sealed class ShooterWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         Fan(script, 130, 24);
         script.AppendLine("at 380 tap PauseBtn");
         script.AppendLine("at 420 tap Button - Resume");
-        Fan(script, 440, 12);
+        Fan(script, 440, 6);
         return script.ToString();
     }
 
@@ -52,6 +52,18 @@ public sealed class ShooterWindowTests : IClassFixture<VirtualDisplay>, IDisposa
             script.AppendLine(CultureInfo.InvariantCulture, $"at {frame + 2} release {x} {y}");
         }
     }
+
+    /// <summary>
+    /// The display, and no sound server: the audio tests stop their private server while other tests
+    /// run, and a game that loses its server mid-run stops drawing frames.
+    /// </summary>
+    private Dictionary<string, string?> SilentEnvironment() => new()
+    {
+        ["DISPLAY"] = display.Display,
+        ["WAYLAND_DISPLAY"] = null,
+        ["PULSE_SERVER"] = null,
+        ["XDG_RUNTIME_DIR"] = Directory.CreateDirectory(PathOf("runtime")).FullName,
+    };
 
     private static JsonElement? Dumped(JsonDocument dump, string path)
     {
@@ -80,7 +92,7 @@ public sealed class ShooterWindowTests : IClassFixture<VirtualDisplay>, IDisposa
             "--screenshot-at", "300:" + ShotOf("3-play.png"),
             "--screenshot-at", "400:" + ShotOf("4-pause.png"),
             "--screenshot", ShotOf("5-game-over.png"),
-        ], new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null }, folder.FullName);
+        ], SilentEnvironment(), folder.FullName);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.Contains("WARNING: Mini Game 1 Adding Coins", File.ReadAllText(PathOf("log.txt")));

@@ -6,37 +6,43 @@ namespace PetHouse.Desktop.Tests.Window;
 public sealed class VirtualDisplay : IDisposable
 {
     private const string SocketFolder = "/tmp/.X11-unix";
+    private static readonly Lock Starting = new();
     private readonly Process? server;
 
     public VirtualDisplay()
     {
         if (XvfbPath is null) return;
-        // Start from a number that differs between test runs so that parallel runs rarely meet.
-        var first = 100 + Environment.ProcessId % 400;
-        for (var n = first; n < first + 50; n++)
+        // Fixtures of test classes that run side by side start one at a time: otherwise two pick the same
+        // free number, the second server gives up, and its fixture borrows the first one's display.
+        lock (Starting)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"{SocketFolder}/X{n}")) continue;
-            var process = Process.Start(new ProcessStartInfo(XvfbPath, [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+            // Start from a number that differs between test runs so that parallel runs rarely meet.
+            var first = 100 + Environment.ProcessId % 400;
+            for (var n = first; n < first + 50; n++)
             {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (process is null) continue;
-            process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            if (WaitForSocket(process, n))
-            {
-                server = process;
-                Display = $":{n}";
-                return;
+                if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"{SocketFolder}/X{n}")) continue;
+                var process = Process.Start(new ProcessStartInfo(XvfbPath, [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                    UseShellExecute = false,
+                });
+                if (process is null) continue;
+                process.OutputDataReceived += (_, _) => { };
+                process.ErrorDataReceived += (_, _) => { };
+                process.BeginOutputReadLine();
+                process.BeginErrorReadLine();
+                if (WaitForSocket(process, n))
+                {
+                    server = process;
+                    Display = $":{n}";
+                    return;
+                }
+                if (!process.HasExited) process.Kill();
+                process.Dispose();
             }
-            if (!process.HasExited) process.Kill();
-            process.Dispose();
+            throw new InvalidOperationException("Xvfb did not start on any free display number.");
         }
-        throw new InvalidOperationException("Xvfb did not start on any free display number.");
     }
 
     /// <summary>The path of the Xvfb program, or null when this machine has none.</summary>
