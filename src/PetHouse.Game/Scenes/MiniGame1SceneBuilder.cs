@@ -87,7 +87,7 @@ public sealed class MiniGame1SceneBuilder : ISceneBuilder
         var obj = world.CreateObject("Character");
         obj.Tag = ShooterNames.PlayerTag;
         var renderer = obj.AddBehaviour<SpriteRenderer>();
-        renderer.Sprite = ShooterArt.CharacterFrame(1);
+        renderer.Sprite = ShooterArt.CharacterFrame(ShooterArt.FacingUpFrame);
         renderer.SortingOrder = ShooterTemplates.CharacterOrder;
         obj.AddBehaviour<CharacterController>().Enabled = false;
         obj.AddBehaviour<ShotRecoil>();
@@ -220,9 +220,10 @@ public sealed class MiniGame1SceneBuilder : ISceneBuilder
         {
             StartPanel = UiKit.Canvas(world, "StartPanel", 20);
             var t = StartPanel.Transform;
-            UiKit.Image(t, "Ribbon", ShellArt.TitleRibbon, UiKit.Top, new Vector2(0, -150), new Vector2(480, 156)).RaycastTarget = false;
-            UiKit.Label(t, "Title", "Bug Bubbles!", 56, UiKit.Top, new Vector2(0, -142), new Vector2(440, 90), Color.White, outlined: true);
-            UiKit.Image(t, "Pet", ShooterArt.CharacterFrame(1), UiKit.Center, new Vector2(0, 110), new Vector2(260, 260)).RaycastTarget = false;
+            UiKit.Image(t, "Ribbon", ShellArt.TitleRibbon, UiKit.Top, new Vector2(0, -180), new Vector2(480, 156)).RaycastTarget = false;
+            UiKit.Label(t, "Title", "Bug Bubbles!", 56, UiKit.Top, new Vector2(0, -172), new Vector2(440, 90), Color.White, outlined: true);
+            UiKit.Image(t, "Pet", ShooterArt.CharacterFrame(ShooterArt.FacingUpFrame), UiKit.Center, new Vector2(0, 90), new Vector2(260, 260))
+                .RaycastTarget = false;
             UiKit.Image(t, "Bug1", ShooterArt.CockroachCrawl[0], UiKit.Center, new Vector2(-170, -40), new Vector2(110, 118)).RaycastTarget = false;
             UiKit.Image(t, "Bug2", ShooterArt.BeetleCrawl[0], UiKit.Center, new Vector2(170, -30), new Vector2(110, 118)).RaycastTarget = false;
             UiKit.Button(t, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -150), new Vector2(320, 120), ShellArt.IconPlay, "Play",
@@ -243,15 +244,15 @@ public sealed class MiniGame1SceneBuilder : ISceneBuilder
             PausePanel = UiKit.Canvas(world, "PausePanel", 30);
             var t = PausePanel.Transform;
             UiKit.FillImage(t, "Dim", ShellArt.Solid, Dim);
-            var card = UiKit.Image(t, "Card", ShellArt.Panel(440, 560), UiKit.Center, Vector2.Zero, new Vector2(440, 560)).Transform;
+            var card = UiKit.Image(t, "Card", ShellArt.Panel(440, 620), UiKit.Center, Vector2.Zero, new Vector2(440, 620)).Transform;
             UiKit.Label(card, "Title", "Paused", 60, UiKit.Top, new Vector2(0, -80), new Vector2(400, 90));
-            UiKit.Button(card, "Button - Resume", ShellArt.Green, UiKit.Center, new Vector2(0, 40), new Vector2(300, 110), ShellArt.IconPlay, "Play",
+            UiKit.Button(card, "Button - Resume", ShellArt.Green, UiKit.Center, new Vector2(0, 70), new Vector2(300, 110), ShellArt.IconPlay, "Play",
                 buttons.OnPlayAgainClick);
-            MusicPause = UiKit.Button(card, "Button - Music", ShellArt.Blue, UiKit.Center, new Vector2(-80, -100), new Vector2(110, 110),
+            MusicPause = UiKit.Button(card, "Button - Music", ShellArt.Blue, UiKit.Center, new Vector2(-80, -80), new Vector2(110, 110),
                 ShooterArt.IconMusicOn, null, buttons.OnMusicButton);
-            SoundPause = UiKit.Button(card, "Button - Sound", ShellArt.Purple, UiKit.Center, new Vector2(80, -100), new Vector2(110, 110),
+            SoundPause = UiKit.Button(card, "Button - Sound", ShellArt.Purple, UiKit.Center, new Vector2(80, -80), new Vector2(110, 110),
                 ShellArt.IconSoundOn, null, sounds.MuteSound);
-            UiKit.Button(card, "Button - Exit", ShellArt.Red, UiKit.Bottom, new Vector2(0, 70), new Vector2(240, 90), ShellArt.IconBack, "Leave",
+            UiKit.Button(card, "Button - Exit", ShellArt.Red, UiKit.Bottom, new Vector2(0, 65), new Vector2(260, 90), ShellArt.IconBack, "Leave",
                 buttons.OnExitButton);
             PausePanel.SetActive(false);
         }
@@ -261,18 +262,20 @@ public sealed class MiniGame1SceneBuilder : ISceneBuilder
             GameOverPanel = UiKit.Canvas(world, "GameOverPanel", 30);
             var t = GameOverPanel.Transform;
             UiKit.FillImage(t, "Dim", ShellArt.Solid, Dim);
-            var card = UiKit.Image(t, "Card", ShellArt.Panel(460, 720), UiKit.Center, new Vector2(0, 20), new Vector2(460, 720)).Transform;
+            var card = UiKit.Image(t, "Card", ShellArt.Panel(460, 780), UiKit.Center, Vector2.Zero, new Vector2(460, 780)).Transform;
             UiKit.Label(card, "Title", "Great job!", 60, UiKit.Top, new Vector2(0, -70), new Vector2(420, 90));
             UiKit.Label(card, "ScoreCaption", "Bugs popped", 30, UiKit.Top, new Vector2(0, -140), new Vector2(420, 44));
             ScoreObject2 = UiKit.Label(card, "ScoreObject2", "0000", 72, UiKit.Top, new Vector2(0, -205), new Vector2(420, 90)).SceneObject;
-            UiKit.Image(card, "Coin", ShellArt.Coin, UiKit.Top, new Vector2(-40, -280), new Vector2(56, 56)).RaycastTarget = false;
+            var coin = UiKit.Image(card, "Coin", ShellArt.Coin, UiKit.Top, new Vector2(-40, -280), new Vector2(56, 56));
+            coin.RaycastTarget = false;
             var coins = UiKit.Label(card, "Coins", "", 44, UiKit.Top, new Vector2(30, -280), new Vector2(120, 60));
             var board = GameOverPanel.AddBehaviour<TopScoresBoard>();
             board.coinsLabel = coins;
+            board.coinIcon = coin.SceneObject;
             TopThree(card, board, -340);
-            UiKit.Button(card, "Button - Again", ShellArt.Green, UiKit.Bottom, new Vector2(0, 160), new Vector2(320, 110), ShooterArt.IconReplay, "Again",
+            UiKit.Button(card, "Button - Again", ShellArt.Green, UiKit.Bottom, new Vector2(0, 205), new Vector2(320, 110), ShooterArt.IconReplay, "Again",
                 () => { buttons.AdsTime(); buttons.GameStart(); });
-            UiKit.Button(card, "Button - Menu", ShellArt.Blue, UiKit.Bottom, new Vector2(0, 60), new Vector2(240, 86), ShellArt.IconHome, "Menu",
+            UiKit.Button(card, "Button - Menu", ShellArt.Blue, UiKit.Bottom, new Vector2(0, 70), new Vector2(260, 96), ShellArt.IconHome, "Menu",
                 () => { buttons.AdsTime(); buttons.MainMenuOnGameOver(); });
             GameOverPanel.SetActive(false);
         }
@@ -298,10 +301,10 @@ public sealed class MiniGame1SceneBuilder : ISceneBuilder
             var t = first.Transform;
             UiKit.FillImage(t, "Backdrop", ShellArt.Backdrop(ShellArt.Sky));
             UiKit.Label(t, "Title", "How to play", 56, UiKit.Top, new Vector2(0, -90), new Vector2(480, 80));
-            Tip(t, ShooterArt.CharacterFrame(25), "Tap to blow a bubble!", 260);
-            Tip(t, ShooterArt.CockroachCrawl[0], "Pop the silly bugs!", 100);
-            Tip(t, ShooterArt.PurpleSpit[0], "Pop their spit too!", -60);
-            Tip(t, ShooterArt.HealthPackFrames[0], "Hearts make you strong!", -220);
+            Tip(t, ShooterArt.CharacterFrame(ShooterArt.FacingUpFrame), "Tap to blow\na bubble!", 260);
+            Tip(t, ShooterArt.CockroachCrawl[0], "Pop the\nsilly bugs!", 100);
+            Tip(t, ShooterArt.PurpleSpit[0], "Pop their\nspit too!", -60);
+            Tip(t, ShooterArt.HealthPackFrames[0], "Hearts make\nyou strong!", -220);
             var controller = first.AddBehaviour<FirstPanelController>();
             controller.StartScreen = StartPanel;
             UiKit.Button(t, "Button - Continue", ShellArt.Green, UiKit.Bottom, new Vector2(0, 110), new Vector2(300, 110), ShellArt.IconPlay, "OK!",
@@ -318,7 +321,7 @@ public sealed class MiniGame1SceneBuilder : ISceneBuilder
         private static void Tip(Transform parent, Sprite picture, string text, float y)
         {
             UiKit.Image(parent, "TipPicture", picture, UiKit.Center, new Vector2(-170, y), new Vector2(120, 120)).RaycastTarget = false;
-            UiKit.Label(parent, "TipText", text, 32, UiKit.Center, new Vector2(60, y), new Vector2(330, 110));
+            UiKit.Label(parent, "TipText", text, 38, UiKit.Center, new Vector2(70, y), new Vector2(330, 120));
         }
 
         private static void TopThree(Transform card, TopScoresBoard board, float top)

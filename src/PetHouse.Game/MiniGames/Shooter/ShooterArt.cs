@@ -14,6 +14,12 @@ namespace PetHouse.Game.MiniGames.Shooter;
 public static class ShooterArt
 {
     public const int DirectionFrames = 48;
+
+    /// <summary>The frame that looks straight up, the way a character with angle 0 faces.</summary>
+    public const int FacingUpFrame = 25;
+
+    // Drawn 220 pixels wide but shown a quarter bigger, so the pet stands out among the bugs.
+    private const float PetPixelsPerUnit = 0.8f;
     public const string CharacterFolder = "Characters/";
     public const string CharacterPrefix = "character_1_";
 
@@ -36,7 +42,8 @@ public static class ShooterArt
 
     /// <summary>Direction frame 1 to 48 of the pet, named as its resource path.</summary>
     public static Sprite CharacterFrame(int frame) =>
-        Cached(CharacterFolder + CharacterPrefix + frame.ToString("000", CultureInfo.InvariantCulture), () => PetFromAbove(FrameAngle(frame)));
+        Cached(CharacterFolder + CharacterPrefix + frame.ToString("000", CultureInfo.InvariantCulture), () => PetFromAbove(FrameAngle(frame)),
+            PetPixelsPerUnit);
 
     /// <summary>
     /// The pet seen from above, turned to face <paramref name="angle"/>. The round body, its shadow and the

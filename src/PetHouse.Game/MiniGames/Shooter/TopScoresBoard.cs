@@ -15,6 +15,7 @@ public sealed class TopScoresBoard : Behaviour
     public Text? secondLabel;
     public Text? thirdLabel;
     public Text? coinsLabel;
+    public SceneObject? coinIcon;
 
     /// <summary>Runs each time the panel opens: the labels show the scores as they are now.</summary>
     protected override void OnEnabled()
@@ -25,8 +26,11 @@ public sealed class TopScoresBoard : Behaviour
         Set(secondLabel, score.second);
         Set(thirdLabel, score.third);
         if (coinsLabel is null) return;
+        // Without a wallet the run pays nothing, so the coin row stays hidden rather than showing an empty coin.
+        var paid = CoinWallet.Exists(Prefs);
+        coinIcon?.SetActive(paid);
         var coins = CoinWallet.CoinsForScore(score.currentScore, 12);
-        coinsLabel.Value = CoinWallet.Exists(Prefs) ? "+" + coins.ToString(CultureInfo.InvariantCulture) : "";
+        coinsLabel.Value = paid ? "+" + coins.ToString(CultureInfo.InvariantCulture) : "";
     }
 
     private static void Set(Text? label, int value)

@@ -27,6 +27,7 @@ public class AimingTests
         var f = new ShooterFixture();
         f.TapWorld(new Vector2(0, 300));
         Assert.Equal(0, f.Controller.Angle);
+        Assert.Equal("Characters/character_1_025", f.Character.GetBehaviour<SpriteRenderer>()!.Sprite!.Name);
         f.StartQuietRun();
         f.TapButton("PauseBtn");
         f.TapWorld(new Vector2(300, 300));

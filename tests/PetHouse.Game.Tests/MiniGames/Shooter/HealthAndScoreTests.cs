@@ -27,6 +27,7 @@ public class HealthAndScoreTests
         Assert.False(f.Controller.Enabled);
         Assert.Equal(0, f.Health.totalHealth);
         Assert.Equal(coins, f.Prefs.HasKey("MyCoins") ? f.Prefs.GetInt("MyCoins") : null);
+        Assert.Equal(wallet, f.Showing("Coin"));
         Assert.Equal(wallet, f.World.Log.Entries.Any(e => e.Level == LogLevel.Warning && e.Text == "Mini Game 1 Adding Coins"));
     }
 
