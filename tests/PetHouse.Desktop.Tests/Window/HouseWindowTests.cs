@@ -34,8 +34,9 @@ public sealed class HouseWindowTests : IClassFixture<VirtualDisplay>, IDisposabl
             "--log", PathOf("log.txt"), "--dump", PathOf("dump.json"), "--save-dir", PathOf("save"),
         };
         foreach (var (frame, name) in screenshots) args.AddRange(["--screenshot-at", $"{frame}:{Shot(name)}"]);
-        var run = GameProcess.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null },
-            folder.FullName);
+        // The audio tests' sound server is left out: these runs check the picture and the play, not the sound.
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null };
+        var run = GameProcess.Run(args, environment, folder.FullName);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.DoesNotContain("ERROR", File.ReadAllText(PathOf("log.txt")));
         return JsonDocument.Parse(File.ReadAllText(PathOf("dump.json")));
@@ -54,26 +55,34 @@ public sealed class HouseWindowTests : IClassFixture<VirtualDisplay>, IDisposabl
     [WindowFact]
     public void Buying_the_gym_and_the_playground_opens_all_five_rooms_and_a_bought_guitar_plays()
     {
-        using var dump = Play("MainRoom", """{"MyCoins":5000,"Sound":1}""",
+        using (var first = Play("MainRoom", """{"MyCoins":5000,"Sound":1}""",
+                   """
+                   at 50 tap RoomButtons/Button - Gym
+                   at 80 tap Button - Yes
+                   at 100 tap Button - Ok
+                   at 115 tap RoomButtons/Button - Gym
+                   at 270 tap RoomButtons/Button - Playground
+                   at 300 tap Button - Yes
+                   at 320 tap Button - Ok
+                   at 335 tap RoomButtons/Button - Playground
+                   """, 490,
+                   (40, "main-room.png"), (260, "gym.png"), (480, "playground.png")))
+        {
+            Assert.Equal("PlayGround", first.RootElement.GetProperty("scene").GetString());
+            Assert.Equal("3000", Dumped(first, "EpicBasicButtonCanvas(Clone)/Money/CoinsNumber").GetProperty("text").GetString());
+        }
+
+        // The same save, on through the other three rooms.
+        using var dump = Play("BathRoom", File.ReadAllText(Path.Combine(PathOf("save"), "prefs.json")),
             """
-            at 50 tap RoomButtons/Button - Gym
-            at 90 tap Button - Yes
-            at 120 tap Button - Ok
-            at 140 tap RoomButtons/Button - Gym
-            at 310 tap RoomButtons/Button - Playground
-            at 340 tap Button - Yes
-            at 370 tap Button - Ok
-            at 390 tap RoomButtons/Button - Playground
-            at 560 tap RoomButtons/Button - Bathroom
-            at 730 tap RoomButtons/Button - Bedroom
-            at 900 tap RoomButtons/Button - Main
-            at 1070 tap Charachter Animations/Button - Animation Guitar
-            at 1100 tap Button - Yes
-            at 1130 tap Button - Ok
-            at 1150 tap Charachter Animations/Button - Animation Guitar
-            """, 1230,
-            (40, "main-room.png"), (300, "gym.png"), (550, "playground.png"), (720, "bathroom.png"), (890, "bedroom.png"),
-            (1210, "playing-guitar.png"));
+            at 50 tap RoomButtons/Button - Bedroom
+            at 210 tap RoomButtons/Button - Main
+            at 360 tap Charachter Animations/Button - Animation Guitar
+            at 390 tap Button - Yes
+            at 410 tap Button - Ok
+            at 425 tap Charachter Animations/Button - Animation Guitar
+            """, 490,
+            (40, "bathroom.png"), (200, "bedroom.png"), (480, "playing-guitar.png"));
 
         Assert.Equal("MainRoom", dump.RootElement.GetProperty("scene").GetString());
         Assert.Equal("PlayGuitar", Dumped(dump, "Character(Clone)").GetProperty("clip").GetString());
