@@ -17,6 +17,9 @@ namespace PetHouse.Game.Scenes;
 /// </summary>
 public sealed class BedRoomScene : ISceneBuilder
 {
+    /// <summary>The height of the sleep-energy bar's centre.</summary>
+    private const float EnergyBarHeight = 3.3f;
+
     /// <summary>How far the clock is lifted from the bedside, up the wall.</summary>
     private const float ClockLift = 0.95f;
 
@@ -65,6 +68,8 @@ public sealed class BedRoomScene : ISceneBuilder
     {
         var coin = RoomScene.Prop(world, "BonusCoin");
         var holder = RoomScene.Prop(world, "EnergyHolder");
+        // Below the balance at the top rather than across it.
+        holder.Transform.Position = holder.Transform.Position with { Y = EnergyBarHeight };
         var events = coin.AddBehaviour<AnimationEventTriggerScript>();
         var collect = coin.AddBehaviour<Button>();
         collect.Interactable = false;
