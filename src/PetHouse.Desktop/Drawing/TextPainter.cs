@@ -19,7 +19,6 @@ public sealed unsafe class TextPainter : IDisposable
 
     private readonly string? fontPath;
     private readonly Dictionary<int, Font> atlases = [];
-    private readonly Dictionary<(string, int, int), string> wrapped = [];
     private Font builtIn;
     private bool builtInLoaded;
 
@@ -77,17 +76,14 @@ public sealed unsafe class TextPainter : IDisposable
     /// </summary>
     public void DrawInRect(string text, Rectangle rect, float size, TextAnchor anchor, Color color, Color outline, float outlineWidth)
     {
-        var extent = Measure(text, size);
-        if (extent.X > rect.Width && text.Contains(' '))
-        {
-            text = Wrapped(text, rect.Width, size);
-            extent = Measure(text, size);
-        }
+        Wrap(text, rect.Width, size);
+        var height = LineHeight(size) * Math.Max(1, wrapped.Count) - (LineSpacing - 1f) * size;
         var column = (int)anchor % 3;
         var row = (int)anchor / 3;
-        var top = rect.Y + (rect.Height - extent.Y) * row * 0.5f;
-        foreach (var line in text.AsSpan().EnumerateLines())
+        var top = rect.Y + (rect.Height - height) * row * 0.5f;
+        foreach (var (start, length) in wrapped)
         {
+            var line = text.AsSpan(start, length);
             var width = MeasureLine(line, size);
             var left = rect.X + (rect.Width - width) * column * 0.5f;
             if (outline.A > 0 && outlineWidth > 0) DrawOutline(line, new Vector2(left, top), size, outline, outlineWidth);
@@ -96,33 +92,35 @@ public sealed unsafe class TextPainter : IDisposable
         }
     }
 
-    /// <summary>
-    /// The text with lines broken at spaces so that each fits the width where it can; remembered, since
-    /// the same texts are drawn every frame.
-    /// </summary>
-    private string Wrapped(string text, float width, float size)
+    /// <summary>The drawn lines of the last wrapped text, as start and length in it.</summary>
+    private readonly List<(int Start, int Length)> wrapped = [];
+
+    /// <summary>Splits the text into its lines, breaking a line too wide for the rectangle at its spaces.</summary>
+    private void Wrap(string text, float width, float size)
     {
-        var key = (text, (int)width, (int)size);
-        if (wrapped.TryGetValue(key, out var done)) return done;
-        if (wrapped.Count > 256) wrapped.Clear();
-        var result = new System.Text.StringBuilder();
-        foreach (var line in text.Split('\n'))
+        wrapped.Clear();
+        var start = 0;
+        while (start <= text.Length)
         {
-            if (result.Length > 0) result.Append('\n');
-            var current = "";
-            foreach (var word in line.Split(' '))
-            {
-                var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && MeasureLine(candidate, size) > width)
-                {
-                    result.Append(current).Append('\n');
-                    current = word;
-                }
-                else current = candidate;
-            }
-            result.Append(current);
+            var end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            WrapLine(text, start, end, width, size);
+            start = end + 1;
         }
-        return wrapped[key] = result.ToString();
+    }
+
+    private void WrapLine(string text, int start, int end, float width, float size)
+    {
+        while (MeasureLine(text.AsSpan(start, end - start), size) > width)
+        {
+            var space = text.LastIndexOf(' ', end - 1, end - start);
+            while (space > start && MeasureLine(text.AsSpan(start, space - start), size) > width)
+                space = text.LastIndexOf(' ', space - 1, space - start);
+            if (space <= start) break;
+            wrapped.Add((start, space - start));
+            start = space + 1;
+        }
+        wrapped.Add((start, end - start));
     }
 
     public void Dispose()
