@@ -45,25 +45,26 @@ public static class MiniGame4Panels
         return panel.SceneObject;
     }
 
-    private static SceneObject Card(SceneObject panel, float height)
+    private static SceneObject Card(SceneObject panel, float height, float y = 0f)
     {
-        var card = UiKit.Image(panel.Transform, "Card", ShellArt.Panel(470, (int)height), UiKit.Center, Vector2.Zero, new Vector2(470, height));
+        var card = UiKit.Image(panel.Transform, "Card", ShellArt.Panel(470, (int)height), UiKit.Center, new Vector2(0, y), new Vector2(470, height));
         card.PreserveAspect = false;
         return card.SceneObject;
     }
 
     private static SceneObject MainMenu(SceneObject canvas, GUIManager gui)
     {
-        var panel = Panel(canvas, "MainScreenPanel", 0.15f);
-        UiKit.Label(panel.Transform, "Title", "Sky Hop!", 86, UiKit.Top, new Vector2(0, -150), new Vector2(520, 120), White, outlined: true);
-        UiKit.Label(panel.Transform, "Subtitle", "Bounce up to the stars", 32, UiKit.Top, new Vector2(0, -228), new Vector2(520, 50), White,
-            outlined: true);
-        UiKit.Image(panel.Transform, "Pet", JumperArt.Pet, UiKit.Center, new Vector2(0, 110), new Vector2(184, 217));
-        UiKit.Button(panel.Transform, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -110), new Vector2(320, 116),
+        var panel = Panel(canvas, "MainScreenPanel", 0.3f);
+        var card = Card(panel, 720, -20).Transform;
+        UiKit.Label(card, "Title", "Sky Hop!", 84, UiKit.Top, new Vector2(0, -80), new Vector2(440, 110), Color.FromHex(ShellArt.PetYellow),
+            outlined: true).OutlineWidth = 4f;
+        UiKit.Label(card, "Subtitle", "Bounce up to the stars", 32, UiKit.Top, new Vector2(0, -150), new Vector2(440, 50));
+        UiKit.Image(card, "Pet", JumperArt.Pet, UiKit.Center, new Vector2(0, 70), new Vector2(160, 189));
+        UiKit.Button(card, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -110), new Vector2(320, 116),
             ShellArt.IconPlay, "Play", gui.OnButton_Play);
-        UiKit.Button(panel.Transform, "Button - HighScore", ShellArt.Blue, UiKit.Center, new Vector2(-86, -250), new Vector2(150, 100),
+        UiKit.Button(card, "Button - HighScore", ShellArt.Blue, UiKit.Center, new Vector2(-86, -250), new Vector2(150, 100),
             ShellArt.StarUnselected, null, gui.OnButton_HighScore);
-        UiKit.Button(panel.Transform, "Button - Instructions", ShellArt.Orange, UiKit.Center, new Vector2(86, -250), new Vector2(150, 100),
+        UiKit.Button(card, "Button - Instructions", ShellArt.Orange, UiKit.Center, new Vector2(86, -250), new Vector2(150, 100),
             ShellArt.IconInfo, null, gui.OnButton_Instructions);
         UiKit.Button(panel.Transform, "Button - Exit", ShellArt.Red, UiKit.TopLeft, new Vector2(64, -64), new Vector2(96, 96),
             ShellArt.IconBack, null, gui.OnButton_Exit);
@@ -71,13 +72,15 @@ public static class MiniGame4Panels
         return panel;
     }
 
-    /// <summary>The sound switch: a speaker that shows its waves while the sound is on.</summary>
+    /// <summary>
+    /// The sound switch: a grey crossed-out speaker, covered while the sound is on by a purple speaker
+    /// with its waves (the toggle shows and hides that cover).
+    /// </summary>
     private static Toggle SoundToggle(SceneObject panel)
     {
-        var face = UiKit.Image(panel.Transform, "Toggle - Sound", ShellArt.Button(ShellArt.Purple, 96, 96), UiKit.TopRight,
-            new Vector2(-64, -64), new Vector2(96, 96));
-        UiKit.Image(face.Transform, "Off", ShellArt.IconSoundOff, UiKit.Center, new Vector2(0, 2), new Vector2(64, 64)).RaycastTarget = false;
-        var on = UiKit.Image(face.Transform, "On", ShellArt.IconSoundOn, UiKit.Center, new Vector2(0, 2), new Vector2(64, 64));
+        var face = UiKit.Image(panel.Transform, "Toggle - Sound", ShellArt.IconButton(ShellArt.Grey, 96, ShellArt.IconSoundOff),
+            UiKit.TopRight, new Vector2(-64, -64), new Vector2(96, 96));
+        var on = UiKit.FillImage(face.Transform, "On", ShellArt.IconButton(ShellArt.Purple, 96, ShellArt.IconSoundOn));
         on.RaycastTarget = false;
         var toggle = face.SceneObject.AddBehaviour(new Toggle { CheckGraphic = on });
         toggle.SetWithoutNotify(true);
