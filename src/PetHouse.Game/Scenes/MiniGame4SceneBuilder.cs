@@ -194,7 +194,7 @@ public sealed class MiniGame4SceneBuilder : ISceneBuilder
         var obj = Child(world, player, name, new Vector3(0f, -1f, 0f));
         obj.AddBehaviour(new ParticleEmitter
         {
-            Kind = ParticleKind.Sparkles, Color = colour, Rate = 40f, Lifetime = 0.6f, Speed = 1.2f, Size = 0.22f, Loop = true,
+            Kind = ParticleKind.Sparkles, Color = colour, Rate = 40f, Lifetime = 0.6f, Speed = 1.2f, Size = 0.3f, Loop = true,
         });
         obj.SetActive(false);
         return obj;

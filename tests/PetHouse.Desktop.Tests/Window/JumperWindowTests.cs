@@ -11,7 +11,7 @@ public sealed partial class JumperWindowTests : IClassFixture<VirtualDisplay>
     private static readonly SKColor Cream = new(0xFF, 0xF1, 0xC9);
 
     // Play, then sweep the pet left and right over the clouds (a tilt of 0.1 moves it 0.07 units a
-    // frame, so each leg ends where it started) until it misses; if it is still climbing at frame 576
+    // frame, so each leg ends where it started) until it misses; if it is still climbing at frame 404
     // it is back in the middle, and 60 more frames park it past the right edge of the cloud column,
     // where nothing can catch it.
     private const string Script = """
@@ -21,12 +21,10 @@ public sealed partial class JumperWindowTests : IClassFixture<VirtualDisplay>
         at 189 tilt 0.1
         at 275 tilt -0.1
         at 361 tilt 0.1
-        at 447 tilt -0.1
-        at 533 tilt 0.1
-        at 636 tilt 0
+        at 464 tilt 0
         """;
 
-    private const int Frames = 1200;
+    private const int Frames = 900;
     private const int StartingCoins = 100;
 
     private readonly VirtualDisplay display;
@@ -52,7 +50,7 @@ public sealed partial class JumperWindowTests : IClassFixture<VirtualDisplay>
             "--screenshot-at", $"20:{ShotOf("menu.png")}", "--screenshot-at", $"90:{ShotOf("climb-1.png")}",
             "--screenshot-at", $"160:{ShotOf("climb-2.png")}", "--screenshot", ShotOf("end.png"),
             "--log", PathOf("log.txt"), "--dump", PathOf("dump.json"), "--save-dir", PathOf("save"),
-        ], new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null }, folder.FullName);
+        ], GameEnvironment(), folder.FullName);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         using var dump = JsonDocument.Parse(File.ReadAllText(PathOf("dump.json")));
@@ -74,6 +72,18 @@ public sealed partial class JumperWindowTests : IClassFixture<VirtualDisplay>
         using var end = new Picture(ShotOf("end.png"));
         Assert.True(end.CountNear(Rect(dump, "JumperCanvas/EndScreenPanel/Card"), 540, Cream, 12) > 40_000, "the end card is not drawn");
     }
+
+    /// <summary>
+    /// Our display, and no sound server: the audio tests run a sound server of their own in parallel and
+    /// stop it when they finish, which would leave this run's speaker hanging as it closes.
+    /// </summary>
+    private Dictionary<string, string?> GameEnvironment() => new()
+    {
+        ["DISPLAY"] = display.Display,
+        ["WAYLAND_DISPLAY"] = null,
+        ["PULSE_SERVER"] = null,
+        ["XDG_RUNTIME_DIR"] = Directory.CreateDirectory(PathOf("runtime")).FullName,
+    };
 
     private int YellowIn(string shot)
     {

@@ -8,15 +8,24 @@ public sealed class VirtualDisplay : IDisposable
     private const string SocketFolder = "/tmp/.X11-unix";
     private readonly Process? server;
 
+    // Test classes start their displays in parallel; one at a time, each sees the others' lock files
+    // and takes the next free number instead of racing for the same one.
+    private static readonly Lock StartLock = new();
+
     public VirtualDisplay()
     {
         if (XvfbPath is null) return;
+        lock (StartLock) (server, Display) = Start(XvfbPath);
+    }
+
+    private static (Process, string) Start(string xvfb)
+    {
         // Start from a number that differs between test runs so that parallel runs rarely meet.
         var first = 100 + Environment.ProcessId % 400;
         for (var n = first; n < first + 50; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"{SocketFolder}/X{n}")) continue;
-            var process = Process.Start(new ProcessStartInfo(XvfbPath, [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+            var process = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -27,12 +36,7 @@ public sealed class VirtualDisplay : IDisposable
             process.ErrorDataReceived += (_, _) => { };
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
-            if (WaitForSocket(process, n))
-            {
-                server = process;
-                Display = $":{n}";
-                return;
-            }
+            if (WaitForSocket(process, n)) return (process, $":{n}");
             if (!process.HasExited) process.Kill();
             process.Dispose();
         }

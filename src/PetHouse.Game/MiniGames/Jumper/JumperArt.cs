@@ -116,11 +116,14 @@ public static class JumperArt
 
     // ---- items and their effects ----
 
+    /// <summary>Items show a little larger than the 100-pixel unit, so a child spots them between the clouds.</summary>
+    private const float ItemPixelsPerUnit = 80f;
+
     /// <summary>The four item pictures: balloons and a rocket (flights), spring boots, a shield.</summary>
     public static Sprite[] Items =>
     [
-        Cached("jumper.item.balloons", 70, 80, new Vector2(0.5f, 0.5f), BalloonsBody(0.62f)),
-        Cached("jumper.item.rocket", 70, 80, new Vector2(0.5f, 0.5f),
+        Item("jumper.item.balloons", BalloonsBody(0.62f)),
+        Item("jumper.item.rocket",
             $"""
             <g stroke="{Outline}" stroke-width="4" stroke-linejoin="round">
               <path d="M20 58 L8 74 L24 68 Z M50 58 L62 74 L46 68 Z" fill="#4FA8F0"/>
@@ -129,7 +132,7 @@ public static class JumperArt
               <path d="M24 64 L46 64 L35 78 Z" fill="#FFD23F"/>
             </g>
             """),
-        Cached("jumper.item.boots", 70, 80, new Vector2(0.5f, 0.5f),
+        Item("jumper.item.boots",
             $"""
             <g stroke="{Outline}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">
               <path d="M14 14 L32 14 L32 40 L44 46 L44 54 L14 54 Z" fill="#A77BF0"/>
@@ -138,7 +141,7 @@ public static class JumperArt
             </g>
             <circle cx="48" cy="10" r="4" fill="#FFD23F"/><circle cx="8" cy="30" r="3" fill="#FFD23F"/>
             """),
-        Cached("jumper.item.shield", 70, 80, new Vector2(0.5f, 0.5f),
+        Item("jumper.item.shield",
             $"""
             <circle cx="35" cy="40" r="30" fill="#BFE3FF" fill-opacity="0.7" stroke="#4FA8F0" stroke-width="4"/>
             <path d="M35 20 L50 26 Q50 48 35 58 Q20 48 20 26 Z" fill="#FFFFFF" stroke="{Outline}" stroke-width="3.5" stroke-linejoin="round"/>
@@ -146,6 +149,8 @@ public static class JumperArt
             <ellipse cx="24" cy="24" rx="7" ry="4" fill="#FFFFFF" opacity="0.8"/>
             """),
     ];
+
+    private static Sprite Item(string name, string body) => Cached(name, 70, 80, new Vector2(0.5f, 0.5f), body, ItemPixelsPerUnit);
 
     /// <summary>The balloon bunch held over the pet during a balloon flight.</summary>
     public static Sprite BalloonsAbove => Cached("jumper.effect.balloons", 100, 130, new Vector2(0.5f, 0f), BalloonsBody(1f));
@@ -171,7 +176,7 @@ public static class JumperArt
     /// <summary>The shield bubble around the pet.</summary>
     public static Sprite Bubble => Cached("jumper.bubble", 170, 170, new Vector2(0.5f, 0.5f),
         """
-        <circle cx="85" cy="85" r="80" fill="#BFE3FF" fill-opacity="0.35" stroke="#4FA8F0" stroke-width="5" stroke-opacity="0.8"/>
+        <circle cx="85" cy="85" r="80" fill="#BFE3FF" fill-opacity="0.18" stroke="#4FA8F0" stroke-width="5" stroke-opacity="0.8"/>
         <path d="M40 50 Q55 28 82 24" fill="none" stroke="#FFFFFF" stroke-width="9" stroke-linecap="round" opacity="0.8"/>
         <circle cx="128" cy="118" r="7" fill="#FFFFFF" opacity="0.7"/>
         """);
