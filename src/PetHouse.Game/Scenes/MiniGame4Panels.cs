@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.MiniGames.Jumper;
 using PetHouse.Game.Shell;
@@ -44,25 +45,26 @@ public static class MiniGame4Panels
         return panel.SceneObject;
     }
 
-    private static SceneObject Card(SceneObject panel, float height)
+    private static SceneObject Card(SceneObject panel, float height, float y = 0f)
     {
-        var card = UiKit.Image(panel.Transform, "Card", ShellArt.Panel(470, (int)height), UiKit.Center, Vector2.Zero, new Vector2(470, height));
+        var card = UiKit.Image(panel.Transform, "Card", ShellArt.Panel(470, (int)height), UiKit.Center, new Vector2(0, y), new Vector2(470, height));
         card.PreserveAspect = false;
         return card.SceneObject;
     }
 
     private static SceneObject MainMenu(SceneObject canvas, GUIManager gui)
     {
-        var panel = Panel(canvas, "MainScreenPanel", 0.15f);
-        UiKit.Label(panel.Transform, "Title", "Sky Hop!", 86, UiKit.Top, new Vector2(0, -150), new Vector2(520, 120), White, outlined: true);
-        UiKit.Label(panel.Transform, "Subtitle", "Bounce up to the stars", 32, UiKit.Top, new Vector2(0, -228), new Vector2(520, 50), White,
-            outlined: true);
-        UiKit.Image(panel.Transform, "Pet", JumperArt.Pet, UiKit.Center, new Vector2(0, 110), new Vector2(200, 217));
-        UiKit.Button(panel.Transform, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -110), new Vector2(320, 116),
+        var panel = Panel(canvas, "MainScreenPanel", 0.3f);
+        var card = Card(panel, 720, -20).Transform;
+        UiKit.Label(card, "Title", "Sky Hop!", 84, UiKit.Top, new Vector2(0, -80), new Vector2(440, 110), Color.FromHex(ShellArt.PetYellow),
+            outlined: true).OutlineWidth = 4f;
+        UiKit.Label(card, "Subtitle", "Bounce up to the stars", 32, UiKit.Top, new Vector2(0, -150), new Vector2(440, 50));
+        UiKit.Image(card, "Pet", JumperArt.Pet, UiKit.Center, new Vector2(0, 70), new Vector2(160, 189));
+        UiKit.Button(card, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -110), new Vector2(320, 116),
             ShellArt.IconPlay, "Play", gui.OnButton_Play);
-        UiKit.Button(panel.Transform, "Button - HighScore", ShellArt.Blue, UiKit.Center, new Vector2(-86, -250), new Vector2(150, 100),
+        UiKit.Button(card, "Button - HighScore", ShellArt.Blue, UiKit.Center, new Vector2(-86, -250), new Vector2(150, 100),
             ShellArt.StarUnselected, null, gui.OnButton_HighScore);
-        UiKit.Button(panel.Transform, "Button - Instructions", ShellArt.Orange, UiKit.Center, new Vector2(86, -250), new Vector2(150, 100),
+        UiKit.Button(card, "Button - Instructions", ShellArt.Orange, UiKit.Center, new Vector2(86, -250), new Vector2(150, 100),
             ShellArt.IconInfo, null, gui.OnButton_Instructions);
         UiKit.Button(panel.Transform, "Button - Exit", ShellArt.Red, UiKit.TopLeft, new Vector2(64, -64), new Vector2(96, 96),
             ShellArt.IconBack, null, gui.OnButton_Exit);
@@ -70,13 +72,15 @@ public static class MiniGame4Panels
         return panel;
     }
 
-    /// <summary>The sound switch: a speaker that shows its waves while the sound is on.</summary>
+    /// <summary>
+    /// The sound switch: a grey crossed-out speaker, covered while the sound is on by a purple speaker
+    /// with its waves (the toggle shows and hides that cover).
+    /// </summary>
     private static Toggle SoundToggle(SceneObject panel)
     {
-        var face = UiKit.Image(panel.Transform, "Toggle - Sound", ShellArt.Button(ShellArt.Purple, 96, 96), UiKit.TopRight,
-            new Vector2(-64, -64), new Vector2(96, 96));
-        UiKit.Image(face.Transform, "Off", ShellArt.IconSoundOff, UiKit.Center, new Vector2(0, 2), new Vector2(64, 64)).RaycastTarget = false;
-        var on = UiKit.Image(face.Transform, "On", ShellArt.IconSoundOn, UiKit.Center, new Vector2(0, 2), new Vector2(64, 64));
+        var face = UiKit.Image(panel.Transform, "Toggle - Sound", ShellArt.IconButton(ShellArt.Grey, 96, ShellArt.IconSoundOff),
+            UiKit.TopRight, new Vector2(-64, -64), new Vector2(96, 96));
+        var on = UiKit.FillImage(face.Transform, "On", ShellArt.IconButton(ShellArt.Purple, 96, ShellArt.IconSoundOn));
         on.RaycastTarget = false;
         var toggle = face.SceneObject.AddBehaviour(new Toggle { CheckGraphic = on });
         toggle.SetWithoutNotify(true);
@@ -88,24 +92,24 @@ public static class MiniGame4Panels
         var panel = Panel(canvas, "InstructionsPanel", 0.35f);
         var card = Card(panel, 700);
         UiKit.Label(card.Transform, "Title", "How to play", 50, UiKit.Top, new Vector2(0, -60), new Vector2(420, 70));
-        string[] lines =
-        [
-            "Tilt to steer the pet",
-            "Bounce up from cloud to cloud",
-            "Springs jump extra high",
-            "Cracked clouds break!",
-            "Balloons and rockets fly you up",
-            "Boots bounce, bubbles keep you safe",
-            "Keep away from the grumpy clouds",
-        ];
-        for (var i = 0; i < lines.Length; i++)
-            UiKit.Label(card.Transform, "Line" + i, lines[i], 28, UiKit.Top, new Vector2(40, -140 - i * 62), new Vector2(360, 56));
         var tiles = JumperArt.Tiles;
-        UiKit.Image(card.Transform, "Spring", tiles[3], UiKit.TopLeft, new Vector2(56, -264), new Vector2(60, 38));
-        UiKit.Image(card.Transform, "Cracked", tiles[1], UiKit.TopLeft, new Vector2(56, -326), new Vector2(60, 22));
-        UiKit.Image(card.Transform, "Balloons", JumperArt.Items[0], UiKit.TopLeft, new Vector2(56, -388), new Vector2(48, 55));
-        UiKit.Image(card.Transform, "Shield", JumperArt.Items[3], UiKit.TopLeft, new Vector2(56, -450), new Vector2(48, 55));
-        UiKit.Image(card.Transform, "Grump", JumperArt.Enemies[0], UiKit.TopLeft, new Vector2(56, -512), new Vector2(60, 52));
+        (string Text, Sprite Icon, Vector2 Size)[] rows =
+        [
+            ("Tilt to steer", JumperArt.Pet, new Vector2(44, 52)),
+            ("Bounce up the clouds", tiles[0], new Vector2(72, 27)),
+            ("Springs jump high", tiles[3], new Vector2(72, 46)),
+            ("Cracked clouds break", tiles[1], new Vector2(72, 27)),
+            ("Balloons fly you up", JumperArt.Items[0], new Vector2(46, 53)),
+            ("Bubbles keep you safe", JumperArt.Items[3], new Vector2(46, 53)),
+            ("Dodge the grumps", JumperArt.Enemies[0], new Vector2(60, 52)),
+        ];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var y = -150 - i * 64;
+            UiKit.Image(card.Transform, "Icon" + i, rows[i].Icon, UiKit.TopLeft, new Vector2(70, y), rows[i].Size);
+            var line = UiKit.Label(card.Transform, "Line" + i, rows[i].Text, 28, UiKit.TopLeft, new Vector2(290, y), new Vector2(330, 56));
+            line.Alignment = TextAnchor.MiddleLeft;
+        }
         UiKit.Button(card.Transform, "Button - Back", ShellArt.Green, UiKit.Bottom, new Vector2(0, 70), new Vector2(240, 96),
             ShellArt.IconBack, "OK", gui.hideInstructionsPanel);
         return panel;
@@ -114,12 +118,12 @@ public static class MiniGame4Panels
     private static SceneObject HighScore(SceneObject canvas, GUIManager gui)
     {
         var panel = Panel(canvas, "HighScorePanel", 0.35f);
-        var card = Card(panel, 480);
+        var card = Card(panel, 520);
         UiKit.Label(card.Transform, "Title", "Best height", 50, UiKit.Top, new Vector2(0, -64), new Vector2(420, 70));
-        UiKit.Image(card.Transform, "Star", ShellArt.StarSelected, UiKit.Center, new Vector2(0, 70), new Vector2(96, 96));
-        gui.highScoreValue = UiKit.Label(card.Transform, "Value", "0", 84, UiKit.Center, new Vector2(0, -40), new Vector2(400, 100));
-        UiKit.Label(card.Transform, "Unit", "metres", 30, UiKit.Center, new Vector2(0, -104), new Vector2(300, 44));
-        UiKit.Button(card.Transform, "Button - Back", ShellArt.Green, UiKit.Bottom, new Vector2(0, 70), new Vector2(240, 96),
+        UiKit.Image(card.Transform, "Star", ShellArt.StarSelected, UiKit.Center, new Vector2(0, 100), new Vector2(96, 96));
+        gui.highScoreValue = UiKit.Label(card.Transform, "Value", "0", 84, UiKit.Center, new Vector2(0, -10), new Vector2(400, 100));
+        UiKit.Label(card.Transform, "Unit", "metres", 30, UiKit.Center, new Vector2(0, -76), new Vector2(300, 44));
+        UiKit.Button(card.Transform, "Button - Back", ShellArt.Green, UiKit.Bottom, new Vector2(0, 64), new Vector2(240, 96),
             ShellArt.IconBack, "OK", gui.hideHighScorePanel);
         return panel;
     }
@@ -151,7 +155,7 @@ public static class MiniGame4Panels
         var panel = Panel(canvas, "EndScreenPanel", 0.4f);
         var card = Card(panel, 600);
         UiKit.Label(card.Transform, "Title", "What a climb!", 54, UiKit.Top, new Vector2(0, -70), new Vector2(430, 80));
-        UiKit.Image(card.Transform, "Pet", JumperArt.Pet, UiKit.Top, new Vector2(0, -190), new Vector2(110, 119));
+        UiKit.Image(card.Transform, "Pet", JumperArt.Pet, UiKit.Top, new Vector2(0, -190), new Vector2(100, 118));
         UiKit.Label(card.Transform, "HeightLabel", "Height", 32, UiKit.Center, new Vector2(-100, -20), new Vector2(180, 46));
         manager.EndgameCurrentScoreValue = UiKit.Label(card.Transform, "Height", "0m", 56, UiKit.Center, new Vector2(-100, -74),
             new Vector2(200, 70));

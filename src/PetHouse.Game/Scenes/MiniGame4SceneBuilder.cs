@@ -174,7 +174,7 @@ public sealed class MiniGame4SceneBuilder : ISceneBuilder
         var jumpBlue = Sparkles(world, obj, "JumpBlue", Color.FromHex("#4FA8F0"));
         var jumpOrange = Sparkles(world, obj, "JumpOrange", Color.FromHex("#FF9F43"));
 
-        return obj.AddBehaviour(new Player
+        var player = obj.AddBehaviour(new Player
         {
             Game = manager,
             SFXManager = sfx,
@@ -185,6 +185,8 @@ public sealed class MiniGame4SceneBuilder : ISceneBuilder
             mySpriteRenderer = renderer,
             squash = squash,
         });
+        obj.AddBehaviour(new JumpSparkles { figure = player, body = body });
+        return player;
     }
 
     private static SceneObject Sparkles(World world, SceneObject player, string name, Color colour)
@@ -192,7 +194,7 @@ public sealed class MiniGame4SceneBuilder : ISceneBuilder
         var obj = Child(world, player, name, new Vector3(0f, -1f, 0f));
         obj.AddBehaviour(new ParticleEmitter
         {
-            Kind = ParticleKind.Sparkles, Color = colour, Rate = 30f, Lifetime = 0.5f, Speed = 1.2f, Size = 0.15f, Loop = true,
+            Kind = ParticleKind.Sparkles, Color = colour, Rate = 40f, Lifetime = 0.6f, Speed = 1.2f, Size = 0.3f, Loop = true,
         });
         obj.SetActive(false);
         return obj;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using PetHouse.Engine.Rendering;
+using PetHouse.Game.Art;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.MiniGames.Jumper;
@@ -22,33 +23,44 @@ public static class JumperArt
 
     // ---- the pet ----
 
-    /// <summary>The pet, facing right, standing on its feet (the pivot is at its feet).</summary>
-    public static Sprite Pet => Cached("jumper.pet", 120, 130, new Vector2(0.5f, 0f),
-        $"""
-        <g stroke="{Outline}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">
-          <ellipse cx="44" cy="118" rx="16" ry="9" fill="{ShellArt.PetShade}"/>
-          <ellipse cx="78" cy="118" rx="16" ry="9" fill="{ShellArt.PetShade}"/>
-          <path d="M26 40 L20 8 Q22 2 30 6 L52 28 Z" fill="{ShellArt.PetYellow}"/>
-          <path d="M92 40 L100 8 Q98 2 90 6 L70 28 Z" fill="{ShellArt.PetYellow}"/>
-          <ellipse cx="60" cy="70" rx="50" ry="46" fill="{ShellArt.PetYellow}"/>
-          <path d="M14 82 Q60 126 106 82 Q100 112 60 116 Q20 112 14 82 Z" fill="{ShellArt.PetShade}" stroke="none" opacity="0.4"/>
-          <ellipse cx="68" cy="86" rx="24" ry="17" fill="{ShellArt.Cream}"/>
-          <ellipse cx="50" cy="62" rx="10" ry="13" fill="#3A2A20"/>
-          <ellipse cx="86" cy="62" rx="10" ry="13" fill="#3A2A20"/>
-          <path d="M64 80 Q68 77 72 80 Q68 85 64 80 Z" fill="{Outline}"/>
-          <path d="M58 90 Q68 99 78 90" fill="none"/>
-          <path d="M12 74 Q2 66 6 56" fill="none"/>
-          <path d="M108 74 Q118 66 114 56" fill="none"/>
-        </g>
-        <path d="M27 34 L24 14 L42 30 Z" fill="{ShellArt.Blush}"/>
-        <path d="M93 34 L96 14 L78 30 Z" fill="{ShellArt.Blush}"/>
-        <circle cx="54" cy="57" r="4" fill="#FFFFFF"/>
-        <circle cx="90" cy="57" r="4" fill="#FFFFFF"/>
-        <circle cx="47" cy="67" r="2" fill="#FFFFFF"/>
-        <circle cx="83" cy="67" r="2" fill="#FFFFFF"/>
-        <ellipse cx="34" cy="80" rx="9" ry="5" fill="{ShellArt.Blush}" opacity="0.85"/>
-        <ellipse cx="102" cy="80" rx="8" ry="5" fill="{ShellArt.Blush}" opacity="0.85"/>
-        """);
+    /// <summary>Figure pixels per world unit: the pet stands 1.45 units tall.</summary>
+    private const float PetPixelsPerUnit = PetLayout.Height / 1.45f;
+
+    private static readonly PetSkinColours PetColours = new(ShellArt.PetYellow, ShellArt.PetShade, ShellArt.Cream, ShellArt.Blush, null);
+
+    /// <summary>
+    /// The house's pet in one picture, arms out for the jump and eyes glancing right (the way it faces);
+    /// the pivot is between its feet. Drawn from the house pet's own parts, so it is the same pet.
+    /// </summary>
+    public static Sprite Pet => Cached("jumper.pet", (int)PetLayout.Width, (int)PetLayout.Height, new Vector2(0.5f, 0f), PetBody,
+        PetPixelsPerUnit);
+
+    private static string PetBody
+    {
+        get
+        {
+            var parts = new List<string>();
+            foreach (var placement in PetLayout.Parts) parts.Add(PetPiece(placement.Part));
+            return string.Concat(parts);
+        }
+    }
+
+    private static string PetPiece(PetPart part) => part switch
+    {
+        PetPart.ArmLeft => SvgText.Group("rotate(80 72 170)", PetDrawing.Part(part, PetColours)),
+        PetPart.ArmRight => SvgText.Group("rotate(-80 148 170)", PetDrawing.Part(part, PetColours)),
+        PetPart.BlushLeft or PetPart.BlushRight => Joint(part, SvgText.Ellipse(0, 0, 14, 8, ShellArt.Blush, outlined: false, opacity: 0.85f)),
+        PetPart.EyeLeft or PetPart.EyeRight => Joint(part, PetDrawing.Eye(3f)),
+        PetPart.Mouth => SvgText.Stroke("M110,122 L110,128") + SvgText.Stroke("M95,127 Q102,137 110,128 Q118,137 125,127"),
+        _ => PetDrawing.Part(part, PetColours),
+    };
+
+    /// <summary>A face part drawn at the origin, moved to its joint in the figure drawing.</summary>
+    private static string Joint(PetPart part, string body)
+    {
+        var box = PetLayout.Box(part);
+        return SvgText.Group($"translate({SvgText.N(box.JointX)} {SvgText.N(box.JointY)})", body);
+    }
 
     // ---- tiles ----
 
@@ -59,12 +71,12 @@ public static class JumperArt
         Cloud("jumper.tile.broken", "#E9DCCB", "#CDB89F",
             $"""<path d="M52 14 L62 28 L54 36 L66 50 M100 12 L92 26 L102 34 M30 30 L42 36" fill="none" stroke="{Outline}" stroke-width="3.5" stroke-linecap="round" stroke-linejoin="round"/>"""),
         Cloud("jumper.tile.once", "#FFD6E6", "#F7AFCB",
-            """<path d="M75 18 L79 27 L89 28 L81 34 L84 44 L75 38 L66 44 L69 34 L61 28 L71 27 Z" fill="#FFFFFF" stroke="#E27BA1" stroke-width="2.5" stroke-linejoin="round"/>"""),
+            $"""<path d="{SvgText.StarPath(75, 29, 18, 8)}" fill="#FFFFFF" stroke="#D9507F" stroke-width="3.5" stroke-linejoin="round"/>"""),
         SpringCloud,
         Cloud("jumper.tile.sideways", "#CDEBFF", "#9DD1F5",
-            $"""<path d="M40 30 L52 22 L52 38 Z M110 30 L98 22 L98 38 Z" fill="#FFFFFF" stroke="{Outline}" stroke-width="2.5" stroke-linejoin="round"/>"""),
+            $"""<path d="M34 28 L52 14 L52 22 L98 22 L98 14 L116 28 L98 42 L98 34 L52 34 L52 42 Z" fill="#FFFFFF" stroke="{Outline}" stroke-width="3.5" stroke-linejoin="round"/>"""),
         Cloud("jumper.tile.updown", "#E3D9FF", "#C3B1F5",
-            $"""<path d="M66 24 L75 12 L84 24 Z M66 38 L75 50 L84 38 Z" fill="#FFFFFF" stroke="{Outline}" stroke-width="2.5" stroke-linejoin="round"/>"""),
+            $"""<path d="M75 2 L92 17 L82 17 L82 35 L92 35 L75 50 L58 35 L68 35 L68 17 L58 17 Z" fill="#FFFFFF" stroke="{Outline}" stroke-width="3.5" stroke-linejoin="round"/>"""),
     ];
 
     /// <summary>A puffy cloud platform 150×56 with a darker underside and an optional mark on top.</summary>
@@ -104,11 +116,14 @@ public static class JumperArt
 
     // ---- items and their effects ----
 
+    /// <summary>Items show a little larger than the 100-pixel unit, so a child spots them between the clouds.</summary>
+    private const float ItemPixelsPerUnit = 80f;
+
     /// <summary>The four item pictures: balloons and a rocket (flights), spring boots, a shield.</summary>
     public static Sprite[] Items =>
     [
-        Cached("jumper.item.balloons", 70, 80, new Vector2(0.5f, 0.5f), BalloonsBody(0.62f)),
-        Cached("jumper.item.rocket", 70, 80, new Vector2(0.5f, 0.5f),
+        Item("jumper.item.balloons", BalloonsBody(0.62f)),
+        Item("jumper.item.rocket",
             $"""
             <g stroke="{Outline}" stroke-width="4" stroke-linejoin="round">
               <path d="M20 58 L8 74 L24 68 Z M50 58 L62 74 L46 68 Z" fill="#4FA8F0"/>
@@ -117,7 +132,7 @@ public static class JumperArt
               <path d="M24 64 L46 64 L35 78 Z" fill="#FFD23F"/>
             </g>
             """),
-        Cached("jumper.item.boots", 70, 80, new Vector2(0.5f, 0.5f),
+        Item("jumper.item.boots",
             $"""
             <g stroke="{Outline}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">
               <path d="M14 14 L32 14 L32 40 L44 46 L44 54 L14 54 Z" fill="#A77BF0"/>
@@ -126,7 +141,7 @@ public static class JumperArt
             </g>
             <circle cx="48" cy="10" r="4" fill="#FFD23F"/><circle cx="8" cy="30" r="3" fill="#FFD23F"/>
             """),
-        Cached("jumper.item.shield", 70, 80, new Vector2(0.5f, 0.5f),
+        Item("jumper.item.shield",
             $"""
             <circle cx="35" cy="40" r="30" fill="#BFE3FF" fill-opacity="0.7" stroke="#4FA8F0" stroke-width="4"/>
             <path d="M35 20 L50 26 Q50 48 35 58 Q20 48 20 26 Z" fill="#FFFFFF" stroke="{Outline}" stroke-width="3.5" stroke-linejoin="round"/>
@@ -134,6 +149,8 @@ public static class JumperArt
             <ellipse cx="24" cy="24" rx="7" ry="4" fill="#FFFFFF" opacity="0.8"/>
             """),
     ];
+
+    private static Sprite Item(string name, string body) => Cached(name, 70, 80, new Vector2(0.5f, 0.5f), body, ItemPixelsPerUnit);
 
     /// <summary>The balloon bunch held over the pet during a balloon flight.</summary>
     public static Sprite BalloonsAbove => Cached("jumper.effect.balloons", 100, 130, new Vector2(0.5f, 0f), BalloonsBody(1f));
@@ -159,7 +176,7 @@ public static class JumperArt
     /// <summary>The shield bubble around the pet.</summary>
     public static Sprite Bubble => Cached("jumper.bubble", 170, 170, new Vector2(0.5f, 0.5f),
         """
-        <circle cx="85" cy="85" r="80" fill="#BFE3FF" fill-opacity="0.35" stroke="#4FA8F0" stroke-width="5" stroke-opacity="0.8"/>
+        <circle cx="85" cy="85" r="80" fill="#BFE3FF" fill-opacity="0.18" stroke="#4FA8F0" stroke-width="5" stroke-opacity="0.8"/>
         <path d="M40 50 Q55 28 82 24" fill="none" stroke="#FFFFFF" stroke-width="9" stroke-linecap="round" opacity="0.8"/>
         <circle cx="128" cy="118" r="7" fill="#FFFFFF" opacity="0.7"/>
         """);
@@ -214,22 +231,11 @@ public static class JumperArt
     public static Sprite SkyNight => Sky("jumper.sky.night", "#3E3A84", "#A68AE8", Stars());
 
     private static Sprite Sky(string name, string top, string bottom, string extra) =>
-        Cached(name, 540, 960, new Vector2(0.5f, 0.5f), Bands(top, bottom) + extra, SkyPixelsPerUnit);
+        Cached(name, 540, 960, new Vector2(0.5f, 0.5f), Gradient(top, bottom) + extra, SkyPixelsPerUnit);
 
-    /// <summary>A soft top-to-bottom blend drawn as sixteen bands, so every SVG renderer shows it the same.</summary>
-    private static string Bands(string top, string bottom)
-    {
-        var from = Engine.Color.FromHex(top);
-        var to = Engine.Color.FromHex(bottom);
-        var parts = new List<string>();
-        for (var i = 0; i < 16; i++)
-        {
-            var c = Engine.Color.Lerp(from, to, i / 15f);
-            var hex = $"#{(int)(c.R * 255):X2}{(int)(c.G * 255):X2}{(int)(c.B * 255):X2}";
-            parts.Add(string.Create(CultureInfo.InvariantCulture, $"""<rect y="{i * 60 - 1}" width="540" height="63" fill="{hex}"/>"""));
-        }
-        return string.Concat(parts);
-    }
+    /// <summary>A soft top-to-bottom blend.</summary>
+    private static string Gradient(string top, string bottom) =>
+        $"""<defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{top}"/><stop offset="1" stop-color="{bottom}"/></linearGradient></defs><rect width="540" height="960" fill="url(#sky)"/>""";
 
     private static string Stars()
     {

@@ -53,7 +53,14 @@ public sealed class MiniGame4GameManager : Behaviour
     private int shownScore = int.MinValue;
 
     /// <summary>The dice of the column; tests seed it to replay a run.</summary>
-    internal Random Random { get; set; } = new();
+    private Random? random;
+
+    /// <summary>The dice of the column: the world's own (seeded for scripted runs) unless a test sets others.</summary>
+    internal Random Random
+    {
+        get => random ??= World.Random;
+        set => random = value;
+    }
 
     /// <summary>Runs once before the first frame: builds the pools and the first forty rows.</summary>
     protected override void OnStart()

@@ -41,6 +41,26 @@ public class FigureTests
     }
 
     [Theory]
+    [InlineData(1f, false, null)]
+    [InlineData(1.5f, false, "JumpBlue")]
+    [InlineData(1f, true, "JumpOrange")]
+    public void A_big_bounce_leaves_a_sparkle_trail_that_stops_near_the_top(float factor, bool boots, string? trail)
+    {
+        var scene = Playing();
+        scene.FreezeCamera();
+        scene.PlacePlayer(new Vector3(0f, 40f, 0f), Vector2.Zero);
+        scene.Player.isSpringBoot = boots;
+        scene.Player.jump(factor);
+        scene.Step();
+        Assert.Equal(trail, Lit(scene));
+        scene.Run(1.2f);
+        Assert.Null(Lit(scene));
+    }
+
+    private static string? Lit(JumperScene scene) =>
+        scene.Player.jumpBlue!.ActiveSelf ? "JumpBlue" : scene.Player.jumpOrange!.ActiveSelf ? "JumpOrange" : null;
+
+    [Theory]
     [InlineData(1f, 0.07f, 1f)]
     [InlineData(1f, -0.07f, 1f)]
     [InlineData(-1f, 0.07f, -1f)]
