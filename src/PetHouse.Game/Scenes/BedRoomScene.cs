@@ -40,6 +40,7 @@ public sealed class BedRoomScene : ISceneBuilder
         controller.blinkingStars = RoomScene.Prop(world, "BlinkingStars");
         controller.clock = RoomScene.Prop(world, "Clock");
         SleepEnergyBar(world);
+        RoomActivities.AttachTo(world, SceneName);
     }
 
     /// <summary>
