@@ -86,8 +86,7 @@ public sealed partial class AnimationHandler : Behaviour
         toothBrush?.SetActive(false);
         toiletDoor = World.Find("ToiletDoor");
         flushWater = World.Find("Flush");
-        // The room may hand over the curtain already hidden, where a search by name cannot see it.
-        showerCanvas = World.Find("ShowerCanvas") ?? showerCanvas;
+        showerCanvas = World.Find("ShowerCanvas");
         showerCanvas?.SetActive(false);
         brushButton = World.Find("RoomSpecificButtons/Button - Brush");
         showerButton = World.Find("RoomSpecificButtons/Button - Shower");

@@ -49,7 +49,6 @@ public static class RoomActivities
         controller.showerOffSprite = UiArt.StateButton("Shower", false);
         StateButton(buttons, "Button - Brush", "Brush", 0).AddListener(controller.toggleBrushButton);
         StateButton(buttons, "Button - Shower", "Shower", 1).AddListener(controller.toggleShowerButton);
-        controller.showerCanvas = RoomScene.Prop(world, "ShowerCanvas");
         if (world.Find("ToiletDoor") is { } door) controller.toiletDoorClosedX = door.Transform.Position.X;
         if (world.Find("StarsAfterWash") is { } stars) stars.AddBehaviour<RotateStars>();
     }
