@@ -50,7 +50,6 @@ public static class RoomActivities
         StateButton(buttons, "Button - Brush", "Brush", 0).AddListener(controller.toggleBrushButton);
         StateButton(buttons, "Button - Shower", "Shower", 1).AddListener(controller.toggleShowerButton);
         if (world.Find("ToiletDoor") is { } door) controller.toiletDoorClosedX = door.Transform.Position.X;
-        if (world.Find("StarsAfterWash") is { } stars) stars.AddBehaviour<RotateStars>();
     }
 
     private static void BedRoom(World world)
