@@ -2,6 +2,7 @@ using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Animation;
 using PetHouse.Engine.Audio;
+using PetHouse.Engine.Physics;
 using PetHouse.Game.House;
 using PetHouse.Game.Pet;
 using PetHouse.Game.Scenes.Props;
@@ -20,6 +21,9 @@ public sealed class Character : IResourceBuilder
 {
     /// <summary>The stars of a fall circle just above the pet's head.</summary>
     private static readonly Vector3 OverHead = new(0, 2.7f, -1f);
+
+    /// <summary>The pet's weight: a trampoline's push throws it about two and a half units high.</summary>
+    private const float Mass = 2.4f;
 
     public string ResourceName => RoomUIManager.CharacterResource;
 
@@ -44,6 +48,7 @@ public sealed class Character : IResourceBuilder
             leftCheek = colliders.LeftCheek,
             rightCheek = colliders.RightCheek,
         });
+        pet.AddBehaviour(new Rigidbody2D { Mass = Mass, Constraints = RigidbodyConstraints2D.FreezeAll });
         pet.AddBehaviour(new VoiceRecognitionRepeating { idleAnim = PetClips.Idle, myTalkAnimations = PetClips.TalkClips.ToArray() });
         return pet;
     }
