@@ -64,13 +64,16 @@ public sealed class MiniGame5_GameOver : Behaviour
     public void OpenKeyboard()
     {
         if (keyboard is null || keyboard.Visible || keyboardDone) return;
+        PrefabSound.Create(World, RunnerSounds.Click);
         keyboard.Open("");
     }
 
     /// <summary>The "OK" button: finishes the keyboard, as its Enter key does.</summary>
     public void OnButton_Ok()
     {
-        if (keyboard is { Visible: true }) keyboard.Submit();
+        if (keyboard is not { Visible: true }) return;
+        PrefabSound.Create(World, RunnerSounds.Click);
+        keyboard.Submit();
     }
 
     private void LoadMenu() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);

@@ -90,7 +90,11 @@ public sealed class RunnerGame : Behaviour
     }
 
     /// <summary>The home button and the back key: back to the runner's menu without a score.</summary>
-    public void OnButton_Menu() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);
+    public void OnButton_Menu()
+    {
+        PrefabSound.Create(World, RunnerSounds.Click);
+        Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);
+    }
 
     private void Scroll(float step)
     {
