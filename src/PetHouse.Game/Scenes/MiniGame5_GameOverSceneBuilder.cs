@@ -13,16 +13,19 @@ namespace PetHouse.Game.Scenes;
 /// </summary>
 public sealed class MiniGame5_GameOverSceneBuilder : ISceneBuilder
 {
+    private const float MeadowGrassY = -1.15f;
+
     public string SceneName => MiniGame5_Scenes.MINI_GAME_5_GAMEOVER_SCENE;
 
     public void Build(World world)
     {
-        RunnerScenery.Build(world, groundScroll: 0f, sunAt: new Vector2(4.15f, 1.95f));
+        RunnerScenery.Build(world, groundScroll: 0f, sunAt: new Vector2(3.95f, 1.8f));
         var petObject = world.CreateObject("MenuPet");
         var rig = RunnerPetRig.Build(world, petObject.Transform, RunnerScenery.ChosenSkin(world), 0.55f, 20);
-        // The ground is under the keyboard bar here, so the pet cheers from the hillside above it.
-        petObject.Transform.LocalPosition = new Vector3(-3.9f, -0.45f, 0);
-        petObject.AddBehaviour(new RunnerMenuPet { rig = rig, hopEvery = 1.6f, groundY = -0.45f });
+        // The ground is under the keyboard bar here, so the pet cheers on the meadow's grass just above it
+        // (in front of the trees, never on top of one).
+        petObject.Transform.LocalPosition = new Vector3(-3.9f, MeadowGrassY, 0);
+        petObject.AddBehaviour(new RunnerMenuPet { rig = rig, hopEvery = 1.6f, groundY = MeadowGrassY });
 
         var canvas = RunnerScenery.Canvas(world, "GameOverCanvas");
         var panel = RunnerScenery.Panel(canvas, "Panel", UiKit.Center, new Vector2(60, 68), new Vector2(620, 380)).Transform;

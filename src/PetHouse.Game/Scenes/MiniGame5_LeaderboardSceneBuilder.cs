@@ -19,8 +19,9 @@ public sealed class MiniGame5_LeaderboardSceneBuilder : ISceneBuilder
     {
         RunnerScenery.Build(world, groundScroll: 0.4f, sunAt: new Vector2(3.7f, 1.7f));
         var canvas = RunnerScenery.Canvas(world, "LeaderboardCanvas");
-        var panel = RunnerScenery.Panel(canvas, "Panel", UiKit.Center, new Vector2(0, 14), new Vector2(600, 500)).Transform;
-        UiKit.Image(panel, "Star", RunnerArt.Star, UiKit.Top, new Vector2(-150, -40), new Vector2(52, 52));
+        var panel = RunnerScenery.Panel(canvas, "Panel", UiKit.Center, Vector2.Zero, new Vector2(600, 472)).Transform;
+        UiKit.Image(panel, "Star", RunnerArt.Star, UiKit.Top, new Vector2(-118, -40), new Vector2(52, 52));
+        UiKit.Image(panel, "Star2", RunnerArt.Star, UiKit.Top, new Vector2(118, -40), new Vector2(52, 52));
         UiKit.Label(panel, "Title", "Top 10", 46, UiKit.Top, new Vector2(0, -40), new Vector2(240, 60));
         var scores = new Text[RunnerRanks.Count];
         var names = new Text[RunnerRanks.Count];

@@ -36,17 +36,24 @@ public sealed class MiniGame5_ButtonHandler : Behaviour
         if (Input.BackKeyDown) OnButton_Exit();
     }
 
-    public void OnButton_Easy() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_EASY_SCENE);
-    public void OnButton_Normal() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_NORMAL_SCENE);
-    public void OnButton_Hard() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_HARD_SCENE);
-    public void OnButton_Expert() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_EXPERT_SCENE);
-    public void OnButton_Leaderboard() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_LEADERBOARD_SCENE);
+    public void OnButton_Easy() => ClickAndOpen(MiniGame5_Scenes.MINI_GAME_5_EASY_SCENE);
+    public void OnButton_Normal() => ClickAndOpen(MiniGame5_Scenes.MINI_GAME_5_NORMAL_SCENE);
+    public void OnButton_Hard() => ClickAndOpen(MiniGame5_Scenes.MINI_GAME_5_HARD_SCENE);
+    public void OnButton_Expert() => ClickAndOpen(MiniGame5_Scenes.MINI_GAME_5_EXPERT_SCENE);
+    public void OnButton_Leaderboard() => ClickAndOpen(MiniGame5_Scenes.MINI_GAME_5_LEADERBOARD_SCENE);
 
     /// <summary>Back to the hub, which is a portrait screen.</summary>
     public void OnButton_Exit()
     {
         Screen.SetOrientation(ScreenOrientation.Portrait);
-        Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
+        ClickAndOpen(Shell.Scenes.MINI_GAMES_SCENE);
+    }
+
+    /// <summary>The click sounds on past the load, as effect objects outlive it.</summary>
+    private void ClickAndOpen(string scene)
+    {
+        PrefabSound.Create(World, RunnerSounds.Click);
+        Scenes.Load(scene);
     }
 
     public void OnButton_Sound()

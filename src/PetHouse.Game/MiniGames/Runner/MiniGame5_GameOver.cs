@@ -17,7 +17,7 @@ public sealed class MiniGame5_GameOver : Behaviour
     public const string ScoreKey = "score";
     public const string UnknownName = "Unknown Runner";
 
-    /// <summary>A name that has grown past this many letters stops following the keyboard.</summary>
+    /// <summary>The longest name: further letters are refused, so Backspace always takes off a letter the child can see.</summary>
     public const int NameLength = 15;
 
     public OnScreenKeyboard? keyboard;
@@ -39,15 +39,19 @@ public sealed class MiniGame5_GameOver : Behaviour
         if (scoreText is not null) scoreText.Value = "Score : " + currentScore.ToString(CultureInfo.InvariantCulture);
         var coins = CoinWallet.CoinsForScore(currentScore, 100);
         if (CoinWallet.CreditMiniGame(Prefs, coins)) Log.Warning("Mini Game 5 Adding Coins");
+        else coins = 0;
         if (coinsText is not null) coinsText.Value = "+" + coins.ToString(CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins");
         MuteMusic.Create(World, RunnerSounds.GameOver);
     }
 
-    /// <summary>Runs every frame: the name follows the keyboard; the keyboard's first "done" files the score.</summary>
+    /// <summary>Runs every frame: the name follows the keyboard, up to its longest; the keyboard's first "done" files the score.</summary>
     protected override void OnUpdate()
     {
         if (keyboard is null || userName is null) return;
-        if (userName.Value.Length <= NameLength) userName.Value = keyboard.Text;
+        // Letters past the longest name are cut from the keyboard itself: a name that merely stopped
+        // following it would freeze, and Backspace would seem to do nothing.
+        if (keyboard.Text.Length > NameLength) keyboard.Text = keyboard.Text[..NameLength];
+        if (userName.Value != keyboard.Text && !keyboardDone) userName.Value = keyboard.Text;
         if (keyboardDone || !keyboard.Done) return;
         keyboardDone = true;
         if (userName.Value.Length == 0) userName.Value = UnknownName;
@@ -60,13 +64,16 @@ public sealed class MiniGame5_GameOver : Behaviour
     public void OpenKeyboard()
     {
         if (keyboard is null || keyboard.Visible || keyboardDone) return;
+        PrefabSound.Create(World, RunnerSounds.Click);
         keyboard.Open("");
     }
 
     /// <summary>The "OK" button: finishes the keyboard, as its Enter key does.</summary>
     public void OnButton_Ok()
     {
-        if (keyboard is { Visible: true }) keyboard.Submit();
+        if (keyboard is not { Visible: true }) return;
+        PrefabSound.Create(World, RunnerSounds.Click);
+        keyboard.Submit();
     }
 
     private void LoadMenu() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);

@@ -27,5 +27,9 @@ public sealed class MiniGame5_Leaderboard : Behaviour
         if (Input.BackKeyDown) OnButtonBack();
     }
 
-    public void OnButtonBack() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);
+    public void OnButtonBack()
+    {
+        PrefabSound.Create(World, RunnerSounds.Click);
+        Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);
+    }
 }

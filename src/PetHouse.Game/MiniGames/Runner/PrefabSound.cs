@@ -6,7 +6,8 @@ namespace PetHouse.Game.MiniGames.Runner;
 /// <summary>
 /// A sound effect as an object of its own: made when the effect should sound, it plays its audio
 /// source's clip once unless the runner's effects are muted ("Muted_Sound" = 1), and removes itself
-/// when the clip has finished.
+/// when the clip has finished. It outlives a scene load, so the click of a button that opens another
+/// scene is heard to its end.
 /// </summary>
 public sealed class PrefabSound : Behaviour
 {
@@ -20,6 +21,7 @@ public sealed class PrefabSound : Behaviour
     {
         var obj = world.CreateObject("Sound - " + clip.Name);
         obj.AddBehaviour<AudioSource>().Clip = clip;
+        world.KeepAcrossScenes(obj);
         return obj.AddBehaviour<PrefabSound>();
     }
 

@@ -31,9 +31,6 @@ public sealed class RunnerGame : Behaviour
     public Text? starText;
     public Text? hintText;
 
-    /// <summary>A fixed seed makes the course repeatable; 0 picks a new course every run.</summary>
-    public int seed;
-
     public float groundY = -1.75f;
     public float groundTileWidth = 2f;
     public float spawnX = 6.2f;
@@ -48,7 +45,6 @@ public sealed class RunnerGame : Behaviour
     public int score;
     public bool isOver;
 
-    private Random random = new();
     private float nextObstacleAt;
     private bool pairPending;
     private int obstaclesPlaced;
@@ -59,7 +55,6 @@ public sealed class RunnerGame : Behaviour
     /// <summary>Runs before the first frame: a fresh run at the level's starting pace.</summary>
     protected override void OnStart()
     {
-        random = seed == 0 ? new Random() : new Random(seed);
         speed = level.StartSpeed;
         nextObstacleAt = speed * firstObstacleSeconds;
         player?.SetJumpPace(level.JumpPace);
@@ -95,7 +90,11 @@ public sealed class RunnerGame : Behaviour
     }
 
     /// <summary>The home button and the back key: back to the runner's menu without a score.</summary>
-    public void OnButton_Menu() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);
+    public void OnButton_Menu()
+    {
+        PrefabSound.Create(World, RunnerSounds.Click);
+        Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);
+    }
 
     private void Scroll(float step)
     {
@@ -141,6 +140,9 @@ public sealed class RunnerGame : Behaviour
         nextObstacleAt = distance + gap;
         PlaceStars(gap);
     }
+
+    // The world's generator, so a seeded world (a scripted window run) repeats the same course.
+    private Random random => World.Random;
 
     private float Gap() => level.GapMin + (float)random.NextDouble() * (level.GapMax - level.GapMin);
 

@@ -192,7 +192,7 @@ public sealed class RunnerPlayer : Behaviour
         if (blink < 0f)
         {
             rig!.Face(PetArt.EyesClosed, mouth);
-            if (blink < -0.12f) blink = 2.2f + (float)(Random.Shared.NextDouble() * 2.0);
+            if (blink < -0.12f) blink = 2.2f + (float)(World.Random.NextDouble() * 2.0);
             return;
         }
         rig!.Face(PetArt.EyesLookRight, mouth);

@@ -23,13 +23,6 @@ public sealed class RunnerGameOverTests
     }
 
     [Fact]
-    public void No_wallet_means_no_coins()
-    {
-        game.OpenGameOver(900);
-        Assert.False(game.Prefs.HasKey("MyCoins"));
-    }
-
-    [Fact]
     public void Each_game_over_is_counted()
     {
         game.OpenGameOver(10);
@@ -55,6 +48,7 @@ public sealed class RunnerGameOverTests
         Assert.Equal(1, game.Prefs.GetInt("adcounterPlayerprefsForMiniGame5"));
         game.Host.Run(0.2f);
         Assert.Equal(RunnerFixture.GameOver, game.Scene);
+        Assert.Equal("Unknown Runner", screen.userName.Value);
         game.Host.Run(0.05f);
         Assert.Equal(RunnerFixture.Menu, game.Scene);
     }
@@ -73,19 +67,34 @@ public sealed class RunnerGameOverTests
     }
 
     [Fact]
-    public void A_name_that_grows_past_fifteen_letters_stops_following_the_keyboard()
+    public void A_name_stops_at_fifteen_letters_and_Backspace_still_takes_letters_off()
     {
         var screen = game.OpenGameOver(300);
+        var keyboard = game.World.Input.Keyboard;
         foreach (var letter in "abcdefghijklmnopqrst")
         {
             game.Host.Type(letter.ToString());
             game.Host.Step();
         }
-        Assert.Equal("abcdefghijklmnop", screen.userName!.Value);
+        Assert.Equal("abcdefghijklmno", screen.userName!.Value);
+        Assert.Equal("abcdefghijklmno", keyboard.Text);
 
-        game.Host.Type("", submit: true);
+        keyboard.Backspace();
+        keyboard.Backspace();
         game.Host.Step();
-        Assert.Equal("abcdefghijklmnop", RunnerRanks.NameAt(game.Prefs, 1));
+        Assert.Equal("abcdefghijklm", screen.userName.Value);
+
+        game.Host.Type("z", submit: true);
+        game.Host.Step();
+        Assert.Equal("abcdefghijklmz", RunnerRanks.NameAt(game.Prefs, 1));
+    }
+
+    [Fact]
+    public void Without_a_wallet_no_coins_are_paid_or_shown()
+    {
+        var screen = game.OpenGameOver(900);
+        Assert.False(game.Prefs.HasKey("MyCoins"));
+        Assert.Equal("+0 coins", screen.coinsText!.Value);
     }
 
     [Fact]

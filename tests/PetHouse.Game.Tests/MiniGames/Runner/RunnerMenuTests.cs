@@ -1,4 +1,5 @@
 using PetHouse.Engine;
+using PetHouse.Engine.Audio;
 using PetHouse.Game.MiniGames.Runner;
 
 namespace PetHouse.Game.Tests.MiniGames.Runner;
@@ -42,12 +43,14 @@ public sealed class RunnerMenuTests
     [InlineData("Button - Hard", "MiniGame5_HardScene")]
     [InlineData("Button - Expert", "MiniGame5_ExpertScene")]
     [InlineData("Button - Leaderboard", "MiniGame5_Leaderboard")]
-    public void Menu_buttons_open_their_scenes_in_landscape(string button, string scene)
+    public void Menu_buttons_open_their_scenes_in_landscape_and_their_click_sounds_on(string button, string scene)
     {
         game.Open(RunnerFixture.Menu);
         game.Host.Tap(button);
         Assert.Equal(scene, game.Scene);
         Assert.Equal(ScreenOrientation.Landscape, game.World.Screen.Orientation);
+        var click = game.World.AllBehaviours.OfType<PrefabSound>().Single(s => s.soundClip == RunnerSounds.Click);
+        Assert.True(click.GetBehaviour<AudioSource>()!.IsPlaying, "the scene load cut the click off");
     }
 
     [Fact]
