@@ -60,8 +60,7 @@ public sealed class RoomUIManager : Behaviour
         animationMixerLock, animationBalaphoneLock, animationFluteLock, animationSingLock;
     public Text? moneyText;
     public PopupPanel? popupPanel;
-    public RawImage? bedBackground;
-    public Image? bedBack, bedFront;
+    public SpriteRenderer? bedBackground, bedBack, bedFront;
     public SceneObject? bedClock, btnLightOnOff;
 
     private AnimationHandler? handler;
@@ -208,10 +207,10 @@ public sealed class RoomUIManager : Behaviour
         btnAnimationOne?.SetActive(false);
         btnAnimationTwo?.SetActive(false);
         handler?.HideUnnecessaryButtons();
-        bedBackground = World.Find("BackgroundCanvas/Background")?.GetBehaviour<RawImage>();
-        bedBack = World.Find("BackgroundCanvas/Bed/BedTop")?.GetBehaviour<Image>();
+        bedBackground = World.Find("BackgroundCanvas/Background")?.GetBehaviour<SpriteRenderer>();
+        bedBack = World.Find("BackgroundCanvas/Bed/BedTop")?.GetBehaviour<SpriteRenderer>();
         bedClock = World.Find("Clock");
-        bedFront = World.Find("BedBottomCanvas/BedBottom")?.GetBehaviour<Image>();
+        bedFront = World.Find("BedBottomCanvas/BedBottom")?.GetBehaviour<SpriteRenderer>();
         btnLightOnOff = World.Find("RoomSpecificCanvas/Button - LightToggleButton");
         btnLightOnOff?.GetBehaviour<Button>()?.AddListener(LightOnOff);
         if (HouseSound.IsOn(Prefs)) World.MainCamera?.GetBehaviour<AudioSource>()?.Play();
@@ -379,7 +378,7 @@ public sealed class RoomUIManager : Behaviour
         if (bedBackground is not null)
         {
             bedBackground.Color = tint;
-            bedBackground.Texture = (dark ? bedBackgroundNight : bedBackgroundDay) ?? bedBackground.Texture;
+            bedBackground.Sprite = (dark ? bedBackgroundNight : bedBackgroundDay) ?? bedBackground.Sprite;
         }
         if (bedBack is not null) bedBack.Color = tint;
         if (bedFront is not null) bedFront.Color = tint;

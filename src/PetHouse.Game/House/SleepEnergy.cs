@@ -14,7 +14,8 @@ public sealed class SleepEnergy : Behaviour
 
     public float energyValue;
     public SceneObject? energyHolder;
-    public Image? energyAmount;
+    /// <summary>The bar's fill, drawn from its left end: its width (the x scale) is <see cref="energyValue"/> / 100.</summary>
+    public Transform? energyAmount;
     public SceneObject? bonusCoin;
     public SceneObject? bonusText;
     public Button? button_CollectCoins;
@@ -54,6 +55,6 @@ public sealed class SleepEnergy : Behaviour
     private void SetEnergy(float value)
     {
         energyValue = value;
-        if (energyAmount is not null) energyAmount.FillAmount = value / 100f;
+        if (energyAmount is not null) energyAmount.LocalScale = energyAmount.LocalScale with { X = value / 100f };
     }
 }

@@ -3,6 +3,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Animation;
 using PetHouse.Game.House;
 using PetHouse.Game.Pet;
+using PetHouse.Game.Scenes.Props;
 using PetHouse.Game.Shell;
 using PetHouse.Game.Voice;
 
@@ -10,19 +11,23 @@ namespace PetHouse.Game.Scenes;
 
 /// <summary>
 /// The pet as the rooms create it: the cut-out rig in the chosen skin with its touch behaviour (its
-/// clips, play times and places in every room), its named colliders and its listening.
+/// clips, play times and places in every room), its named colliders and its listening. The room's
+/// instrument props are placed with it, held ones on its paws, mouth and body.
 /// </summary>
 public sealed class Character : IResourceBuilder
 {
-    /// <summary>The pet stands on the floor band, a little below the middle of the view.</summary>
-    private static readonly Vector3 Floor = new(0f, -2.6f, 0f);
+    /// <summary>The stars of a fall circle just above the pet's head.</summary>
+    private static readonly Vector3 OverHead = new(0, 2.7f, -1f);
 
     public string ResourceName => RoomUIManager.CharacterResource;
 
     public SceneObject Build(World world)
     {
         var pet = PetRig.Build(world, world.Prefs.GetInt(Constants.TEXTURE_MATERIAL));
-        var touch = pet.AddBehaviour(Touch());
+        var touch = Touch();
+        pet.Transform.Position = HomeIn(world.Scenes.ActiveSceneName, touch);
+        PlaceInstruments(world, pet);
+        pet.AddBehaviour(touch);
         touch.myTowel = PetRig.Towel(pet);
         var colliders = PetRig.Colliders(pet);
         pet.AddBehaviour(new MyColliders
@@ -36,6 +41,24 @@ public sealed class Character : IResourceBuilder
         });
         pet.AddBehaviour(new VoiceRecognitionRepeating { idleAnim = PetClips.Idle, myTalkAnimations = PetClips.TalkClips.ToArray() });
         return pet;
+    }
+
+    private static Vector3 HomeIn(string scene, DetectActions places) =>
+        scene == Shell.Scenes.BATH_ROOM ? places.myPosInBathRoom
+        : scene == Shell.Scenes.BED_ROOM ? places.myPosAwakeInBed
+        : scene == Shell.Scenes.PLAYGROUND_ROOM ? places.myPosInPlayground
+        : scene == Shell.Scenes.GYM_ROOM ? places.myPosInGym
+        : places.myPosInMainRoom;
+
+    /// <summary>Puts the room's instrument props (built by the room, found by name and tag) where the pet plays them.</summary>
+    private static void PlaceInstruments(World world, SceneObject pet)
+    {
+        foreach (var name in InstrumentProps.Instruments.Concat(["Gudalo", "GuitarAmp"]))
+            if (world.Find(name) is { } prop) InstrumentProps.Place(prop, pet);
+        var sticks = new List<SceneObject>();
+        foreach (var tag in InstrumentProps.StickTags.Values)
+            world.FindAllWithTag(tag, sticks);
+        foreach (var stick in sticks) InstrumentProps.Place(stick, pet);
     }
 
     private static DetectActions Touch()
@@ -64,17 +87,17 @@ public sealed class Character : IResourceBuilder
             musicFluteLenght = 3 * Length(PetClips.PlayFlute), musicSingLenght = 3 * Length(PetClips.Sing),
             musicDanceLenght = 4 * Length(PetClips.Dance),
 
-            myPosInMainRoom = Floor, myScaleInMainRoom = Vector3.One,
-            myPosInBathRoom = Floor + new Vector3(-0.6f, 0, 0),
-            myPoitionInLoo = new Vector3(1.4f, -2.2f, 0f), myScaleInLoo = new Vector3(0.85f), myPosInShower = new Vector3(-1.2f, -2.6f, 0f),
-            myPosAwakeInBed = new Vector3(-0.4f, -1.6f, 0f), myScaleInBed = Vector3.One,
-            myPosInPlayground = Floor, myScaleInPlayroom = Vector3.One,
-            myPosInGym = Floor, myScaleInGym = Vector3.One,
-            starParticlesPositionInMainRoom = Floor + new Vector3(0, 2.7f, -1f),
-            starParticlesPositionInBathRoom = Floor + new Vector3(-0.6f, 2.7f, -1f),
-            starParticlesPositionInShower = new Vector3(-1.2f, 0.1f, -1f),
-            starParticlesPositionInPlayground = Floor + new Vector3(0, 2.7f, -1f),
-            starParticlesPositionInGym = Floor + new Vector3(0, 2.7f, -1f),
+            myPosInMainRoom = MainRoomProps.PetPlace, myScaleInMainRoom = Vector3.One,
+            myPosInBathRoom = BathRoomProps.PetPlace,
+            myPoitionInLoo = BathRoomProps.PetPlaceOnToilet, myScaleInLoo = new Vector3(0.85f), myPosInShower = BathRoomProps.PetPlaceInShower,
+            myPosAwakeInBed = BedRoomProps.PetPlaceAwake, myScaleInBed = Vector3.One,
+            myPosInPlayground = PlayGroundProps.PetPlace, myScaleInPlayroom = Vector3.One,
+            myPosInGym = GymProps.PetPlace, myScaleInGym = Vector3.One,
+            starParticlesPositionInMainRoom = MainRoomProps.PetPlace + OverHead,
+            starParticlesPositionInBathRoom = BathRoomProps.PetPlace + OverHead,
+            starParticlesPositionInShower = BathRoomProps.PetPlaceInShower + OverHead,
+            starParticlesPositionInPlayground = PlayGroundProps.PetPlace + OverHead,
+            starParticlesPositionInGym = GymProps.PetPlace + OverHead,
         };
     }
 }

@@ -22,7 +22,8 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
     ];
 
     private const float Margin = 56f;
-    private const float ColumnBottom = 200f;
+    /// <summary>The side columns start above the floor, so the toys standing there stay in view.</summary>
+    public const float ColumnBottom = 320f;
     private const float ColumnStep = 104f;
 
     public string ResourceName => RoomUIManager.NavigationResource;
@@ -80,7 +81,7 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
         var row = 0;
         foreach (var (name, icon) in Instruments)
         {
-            var offered = room is null || Offers(room, name);
+            var offered = room is null || RoomScene.Offers(room, name);
             var button = HouseUi.IconButton(group, "Button - Animation " + name, ButtonColour.Yellow, UiKit.BottomRight,
                 new Vector2(-Margin, ColumnBottom + (offered ? row : 0) * ColumnStep), IconArt.Get(icon));
             HouseUi.LockIndicator(button);
@@ -88,22 +89,4 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
             else button.SetActive(false);
         }
     }
-
-    private static bool Offers(RoomUIManager room, string instrument) => instrument switch
-    {
-        "Drums" => room.DoIHaveDrums,
-        "Synthesizer" => room.DoIHaveSynthesizer,
-        "Violin" => room.DoIHaveViolin,
-        "Guitar" => room.DoIHaveGuitar,
-        "Trumpet" => room.DoIHaveTrumpet,
-        "Whistle" => room.DoIHaveWhistle,
-        "Harp" => room.DoIHaveHarp,
-        "Piano" => room.DoIHavePiano,
-        "Saxophone" => room.DoIHaveSaxophone,
-        "Xylophone" => room.DoIHaveXylophone,
-        "Mixer" => room.DoIHaveMixer,
-        "Flute" => room.DoIHaveFlute,
-        "Balaphone" => room.DoIHaveBalaphone,
-        _ => room.DoISing,
-    };
 }

@@ -1,5 +1,6 @@
 using PetHouse.Engine;
 using PetHouse.Game.House;
+using PetHouse.Game.Scenes.Props;
 using SceneNames = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Scenes;
@@ -16,21 +17,31 @@ public sealed class MainRoomScene : ISceneBuilder
         room.DoIHaveDrums = true;
         room.DoIHaveDrumSticks = true;
         room.DoISing = true;
-    });
+    }, MainRoomProps.Build);
 }
 
 /// <summary>The bathroom: whistle, flute, saxophone and trumpet.</summary>
 public sealed class BathRoomScene : ISceneBuilder
 {
+    private static readonly System.Numerics.Vector3 FlushPlace = new(1.3f, 0.45f, 0.8f);
+
     public string SceneName => SceneNames.BATH_ROOM;
 
-    public void Build(World world) => RoomScene.Build(world, room =>
+    public void Build(World world)
     {
-        room.DoIHaveWhistle = true;
-        room.DoIHaveFlute = true;
-        room.DoIHaveSaxophone = true;
-        room.DoIHaveTrumpet = true;
-    });
+        RoomScene.Build(world, room =>
+        {
+            room.DoIHaveWhistle = true;
+            room.DoIHaveFlute = true;
+            room.DoIHaveSaxophone = true;
+            room.DoIHaveTrumpet = true;
+        }, BathRoomProps.Build);
+        var flush = RoomScene.Prop(world, "Flush");
+        // Beside the toilet the flush would sit under the instrument buttons; above the door it stays tappable.
+        flush.Transform.Position = FlushPlace;
+        // The flush keeps the pet from repeating its noise.
+        flush.AddBehaviour<ExtraInteractions>();
+    }
 }
 
 /// <summary>The playground: xylophone and balaphone with their mallets, and the harp.</summary>
@@ -38,14 +49,28 @@ public sealed class PlayGroundScene : ISceneBuilder
 {
     public string SceneName => SceneNames.PLAYGROUND_ROOM;
 
-    public void Build(World world) => RoomScene.Build(world, room =>
+    public void Build(World world)
     {
-        room.DoIHaveXylophone = true;
-        room.DoIHaveXylophoneSticks = true;
-        room.DoIHaveBalaphone = true;
-        room.DoIHaveBalaphoneSticks = true;
-        room.DoIHaveHarp = true;
-    });
+        var parts = RoomScene.Build(world, room =>
+        {
+            room.DoIHaveXylophone = true;
+            room.DoIHaveXylophoneSticks = true;
+            room.DoIHaveBalaphone = true;
+            room.DoIHaveBalaphoneSticks = true;
+            room.DoIHaveHarp = true;
+        }, PlayGroundProps.Build);
+        var controller = parts.Controller;
+        controller.football = RoomScene.Prop(world, "Football");
+        controller.trampoline = RoomScene.Prop(world, "Trampoline");
+        controller.animationObject1 = RoomScene.Prop(world, "ToyCar");
+        controller.animationObject2 = RoomScene.Prop(world, "SpinningTop");
+        controller.tempPositionAnimationObject1 = ToyPlace(controller.animationObject1);
+        controller.tempPositionAnimationObject2 = ToyPlace(controller.animationObject2);
+    }
+
+    /// <summary>Where a toy's animated child rests, so the trampoline can put it back there.</summary>
+    private static System.Numerics.Vector3 ToyPlace(SceneObject? toy) =>
+        toy is { Transform.ChildCount: > 0 } ? toy.Transform.GetChild(0).Position : toy?.Transform.Position ?? default;
 }
 
 /// <summary>The gym: mixer, synthesizer and violin.</summary>
@@ -53,10 +78,14 @@ public sealed class GymScene : ISceneBuilder
 {
     public string SceneName => SceneNames.GYM_ROOM;
 
-    public void Build(World world) => RoomScene.Build(world, room =>
+    public void Build(World world)
     {
-        room.DoIHaveMixer = true;
-        room.DoIHaveSynthesizer = true;
-        room.DoIHaveViolin = true;
-    });
+        var parts = RoomScene.Build(world, room =>
+        {
+            room.DoIHaveMixer = true;
+            room.DoIHaveSynthesizer = true;
+            room.DoIHaveViolin = true;
+        }, GymProps.Build);
+        parts.Controller.treadmill = RoomScene.Prop(world, "Treadmill");
+    }
 }

@@ -3,23 +3,27 @@ using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 using PetHouse.Game.Art;
 using PetHouse.Game.House;
+using PetHouse.Game.Scenes.Props;
 
 namespace PetHouse.Game.Scenes;
 
 /// <summary>
 /// What every room scene holds: the camera, the room manager on "RoomBossObject", the pet's
 /// controller with its sound channel, the sound table, the pet's voice source, the fader and the
-/// cross-promotion button. A room's builder adds its own settings and props.
+/// cross-promotion button, the room's props and the props of the instruments it offers. A room's
+/// builder adds its own settings.
 /// </summary>
 public static class RoomScene
 {
-    /// <summary>Half the view's height in world units: the portrait view is 10 units tall.</summary>
-    public const float CameraSize = 5f;
+    /// <summary>Half the view's height in world units: the room's picture, 9.6 units tall, fills the view.</summary>
+    public const float CameraSize = 4.8f;
 
     public sealed record Parts(Camera Camera, RoomUIManager Room, AnimationHandler Controller);
 
-    public static Parts Build(World world, Action<RoomUIManager> offers)
+    /// <summary>Builds the room; <paramref name="props"/> builds its picture and props, before the pet is created.</summary>
+    public static Parts Build(World world, Action<RoomUIManager> offers, Func<World, SceneObject> props)
     {
+        props(world);
         var camera = world.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.Position = new Vector3(0, 0, -10);
@@ -39,6 +43,7 @@ public static class RoomScene
         };
         offers(room);
         boss.AddBehaviour(room);
+        BuildInstruments(world, room);
         boss.AddBehaviour<AudioSource>();
 
         var controllerObject = world.CreateObject("PetController");
@@ -51,6 +56,55 @@ public static class RoomScene
         CrossPromoButton(world);
         return new Parts(view, room, controller);
     }
+
+    /// <summary>
+    /// A prop the room's builder made, by its name among the scene's top objects, hidden ones too
+    /// (the bonus coin, the shower curtain and others start hidden).
+    /// </summary>
+    public static SceneObject Prop(World world, string name)
+    {
+        foreach (var root in world.Roots)
+            if (root.Name == name && !root.IsDestroyed) return root;
+        throw new InvalidOperationException($"The room has no prop \"{name}\".");
+    }
+
+    /// <summary>
+    /// The props of the instruments the room offers, with their sticks, bow and amplifier. They stand
+    /// at the origin until the pet is created; <see cref="Character"/> places them with it.
+    /// </summary>
+    private static void BuildInstruments(World world, RoomUIManager room)
+    {
+        foreach (var name in InstrumentProps.Instruments)
+        {
+            if (!Offers(room, name)) continue;
+            InstrumentProps.Build(world, name);
+            if (name == "Violin") InstrumentProps.Build(world, "Gudalo");
+            if (name == "Guitar") InstrumentProps.Build(world, "GuitarAmp");
+        }
+        if (room.DoIHaveDrums && room.DoIHaveDrumSticks) InstrumentProps.BuildSticks(world, "Drums");
+        if (room.DoIHaveXylophone && room.DoIHaveXylophoneSticks) InstrumentProps.BuildSticks(world, "Xylophone");
+        if (room.DoIHaveBalaphone && room.DoIHaveBalaphoneSticks) InstrumentProps.BuildSticks(world, "Balaphone");
+    }
+
+    /// <summary>Whether the room offers the instrument (or singing, "Sing").</summary>
+    public static bool Offers(RoomUIManager room, string instrument) => instrument switch
+    {
+        "Drums" => room.DoIHaveDrums,
+        "Synthesizer" => room.DoIHaveSynthesizer,
+        "Violin" => room.DoIHaveViolin,
+        "Guitar" => room.DoIHaveGuitar,
+        "Trumpet" => room.DoIHaveTrumpet,
+        "Whistle" => room.DoIHaveWhistle,
+        "Harp" => room.DoIHaveHarp,
+        "Piano" => room.DoIHavePiano,
+        "Saxophone" => room.DoIHaveSaxophone,
+        "Xylophone" => room.DoIHaveXylophone,
+        "Mixer" => room.DoIHaveMixer,
+        "Flute" => room.DoIHaveFlute,
+        "Balaphone" => room.DoIHaveBalaphone,
+        "Sing" => room.DoISing,
+        _ => false,
+    };
 
     /// <summary>The cross-promotion button; the room hides it and the ad manager decides when it shows.</summary>
     private static void CrossPromoButton(World world)

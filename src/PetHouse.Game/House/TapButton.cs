@@ -1,0 +1,19 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Wardrobe;
+
+namespace PetHouse.Game.House;
+
+/// <summary>
+/// Makes a prop of the room work as a button: a tap on its collider clicks the prop's own button,
+/// which answers only while it is pressable (the bedroom's bonus coin is collected this way).
+/// </summary>
+public sealed class TapButton : Behaviour
+{
+    /// <summary>Runs in the frame a tap lands on this prop's collider.</summary>
+    protected override void OnPointerDown()
+    {
+        if (PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive) return;
+        GetBehaviour<Button>()?.Click();
+    }
+}
