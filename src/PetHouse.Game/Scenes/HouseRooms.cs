@@ -41,6 +41,7 @@ public sealed class BathRoomScene : ISceneBuilder
         flush.Transform.Position = FlushPlace;
         // The flush keeps the pet from repeating its noise.
         flush.AddBehaviour<ExtraInteractions>();
+        BathRoomCare.AttachTo(world);
     }
 }
 
