@@ -1,5 +1,7 @@
 using PetHouse.Engine;
+using PetHouse.Game.Art;
 using PetHouse.Game.House;
+using PetHouse.Game.Pet;
 
 namespace PetHouse.Game.Scenes;
 
@@ -11,7 +13,9 @@ public sealed class SoapOnPet : Behaviour
     {
         var pet = AnimationHandler._instance?.myCharacter;
         if (pet is null) return;
-        BathRoomCare.Soap(World, pet);
         Enabled = false;
+        // Foam goes on the rig's body and head; a pet drawn some other way carries none.
+        if (pet.Transform.Find(PetRig.PathOf(PetPart.Body)) is null) return;
+        BathRoomCare.Soap(World, pet);
     }
 }
