@@ -76,18 +76,51 @@ public sealed unsafe class TextPainter : IDisposable
     /// </summary>
     public void DrawInRect(string text, Rectangle rect, float size, TextAnchor anchor, Color color, Color outline, float outlineWidth)
     {
-        var extent = Measure(text, size);
+        Wrap(text, rect.Width, size);
+        var height = LineHeight(size) * Math.Max(1, wrapped.Count) - (LineSpacing - 1f) * size;
         var column = (int)anchor % 3;
         var row = (int)anchor / 3;
-        var top = rect.Y + (rect.Height - extent.Y) * row * 0.5f;
-        foreach (var line in text.AsSpan().EnumerateLines())
+        var top = rect.Y + (rect.Height - height) * row * 0.5f;
+        foreach (var (start, length) in wrapped)
         {
+            var line = text.AsSpan(start, length);
             var width = MeasureLine(line, size);
             var left = rect.X + (rect.Width - width) * column * 0.5f;
             if (outline.A > 0 && outlineWidth > 0) DrawOutline(line, new Vector2(left, top), size, outline, outlineWidth);
             DrawLine(line, new Vector2(left, top), size, color);
             top += LineHeight(size);
         }
+    }
+
+    /// <summary>The drawn lines of the last wrapped text, as start and length in it.</summary>
+    private readonly List<(int Start, int Length)> wrapped = [];
+
+    /// <summary>Splits the text into its lines, breaking a line too wide for the rectangle at its spaces.</summary>
+    private void Wrap(string text, float width, float size)
+    {
+        wrapped.Clear();
+        var start = 0;
+        while (start <= text.Length)
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            WrapLine(text, start, end, width, size);
+            start = end + 1;
+        }
+    }
+
+    private void WrapLine(string text, int start, int end, float width, float size)
+    {
+        while (MeasureLine(text.AsSpan(start, end - start), size) > width)
+        {
+            var space = text.LastIndexOf(' ', end - 1, end - start);
+            while (space > start && MeasureLine(text.AsSpan(start, space - start), size) > width)
+                space = text.LastIndexOf(' ', space - 1, space - start);
+            if (space <= start) break;
+            wrapped.Add((start, space - start));
+            start = space + 1;
+        }
+        wrapped.Add((start, end - start));
     }
 
     public void Dispose()

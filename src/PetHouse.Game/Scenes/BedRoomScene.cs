@@ -17,6 +17,9 @@ namespace PetHouse.Game.Scenes;
 /// </summary>
 public sealed class BedRoomScene : ISceneBuilder
 {
+    /// <summary>How far the clock is lifted from the bedside, up the wall.</summary>
+    private const float ClockLift = 0.95f;
+
     public string SceneName => SceneNames.BED_ROOM;
 
     public void Build(World world)
@@ -39,7 +42,19 @@ public sealed class BedRoomScene : ISceneBuilder
         controller.sleepParticles = RoomScene.Prop(world, "SleepParticles").GetBehaviour<ParticleEmitter>();
         controller.blinkingStars = RoomScene.Prop(world, "BlinkingStars");
         controller.clock = RoomScene.Prop(world, "Clock");
+        RaiseClock(world, controller.clock);
         SleepEnergyBar(world);
+    }
+
+    /// <summary>
+    /// Lifts the clock up the wall, above the mini-games button rather than behind it, where a tap could
+    /// not reach it. Its clips set its height, so it is lifted through a holder.
+    /// </summary>
+    private static void RaiseClock(World world, SceneObject clock)
+    {
+        var holder = world.CreateObject("ClockHolder");
+        holder.Transform.Position = new Vector3(0, ClockLift, 0);
+        clock.Transform.SetParent(holder.Transform);
     }
 
     /// <summary>

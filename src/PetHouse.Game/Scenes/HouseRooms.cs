@@ -41,6 +41,8 @@ public sealed class BathRoomScene : ISceneBuilder
         flush.Transform.Position = FlushPlace;
         // The flush keeps the pet from repeating its noise.
         flush.AddBehaviour<ExtraInteractions>();
+        // Shown, so that the pet's controller finds the curtain when it starts (and hides it again).
+        RoomScene.Prop(world, "ShowerCanvas").SetActive(true);
         BathRoomCare.AttachTo(world);
     }
 }

@@ -15,7 +15,7 @@ namespace PetHouse.Game.Tests.House;
 
 /// <summary>
 /// A room of the house in the headless host, with a small pet of known clip lengths and colliders
-/// and the room's instrument props. Taps are given in screen coordinates: the pet's parts are found
+/// in the room as its builder makes it, props and all. Taps are given in screen coordinates: the pet's parts are found
 /// on screen through the camera.
 /// </summary>
 public sealed class RoomFixture : IDisposable
@@ -30,10 +30,7 @@ public sealed class RoomFixture : IDisposable
     {
     }
 
-    /// <summary>
-    /// A room with the given pet (the game's own rig, for tests that need its body parts); the stand-in
-    /// instrument props are left out, the room builds its own.
-    /// </summary>
+    /// <summary>A room with the given pet (the game's own rig, for tests that need its body parts).</summary>
     public RoomFixture(Func<World, SceneObject> pet, string scene, int coins = 100, bool sound = true, params string[] owned)
     {
         ResetFlags();
@@ -43,7 +40,7 @@ public sealed class RoomFixture : IDisposable
         foreach (var key in owned) Prefs.SetInt(key, 1);
         World.Resources.Register("Character", pet);
         foreach (var room in new ISceneBuilder[] { new MainRoomScene(), new BathRoomScene(), new BedRoomScene(), new PlayGroundScene(), new GymScene() })
-            World.Scenes.Add(room.SceneName, w => { room.Build(w); if (pet == BuildPet) AddProps(w); });
+            World.Scenes.Add(room.SceneName, room.Build);
         Game.Load(scene);
         Host.Step();
     }
@@ -167,23 +164,5 @@ public sealed class RoomFixture : IDisposable
         part.Layer = Layers.Character;
         part.Transform.LocalPosition = new Vector3(at, z);
         return part.AddBehaviour(new BoxCollider2D { Size = size });
-    }
-
-    // ---- the room's props ----
-
-    private static void AddProps(World world)
-    {
-        foreach (var name in new[] { "Drums", "Synthesizer", "Violin", "Gudalo", "Guitar", "GuitarAmp", "Trumpet", "Whistle", "Harp", "Piano",
-                     "Saxophone", "Xylophone", "Mixer", "Flute", "Balaphone" })
-            world.CreateObject(name).Transform.Position = new Vector3(1.5f, -1.5f, 1f);
-        foreach (var tag in new[] { "DrumStick", "XylophoneStick", "BalaphoneStick" })
-            for (var i = 0; i < 2; i++)
-                world.CreateObject(tag + i).Tag = tag;
-        var football = world.CreateObject("Football");
-        football.Layer = Layers.Character;
-        football.Transform.Position = new Vector3(-2f, -3.5f, 1f);
-        football.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.8f, 0.8f) });
-        football.AddBehaviour(new Animation { Clip = NewClip("FootballAnimation", 1.5f), PlayAutomatically = false });
-        football.AddBehaviour<AudioSource>();
     }
 }

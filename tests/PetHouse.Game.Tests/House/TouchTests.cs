@@ -42,7 +42,7 @@ public sealed class TouchTests
     [Fact]
     public void Body_taps_during_a_reaction_are_ignored_but_the_football_still_answers()
     {
-        using var room = new RoomFixture();
+        using var room = new RoomFixture(scene: "PlayGround");
         room.TapOn("Tummy");
         Assert.Equal("Tickle", room.Clip);
         Assert.True(room.Controller.suspendActions);
@@ -101,7 +101,7 @@ public sealed class TouchTests
     [Fact]
     public void Taps_do_nothing_while_a_panel_is_open_the_pet_is_soaped_or_a_bathroom_object_is_held()
     {
-        using var room = new RoomFixture();
+        using var room = new RoomFixture(scene: "PlayGround");
         Action[] blocks =
         [
             () => PopupPanel.isPopupPanelActive = true,

@@ -1,0 +1,207 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Animation;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Physics;
+using PetHouse.Engine.Rendering;
+using PetHouse.Game.Art;
+using PetHouse.Game.House;
+using PetHouse.Game.Pet;
+
+namespace PetHouse.Game.Tests.House;
+
+/// <summary>
+/// The five rooms as the game builds them, with the real pet: every object the house looks up by
+/// name or tag is there, and the props the player taps answer in play.
+/// </summary>
+public sealed class RoomWiringTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    private World World => game.World;
+    private AnimationHandler Controller => AnimationHandler._instance!;
+    private DetectActions Touch => Controller.myCharacterDetectActions!;
+
+    public void Dispose()
+    {
+        game.Dispose();
+        RoomUIManager.instance = null;
+        AnimationHandler._instance = null;
+        DetectActions.instance = null;
+        SleepEnergy.instance = null;
+    }
+
+    public static TheoryData<string, string[], string[]> Instruments => new()
+    {
+        { "MainRoom", ["Guitar", "GuitarAmp", "Piano", "Drums"], ["DrumStick"] },
+        { "BathRoom", ["Whistle", "Flute", "Saxophone", "Trumpet"], [] },
+        { "PlayGround", ["Xylophone", "Balaphone", "Harp"], ["XylophoneStick", "BalaphoneStick"] },
+        { "Gym", ["Mixer", "Synthesizer", "Violin", "Gudalo"], [] },
+        { "BedRoom", [], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Instruments))]
+    public void The_room_offers_exactly_its_instruments_props_hidden_until_played(string scene, string[] props, string[] stickTags)
+    {
+        game.Load(scene);
+        var fields = typeof(DetectActions).GetFields()
+            .Where(f => f.FieldType == typeof(SceneObject) && f.Name is not ("myTowel" or "starParticles"))
+            .ToDictionary(f => f.Name, f => (SceneObject?)f.GetValue(Touch), StringComparer.OrdinalIgnoreCase);
+        foreach (var (field, prop) in fields)
+        {
+            var expected = props.FirstOrDefault(p => string.Equals(p, field, StringComparison.OrdinalIgnoreCase));
+            if (expected is null)
+            {
+                Assert.Null(prop);
+                continue;
+            }
+            Assert.NotNull(prop);
+            Assert.Equal(expected, prop.Name);
+            Assert.False(prop.ActiveSelf);
+        }
+        var sticks = Touch.drumSticks.Concat(Touch.xylophoneSticks).Concat(Touch.balaphoneSticks).ToList();
+        Assert.Equal(2 * stickTags.Length, sticks.Count);
+        Assert.All(sticks, s => Assert.Contains(s.Tag, stickTags));
+        Assert.All(sticks, s => Assert.False(s.ActiveSelf));
+    }
+
+    [Fact]
+    public void Held_instruments_follow_the_pet_and_standing_ones_stand_at_its_feet()
+    {
+        game.Load("MainRoom");
+        var pet = Controller.myCharacter!;
+        Assert.StartsWith(pet.Transform.Path + "/", Touch.drumSticks[0].Transform.Path);
+        Assert.StartsWith(pet.Transform.Path + "/", Touch.guitar!.Transform.Path);
+        Assert.Null(Touch.drums!.Transform.Parent);
+        Assert.InRange(Touch.drums.Transform.Position.Y - pet.Transform.Position.Y, -0.2f, 0.2f);
+    }
+
+    [Fact]
+    public void An_owned_instrument_shows_its_props_on_the_pet_while_it_plays()
+    {
+        game.Prefs.SetInt("AnimationGuitar", 1);
+        game.Load("MainRoom");
+        game.Tap("Charachter Animations/Button - Animation Guitar");
+        var pet = Controller.myCharacter!.GetBehaviour<Animation>()!;
+        Assert.Equal("PlayGuitar", pet.CurrentClipName);
+        Assert.True(Touch.guitar!.ActiveInHierarchy);
+        Assert.True(Touch.guitarAmp!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_bathroom_has_the_flush_with_its_glow_on_the_tap_layer_and_the_care_objects()
+    {
+        game.Prefs.SetInt("Sound", 1);
+        game.Load("BathRoom");
+        var flush = World.Find("Flush")!;
+        Assert.Equal(Layers.Character, flush.Layer);
+        Assert.NotNull(flush.GetBehaviour<BoxCollider2D>());
+        Assert.NotNull(flush.Transform.Find("FlushGlow"));
+        Assert.Same(flush, Controller.flushWater);
+        Assert.NotNull(Controller.toothBrush);
+        Assert.NotNull(Controller.toiletDoor);
+        Assert.NotNull(Controller.showerCanvas);
+
+        TapWorld(flush);
+        Assert.False(flush.Transform.Find("FlushGlow")!.SceneObject.ActiveSelf);
+        Assert.True(ExtraInteractions.stopSoundRecordingDueToFlush);
+    }
+
+    [Fact]
+    public void The_playground_football_is_tappable_and_kicks()
+    {
+        game.Load("PlayGround");
+        var ball = Controller.football!;
+        Assert.Equal("Football", ball.Name);
+        Assert.Equal(Layers.Character, ball.Layer);
+        Assert.NotNull(Controller.trampoline);
+        Assert.NotNull(Controller.animationObject1);
+        Assert.NotNull(Controller.animationObject2);
+
+        TapWorld(ball);
+        Assert.True(ball.GetBehaviour<Animation>()!.IsPlaying("FootballAnimation"));
+    }
+
+    [Fact]
+    public void The_gym_has_its_treadmill_put_away()
+    {
+        game.Load("Gym");
+        Assert.Equal(AnimationHandler.TreadmillAwayX, Controller.treadmill!.Transform.Position.X);
+    }
+
+    [Fact]
+    public void The_bedroom_has_its_bed_pieces_light_switch_stars_and_ringing_clock()
+    {
+        game.Load("BedRoom");
+        var room = RoomUIManager.instance!;
+        Assert.NotNull(room.bedBackground);
+        Assert.NotNull(room.bedBack);
+        Assert.NotNull(room.bedFront);
+        Assert.NotNull(room.btnLightOnOff);
+        Assert.NotNull(Controller.sleepParticles);
+        var stars = new List<SpriteRenderer>();
+        Controller.blinkingStars!.GetBehavioursInChildren(stars, includeInactive: true);
+        Assert.NotEmpty(stars);
+
+        var clock = Controller.clock!;
+        Assert.Same(clock, room.bedClock);
+        Assert.Equal(Layers.Character, clock.Layer);
+        Assert.NotNull(clock.GetBehaviour<AudioSource>());
+        var ringing = clock.GetBehaviour<AnimationController>()!;
+        Assert.True(ringing.HasParameter("isRinging") && ringing.HasParameter("Ring") && ringing.HasState("Default"));
+
+        TapWorld(clock);
+        Assert.True(ringing.GetBool("isRinging"));
+        Assert.Equal(0f, room.roomLight!.GetBehaviour<Light>()!.Intensity);
+        Assert.Same(room.bedBackgroundNight, room.bedBackground.Sprite);
+        Assert.All(stars, s => Assert.True(s.Enabled));
+    }
+
+    [Fact]
+    public void A_full_night_pays_the_bonus_coin_when_it_is_tapped_and_lights_the_room()
+    {
+        game.Prefs.SetInt("MyCoins", 10);
+        game.Load("BedRoom");
+        var room = RoomUIManager.instance!;
+        game.Tap("RoomSpecificCanvas/Button - LightToggleButton");
+        game.Wait(20.1f);
+        var coin = SleepEnergy.instance!.bonusCoin!;
+        Assert.True(coin.ActiveSelf);
+        TapWorld(coin);
+        Assert.Equal(10, game.Prefs.GetInt("MyCoins"));
+
+        game.Wait(0.8f);
+        TapWorld(coin);
+        Assert.Equal(15, game.Prefs.GetInt("MyCoins"));
+        Assert.Equal("15", room.moneyText!.Value);
+        Assert.True(SleepEnergy.instance.bonusText!.ActiveSelf);
+
+        game.Wait(1.5f);
+        Assert.False(coin.ActiveSelf);
+        Assert.Equal(0.5f, room.roomLight!.GetBehaviour<Light>()!.Intensity);
+        Assert.Equal("Idle", Controller.myCharacter!.GetBehaviour<Animation>()!.CurrentClipName);
+        Assert.Equal(15, game.Prefs.GetInt("MyCoins"));
+    }
+
+    [Fact]
+    public void The_pet_stands_in_the_view_in_every_room()
+    {
+        foreach (var scene in new[] { "MainRoom", "BathRoom", "BedRoom", "PlayGround", "Gym" })
+        {
+            game.Load(scene);
+            var head = PetRig.Part(Controller.myCharacter!, PetPart.Head);
+            var p = World.MainCamera!.WorldToScreenPoint(head.Transform.Position);
+            Assert.InRange(p.X, 150, 390);
+            Assert.InRange(p.Y, 250, 700);
+        }
+    }
+
+    /// <summary>Taps the middle of a prop's collider on screen.</summary>
+    private void TapWorld(SceneObject prop)
+    {
+        var box = prop.GetBehaviour<BoxCollider2D>()!;
+        var centre = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(box.Offset, 0), prop.Transform.LocalToWorld);
+        var p = World.MainCamera!.WorldToScreenPoint(centre);
+        game.Host.Tap(p.X, p.Y);
+    }
+}
