@@ -199,8 +199,7 @@ public sealed partial class ObjectMotion : Behaviour
         if (isDoor && handler is { isSoapOnBody: false, isInLoo: false } && p.X < minX)
         {
             World.Find("ToiletDoor")?.Transform.Find("ToiletDoorGlow")?.SceneObject.SetActive(false);
-            // The toilet visit belongs to the pet's controller; the message reaches it wherever it is defined.
-            handler.SceneObject.SendMessage("Loo");
+            handler.Loo();
             bathroomObjectsDragged = false;
             p.X = minX;
         }

@@ -86,7 +86,8 @@ public sealed partial class AnimationHandler : Behaviour
         toothBrush?.SetActive(false);
         toiletDoor = World.Find("ToiletDoor");
         flushWater = World.Find("Flush");
-        showerCanvas = World.Find("ShowerCanvas");
+        // The room may hand over the curtain already hidden, where a search by name cannot see it.
+        showerCanvas = World.Find("ShowerCanvas") ?? showerCanvas;
         showerCanvas?.SetActive(false);
         brushButton = World.Find("RoomSpecificButtons/Button - Brush");
         showerButton = World.Find("RoomSpecificButtons/Button - Shower");

@@ -10,6 +10,9 @@ namespace PetHouse.Game.House;
 /// </summary>
 public sealed class SleepEnergy : Behaviour
 {
+    /// <summary>The bar gains <see cref="StepEnergy"/> every <see cref="StepTime"/> seconds: full after 20 s.</summary>
+    public const float StepTime = 0.1f, StepEnergy = 0.5f;
+
     public static SleepEnergy? instance;
 
     public float energyValue;
@@ -28,6 +31,7 @@ public sealed class SleepEnergy : Behaviour
     {
         energyHolder?.SetActive(true);
         SetEnergy(0f);
+        StopSequence(nameof(Charger));
         StartSequence(nameof(Charger));
     }
 
@@ -41,13 +45,18 @@ public sealed class SleepEnergy : Behaviour
         energyHolder?.SetActive(false);
     }
 
-    /// <summary>Half a point every 0.1 s; exactly 100 shows the bonus coin.</summary>
+    /// <summary>
+    /// Half a point every 0.1 s; exactly 100 shows the bonus coin. Each step waits for its own moment
+    /// counted from the start, so frames that end a little late do not add up over the 200 steps.
+    /// </summary>
     private IEnumerator Charger()
     {
+        var next = Time.GameSeconds;
         while (energyValue < 100f)
         {
-            yield return Wait.Seconds(0.1f);
-            SetEnergy(energyValue + 0.5f);
+            next += StepTime;
+            yield return Wait.Seconds((float)(next - Time.GameSeconds));
+            SetEnergy(energyValue + StepEnergy);
         }
         if (energyValue == 100f) bonusCoin?.SetActive(true);
     }

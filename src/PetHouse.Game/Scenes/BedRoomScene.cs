@@ -44,6 +44,7 @@ public sealed class BedRoomScene : ISceneBuilder
         controller.clock = RoomScene.Prop(world, "Clock");
         RaiseClock(world, controller.clock);
         SleepEnergyBar(world);
+        RoomActivities.AttachTo(world, SceneName);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Animation;
+using PetHouse.Engine.Physics;
 using PetHouse.Game.House;
 using PetHouse.Game.Pet;
 using PetHouse.Game.Scenes.Props;
@@ -18,6 +19,9 @@ public sealed class Character : IResourceBuilder
 {
     /// <summary>The stars of a fall circle just above the pet's head.</summary>
     private static readonly Vector3 OverHead = new(0, 2.7f, -1f);
+
+    /// <summary>The pet's weight: a trampoline's push throws it about two and a half units high.</summary>
+    private const float Mass = 2.4f;
 
     public string ResourceName => RoomUIManager.CharacterResource;
 
@@ -39,6 +43,7 @@ public sealed class Character : IResourceBuilder
             leftCheek = colliders.LeftCheek,
             rightCheek = colliders.RightCheek,
         });
+        pet.AddBehaviour(new Rigidbody2D { Mass = Mass, Constraints = RigidbodyConstraints2D.FreezeAll });
         pet.AddBehaviour(new VoiceRecognitionRepeating { idleAnim = PetClips.Idle, myTalkAnimations = PetClips.TalkClips.ToArray() });
         return pet;
     }

@@ -10,14 +10,18 @@ public sealed class MainRoomScene : ISceneBuilder
 {
     public string SceneName => SceneNames.MAIN_ROOM;
 
-    public void Build(World world) => RoomScene.Build(world, room =>
+    public void Build(World world)
     {
-        room.DoIHaveGuitar = true;
-        room.DoIHavePiano = true;
-        room.DoIHaveDrums = true;
-        room.DoIHaveDrumSticks = true;
-        room.DoISing = true;
-    }, MainRoomProps.Build);
+        RoomScene.Build(world, room =>
+        {
+            room.DoIHaveGuitar = true;
+            room.DoIHavePiano = true;
+            room.DoIHaveDrums = true;
+            room.DoIHaveDrumSticks = true;
+            room.DoISing = true;
+        }, MainRoomProps.Build);
+        RoomActivities.AttachTo(world, SceneName);
+    }
 }
 
 /// <summary>The bathroom: whistle, flute, saxophone and trumpet.</summary>
@@ -43,6 +47,7 @@ public sealed class BathRoomScene : ISceneBuilder
         flush.AddBehaviour<ExtraInteractions>();
         // Shown, so that the pet's controller finds the curtain when it starts (and hides it again).
         RoomScene.Prop(world, "ShowerCanvas").SetActive(true);
+        RoomActivities.AttachTo(world, SceneName);
         BathRoomCare.AttachTo(world);
     }
 }
@@ -69,6 +74,7 @@ public sealed class PlayGroundScene : ISceneBuilder
         controller.animationObject2 = RoomScene.Prop(world, "SpinningTop");
         controller.tempPositionAnimationObject1 = ToyPlace(controller.animationObject1);
         controller.tempPositionAnimationObject2 = ToyPlace(controller.animationObject2);
+        RoomActivities.AttachTo(world, SceneName);
     }
 
     /// <summary>Where a toy's animated child rests, so the trampoline can put it back there.</summary>
@@ -90,5 +96,6 @@ public sealed class GymScene : ISceneBuilder
             room.DoIHaveViolin = true;
         }, GymProps.Build);
         parts.Controller.treadmill = RoomScene.Prop(world, "Treadmill");
+        RoomActivities.AttachTo(world, SceneName);
     }
 }

@@ -75,34 +75,34 @@ public sealed class ObjectMotionTests
     public void Sliding_the_door_open_sends_the_pet_to_the_toilet_once()
     {
         using var bath = new BathroomFixture();
-        var probe = bath.Controller.SceneObject.AddBehaviour<LooProbe>();
         var glow = bath.Object("ToiletDoor/ToiletDoorGlow");
         var door = bath.ScreenOf("ToiletDoor");
         bath.Press(door);
-        bath.MoveThrough([door - new Vector2(60, 0), door - new Vector2(200, 0), door - new Vector2(250, 0)]);
-        Assert.Equal(1, probe.Visits);
+        bath.MoveThrough([door - new Vector2(60, 0), door - new Vector2(200, 0)]);
+        Assert.True(bath.Controller.isInLoo);
+        Assert.True(bath.Controller.IsScheduled(nameof(bath.Controller.NowLoo)));
         Assert.False(glow.ActiveSelf);
         Assert.False(ObjectMotion.bathroomObjectsDragged);
         Assert.Equal(BathRoomProps.DoorMinX, At(bath, "ToiletDoor").X);
+        // From now on the held door is ignored: no second visit, no glide home, it stays parked open.
+        bath.Host.Run(0.3f);
+        bath.MoveThrough([door - new Vector2(300, 0), door]);
         bath.Release();
-        bath.Host.Run(1f);
-        // On the toilet the door's release is ignored: it stays parked open.
         Assert.Equal(BathRoomProps.DoorMinX, At(bath, "ToiletDoor").X);
-        Assert.Equal(1, probe.Visits);
+        Assert.True(bath.Controller.IsScheduled(nameof(bath.Controller.NowLoo)));
+        Assert.False(ObjectMotion.bathroomObjectsDragged);
     }
 
     [Fact]
     public void A_soaped_pet_is_not_sent_to_the_toilet()
     {
         using var bath = new BathroomFixture();
-        var probe = bath.Controller.SceneObject.AddBehaviour<LooProbe>();
         bath.Controller.isSoapOnBody = true;
         var door = bath.ScreenOf("ToiletDoor");
         bath.Press(door);
         bath.MoveThrough([door - new Vector2(100, 0), door - new Vector2(250, 0)]);
         Assert.True(ObjectMotion.bathroomObjectsDragged);
         bath.Release();
-        Assert.Equal(0, probe.Visits);
         Assert.True(bath.Object("ToiletDoor/ToiletDoorGlow").ActiveSelf);
         Assert.False(bath.Controller.isInLoo);
     }
