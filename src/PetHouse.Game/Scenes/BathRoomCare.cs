@@ -2,6 +2,7 @@ using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Ui;
 using PetHouse.Game.Art;
 using PetHouse.Game.Care;
 using PetHouse.Game.Pet;
@@ -27,7 +28,13 @@ public static class BathRoomCare
     /// <summary>A blob is soaped only where the sponge passes right over it, not from beside it.</summary>
     public static readonly Vector2 FoamTouchSize = new(0.3f, 0.3f);
 
-    /// <summary>Makes the bathroom's care objects work; the props must already be built.</summary>
+    /// <summary>
+    /// The sponge and the shower have no track, so no parking place: wherever they are let go, even
+    /// over the middle of the room, they glide home.
+    /// </summary>
+    public const float NoParking = float.NegativeInfinity;
+
+    /// <summary>Makes the bathroom's care objects work; the props and the room's buttons must already be built.</summary>
     public static void AttachTo(World world)
     {
         var brush = RoomScene.Prop(world, "ToothBrush");
@@ -40,7 +47,9 @@ public static class BathRoomCare
             brushPositionInBathRoom = brush.Transform.Position,
             brushPositionInShower = BrushHomeInShower,
         });
-        world.CreateObject("ToothBrushFix").AddBehaviour(new ToothBrushFix { toothBrush = brush });
+        var fix = world.CreateObject("ToothBrushFix").AddBehaviour(new ToothBrushFix { toothBrush = brush });
+        // After the shower button has switched the view, the toothbrush takes its home in that view.
+        world.Find($"{RoomActivities.ButtonsCanvas}/Button - Shower")?.GetBehaviour<Button>()?.AddListener(fix.FixToothBrush);
         RoomScene.Prop(world, "ToiletDoor").AddBehaviour(new ObjectMotion
         {
             isDoor = true,
@@ -62,7 +71,7 @@ public static class BathRoomCare
         body.GravityScale = 0f;
         body.Constraints = RigidbodyConstraints2D.FreezeAll;
         sponge.GetBehaviour<BoxCollider2D>()!.IsTrigger = false;
-        sponge.AddBehaviour(new ObjectMotion { isScrub = true });
+        sponge.AddBehaviour(new ObjectMotion { isScrub = true, minX = NoParking });
         sponge.AddBehaviour(new PaintBrush { bubble = sponge.Transform.Find("Bubbles")?.SceneObject });
     }
 
@@ -78,6 +87,7 @@ public static class BathRoomCare
         shower.AddBehaviour(new ObjectMotion
         {
             isShower = true,
+            minX = NoParking,
             showerGlow = shower.Transform.Find("ShowerGlow")?.SceneObject,
             waterDroplets = water,
             starsAfterWash = stars,

@@ -169,4 +169,33 @@ public sealed class ObjectMotionTests
         bath.Release();
         Assert.False(bath.Object("Shower").GetBehaviour<AudioSource>()!.IsPlaying);
     }
+
+    [Fact]
+    public void The_shower_button_gives_the_toothbrush_its_home_in_either_view()
+    {
+        using var bath = new BathroomFixture();
+        var brush = bath.Controller.toothBrush!.GetBehaviour<ObjectMotion>()!;
+        var inBathRoom = brush.brushPositionInBathRoom;
+        bath.Room.Press("RoomSpecificButtons/Button - Shower");
+        Assert.True(bath.Controller.isShowerOn);
+        Assert.Equal(BathRoomCare.BrushHomeInShower, brush.myOriginalPos);
+        Assert.Equal(BathRoomCare.BrushHomeInShower, brush.Transform.Position);
+        bath.Room.Press("RoomSpecificButtons/Button - Shower");
+        Assert.Equal(inBathRoom, brush.myOriginalPos);
+    }
+
+    [Theory]
+    [InlineData("Sponge")]
+    [InlineData("Shower")]
+    public void The_sponge_and_the_shower_glide_home_even_when_let_go_in_the_middle_of_the_room(string name)
+    {
+        using var bath = new BathroomFixture();
+        var home = At(bath, name);
+        var middle = bath.ScreenOf(new Vector3(0, 2.5f, 0));
+        bath.Press(bath.ScreenOf(name));
+        bath.MoveThrough([Vector2.Lerp(bath.ScreenOf(name), middle, 0.5f), middle]);
+        bath.Release();
+        bath.Host.Run(1f);
+        Assert.True(Vector3.Distance(At(bath, name), home) <= ObjectMotion.HomeTolerance);
+    }
 }
