@@ -159,4 +159,23 @@ public sealed class WashingTests
         Assert.Null(room.Pet.Transform.Find("Rig/Body/Soap"));
         Assert.Null(room.Pet.Transform.Find("Rig/Body/Head/Soap"));
     }
+
+    [Fact]
+    public void Foam_that_a_scene_shows_is_hidden_and_listed_when_the_bathroom_opens()
+    {
+        using var bath = new BathroomFixture();
+        var group = bath.World.CreateObject("MoreSoap", bath.Room.Pet.Transform);
+        var blob = bath.World.CreateObject("paste", group.Transform);
+        var foam = blob.AddBehaviour(new SpriteRenderer());
+        var box = blob.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.3f, 0.3f) });
+        var bubble = bath.World.CreateObject("Bubble", blob.Transform).AddBehaviour(new SpriteRenderer());
+        var before = bath.Blobs.Count;
+        group.AddBehaviour<MySoap>();
+        bath.Host.Step();
+        Assert.False(foam.Enabled);
+        Assert.False(bubble.Enabled);
+        Assert.Same(box, blob.GetBehaviour<Paste>()!.myCollider);
+        Assert.Equal(before + 2, bath.Blobs.Count);
+        Assert.Contains(foam, bath.Blobs);
+    }
 }
