@@ -72,6 +72,8 @@ public sealed partial class ObjectMotion : Behaviour
     /// <summary>Runs when the finger presses the object: it is picked up unless something else has the pet.</summary>
     protected override void OnPointerDown()
     {
+        // A refused press must not leave an earlier press's permission behind for the drags that follow.
+        canMove = false;
         if (PetOnToilet || ControllerPanelOpen || PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive) return;
         canMove = SceneObject.Name == "ToothBrush" || !(Handler?.isBrushOn ?? false);
         if (!canMove) return;

@@ -107,11 +107,21 @@ public sealed class ObjectMotionTests
         Assert.False(bath.Controller.isInLoo);
     }
 
-    [Fact]
-    public void While_the_pet_is_on_the_toilet_no_bathroom_object_reacts()
+    [Theory]
+    [InlineData("toilet")]
+    [InlineData("popup")]
+    [InlineData("coins")]
+    public void While_the_pet_is_on_the_toilet_or_a_panel_is_open_no_bathroom_object_reacts(string blocker)
     {
-        using var bath = WithBrushOut();
-        bath.Controller.isInLoo = true;
+        using var bath = new BathroomFixture();
+        // A first drag of the sponge, so that a refused press later cannot ride on its permission.
+        bath.DragObject("Sponge", [new Vector2(200, 300)]);
+        bath.Host.Run(1f);
+        bath.Controller.toothBrush!.SetActive(true);
+        bath.Host.Step();
+        if (blocker == "toilet") bath.Controller.isInLoo = true;
+        if (blocker == "popup") PetHouse.Game.House.PopupPanel.isPopupPanelActive = true;
+        if (blocker == "coins") PetHouse.Game.Wardrobe.CoinsPanel.isCoinsPanelActive = true;
         foreach (var name in new[] { "ToothBrush", "Sponge", "Shower", "ToiletDoor" })
         {
             var home = At(bath, name);
@@ -119,7 +129,7 @@ public sealed class ObjectMotionTests
             bath.MoveThrough([new Vector2(270, 700), new Vector2(250, 650)]);
             Assert.False(ObjectMotion.bathroomObjectsDragged);
             bath.Release();
-            Assert.Equal(home, At(bath, name));
+            Assert.True(Vector3.Distance(home, At(bath, name)) < 1e-4f, $"{name} moved");
         }
     }
 
