@@ -48,6 +48,7 @@ public sealed class BathRoomScene : ISceneBuilder
         // Shown, so that the pet's controller finds the curtain when it starts (and hides it again).
         RoomScene.Prop(world, "ShowerCanvas").SetActive(true);
         RoomActivities.AttachTo(world, SceneName);
+        BathRoomCare.AttachTo(world);
     }
 }
 

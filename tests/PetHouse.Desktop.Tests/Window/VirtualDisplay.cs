@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace PetHouse.Desktop.Tests.Window;
 
 /// <summary>An Xvfb server on a free display number, started for the window tests and stopped after them.</summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay : IDisposable
 {
     private const string SocketFolder = "/tmp/.X11-unix";
     private readonly Process? server;
@@ -25,8 +26,9 @@ public sealed class VirtualDisplay : IDisposable
     {
         // Start from a number that differs between test runs so that parallel runs rarely meet.
         var first = 100 + Environment.ProcessId % 400;
-        for (var n = first; n < first + 50; n++)
+        for (var i = 0; i < 1000; i++)
         {
+            var n = 100 + (first - 100 + i) % 1000;
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"{SocketFolder}/X{n}")) continue;
             var process = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
             {
@@ -57,7 +59,10 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (server is null) return;
-        if (!server.HasExited) server.Kill();
+        // A polite stop lets Xvfb remove its lock file and socket; a killed one leaves them behind and
+        // the display number looks taken to every later run on the machine.
+        if (!server.HasExited) _ = Terminate(server.Id, 15);
+        if (!server.WaitForExit(5000)) server.Kill();
         server.WaitForExit(5000);
         server.Dispose();
     }
@@ -85,6 +90,9 @@ public sealed class VirtualDisplay : IDisposable
         }
         return null;
     }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Terminate(int pid, int signal);
 }
 
 /// <summary>A test that needs a window: skipped, with the reason, where Xvfb is missing.</summary>

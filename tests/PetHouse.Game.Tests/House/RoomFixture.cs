@@ -26,13 +26,19 @@ public sealed class RoomFixture : IDisposable
     public static readonly Vector3 PetPlace = new(0, -1.5f, 0);
 
     public RoomFixture(string scene = "MainRoom", int coins = 100, bool sound = true, params string[] owned)
+        : this(BuildPet, scene, coins, sound, owned)
+    {
+    }
+
+    /// <summary>A room with the given pet (the game's own rig, for tests that need its body parts).</summary>
+    public RoomFixture(Func<World, SceneObject> pet, string scene, int coins = 100, bool sound = true, params string[] owned)
     {
         ResetFlags();
         Game = new TestGame();
         Prefs.SetInt("MyCoins", coins);
         Prefs.SetInt("Sound", sound ? 1 : 0);
         foreach (var key in owned) Prefs.SetInt(key, 1);
-        World.Resources.Register("Character", BuildPet);
+        World.Resources.Register("Character", pet);
         foreach (var room in new ISceneBuilder[] { new MainRoomScene(), new BathRoomScene(), new BedRoomScene(), new PlayGroundScene(), new GymScene() })
             World.Scenes.Add(room.SceneName, room.Build);
         Game.Load(scene);
@@ -95,6 +101,7 @@ public sealed class RoomFixture : IDisposable
         PopupPanel.isPopupPanelActive = false;
         CoinsPanel.isCoinsPanelActive = false;
         ObjectMotion.bathroomObjectsDragged = false;
+        CharacterSoap._instance = null;
         TvAlphabets.tvOn = false;
         ExtraInteractions.stopSoundRecordingDueToFlush = false;
         SoundAvailabilityDetection.isPlaying = false;

@@ -107,7 +107,7 @@ public sealed class TouchTests
             () => PopupPanel.isPopupPanelActive = true,
             () => Game.Wardrobe.CoinsPanel.isCoinsPanelActive = true,
             () => room.Controller.isSoapOnBody = true,
-            () => Care.ObjectMotion.bathroomObjectsDragged = true,
+            () => global::PetHouse.Game.Care.ObjectMotion.bathroomObjectsDragged = true,
         ];
         foreach (var block in blocks)
         {
@@ -119,7 +119,7 @@ public sealed class TouchTests
             PopupPanel.isPopupPanelActive = false;
             Game.Wardrobe.CoinsPanel.isCoinsPanelActive = false;
             room.Controller.isSoapOnBody = false;
-            Care.ObjectMotion.bathroomObjectsDragged = false;
+            global::PetHouse.Game.Care.ObjectMotion.bathroomObjectsDragged = false;
         }
     }
 }

@@ -1,0 +1,47 @@
+using PetHouse.Engine;
+using PetHouse.Engine.Physics;
+using PetHouse.Engine.Rendering;
+using PetHouse.Game.House;
+using PetHouse.Game.Scenes.Props;
+
+namespace PetHouse.Game.Care;
+
+/// <summary>
+/// The sponge's soaping: while it is held, every hidden foam blob it rubs against shows its foam and
+/// stops being touchable. The first blob on a clean pet starts the bubbles and makes the pet soaped.
+/// </summary>
+public sealed class PaintBrush : Behaviour
+{
+    public bool isMoving;
+    public SceneObject? bubble;
+
+    /// <summary>Runs when the finger presses the sponge.</summary>
+    protected override void OnPointerDown() => isMoving = true;
+
+    /// <summary>Runs when the finger lets go of the sponge.</summary>
+    protected override void OnPointerUp() => isMoving = false;
+
+    /// <summary>Runs in the physics step the sponge starts touching another collider.</summary>
+    protected override void OnContactEnter(Contact contact) => Soap(contact);
+
+    /// <summary>Runs every physics step the sponge keeps touching another collider.</summary>
+    protected override void OnContactStay(Contact contact) => Soap(contact);
+
+    private void Soap(Contact contact)
+    {
+        var points = contact.Points;
+        for (var i = 0; i < points.Count; i++)
+        {
+            var other = contact.Other;
+            if (other.SceneObject.Name != BathRoomProps.FoamName || !isMoving) continue;
+            var blob = other.GetBehaviour<SpriteRenderer>();
+            if (blob is null || blob.Enabled) continue;
+            CharacterSoap.Show(blob);
+            other.Enabled = false;
+            var handler = AnimationHandler._instance;
+            if (handler is null) continue;
+            if (!handler.isSoapOnBody) bubble?.GetBehaviour<ParticleEmitter>()?.Play();
+            handler.isSoapOnBody = true;
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using PetHouse.Engine;
+using PetHouse.Game.House;
+
+namespace PetHouse.Game.Care;
+
+/// <summary>Gives the toothbrush its resting place for the view shown: by the sink, or inside the shower.</summary>
+public sealed class ToothBrushFix : Behaviour
+{
+    public SceneObject? toothBrush;
+
+    /// <summary>Moves the toothbrush home for the current view; the bathroom's view switch calls it.</summary>
+    public void FixToothBrush()
+    {
+        var motion = toothBrush?.GetBehaviour<ObjectMotion>();
+        if (motion is null) return;
+        var home = AnimationHandler._instance?.isShowerOn == true ? motion.brushPositionInShower : motion.brushPositionInBathRoom;
+        toothBrush!.Transform.Position = home;
+        motion.myOriginalPos = home;
+    }
+}
