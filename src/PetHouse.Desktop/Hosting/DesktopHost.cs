@@ -140,7 +140,9 @@ public sealed class DesktopHost : IDisposable
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: sprites and letters come antialiased in their textures, and on a machine
+        // without a graphics card four samples a pixel cost more than half of every frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         orientation = world.Screen.Orientation;
         Raylib.InitWindow(world.Screen.Width, world.Screen.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
