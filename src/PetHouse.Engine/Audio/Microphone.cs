@@ -12,6 +12,7 @@ public sealed class Microphone
     private readonly List<Recording> recordings = [];
     private readonly float[] readBuffer = new float[4096];
     private readonly Log log;
+    private AudioClip? silent;
 
     internal Microphone(Log log) => this.log = log;
 
@@ -34,21 +35,31 @@ public sealed class Microphone
     {
         if (lengthSec < 1) throw new ArgumentOutOfRangeException(nameof(lengthSec));
         if (frequency < 1) throw new ArgumentOutOfRangeException(nameof(frequency));
-        var clip = new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
         var input = Resolve(device);
         if (input is null)
         {
             log.Warning($"No microphone \"{device}\" to record from; the recording stays silent.");
-            return clip;
+            return Silent(lengthSec, frequency);
         }
         End(input);
         if (!input.Open(frequency))
         {
             log.Warning($"The microphone \"{input.Name}\" could not be opened; the recording stays silent.");
-            return clip;
+            return Silent(lengthSec, frequency);
         }
+        var clip = new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
         recordings.Add(new Recording(input, clip, loop));
         return clip;
+    }
+
+    /// <summary>
+    /// A clip that nothing records into. Listeners retry a missing microphone every few seconds, and a
+    /// new clip of a minute of sound each time would be megabytes of garbage; so the last one is handed out again.
+    /// </summary>
+    private AudioClip Silent(int lengthSec, int frequency)
+    {
+        if (silent is { } clip && clip.Frequency == frequency && clip.SampleCount == lengthSec * frequency) return clip;
+        return silent = new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
     }
 
     /// <summary>Stops recording; the clip keeps what was written.</summary>

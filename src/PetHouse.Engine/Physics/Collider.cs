@@ -82,6 +82,7 @@ public abstract class Collider : Behaviour
         if (owner is null) FollowTransform(body);
         var placement = ComputePlacement(owner?.Transform ?? Transform);
         if (Fixture is not null && Fixture.Body == body && placement == built) return;
+        if (Fixture is not null && Fixture.Body == body && Reshape(body, placement, owner)) return;
         RemoveFixture();
         built = placement;
         Fixture = CreateFixture(body, placement);
@@ -89,6 +90,23 @@ public abstract class Collider : Behaviour
         Fixture.Tag = this;
         owner?.MarkMassDirty();
     }
+
+    /// <summary>
+    /// Fits the existing shape to a new size or centre in place (a breathing or tweened object changes
+    /// its scale every frame), so no new shape is built; false when the shape must be built anew.
+    /// </summary>
+    private bool Reshape(Body body, in Placement placement, Rigidbody2D? owner)
+    {
+        if (!ReshapeInPlace(Fixture!, built, placement)) return false;
+        built = placement;
+        // The broad phase keeps each shape's bounds; placing the body where it is brings them up to date.
+        body.SetTransform(body.Position, body.Rotation);
+        owner?.MarkMassDirty();
+        return true;
+    }
+
+    /// <summary>Changes the fixture's shape to <paramref name="placement"/> without allocating; false when it cannot.</summary>
+    internal abstract bool ReshapeInPlace(Fixture fixture, in Placement from, in Placement placement);
 
     private Rigidbody2D? FindOwner()
     {
