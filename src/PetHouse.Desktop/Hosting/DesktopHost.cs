@@ -80,8 +80,20 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Measures each benchmark scene in turn with the frame cap lifted: 60 frames to warm up, then the
-    /// measured frames, each of exactly one 60th of a second of game time.
+    /// The scenes "tour" stands for: the splash, every room, the hub and the five games, then the rooms
+    /// once more, whose load frames are the room changes with the art already rasterised.
+    /// </summary>
+    private static readonly string[] Tour =
+    [
+        "Splash", "MainRoom", "BathRoom", "BedRoom", "PlayGround", "Gym", "MiniGamesScene",
+        "MiniGame1", "MiniGame2", "MiniGame3_GameScene", "MiniGame4", "MiniGame5_EasyScene",
+        "MainRoom", "BathRoom", "BedRoom", "PlayGround", "Gym",
+    ];
+
+    /// <summary>
+    /// Measures each benchmark scene in turn with the frame cap lifted: the load frame (the scene built
+    /// and drawn), 60 frames to warm up, then the measured frames, each of exactly one 60th of a second
+    /// of game time. A tour ends with a line of its whole figures.
     /// </summary>
     private int RunBench()
     {
@@ -89,18 +101,22 @@ public sealed class DesktopHost : IDisposable
         const float step = 1f / 60f;
         double? startup = null;
         var frames = options.Frames ?? 600;
-        foreach (var scene in options.BenchScenes)
+        var scenes = options.BenchScenes.SelectMany(s => s == "tour" ? Tour : [s]).ToList();
+        var visited = new HashSet<string>(StringComparer.Ordinal);
+        var warmLoads = new List<double>();
+        foreach (var scene in scenes)
         {
             if (!world.Scenes.Exists(scene))
             {
                 Console.Error.WriteLine($"PetHouse: there is no scene \"{scene}\" to measure.");
                 return 2;
             }
+            var loadStarted = Stopwatch.GetTimestamp();
             world.Scenes.Load(scene);
             var bench = new FrameBench(scene, frames);
             for (var i = 0; !bench.IsFull && !stopRequested && !Raylib.WindowShouldClose(); i++)
             {
-                var started = Stopwatch.GetTimestamp();
+                var started = i == 0 ? loadStarted : Stopwatch.GetTimestamp();
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 deviceInput.BeforeFrame(world, Layout(), step, pointerFromDevice: false, 0f);
                 world.RunFrame(step);
@@ -109,10 +125,13 @@ public sealed class DesktopHost : IDisposable
                 audio.Pump();
                 DrawFrame(Layout(), i + 1);
                 startup ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                if (i == 0) bench.LoadMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 if (i >= 60) bench.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, logic, logicBytes);
             }
+            if (!visited.Add(scene)) warmLoads.Add(bench.LoadMs);
             Console.WriteLine(bench.Line(startup ?? 0));
         }
+        if (warmLoads.Count > 0) Console.WriteLine(FrameBench.TourLine(scenes.Count, warmLoads, startup ?? 0));
         world.Shutdown();
         return 0;
     }
