@@ -24,6 +24,9 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>How many textures are loaded now.</summary>
     public int Count => textures.Count;
 
+    /// <summary>The pixels of every loaded texture, in bytes.</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>
     /// The sprite's texture for showing it at <paramref name="scale"/> window pixels per sprite pixel;
     /// <paramref name="repeat"/> textures wrap around (for scrolling surfaces). Null when the SVG cannot be read.
@@ -38,6 +41,7 @@ public sealed class SpriteTextures : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         textures[(sprite.Name, bucket, repeat)] = texture;
+        Bytes += 4L * texture.Width * texture.Height;
         return texture;
     }
 
@@ -50,6 +54,7 @@ public sealed class SpriteTextures : IDisposable
     {
         foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
         textures.Clear();
+        Bytes = 0;
     }
 
     public void Dispose()

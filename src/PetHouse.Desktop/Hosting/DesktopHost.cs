@@ -129,7 +129,7 @@ public sealed class DesktopHost : IDisposable
                 if (i >= 60) bench.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, logic, logicBytes);
             }
             if (!visited.Add(scene)) warmLoads.Add(bench.LoadMs);
-            Console.WriteLine(bench.Line(startup ?? 0));
+            Console.WriteLine(bench.Line(startup ?? 0, sprites!.Bytes));
         }
         if (warmLoads.Count > 0) Console.WriteLine(FrameBench.TourLine(scenes.Count, warmLoads, startup ?? 0));
         world.Shutdown();
