@@ -18,6 +18,12 @@ public sealed class DesktopHost : IDisposable
 {
     private const string Title = "Pet House";
 
+    /// <summary>
+    /// Sprite textures kept across scene changes: the rooms' art and the last game's fit; older art is
+    /// rasterised again when its scene comes back.
+    /// </summary>
+    private const long TextureBudgetBytes = 32L * 1024 * 1024;
+
     /// <summary>The window may cover this share of the monitor when it opens or turns.</summary>
     private const float MonitorShare = 0.9f;
 
@@ -170,6 +176,7 @@ public sealed class DesktopHost : IDisposable
         frameRate = world.Time.TargetFrameRate;
         Raylib.SetTargetFPS(frameRate);
         sprites = new SpriteTextures(world.Log.Warning);
+        world.Scenes.SceneLoaded += TrimTextures;
         var fontPath = FontLocator.Find();
         if (fontPath is null) world.Log.Warning("No bold sans TrueType face was found; using the built-in font.");
         else world.Log.Info($"Text face: {fontPath}");
@@ -180,6 +187,9 @@ public sealed class DesktopHost : IDisposable
         overlayPainter = new OverlayPainter(context);
         keyboardBar = new KeyboardBar(context);
     }
+
+    /// <summary>Runs when a scene has loaded, before its first drawing: the art of scenes left long ago goes.</summary>
+    private void TrimTextures(string scene) => sprites!.Trim(TextureBudgetBytes);
 
     /// <summary>Sizes the window to the view at the largest scale the monitor allows (never above 1) and centres it.</summary>
     private void FitWindowToMonitor()
@@ -240,6 +250,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         c.BeginFrame(world, layout);
+        sprites!.BeginFrame();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         c.ClipToView();
