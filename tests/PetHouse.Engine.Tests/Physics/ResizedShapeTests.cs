@@ -3,7 +3,10 @@ using PetHouse.Engine.Physics;
 
 namespace PetHouse.Engine.Tests.Physics;
 
-/// <summary>A shape whose object is rescaled or moved inside its body (a breathing pet) follows it at once.</summary>
+/// <summary>
+/// A shape whose object is rescaled or moved inside its body (a breathing pet) follows it at once, and a
+/// pooled one switched off and on again takes its own shape back: neither builds a new one.
+/// </summary>
 public class ResizedShapeTests
 {
     [Theory]
@@ -46,5 +49,25 @@ public class ResizedShapeTests
 
         Assert.Contains("trigger-enter Ball", log.Seen);
         Assert.Same(fixture, trigger.Fixture);
+    }
+
+    [Fact]
+    public void A_pooled_collider_switched_off_and_on_again_takes_its_shape_back_at_its_new_size()
+    {
+        var scene = new PhysicsScene();
+        var bullet = scene.Box("Bullet", 0, 0);
+        scene.Body(bullet, gravityScale: 0f);
+        var found = new List<Collider>();
+        Assert.Equal(1, scene.Physics.OverlapPoint(Vector2.Zero, Layers.Everything, found));
+        var fixture = bullet.Fixture;
+
+        bullet.SceneObject.SetActive(false);
+        Assert.Equal(0, scene.Physics.OverlapPoint(Vector2.Zero, Layers.Everything, found));
+        bullet.Transform.LocalScale = new Vector3(3, 3, 1);
+        bullet.SceneObject.SetActive(true);
+
+        found.Clear();
+        Assert.Equal(1, scene.Physics.OverlapPoint(new Vector2(1.2f, 0), Layers.Everything, found));
+        Assert.Same(fixture, bullet.Fixture);
     }
 }
