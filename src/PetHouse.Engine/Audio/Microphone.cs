@@ -30,8 +30,12 @@ public sealed class Microphone
     /// <summary>Makes an input device available; the first one added is the default.</summary>
     public void AddDevice(IMicrophoneDevice device) => devices.Add(device);
 
-    /// <summary>Starts recording into a new mono clip of <paramref name="lengthSec"/> seconds at <paramref name="frequency"/> Hz.</summary>
-    public AudioClip Start(string? device, bool loop, int lengthSec, int frequency)
+    /// <summary>
+    /// Starts recording into a new mono clip of <paramref name="lengthSec"/> seconds at <paramref name="frequency"/> Hz,
+    /// or into <paramref name="reuse"/> (silenced first) when it is a microphone clip of that size the caller
+    /// has done with: a listener that restarts after every phrase then makes no new minute of sound each time.
+    /// </summary>
+    public AudioClip Start(string? device, bool loop, int lengthSec, int frequency, AudioClip? reuse = null)
     {
         if (lengthSec < 1) throw new ArgumentOutOfRangeException(nameof(lengthSec));
         if (frequency < 1) throw new ArgumentOutOfRangeException(nameof(frequency));
@@ -47,10 +51,15 @@ public sealed class Microphone
             log.Warning($"The microphone \"{input.Name}\" could not be opened; the recording stays silent.");
             return Silent(lengthSec, frequency);
         }
-        var clip = new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
+        var clip = Fits(reuse, lengthSec, frequency) ? reuse! : new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
+        if (clip == reuse) Array.Clear(clip.Samples);
         recordings.Add(new Recording(input, clip, loop));
         return clip;
     }
+
+    private bool Fits(AudioClip? clip, int lengthSec, int frequency) =>
+        clip is { Channels: 1 } && clip != silent && clip.Frequency == frequency && clip.SampleCount == lengthSec * frequency
+        && clip.Name == "Microphone";
 
     /// <summary>
     /// A clip that nothing records into. Listeners retry a missing microphone every few seconds, and a
