@@ -12,7 +12,8 @@ namespace PetHouse.Bench;
 /// A scene driven through the headless host into its busiest state, and kept there frame after frame:
 /// a room with the pet listening to a microphone that hears a voice and an instrument playing, the
 /// shooter with twenty bugs and a bubble fired every few frames, the jumper playing with its pools in
-/// use, the other games started from their menus.
+/// use, the tiles game started. The two runners are loaded as they are: with no player their run ends
+/// at the first obstacle, so what is measured there is their game-over scene.
 /// </summary>
 public sealed class BusyScene
 {
