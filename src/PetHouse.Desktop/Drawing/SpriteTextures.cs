@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using PetHouse.Engine.Rendering;
 using Raylib_cs;
 using SkiaSharp;
@@ -8,7 +10,9 @@ namespace PetHouse.Desktop.Drawing;
 /// <summary>
 /// Sprites as GPU textures: each SVG is parsed once and rasterised at the scale it is shown at, rounded
 /// up to a bucket (steps of a quarter octave), and cached per sprite name and bucket. The cache empties
-/// when the window's scale changes.
+/// when the window's scale changes, and <see cref="Trim"/> (at a scene change) lets go of the textures
+/// drawn longest ago once they add up to more than a budget, so a tour of every game keeps only the
+/// art of the last few scenes.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -16,13 +20,18 @@ public sealed class SpriteTextures : IDisposable
     private const int MaxTextureSide = 4096;
 
     private readonly Dictionary<string, SKPicture?> pictures = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Name, int Bucket, bool Repeat), Texture2D> textures = [];
+    private readonly Dictionary<(string Name, int Bucket, bool Repeat), Entry> textures = [];
+    private readonly List<KeyValuePair<(string Name, int Bucket, bool Repeat), Entry>> byAge = [];
     private readonly Action<string> warn;
+    private long frame;
 
     public SpriteTextures(Action<string> warn) => this.warn = warn;
 
     /// <summary>How many textures are loaded now.</summary>
     public int Count => textures.Count;
+
+    /// <summary>The pixels of every loaded texture, in bytes.</summary>
+    public long Bytes { get; private set; }
 
     /// <summary>
     /// The sprite's texture for showing it at <paramref name="scale"/> window pixels per sprite pixel;
@@ -31,14 +40,40 @@ public sealed class SpriteTextures : IDisposable
     public Texture2D? Get(Sprite sprite, float scale, bool repeat = false)
     {
         var bucket = Bucket(scale);
-        if (textures.TryGetValue((sprite.Name, bucket, repeat), out var texture)) return texture;
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(textures, (sprite.Name, bucket, repeat));
+        if (!Unsafe.IsNullRef(ref entry))
+        {
+            entry.LastDrawn = frame;
+            return entry.Texture;
+        }
         var picture = Picture(sprite);
         if (picture is null) return null;
-        texture = Rasterise(picture, sprite, MathF.Pow(2f, bucket / (float)StepsPerOctave));
+        var texture = Rasterise(picture, sprite, MathF.Pow(2f, bucket / (float)StepsPerOctave));
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        textures[(sprite.Name, bucket, repeat)] = texture;
+        textures[(sprite.Name, bucket, repeat)] = new Entry(texture, frame);
+        Bytes += SizeOf(texture);
         return texture;
+    }
+
+    /// <summary>Runs once a frame before drawing: textures asked for from now on count as drawn in this frame.</summary>
+    public void BeginFrame() => frame++;
+
+    /// <summary>Unloads the textures drawn longest ago until the rest fit in <paramref name="budgetBytes"/>.</summary>
+    public void Trim(long budgetBytes)
+    {
+        if (Bytes <= budgetBytes) return;
+        byAge.Clear();
+        byAge.AddRange(textures);
+        byAge.Sort(static (a, b) => a.Value.LastDrawn.CompareTo(b.Value.LastDrawn));
+        foreach (var (key, entry) in byAge)
+        {
+            if (Bytes <= budgetBytes) break;
+            Raylib.UnloadTexture(entry.Texture);
+            textures.Remove(key);
+            Bytes -= SizeOf(entry.Texture);
+        }
+        byAge.Clear();
     }
 
     /// <summary>The bucket of a scale: the smallest quarter octave at or above it.</summary>
@@ -48,8 +83,9 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>Unloads every texture (the window's scale changed); the parsed pictures stay.</summary>
     public void Clear()
     {
-        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
+        foreach (var entry in textures.Values) Raylib.UnloadTexture(entry.Texture);
         textures.Clear();
+        Bytes = 0;
     }
 
     public void Dispose()
@@ -58,6 +94,10 @@ public sealed class SpriteTextures : IDisposable
         foreach (var picture in pictures.Values) picture?.Dispose();
         pictures.Clear();
     }
+
+    private static long SizeOf(Texture2D texture) => 4L * texture.Width * texture.Height;
+
+    private record struct Entry(Texture2D Texture, long LastDrawn);
 
     private SKPicture? Picture(Sprite sprite)
     {

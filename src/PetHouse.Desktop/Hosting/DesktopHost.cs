@@ -18,6 +18,12 @@ public sealed class DesktopHost : IDisposable
 {
     private const string Title = "Pet House";
 
+    /// <summary>
+    /// Sprite textures kept across scene changes: the rooms' art and the last game's fit; older art is
+    /// rasterised again when its scene comes back.
+    /// </summary>
+    private const long TextureBudgetBytes = 32L * 1024 * 1024;
+
     /// <summary>The window may cover this share of the monitor when it opens or turns.</summary>
     private const float MonitorShare = 0.9f;
 
@@ -80,8 +86,20 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Measures each benchmark scene in turn with the frame cap lifted: 60 frames to warm up, then the
-    /// measured frames, each of exactly one 60th of a second of game time.
+    /// The scenes "tour" stands for: the splash, every room, the hub and the five games, then the rooms
+    /// once more, whose load frames are the room changes with the art already rasterised.
+    /// </summary>
+    private static readonly string[] Tour =
+    [
+        "Splash", "MainRoom", "BathRoom", "BedRoom", "PlayGround", "Gym", "MiniGamesScene",
+        "MiniGame1", "MiniGame2", "MiniGame3_GameScene", "MiniGame4", "MiniGame5_EasyScene",
+        "MainRoom", "BathRoom", "BedRoom", "PlayGround", "Gym",
+    ];
+
+    /// <summary>
+    /// Measures each benchmark scene in turn with the frame cap lifted: the load frame (the scene built
+    /// and drawn), 60 frames to warm up, then the measured frames, each of exactly one 60th of a second
+    /// of game time. A tour ends with a line of its whole figures.
     /// </summary>
     private int RunBench()
     {
@@ -89,18 +107,22 @@ public sealed class DesktopHost : IDisposable
         const float step = 1f / 60f;
         double? startup = null;
         var frames = options.Frames ?? 600;
-        foreach (var scene in options.BenchScenes)
+        var scenes = options.BenchScenes.SelectMany(s => s == "tour" ? Tour : [s]).ToList();
+        var visited = new HashSet<string>(StringComparer.Ordinal);
+        var warmLoads = new List<double>();
+        foreach (var scene in scenes)
         {
             if (!world.Scenes.Exists(scene))
             {
                 Console.Error.WriteLine($"PetHouse: there is no scene \"{scene}\" to measure.");
                 return 2;
             }
+            var loadStarted = Stopwatch.GetTimestamp();
             world.Scenes.Load(scene);
             var bench = new FrameBench(scene, frames);
             for (var i = 0; !bench.IsFull && !stopRequested && !Raylib.WindowShouldClose(); i++)
             {
-                var started = Stopwatch.GetTimestamp();
+                var started = i == 0 ? loadStarted : Stopwatch.GetTimestamp();
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 deviceInput.BeforeFrame(world, Layout(), step, pointerFromDevice: false, 0f);
                 world.RunFrame(step);
@@ -109,10 +131,13 @@ public sealed class DesktopHost : IDisposable
                 audio.Pump();
                 DrawFrame(Layout(), i + 1);
                 startup ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                if (i == 0) bench.LoadMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 if (i >= 60) bench.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, logic, logicBytes);
             }
-            Console.WriteLine(bench.Line(startup ?? 0));
+            if (!visited.Add(scene)) warmLoads.Add(bench.LoadMs);
+            Console.WriteLine(bench.Line(startup ?? 0, sprites!.Bytes));
         }
+        if (warmLoads.Count > 0) Console.WriteLine(FrameBench.TourLine(scenes.Count, warmLoads, startup ?? 0));
         world.Shutdown();
         return 0;
     }
@@ -140,7 +165,9 @@ public sealed class DesktopHost : IDisposable
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: sprites and letters come antialiased in their textures, and on a machine
+        // without a graphics card four samples a pixel cost more than half of every frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         orientation = world.Screen.Orientation;
         Raylib.InitWindow(world.Screen.Width, world.Screen.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -149,6 +176,7 @@ public sealed class DesktopHost : IDisposable
         frameRate = world.Time.TargetFrameRate;
         Raylib.SetTargetFPS(frameRate);
         sprites = new SpriteTextures(world.Log.Warning);
+        world.Scenes.SceneLoaded += TrimTextures;
         var fontPath = FontLocator.Find();
         if (fontPath is null) world.Log.Warning("No bold sans TrueType face was found; using the built-in font.");
         else world.Log.Info($"Text face: {fontPath}");
@@ -159,6 +187,9 @@ public sealed class DesktopHost : IDisposable
         overlayPainter = new OverlayPainter(context);
         keyboardBar = new KeyboardBar(context);
     }
+
+    /// <summary>Runs when a scene has loaded, before its first drawing: the art of scenes left long ago goes.</summary>
+    private void TrimTextures(string scene) => sprites!.Trim(TextureBudgetBytes);
 
     /// <summary>Sizes the window to the view at the largest scale the monitor allows (never above 1) and centres it.</summary>
     private void FitWindowToMonitor()
@@ -219,6 +250,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         c.BeginFrame(world, layout);
+        sprites!.BeginFrame();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         c.ClipToView();

@@ -34,7 +34,9 @@ public sealed class DesktopOptions
           --bench SCENE[,SCENE...]  measure each scene in turn with the frame cap lifted (--frames per
                                     scene, 600 by default) and print one line per scene: frames per
                                     second, frame and logic time percentiles, bytes allocated per
-                                    frame, start-up time and peak resident memory
+                                    frame, the load frame's time, start-up time and peak resident
+                                    memory; "tour" stands for the splash, every room, the hub and the
+                                    five games, then the rooms again with their art loaded
           --seed N                  seed the game's random draws, so a scripted run repeats exactly
           --help                    show this text
         """;

@@ -79,6 +79,8 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         if (clip is null) return;
+        // A clip made on first use is rendered here, on the game's thread, never inside the mixer.
+        _ = clip.Samples;
         if (!IsActiveAndEnabled)
         {
             Log.Warning($"The audio source on \"{SceneObject.Name}\" is inactive and cannot play.");

@@ -12,6 +12,7 @@ public sealed class Microphone
     private readonly List<Recording> recordings = [];
     private readonly float[] readBuffer = new float[4096];
     private readonly Log log;
+    private AudioClip? silent;
 
     internal Microphone(Log log) => this.log = log;
 
@@ -29,26 +30,45 @@ public sealed class Microphone
     /// <summary>Makes an input device available; the first one added is the default.</summary>
     public void AddDevice(IMicrophoneDevice device) => devices.Add(device);
 
-    /// <summary>Starts recording into a new mono clip of <paramref name="lengthSec"/> seconds at <paramref name="frequency"/> Hz.</summary>
-    public AudioClip Start(string? device, bool loop, int lengthSec, int frequency)
+    /// <summary>
+    /// Starts recording into a new mono clip of <paramref name="lengthSec"/> seconds at <paramref name="frequency"/> Hz,
+    /// or into <paramref name="reuse"/> (silenced first) when it is a microphone clip of that size the caller
+    /// has done with: a listener that restarts after every phrase then makes no new minute of sound each time.
+    /// </summary>
+    public AudioClip Start(string? device, bool loop, int lengthSec, int frequency, AudioClip? reuse = null)
     {
         if (lengthSec < 1) throw new ArgumentOutOfRangeException(nameof(lengthSec));
         if (frequency < 1) throw new ArgumentOutOfRangeException(nameof(frequency));
-        var clip = new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
         var input = Resolve(device);
         if (input is null)
         {
             log.Warning($"No microphone \"{device}\" to record from; the recording stays silent.");
-            return clip;
+            return Silent(lengthSec, frequency);
         }
         End(input);
         if (!input.Open(frequency))
         {
             log.Warning($"The microphone \"{input.Name}\" could not be opened; the recording stays silent.");
-            return clip;
+            return Silent(lengthSec, frequency);
         }
+        var clip = Fits(reuse, lengthSec, frequency) ? reuse! : new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
+        if (clip == reuse) Array.Clear(clip.Samples);
         recordings.Add(new Recording(input, clip, loop));
         return clip;
+    }
+
+    private bool Fits(AudioClip? clip, int lengthSec, int frequency) =>
+        clip is { Channels: 1 } && clip != silent && clip.Frequency == frequency && clip.SampleCount == lengthSec * frequency
+        && clip.Name == "Microphone";
+
+    /// <summary>
+    /// A clip that nothing records into. Listeners retry a missing microphone every few seconds, and a
+    /// new clip of a minute of sound each time would be megabytes of garbage; so the last one is handed out again.
+    /// </summary>
+    private AudioClip Silent(int lengthSec, int frequency)
+    {
+        if (silent is { } clip && clip.Frequency == frequency && clip.SampleCount == lengthSec * frequency) return clip;
+        return silent = new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
     }
 
     /// <summary>Stops recording; the clip keeps what was written.</summary>

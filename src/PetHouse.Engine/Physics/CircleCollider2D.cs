@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace PetHouse.Engine.Physics;
@@ -17,4 +18,12 @@ public sealed class CircleCollider2D : Collider
 
     internal override Fixture CreateFixture(Body body, in Placement placement) =>
         body.CreateCircle(Clamp(placement.Extent).X, 1f, placement.Center.ToAether());
+
+    internal override bool ReshapeInPlace(Fixture fixture, in Placement from, in Placement placement)
+    {
+        if (fixture.Shape is not CircleShape circle) return false;
+        circle.Radius = Clamp(placement.Extent).X;
+        circle.Position = placement.Center.ToAether();
+        return true;
+    }
 }

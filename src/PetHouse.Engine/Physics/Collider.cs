@@ -16,6 +16,8 @@ public abstract class Collider : Behaviour
     private Vector2 staticPosition;
     private float staticAngle;
     private Placement built;
+    private Fixture? spare;
+    private Body? spareBody;
 
     /// <summary>A trigger reports overlaps but does not push.</summary>
     public bool IsTrigger
@@ -82,13 +84,32 @@ public abstract class Collider : Behaviour
         if (owner is null) FollowTransform(body);
         var placement = ComputePlacement(owner?.Transform ?? Transform);
         if (Fixture is not null && Fixture.Body == body && placement == built) return;
+        if (Fixture is not null && Fixture.Body == body && Reshape(body, placement, owner)) return;
         RemoveFixture();
+        if (Readd(body, placement, owner)) return;
         built = placement;
         Fixture = CreateFixture(body, placement);
         Fixture.IsSensor = isTrigger;
         Fixture.Tag = this;
         owner?.MarkMassDirty();
     }
+
+    /// <summary>
+    /// Fits the existing shape to a new size or centre in place (a breathing or tweened object changes
+    /// its scale every frame), so no new shape is built; false when the shape must be built anew.
+    /// </summary>
+    private bool Reshape(Body body, in Placement placement, Rigidbody2D? owner)
+    {
+        if (!ReshapeInPlace(Fixture!, built, placement)) return false;
+        built = placement;
+        // The broad phase keeps each shape's bounds; placing the body where it is brings them up to date.
+        body.SetTransform(body.Position, body.Rotation);
+        owner?.MarkMassDirty();
+        return true;
+    }
+
+    /// <summary>Changes the fixture's shape to <paramref name="placement"/> without allocating; false when it cannot.</summary>
+    internal abstract bool ReshapeInPlace(Fixture fixture, in Placement from, in Placement placement);
 
     private Rigidbody2D? FindOwner()
     {
@@ -151,9 +172,33 @@ public abstract class Collider : Behaviour
     {
         if (Fixture is null) return;
         // A destroyed body has already left the physics world, and its shapes with it.
-        if (Fixture.Body?.World is not null) Fixture.Body.Remove(Fixture);
+        var body = Fixture.Body;
+        if (body?.World is not null)
+        {
+            body.Remove(Fixture);
+            (spare, spareBody) = (Fixture, body);
+        }
         Fixture = null;
         AttachedRigidbody?.MarkMassDirty();
+    }
+
+    /// <summary>
+    /// Puts back the shape this collider last took off the same body (a pooled bullet or bug switched off
+    /// and on again), fitted to the placement, instead of building a new one; false when there is none.
+    /// </summary>
+    private bool Readd(Body body, in Placement placement, Rigidbody2D? owner)
+    {
+        var fixture = spare;
+        if (fixture is null || spareBody != body || body.World is null) return false;
+        spare = null;
+        spareBody = null;
+        if (placement != built && !ReshapeInPlace(fixture, built, placement)) return false;
+        built = placement;
+        body.Add(fixture);
+        Fixture = fixture;
+        fixture.IsSensor = isTrigger;
+        owner?.MarkMassDirty();
+        return true;
     }
 
     internal static AVector2 Clamp(Vector2 extent) => new(MathF.Max(extent.X, 1e-3f), MathF.Max(extent.Y, 1e-3f));

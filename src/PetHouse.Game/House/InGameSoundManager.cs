@@ -40,10 +40,9 @@ public sealed class InGameSoundManager : Behaviour
     public AudioClip? sing;
     public AudioClip? flute;
 
-    /// <summary>A table with every clip taken from the house's synthesised sounds (built in parallel the first time).</summary>
+    /// <summary>A table with every clip taken from the house's synthesised sounds (each made the first time it plays).</summary>
     public static InGameSoundManager FromHouseSounds()
     {
-        _ = HouseSounds.All;
         return new InGameSoundManager
         {
             snoring = HouseSounds.snoring,

@@ -60,13 +60,14 @@ public static class HouseSounds
     ];
 
     static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.Name);
-    static readonly Dictionary<string, Lazy<AudioClip>> Clips = Entries.ToDictionary(
-        e => e.Name, e => new Lazy<AudioClip>(() => Render(e.Name)));
+    // Each clip is synthesised the first time it plays: a room holds every sound, and plays few of them.
+    static readonly Dictionary<string, AudioClip> Clips = Entries.ToDictionary(
+        e => e.Name, e => new AudioClip(e.Name, () => Render(e.Name).Samples, e.Mono ? 1 : 2, Osc.SampleRate));
 
     public static IReadOnlyList<string> Names { get; } = Entries.Select(e => e.Name).ToArray();
 
     /// <summary>The clip of that name; throws for a name the house does not have.</summary>
-    public static AudioClip Get(string name) => Clips[name].Value;
+    public static AudioClip Get(string name) => Clips[name];
 
     /// <summary>Synthesises a fresh copy of the clip, bypassing the cache (for measuring the synthesis).</summary>
     public static AudioClip Render(string name)
@@ -84,7 +85,7 @@ public static class HouseSounds
         get
         {
             var clips = new AudioClip[Entries.Length];
-            Parallel.For(0, Entries.Length, i => clips[i] = Get(Entries[i].Name));
+            Parallel.For(0, Entries.Length, i => _ = (clips[i] = Get(Entries[i].Name)).Samples);
             return clips;
         }
     }

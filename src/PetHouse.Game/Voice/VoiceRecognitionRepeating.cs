@@ -99,7 +99,10 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         microphoneRate = rate;
         CancelScheduled(nameof(RetryMicrophone));
         StopSequence(nameof(WaitForFirstSound));
-        source.Clip = World.Microphone.Start(null, false, MicrophoneSeconds, rate);
+        // The last recording is recorded over unless the voice is still repeating from it.
+        var last = source.Clip;
+        source.Clip = null;
+        source.Clip = World.Microphone.Start(null, false, MicrophoneSeconds, rate, VoiceSource?.Clip == last ? null : last);
         StartSequence(nameof(WaitForFirstSound));
     }
 

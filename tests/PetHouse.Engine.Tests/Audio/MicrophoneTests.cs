@@ -144,6 +144,38 @@ public class MicrophoneTests
     }
 
     [Fact]
+    public void A_restart_records_over_a_finished_clip_of_its_size_and_never_over_any_other()
+    {
+        var (host, device) = HostWithMicrophone();
+        var mic = host.World.Microphone;
+        var first = mic.Start(null, false, 2, 44100);
+        device.Feed(Sine(440, 0.1f, 44100).Samples);
+        host.Step();
+        Assert.NotEqual(0f, first.Samples.Max());
+
+        var again = mic.Start(null, false, 2, 44100, reuse: first);
+        Assert.Same(first, again);
+        Assert.Equal(0f, again.Samples.Max());
+        Assert.Equal(0, mic.GetPosition(null));
+        device.Feed(Sine(440, 0.1f, 44100).Samples);
+        host.Step();
+        Assert.NotEqual(0f, again.Samples.Max());
+
+        var sound = new AudioClip("Tune", new float[2 * 44100], 1, 44100);
+        Assert.NotSame(again, mic.Start(null, false, 3, 44100, reuse: again));
+        Assert.NotSame(sound, mic.Start(null, false, 2, 44100, reuse: sound));
+    }
+
+    [Fact]
+    public void Without_a_device_every_start_hands_out_the_same_silent_clip_of_a_size()
+    {
+        var mic = new HeadlessHost().World.Microphone;
+        var clip = mic.Start(null, false, 50, 44100);
+        Assert.Same(clip, mic.Start(null, false, 50, 44100));
+        Assert.NotSame(clip, mic.Start(null, true, 10, 44100));
+    }
+
+    [Fact]
     public void A_device_that_never_delivers_keeps_the_position_at_zero_while_frames_run()
     {
         var (host, _) = HostWithMicrophone();

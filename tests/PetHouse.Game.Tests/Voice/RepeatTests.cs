@@ -76,15 +76,15 @@ public class RepeatTests
     }
 
     [Fact]
-    public void After_fifty_one_seconds_the_microphone_is_started_again_into_a_new_clip()
+    public void After_fifty_one_seconds_the_microphone_is_started_again_from_the_start_of_its_clip()
     {
         using var room = new VoiceFixture();
         room.UntilListening();
-        var first = room.Listening.Clip;
+        var microphone = room.World.Microphone;
         room.Wait(50f);
-        Assert.Same(first, room.Listening.Clip);
+        Assert.True(microphone.GetPosition(null) > 49 * VoiceFixture.Rate);
         room.Wait(1.5f);
-        Assert.NotSame(first, room.Listening.Clip);
+        Assert.InRange(microphone.GetPosition(null), 0, 2 * VoiceFixture.Rate);
         Assert.Equal(50 * VoiceFixture.Rate, room.Listening.Clip!.SampleCount);
         Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop && room.Listening.IsPlaying, 120));
     }

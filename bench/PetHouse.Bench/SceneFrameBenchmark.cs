@@ -1,0 +1,21 @@
+using BenchmarkDotNet.Attributes;
+
+namespace PetHouse.Bench;
+
+/// <summary>One frame of game logic of each scene in its busiest state (see <see cref="BusyScene"/>).</summary>
+[MemoryDiagnoser]
+public class SceneFrameBenchmark
+{
+    private BusyScene scene = null!;
+
+    [ParamsSource(nameof(Scenes))]
+    public string Scene { get; set; } = "";
+
+    public static IEnumerable<string> Scenes => BusyScene.Names;
+
+    [GlobalSetup]
+    public void Setup() => scene = new BusyScene(Scene);
+
+    [Benchmark]
+    public void OneFrame() => scene.Step();
+}

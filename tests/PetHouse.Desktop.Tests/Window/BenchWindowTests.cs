@@ -1,0 +1,31 @@
+using System.Text.RegularExpressions;
+
+namespace PetHouse.Desktop.Tests.Window;
+
+/// <summary>The frame benchmark's tour in a real window: a line of figures per scene visited, then the tour's.</summary>
+public sealed class BenchWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly VirtualDisplay display;
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pethouse-bench-");
+
+    public BenchWindowTests(VirtualDisplay display) => this.display = display;
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [WindowFact]
+    public void The_tour_measures_every_room_and_game_then_the_rooms_again_and_sums_up()
+    {
+        var run = GameProcess.Run(
+            ["--bench", "tour", "--frames", "3", "--grant-permissions", "--save-dir", Path.Combine(folder.FullName, "save")],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null }, folder.FullName);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var scenes = Regex.Matches(run.Output, @"^bench scene=(\S+) frames=3 .*load_ms=[\d.]+ .*peak_rss_mb=\d+$", RegexOptions.Multiline)
+            .Select(m => m.Groups[1].Value).ToList();
+        Assert.Equal(17, scenes.Count);
+        Assert.Equal("Splash", scenes[0]);
+        Assert.Contains("MiniGame4", scenes);
+        Assert.Equal(["MainRoom", "BathRoom", "BedRoom", "PlayGround", "Gym"], scenes[^5..]);
+        Assert.Matches(@"(?m)^bench tour scenes=17 warm_change_ms_p50=[\d.]+ warm_change_ms_max=[\d.]+ startup_s=[\d.]+ peak_rss_mb=\d+$", run.Output);
+    }
+}
