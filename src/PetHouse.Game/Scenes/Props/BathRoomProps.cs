@@ -113,7 +113,7 @@ public static class BathRoomProps
 
     private static void BuildToothBrush(World world)
     {
-        var brush = Sprite(world, "ToothBrush", PropArt.ToothBrush, new Vector3(-1.15f, FloorTop + 0.4f, -0.4f), InFront + 4, scale: 0.75f);
+        var brush = Sprite(world, "ToothBrush", PropArt.ToothBrush, new Vector3(-1.0f, FloorTop + 0.4f, -0.4f), InFront + 4, scale: 0.65f);
         TappableSprite(brush, Layers.Default, 1.4f);
         WithSound(brush, "toyRattle");
         var paste = Particles(world, "ToothpasteParticles", new Vector3(0.6f, 0.35f, 0), ParticleKind.Bubbles, brush, loop: true);
