@@ -103,7 +103,8 @@ public static partial class PropArt
         + Stroke("M30,46 Q40,52 50,46", 3f, "#FFFFFF"));
 
     private static string ShowerHeadSvg() => Doc(150, 160,
-        Tube("M20,150 L20,40 C20,18 40,10 60,16 L86,26", 14, Chrome)
+        Tube("M20,146 L20,40 C20,18 40,10 60,16 L86,26", 14, Chrome)
+        + Rect(8, 138, 24, 18, 7, Chrome)
         + Shape("M74,30 L138,58 C144,62 142,70 136,72 L100,96 C92,100 84,96 82,88 L70,42 C68,34 70,28 74,30 Z", "#7CC6F2")
         + Shape("M100,96 L136,72 C142,84 132,100 118,106 C108,110 102,104 100,96 Z", Chrome)
         + Circle(110, 92, 2.5f, Ink, outlined: false) + Circle(120, 86, 2.5f, Ink, outlined: false) + Circle(128, 80, 2.5f, Ink, outlined: false)
