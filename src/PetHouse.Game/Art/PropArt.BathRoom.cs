@@ -103,7 +103,8 @@ public static partial class PropArt
         + Stroke("M30,46 Q40,52 50,46", 3f, "#FFFFFF"));
 
     private static string ShowerHeadSvg() => Doc(150, 160,
-        Tube("M20,150 L20,40 C20,18 40,10 60,16 L86,26", 14, Chrome)
+        Tube("M20,146 L20,40 C20,18 40,10 60,16 L86,26", 14, Chrome)
+        + Rect(8, 138, 24, 18, 7, Chrome)
         + Shape("M74,30 L138,58 C144,62 142,70 136,72 L100,96 C92,100 84,96 82,88 L70,42 C68,34 70,28 74,30 Z", "#7CC6F2")
         + Shape("M100,96 L136,72 C142,84 132,100 118,106 C108,110 102,104 100,96 Z", Chrome)
         + Circle(110, 92, 2.5f, Ink, outlined: false) + Circle(120, 86, 2.5f, Ink, outlined: false) + Circle(128, 80, 2.5f, Ink, outlined: false)
@@ -122,13 +123,23 @@ public static partial class PropArt
         return Doc(140, 310, Faded(0.9f, lines + drops));
     }
 
+    /// <summary>
+    /// The shower stall: a tiled back wall between two curtains that reach the floor, and a tray where
+    /// the pet stands. The sprite hangs from the rail, so its bottom edge is the floor in front of the stall.
+    /// </summary>
     private static string ShowerCurtainSvg()
     {
         static string Curtain(float x, float w) => Shape(
-            $"M{N(x)},20 L{N(x + w)},20 C{N(x + w + 10)},200 {N(x + w - 20)},420 {N(x + w)},520 L{N(x)},520 Z", "#FFFFFF")
-            + Stroke($"M{N(x + w * 0.35f)},26 C{N(x + w * 0.4f)},200 {N(x + w * 0.25f)},400 {N(x + w * 0.35f)},516 M{N(x + w * 0.7f)},26 C{N(x + w * 0.75f)},200 {N(x + w * 0.6f)},400 {N(x + w * 0.7f)},516", 3f, "#9CD2F5");
-        return Doc(540, 530,
-            Curtain(10, 110) + Mirror(540, Curtain(10, 110))
+            $"M{N(x)},20 L{N(x + w)},20 C{N(x + w + 10)},220 {N(x + w - 24)},480 {N(x + w)},690 L{N(x)},690 Z", "#FFFFFF")
+            + Stroke($"M{N(x + w * 0.35f)},26 C{N(x + w * 0.4f)},240 {N(x + w * 0.25f)},480 {N(x + w * 0.35f)},686 M{N(x + w * 0.7f)},26 C{N(x + w * 0.75f)},240 {N(x + w * 0.6f)},480 {N(x + w * 0.7f)},686", 3f, "#9CD2F5");
+        var grid = string.Concat(Enumerable.Range(1, 5).Select(i => $"M{N(100 + i * 57)},24 V640 "))
+                   + string.Concat(Enumerable.Range(1, 10).Select(i => $"M100,{N(24 + i * 56)} H440 "));
+        var wall = Rect(100, 20, 340, 626, 0, "#D8F1FF") + Stroke(grid, 3f, "#B4DDF5");
+        // The tray sits under the pet, which stands a little right of the stall's middle.
+        var tray = Shape("M150,640 L430,640 C434,640 436,644 434,650 L422,690 C420,696 416,698 410,698 L170,698 C164,698 160,696 158,690 L146,650 C144,644 146,640 150,640 Z", "#FFFFFF")
+                   + Ellipse(290, 648, 132, 10, "#CFE6F7") + Ellipse(290, 650, 16, 4, Chrome);
+        return Doc(540, 700,
+            wall + tray + Curtain(10, 110) + Mirror(540, Curtain(10, 110))
             + Rect(0, 8, 540, 16, 8, Chrome)
             + string.Concat(Enumerable.Range(0, 8).Select(i => Circle(i < 4 ? 24 + i * 30 : 426 + (i - 4) * 30, 16, 7, "#FF9EAA"))));
     }

@@ -17,10 +17,10 @@ namespace PetHouse.Game.Scenes;
 public static class BathRoomCare
 {
     /// <summary>The toothbrush slides along the sink, across the pet's mouth.</summary>
-    public const float BrushMinX = -1.9f, BrushMaxX = 0.25f;
+    public const float BrushMinX = -1.45f, BrushMaxX = 0.7f;
 
     /// <summary>Inside the shower the toothbrush rests beside the pet, which stands further right.</summary>
-    public static readonly Vector3 BrushHomeInShower = new(-0.8f, PropKit.FloorTop + 0.25f, -0.4f);
+    public static readonly Vector3 BrushHomeInShower = new(-0.8f, PropKit.FloorTop + 0.4f, -0.4f);
 
     /// <summary>The sponge rests on the floor left of the pet, clear of the room buttons.</summary>
     public static readonly Vector3 SpongeHome = new(-1.95f, PropKit.StandLine - 0.35f, -0.4f);

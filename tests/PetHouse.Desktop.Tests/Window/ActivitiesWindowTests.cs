@@ -14,6 +14,9 @@ public sealed class ActivitiesWindowTests : IClassFixture<VirtualDisplay>, IDisp
 {
     private const string Pet = "Character(Clone)";
 
+    /// <summary>How far down the toilet's picture its seat rim lies, as a share of its height.</summary>
+    private const double SeatFromTop = 104.0 / 240;
+
     private readonly VirtualDisplay display;
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pethouse-activities-");
     private readonly string shots = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "window-shots", "Activities")).FullName;
@@ -30,6 +33,8 @@ public sealed class ActivitiesWindowTests : IClassFixture<VirtualDisplay>, IDisp
         {
             Assert.Equal("Brushing", ClipOf(brushing, Pet));
             Assert.True(Has(brushing, "ToothBrush"));
+            var sink = RectOf(brushing, "Sink");
+            Assert.True(RectOf(brushing, $"{Pet}/Rig/Body")[0] >= sink[0] + sink[2], "the pet stands in front of the sink");
         }
         using var shower = Run("BathRoom", "at 30 tap Button - Shower\n", 120, ("shower", 120));
         Assert.True(Has(shower, "ShowerCanvas"));
@@ -99,6 +104,11 @@ public sealed class ActivitiesWindowTests : IClassFixture<VirtualDisplay>, IDisp
         {
             Assert.Equal("Loo", ClipOf(onToilet, Pet));
             Assert.False(Has(onToilet, "RoomSpecificButtons/Button - Brush"));
+            // Sitting: the body reaches down past the seat and the legs hang in front of the bowl.
+            var toilet = RectOf(onToilet, "Toilet");
+            var seat = toilet[1] + toilet[3] * SeatFromTop;
+            Assert.True(RectOf(onToilet, $"{Pet}/Rig/Body")[1] < seat, "the pet is below the seat");
+            Assert.True(RectOf(onToilet, $"{Pet}/Rig/Body/LegLeft")[1] > seat, "the pet stands on the seat instead of sitting");
         }
         using var back = Run("BathRoom", script, 38 + 11 * 60 + 30, ("toilet-back", 38 + 11 * 60 + 30));
         Assert.Equal("Idle", ClipOf(back, Pet));

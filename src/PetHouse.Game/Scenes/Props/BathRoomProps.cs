@@ -18,13 +18,20 @@ namespace PetHouse.Game.Scenes.Props;
 /// </summary>
 public static class BathRoomProps
 {
-    public static readonly Vector3 PetPlace = new(-0.45f, StandLine, 0);
+    /// <summary>Beside the sink, not in front of it, and clear of the toilet door.</summary>
+    public static readonly Vector3 PetPlace = new(-0.15f, StandLine, 0);
+
     public static readonly Vector3 PetPlaceInShower = new(0.2f, StandLine, 0);
-    public static readonly Vector3 PetPlaceOnToilet = new(1.55f, StandLine + 1.15f, 0);
+
+    /// <summary>Low enough that the pet sits on the seat rather than hovering over it.</summary>
+    public static readonly Vector3 PetPlaceOnToilet = new(ToiletX, StandLine + 0.6f, 0);
+
+    /// <summary>The toilet stands at the right wall; its closed door covers it.</summary>
+    public const float ToiletX = 1.62f;
 
     /// <summary>The toilet door's track: it rests at <see cref="DoorMaxX"/> and opens the visit when slid past <see cref="DoorMinX"/>.</summary>
     public const float DoorMinX = 0.6f;
-    public const float DoorMaxX = 1.55f;
+    public const float DoorMaxX = ToiletX;
 
     public const string FoamName = "paste";
     public const string SoapGroupName = "Soap";
@@ -32,9 +39,9 @@ public static class BathRoomProps
     public static SceneObject Build(World world)
     {
         var room = Room(world, "Background", RoomArt.BathRoom);
-        Sprite(world, "Mirror", PropArt.Mirror, new Vector3(-1.2f, FloorTop + 1.75f, 1f), Behind, scale: 0.8f);
-        Sprite(world, "Sink", PropArt.Sink, new Vector3(-1.55f, FloorTop - 0.75f, 1f), Behind + 1, scale: 0.85f);
-        Sprite(world, "Toilet", PropArt.Toilet, new Vector3(1.55f, FloorTop - 0.6f, 1f), Behind + 2, scale: 0.85f);
+        Sprite(world, "Mirror", PropArt.Mirror, new Vector3(-1.55f, FloorTop + 1.5f, 1f), Behind, scale: 0.7f);
+        Sprite(world, "Sink", PropArt.Sink, new Vector3(-1.8f, FloorTop - 0.75f, 1f), Behind + 1, scale: 0.75f);
+        Sprite(world, "Toilet", PropArt.Toilet, new Vector3(ToiletX, FloorTop - 0.6f, 1f), Behind + 2, scale: 0.85f);
         BuildDoor(world);
         BuildFlush(world);
         BuildToothBrush(world);
@@ -46,7 +53,7 @@ public static class BathRoomProps
         for (var i = 0; i < 5; i++)
         {
             var angle = i * MathF.Tau / 5;
-            Sprite(world, $"Star{i}", EffectArt.WashStar, new Vector3(MathF.Cos(angle) * 1.1f, MathF.Sin(angle) * 1.1f, 0), Effects, stars, 0.9f);
+            Sprite(world, $"Star{i}", EffectArt.WashStar, new Vector3(MathF.Cos(angle) * 1.2f, MathF.Sin(angle) * 1.2f, 0), Effects, stars, 1.15f);
         }
         Clips(stars, true, new AnimationClip("Burst", 0.6f)
             .Curve("", AnimatedProperty.ScaleX, K((0, 0.2f), (0.3f, 1.2f), (0.6f, 1)))
@@ -106,7 +113,7 @@ public static class BathRoomProps
 
     private static void BuildToothBrush(World world)
     {
-        var brush = Sprite(world, "ToothBrush", PropArt.ToothBrush, new Vector3(-1.45f, FloorTop + 0.25f, -0.4f), InFront + 4, scale: 0.75f);
+        var brush = Sprite(world, "ToothBrush", PropArt.ToothBrush, new Vector3(-1.0f, FloorTop + 0.4f, -0.4f), InFront + 4, scale: 0.65f);
         TappableSprite(brush, Layers.Default, 1.4f);
         WithSound(brush, "toyRattle");
         var paste = Particles(world, "ToothpasteParticles", new Vector3(0.6f, 0.35f, 0), ParticleKind.Bubbles, brush, loop: true);
@@ -144,11 +151,14 @@ public static class BathRoomProps
             .Curve("ShowerGlow", AnimatedProperty.ColorA, K((0, 0.5f), (1.2f, 1), (2.4f, 0.5f))));
         glow.GetBehaviour<SpriteRenderer>()!.Color = new Color(1, 1, 1, 0.8f);
         var water = Particles(world, "WaterDroplets", new Vector3(0.35f, -0.4f, 0), ParticleKind.Drops, shower, loop: true);
-        water.Rate = 40;
+        // A thick blue spray that ends in the tray, so a child sees where the water lands.
+        water.Color = new Color(0.45f, 0.75f, 0.97f, 1f);
+        water.Rate = 80;
+        water.Capacity = 96;
         water.Speed = 3f;
-        water.SpreadDegrees = 30;
+        water.SpreadDegrees = 36;
         water.Gravity = 6f;
-        water.Size = 0.14f;
-        water.Lifetime = 0.8f;
+        water.Size = 0.2f;
+        water.Lifetime = 0.75f;
     }
 }
