@@ -99,5 +99,8 @@ public sealed class TestGame : IDisposable
         AdvertisementsManager.instance = null;
         PetHouse.Game.Shell.MainScene._instance = null;
         PetHouse.Game.Shell.InfoPanel.isInfoPanelActive = false;
+        PetHouse.Game.House.PopupPanel.isPopupPanelActive = false;
+        PetHouse.Game.Wardrobe.CoinsPanel.isCoinsPanelActive = false;
+        PetHouse.Game.Care.ObjectMotion.bathroomObjectsDragged = false;
     }
 }
