@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetHouse.Engine;
+using PetHouse.Engine.Audio;
 using PetHouse.Engine.Hosting;
 using PetHouse.Engine.Rendering;
 
@@ -8,11 +9,27 @@ namespace PetHouse.Game.Tests.Reliability;
 /// <summary>
 /// A small child at the screen: taps (mostly on something that is showing, sometimes anywhere, even off
 /// the edge), drags and swipes, several fingers at once, the back key, tilts, typing of awkward text, and
-/// the window losing and regaining focus. Each <see cref="Play"/> is one such action and ends with every
-/// finger lifted and every key released.
+/// the window losing and regaining focus, talking to the microphone and pulling it out. Each
+/// <see cref="Play"/> is one such action and ends with every finger lifted and every key released.
 /// </summary>
-public sealed class PlayingChild(HeadlessHost host, Random random)
+public sealed class PlayingChild
 {
+    private readonly HeadlessHost host;
+    private readonly Random random;
+    private readonly float[] voice = new float[HeadlessHost.AudioFramesPerStep];
+    private bool talking;
+    private bool unplugged;
+
+    public PlayingChild(HeadlessHost host, Random random)
+    {
+        this.host = host;
+        this.random = random;
+        host.World.Microphone.AddDevice(Microphone);
+    }
+
+    /// <summary>The microphone the child talks into, captured in real time frame by frame.</summary>
+    public TestMicrophone Microphone { get; } = new();
+
     /// <summary>Text the keyboard gets: nothing, very long, emoji, control characters, right-to-left.</summary>
     public static readonly string[] AwkwardTexts =
     [
@@ -45,6 +62,8 @@ public sealed class PlayingChild(HeadlessHost host, Random random)
         else if (roll < 86) Tilt();
         else if (roll < 90) TypeText();
         else if (roll < 92) LoseFocus();
+        else if (roll < 95) talking = !talking;
+        else if (roll < 96) PullMicrophone();
         else Idle(random.Next(1, 120));
     }
 
@@ -124,6 +143,13 @@ public sealed class PlayingChild(HeadlessHost host, Random random)
 
     private void Idle(int frames) => Step(frames);
 
+    private void PullMicrophone()
+    {
+        unplugged = !unplugged;
+        if (unplugged) Send(Microphone.Unplug);
+        else Send(Microphone.PlugIn);
+    }
+
     private void Send(Action input)
     {
         input();
@@ -134,9 +160,18 @@ public sealed class PlayingChild(HeadlessHost host, Random random)
     {
         for (var i = 0; i < frames; i++)
         {
+            Speak();
             host.Step();
             Frames++;
         }
+    }
+
+    /// <summary>One frame of sound into the microphone: a loud babble while talking, room noise otherwise.</summary>
+    private void Speak()
+    {
+        var loudness = talking ? 0.6f : 0.002f;
+        for (var i = 0; i < voice.Length; i++) voice[i] = (float)(random.NextDouble() * 2 - 1) * loudness;
+        Microphone.Feed(voice);
     }
 
     private Vector2 AnyPoint()
