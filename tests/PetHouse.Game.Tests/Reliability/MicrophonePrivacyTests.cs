@@ -25,6 +25,7 @@ public sealed class MicrophonePrivacyTests : IDisposable
     [Fact]
     public void Talking_to_the_pet_in_every_room_writes_no_recording_to_disk()
     {
+        // The game's save folder is made under the private temporary folder too; it is checked on its own.
         using var game = new TestGame(saveToDisk: true);
         game.Settings.GrantPermissions = true;
         var microphone = new TestMicrophone();
@@ -50,6 +51,7 @@ public sealed class MicrophonePrivacyTests : IDisposable
         Assert.True(microphone.OpenCount > 0 && heard > 0, "the pet never listened, so the test proves nothing");
         Assert.All(Directory.GetFiles(game.SaveFolder!, "*", SearchOption.AllDirectories),
             file => Assert.Contains(Path.GetFileName(file), new[] { "prefs.json", "settings.json" }));
-        Assert.Empty(Directory.GetFileSystemEntries(temp, "*", SearchOption.AllDirectories));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(temp, "*", SearchOption.AllDirectories),
+            entry => !entry.StartsWith(game.SaveFolder!, StringComparison.Ordinal));
     }
 }
