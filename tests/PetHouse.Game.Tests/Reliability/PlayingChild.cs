@@ -9,7 +9,7 @@ namespace PetHouse.Game.Tests.Reliability;
 /// <summary>
 /// A small child at the screen: taps (mostly on something that is showing, sometimes anywhere, even off
 /// the edge), drags and swipes, several fingers at once, the back key, tilts, typing of awkward text, and
-/// the window losing and regaining focus, talking to the microphone and pulling it out. Each
+/// the window losing and regaining focus or being resized, talking to the microphone and pulling it out. Each
 /// <see cref="Play"/> is one such action and ends with every finger lifted and every key released.
 /// </summary>
 public sealed class PlayingChild
@@ -64,6 +64,7 @@ public sealed class PlayingChild
         else if (roll < 92) LoseFocus();
         else if (roll < 95) talking = !talking;
         else if (roll < 96) PullMicrophone();
+        else if (roll < 97) ResizeWindow();
         else Idle(random.Next(1, 120));
     }
 
@@ -142,6 +143,14 @@ public sealed class PlayingChild
     }
 
     private void Idle(int frames) => Step(frames);
+
+    /// <summary>The window squeezed or stretched: from a single pixel to far larger than the view.</summary>
+    private void ResizeWindow()
+    {
+        var (width, height) = (random.Next(1, 3000), random.Next(1, 3000));
+        Send(() => host.World.Screen.SetPixelSize(width, height));
+        Step(1);
+    }
 
     private void PullMicrophone()
     {
