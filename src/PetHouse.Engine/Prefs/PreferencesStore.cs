@@ -20,7 +20,7 @@ public sealed class PreferencesStore
     private bool diskWritesBlocked;
 
     /// <summary>The largest file read back; a saved state is a few kilobytes, so anything near this is not one.</summary>
-    public const long MaxFileBytes = 1 << 20;
+    public const long MaxFileBytes = 8 << 20;
 
     /// <summary>A store kept only in memory (for tests that do not care about files).</summary>
     public PreferencesStore(Log log) : this(null, log) { }
@@ -66,12 +66,15 @@ public sealed class PreferencesStore
         if (folder is null || diskWritesBlocked) return;
         try
         {
+            var bytes = Serialize();
+            // A file the next start would refuse must not replace the one it would read.
+            if (bytes.Length > MaxFileBytes) throw new IOException($"the state has grown to {bytes.Length} bytes, more than a start reads back");
             Directory.CreateDirectory(folder);
             var path = FilePath!;
             var temp = path + ".tmp";
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(Serialize());
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
@@ -166,7 +169,11 @@ public sealed class PreferencesStore
                 key = null;
                 value = null;
                 if (reader.TokenType == JsonTokenType.EndObject)
-                    return reader.Read() ? "has more after its end" : null;
+                {
+                    // Reading on throws when anything but white space follows the table.
+                    reader.Read();
+                    return null;
+                }
                 key = reader.GetString()!;
                 reader.Read();
                 value = ReadValue(ref reader);

@@ -98,6 +98,22 @@ public sealed class BadSavedStateTests : IDisposable
     }
 
     [Fact]
+    public void A_state_too_large_to_read_back_is_not_saved_over_the_last_good_file()
+    {
+        var store = new PreferencesStore(folder, log);
+        store.SetInt("MyCoins", 100);
+        store.Save();
+        var good = File.ReadAllBytes(PrefsPath);
+
+        store.SetString("1MiniGame3_User_Name", new string('W', (int)PreferencesStore.MaxFileBytes));
+        store.Save();
+
+        Assert.Equal(good, File.ReadAllBytes(PrefsPath));
+        Assert.True(store.HasPendingWrites);
+        Assert.Contains("more than a start reads back", Assert.Single(log.Entries).Text);
+    }
+
+    [Fact]
     public void A_bad_file_that_cannot_be_kept_aside_is_never_replaced()
     {
         File.WriteAllText(PrefsPath, "{\"MyCoins\": 9000, \"Gym\": 1");
