@@ -77,6 +77,9 @@ public sealed class SoakRun
         for (var i = 0; i < scenes.Length; i++)
         {
             game.Prefs.SetInt(Constants.MY_COINS, StartBalances[i % StartBalances.Length]);
+            // Some stretches are played with the microphone permission refused and with no advert to show.
+            game.Settings.GrantPermissions = random.Next(3) != 0;
+            game.Settings.AdFillRate = random.Next(3) == 0 ? 0f : 1f;
             Enter(game, scenes[i], () => Soak(game, child, slotFrames));
             Enter(game, Rooms.MAIN_SCENE, () => game.Host.Step(30));
             CheckFlagsClear();
