@@ -103,5 +103,7 @@ public sealed class TestGame : IDisposable
         PetHouse.Game.Wardrobe.CoinsPanel.instance = null;
         PetHouse.Game.Wardrobe.CoinsPanel.isCoinsPanelActive = false;
         PetHouse.Game.House.RoomUIManager.previousLoadedLevel = "";
+        PetHouse.Game.House.PopupPanel.isPopupPanelActive = false;
+        PetHouse.Game.Care.ObjectMotion.bathroomObjectsDragged = false;
     }
 }

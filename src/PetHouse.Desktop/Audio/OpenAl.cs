@@ -10,6 +10,9 @@ namespace PetHouse.Desktop.Audio;
 internal static partial class OpenAl
 {
     public const int CaptureSampleCount = 0x312;
+
+    /// <summary>ALC_CONNECTED (the disconnect extension): 0 once the device has gone.</summary>
+    public const int Connected = 0x313;
     public const int CaptureDefaultDeviceSpecifier = 0x311;
     public const int Mono16 = 0x1101;
 

@@ -5,7 +5,8 @@ namespace PetHouse.Desktop.Audio;
 
 /// <summary>
 /// The default capture device through OpenAL Soft: mono 16-bit samples turned into floats. When no
-/// capture device can be opened (or the library is missing) it delivers nothing and the game goes on.
+/// capture device can be opened (or the library is missing) it delivers nothing and the game goes on;
+/// when the device goes away while capturing (unplugged, or the sound server stopped) it reports the loss.
 /// </summary>
 public sealed unsafe class OpenAlMicrophone : IMicrophoneDevice
 {
@@ -42,6 +43,15 @@ public sealed unsafe class OpenAlMicrophone : IMicrophoneDevice
     public int Read(Span<float> into)
     {
         if (device == 0) return 0;
+        var connected = 1;
+        OpenAl.GetIntegerv(device, OpenAl.Connected, 1, &connected);
+        if (connected == 0)
+        {
+            // Stopping or closing a capture whose sound server has gone blocks for ever in OpenAL Soft,
+            // so the dead handle is let go instead; the process frees it at exit.
+            device = 0;
+            return IMicrophoneDevice.DeviceLost;
+        }
         int available;
         OpenAl.GetIntegerv(device, OpenAl.CaptureSampleCount, 1, &available);
         var n = Math.Min(available, into.Length);

@@ -43,16 +43,25 @@ public sealed unsafe class SpeakerOutput : IDisposable
     /// <summary>True when sound reaches a device.</summary>
     public bool IsAudible => open;
 
-    /// <summary>Called once a frame by the desktop loop: refills every buffer the device has played.</summary>
-    public void Pump()
+    /// <summary>Called once a frame by the desktop loop: refills every buffer the device has played; true when it took any.</summary>
+    public bool Pump()
     {
-        if (!open) return;
+        if (!open) return false;
+        var took = false;
         while (Raylib.IsAudioStreamProcessed(stream))
         {
             mixer.Render(buffer);
             fixed (float* data = buffer) Raylib.UpdateAudioStream(stream, data, BufferFrames);
+            took = true;
         }
+        return took;
     }
+
+    /// <summary>
+    /// Lets go of a device that has gone away (its sound server stopped). Nothing is closed: closing a
+    /// device whose server has gone blocks for ever, and the process frees it at exit.
+    /// </summary>
+    public void Abandon() => open = false;
 
     public void Dispose()
     {

@@ -49,7 +49,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.world = world;
         this.options = options;
-        this.script = script is null ? null : new ScriptPlayer(script);
+        this.script = script is null ? null : new ScriptPlayer(script, Raylib.SetWindowSize);
         this.audio = audio;
         fixedStep = options.Frames is not null || script is not null;
     }

@@ -7,9 +7,10 @@ namespace PetHouse.Desktop.Hosting;
 
 /// <summary>
 /// Plays an input script into the world: before each frame it applies that frame's events. Presses of
-/// keys and taps last one frame and are released before the next.
+/// keys and taps last one frame and are released before the next. Window sizes go to
+/// <paramref name="resizeWindow"/>, which the window host gives.
 /// </summary>
-public sealed class ScriptPlayer(IReadOnlyList<ScriptEvent> events)
+public sealed class ScriptPlayer(IReadOnlyList<ScriptEvent> events, Action<int, int>? resizeWindow = null)
 {
     private readonly List<Key> keysToRelease = [];
     private int next;
@@ -48,6 +49,7 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptEvent> events)
                 Tilt = e.X;
                 input.Accelerometer = input.Accelerometer with { X = e.X };
                 break;
+            case ScriptAction.Window: resizeWindow?.Invoke((int)e.X, (int)e.Y); break;
         }
     }
 

@@ -3,7 +3,7 @@ using PetHouse.Engine;
 
 namespace PetHouse.Desktop.Options;
 
-public enum ScriptAction { Press, Release, Move, Tap, Key, Text, Tilt }
+public enum ScriptAction { Press, Release, Move, Tap, Key, Text, Tilt, Window }
 
 /// <summary>
 /// One line of an input script: what happens before frame <see cref="Frame"/> runs. Points are logical
@@ -69,7 +69,8 @@ public static class InputScript
             "key" => new ScriptEvent(frame, ScriptAction.Key, Key: KeyNamed(Single(words, "a key name"))),
             "text" => new ScriptEvent(frame, ScriptAction.Text, Argument: RestAfter(line, action, "the words to type")),
             "tilt" => new ScriptEvent(frame, ScriptAction.Tilt, X: Tilt(Single(words, "a tilt from -1 to 1"))),
-            _ => throw new FormatException($"unknown action \"{action}\" (press, release, move, tap, key, text, tilt)"),
+            "window" => WindowSize(frame, words),
+            _ => throw new FormatException($"unknown action \"{action}\" (press, release, move, tap, key, text, tilt, window)"),
         };
     }
 
@@ -96,6 +97,16 @@ public static class InputScript
     private static Key KeyNamed(string name) => KeyNames.TryGetValue(name, out var key)
         ? key
         : throw new FormatException($"unknown key \"{name}\" ({string.Join(", ", KeyNames.Keys)})");
+
+    /// <summary>A window size in window pixels, as a parent dragging the window's corner would leave it.</summary>
+    private static ScriptEvent WindowSize(int frame, string[] words)
+    {
+        if (words.Length != 5) throw new FormatException("window needs WIDTH HEIGHT");
+        var (width, height) = (Number(words[3]), Number(words[4]));
+        if (width < 1 || height < 1 || width != MathF.Floor(width) || height != MathF.Floor(height))
+            throw new FormatException("window needs a whole WIDTH and HEIGHT of 1 or more");
+        return new ScriptEvent(frame, ScriptAction.Window, width, height);
+    }
 
     private static float Tilt(string word)
     {

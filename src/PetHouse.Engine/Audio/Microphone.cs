@@ -5,6 +5,8 @@ namespace PetHouse.Engine.Audio;
 /// frame and writes what arrived at the clip's write position: a looping clip wraps, a clip that is
 /// not looping stops recording when full. Device names of null or "" mean the default (first) device.
 /// Without any device, or with one that cannot open, a start still returns a clip, which stays silent.
+/// A device that goes away while recording (or fails) ends its recording, which keeps what it had; the
+/// next start opens it again once it is back. Each such trouble is logged once until the device works.
 /// </summary>
 public sealed class Microphone
 {
@@ -13,6 +15,7 @@ public sealed class Microphone
     private readonly float[] readBuffer = new float[4096];
     private readonly Log log;
     private AudioClip? silent;
+    private readonly HashSet<string> troubleLogged = new(StringComparer.Ordinal);
 
     internal Microphone(Log log) => this.log = log;
 
@@ -42,15 +45,16 @@ public sealed class Microphone
         var input = Resolve(device);
         if (input is null)
         {
-            log.Warning($"No microphone \"{device}\" to record from; the recording stays silent.");
+            Trouble("none:" + device, $"No microphone \"{device}\" to record from; the recording stays silent.");
             return Silent(lengthSec, frequency);
         }
         End(input);
-        if (!input.Open(frequency))
+        if (!TryOpen(input, frequency))
         {
-            log.Warning($"The microphone \"{input.Name}\" could not be opened; the recording stays silent.");
+            Trouble("open:" + input.Name, $"The microphone \"{input.Name}\" could not be opened; the recording stays silent.");
             return Silent(lengthSec, frequency);
         }
+        troubleLogged.Clear();
         var clip = Fits(reuse, lengthSec, frequency) ? reuse! : new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
         if (clip == reuse) Array.Clear(clip.Samples);
         recordings.Add(new Recording(input, clip, loop));
@@ -112,12 +116,44 @@ public sealed class Microphone
         var total = 0;
         while (r.Active && total < limit)
         {
-            var n = r.Device.Read(readBuffer);
-            if (n <= 0) return;
+            var n = TryRead(r.Device);
+            if (n < 0)
+            {
+                Lose(r);
+                return;
+            }
+            if (n == 0) return;
             r.Write(readBuffer.AsSpan(0, n));
             total += n;
             if (n < readBuffer.Length) return;
         }
+    }
+
+    /// <summary>The device went away mid-recording: the recording ends where it is and the device is let go.</summary>
+    private void Lose(Recording r)
+    {
+        r.Stop();
+        try { r.Device.Close(); }
+        catch (Exception e) when (e is not OutOfMemoryException) { }
+        Trouble("lost:" + r.Device.Name, $"The microphone \"{r.Device.Name}\" stopped delivering sound; the recording ends with what it had.");
+    }
+
+    private static bool TryOpen(IMicrophoneDevice input, int frequency)
+    {
+        try { return input.Open(frequency); }
+        catch (Exception e) when (e is not OutOfMemoryException) { return false; }
+    }
+
+    private int TryRead(IMicrophoneDevice input)
+    {
+        try { return input.Read(readBuffer); }
+        catch (Exception e) when (e is not OutOfMemoryException) { return IMicrophoneDevice.DeviceLost; }
+    }
+
+    /// <summary>Logs a device trouble the first time it happens; a successful start makes every trouble news again.</summary>
+    private void Trouble(string what, string line)
+    {
+        if (troubleLogged.Add(what)) log.Warning(line);
     }
 
     private void End(IMicrophoneDevice input)
@@ -152,6 +188,8 @@ public sealed class Microphone
         public AudioClip Clip { get; } = clip;
         public bool Active { get; private set; } = true;
         public int Position { get; private set; }
+
+        public void Stop() => Active = false;
 
         public void Write(ReadOnlySpan<float> samples)
         {

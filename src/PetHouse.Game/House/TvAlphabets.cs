@@ -66,6 +66,12 @@ public sealed class TvAlphabets : Behaviour
         IncrementCounter();
     }
 
+    /// <summary>A television taken away while it counts (the room is left) no longer holds the flag up.</summary>
+    protected override void OnDestroyed()
+    {
+        if (startCounter) tvOn = false;
+    }
+
     public void StartCounter()
     {
         tvOn = true;

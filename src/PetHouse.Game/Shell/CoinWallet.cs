@@ -16,13 +16,13 @@ public static class CoinWallet
     /// <summary>Adds coins (a missing key counts as 0) and forces a save at once.</summary>
     public static void Credit(PreferencesStore prefs, int amount)
     {
-        prefs.SetInt(Constants.MY_COINS, Read(prefs) + amount);
+        prefs.SetInt(Constants.MY_COINS, Add(Read(prefs), amount));
         prefs.Save();
     }
 
     /// <summary>Adds coins without a forced save (the testing buttons).</summary>
     public static void CreditUnsaved(PreferencesStore prefs, int amount) =>
-        prefs.SetInt(Constants.MY_COINS, Read(prefs) + amount);
+        prefs.SetInt(Constants.MY_COINS, Add(Read(prefs), amount));
 
     /// <summary>
     /// A mini-game's end-of-run credit: made only when the wallet already exists, then saved at once.
@@ -34,6 +34,9 @@ public static class CoinWallet
         Credit(prefs, coins);
         return true;
     }
+
+    /// <summary>A balance plus a credit, held at <see cref="int.MaxValue"/> instead of wrapping round to a debt.</summary>
+    public static int Add(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
 
     /// <summary>Coins for a score paid per whole <paramref name="divisor"/> points (12 or 100).</summary>
     public static int CoinsForScore(int score, int divisor) => score / divisor;

@@ -43,6 +43,17 @@ public sealed partial class VirtualAudio : IDisposable
         else SetEnvironment("XDG_RUNTIME_DIR", previousRuntimeDir);
     }
 
+    /// <summary>Stops the server, as when the sound system goes away under the game.</summary>
+    public void StopServer() => Run("bash", $"\"{Script}\" stop", TimeSpan.FromSeconds(10));
+
+    /// <summary>Starts the server again after <see cref="StopServer"/>, with the same devices.</summary>
+    public void StartServer()
+    {
+        var (code, output) = Run("bash", $"\"{Script}\" start", TimeSpan.FromSeconds(30));
+        if (code != 0) throw new InvalidOperationException($"The virtual audio server did not start again: {output}");
+        WarmUp();
+    }
+
     /// <summary>Runs a tool to its end and returns its exit code and everything it printed.</summary>
     public static (int Code, string Output) Run(string file, string arguments, TimeSpan timeout)
     {

@@ -1,6 +1,6 @@
 using PetHouse.Engine;
 
-namespace PetHouse.Engine.Tests.Core;
+namespace PetHouse.Engine.Tests.Prefs;
 
 public sealed class PreferencesStoreTests : IDisposable
 {
