@@ -48,7 +48,8 @@ public static class MainRoomProps
         var text = Object(world, "TvText", screenCentre, tv);
         var mesh = text.AddBehaviour<TextMesh>();
         mesh.Text = "Hi";
-        mesh.CharacterSize = 0.5f;
+        // Large for the small television, so its count reads across the room.
+        mesh.CharacterSize = 0.66f;
         mesh.Color = new Color(0.36f, 0.23f, 0.16f);
         mesh.SortingOrder = Behind + 4;
         WithSound(text, "tvCount", loop: true);
