@@ -69,8 +69,9 @@ public static class RoomArt
         var curtains = Shape("M52,150 C84,150 96,150 96,150 C90,230 96,300 76,370 C66,372 56,372 46,370 C40,300 44,220 52,150 Z", "#FF9E8A")
                        + Shape("M244,150 C216,150 204,150 204,150 C210,230 204,300 224,370 C234,372 244,372 254,370 C260,300 256,220 244,150 Z", "#FF9E8A")
                        + Rect(30, 138, 240, 16, 8, "#E07A66");
-        var frame = Rect(350, 170, 130, 110, 16, "#FFF7EE") + Rect(366, 186, 98, 78, 10, "#FFE9A8", outlined: false)
-                    + Shape("M415,250 C390,232 380,218 390,206 C398,197 410,200 415,210 C420,200 432,197 440,206 C450,218 440,232 415,250 Z", "#FF8FA3");
+        // The heart picture hangs between the window and the instrument buttons, where no button covers it.
+        var frame = Group("translate(-64 0)", Rect(350, 170, 130, 110, 16, "#FFF7EE") + Rect(366, 186, 98, 78, 10, "#FFE9A8", outlined: false)
+                    + Shape("M415,250 C390,232 380,218 390,206 C398,197 410,200 415,210 C420,200 432,197 440,206 C450,218 440,232 415,250 Z", "#FF8FA3"));
         var lamp = Stroke("M420,0 V60", 3f) + Shape("M384,110 C384,80 396,60 420,60 C444,60 456,80 456,110 Z", "#FFE27A")
                    + Ellipse(420, 112, 12, 6, "#FFF6C8");
         var planks = Stroke("M0,760 H540 M0,860 H540", 3f, "#D99E74")
@@ -158,7 +159,8 @@ public static class RoomArt
         var mirror = Rect(200, 110, 300, 170, 26, "#E8F6FF") + Stroke("M240,140 L290,130 M236,170 L330,150", 6f, "#FFFFFF");
         var banner = Rect(300, 420, 180, 90, 18, "#FF9E8A")
                      + Rect(340, 458, 100, 14, 7, "#FFFFFF") + Rect(326, 444, 20, 42, 8, "#FFFFFF") + Rect(434, 444, 20, 42, 8, "#FFFFFF");
-        var mat = Rect(40, 770, 460, 150, 30, "#9FC7EB") + Rect(56, 786, 428, 118, 22, "none");
+        // The mat lies where the pet and the dumbbells stand, above the room buttons along the bottom.
+        var mat = Rect(40, 690, 460, 140, 30, "#9FC7EB") + Rect(56, 706, 428, 108, 22, "none");
         return Room("#F3D9A4", band + bars + mirror + banner, "#D9A86E", "#E3B781", mat, "#FFF2D6");
     }
 }

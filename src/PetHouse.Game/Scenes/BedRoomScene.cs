@@ -23,6 +23,9 @@ public sealed class BedRoomScene : ISceneBuilder
     /// <summary>How far the clock is lifted from the bedside, up the wall.</summary>
     private const float ClockLift = 0.95f;
 
+    /// <summary>The light switch's height: two button rows above the mini-games button, below the window's sill.</summary>
+    private const float LightSwitchHeight = EpicBasicButtonCanvas.ColumnBottom + 2 * 104f;
+
     public string SceneName => SceneNames.BED_ROOM;
 
     public void Build(World world)
@@ -38,8 +41,9 @@ public sealed class BedRoomScene : ISceneBuilder
         parts.Room.bedBackgroundNight = RoomArt.BedRoomNight;
 
         var specific = UiKit.Canvas(world, "RoomSpecificCanvas", 45);
+        // On the wall beside the window, where a switch belongs, rather than across the bed's headboard.
         UiKit.Image(specific.Transform, "Button - LightToggleButton", UiArt.StateButton("Light", true), UiKit.BottomRight,
-            new Vector2(-56, EpicBasicButtonCanvas.ColumnBottom), new Vector2(92, 92)).SceneObject.AddBehaviour<Button>();
+            new Vector2(-56, LightSwitchHeight), new Vector2(92, 92)).SceneObject.AddBehaviour<Button>();
 
         var controller = parts.Controller;
         controller.sleepParticles = RoomScene.Prop(world, "SleepParticles").GetBehaviour<ParticleEmitter>();

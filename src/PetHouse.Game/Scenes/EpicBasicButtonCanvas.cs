@@ -26,6 +26,14 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
     public const float ColumnBottom = 320f;
     private const float ColumnStep = 104f;
 
+    /// <summary>
+    /// The row the room's instruments start from, counted up from <see cref="ColumnBottom"/>. The main
+    /// room's column starts one row up, over the television; the playground's two rows up, over the
+    /// slide and clear of the pet where it plays the harp. The other rooms start at the bottom row.
+    /// </summary>
+    private static int FirstInstrumentRow(string scene) =>
+        scene == Shell.Scenes.MAIN_ROOM ? 1 : scene == Shell.Scenes.PLAYGROUND_ROOM ? 2 : 0;
+
     public string ResourceName => RoomUIManager.NavigationResource;
 
     public SceneObject Build(World world)
@@ -37,7 +45,7 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
         HouseUi.IconButton(animations, "Button - MiniGames", ButtonColour.Purple, UiKit.BottomLeft, new Vector2(Margin, ColumnBottom), IconArt.MiniGames);
         HouseUi.IconButton(animations, "Button - Animation 1", ButtonColour.Pink, UiKit.BottomLeft, new Vector2(Margin, ColumnBottom + ColumnStep), IconArt.Dance);
         HouseUi.IconButton(animations, "Button - Animation 2", ButtonColour.Green, UiKit.BottomLeft, new Vector2(Margin, ColumnBottom + 2 * ColumnStep), IconArt.Fart);
-        BuildInstruments(animations);
+        BuildInstruments(animations, FirstInstrumentRow(world.Scenes.ActiveSceneName));
         return canvas;
     }
 
@@ -48,7 +56,8 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
     {
         var back = Layer(canvas, "BackButton");
         HouseUi.IconButton(back, "Button - Back", ButtonColour.Orange, UiKit.TopLeft, new Vector2(Margin, -Margin), IconArt.Back);
-        var money = UiKit.Image(canvas, "Money", UiArt.CoinCounter, UiKit.TopRight, new Vector2(-190, -Margin), new Vector2(200, 72));
+        // Left of the free-coins button, not tucked under it, so long balances stay whole.
+        var money = UiKit.Image(canvas, "Money", UiArt.CoinCounter, UiKit.TopRight, new Vector2(-204, -Margin), new Vector2(200, 72));
         money.RaycastTarget = false;
         UiKit.Label(money.Transform, "CoinsNumber", "0", 34, UiKit.Center, new Vector2(30, 0), new Vector2(120, 60));
         var other = Layer(canvas, "OtherButtons");
@@ -75,15 +84,15 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
     }
 
     /// <summary>The room's instruments stacked up the right side; without a room manager every one is shown.</summary>
-    private static void BuildInstruments(Transform group)
+    private static void BuildInstruments(Transform group, int firstRow)
     {
         var room = RoomUIManager.instance;
-        var row = 0;
+        var row = firstRow;
         foreach (var (name, icon) in Instruments)
         {
             var offered = room is null || RoomScene.Offers(room, name);
             var button = HouseUi.IconButton(group, "Button - Animation " + name, ButtonColour.Yellow, UiKit.BottomRight,
-                new Vector2(-Margin, ColumnBottom + (offered ? row : 0) * ColumnStep), IconArt.Get(icon));
+                new Vector2(-Margin, ColumnBottom + (offered ? row : firstRow) * ColumnStep), IconArt.Get(icon));
             HouseUi.LockIndicator(button);
             if (offered) row++;
             else button.SetActive(false);

@@ -78,7 +78,8 @@ public static class RoomActivities
         var buttons = UiKit.Canvas(world, ButtonsCanvas, 45);
         controller.TrampNormal = UiArt.StateButton("Jump", true);
         controller.TrampPressed = UiArt.StateButton("Jump", false);
-        var jump = StateButton(buttons, "Button - Jump", "Jump", 0);
+        // One row up, above the bird's tree rather than across its crown.
+        var jump = StateButton(buttons, "Button - Jump", "Jump", 1);
         jump.AddListener(controller.Trampoline);
         controller.jumpButton = jump.SceneObject;
     }

@@ -107,4 +107,45 @@ public sealed class HouseWindowTests : IClassFixture<VirtualDisplay>, IDisposabl
             """, 140, (55, "head-tap.png"), (135, "tummy-tap.png"));
         Assert.Equal("Tickle", Dumped(dump, "Character(Clone)").GetProperty("clip").GetString());
     }
+
+    [WindowFact]
+    public void A_tap_on_the_television_switches_it_on_rather_than_offering_an_instrument()
+    {
+        using var dump = Play("MainRoom", """{"MyCoins":5000,"Sound":1}""", "at 40 tap Television\n", 100, (100, "television-tap.png"));
+        Assert.NotEqual("Hi", Dumped(dump, "Television/TvText").GetProperty("text").GetString());
+        Assert.DoesNotContain(Objects(dump), o => o.GetProperty("text").GetString()?.StartsWith("Do you want to buy") == true);
+    }
+
+    [WindowFact]
+    public void No_button_covers_the_pet_s_face_or_the_props_it_plays_or_taps()
+    {
+        const string owned = """{"MyCoins":5000,"Sound":1,"Gym":1,"PlayGround":1,"AnimationPiano":1,"AnimationHarp":1}""";
+        (string Scene, string Script, string[] Props, string Shot)[] rooms =
+        [
+            ("MainRoom", "", ["Television", "Money"], "layout-main.png"),
+            ("MainRoom", "at 40 tap Button - Animation Piano\n", ["Piano"], "layout-piano.png"),
+            ("PlayGround", "", ["Bird", "Money"], "layout-playground.png"),
+            ("PlayGround", "at 40 tap Button - Animation Harp\n", ["Harp"], "layout-harp.png"),
+            ("BedRoom", "", ["Clock", "Money"], "layout-bedroom.png"),
+            ("BedRoom", "at 40 tap Button - LightToggleButton\n", ["EnergyHolder"], "layout-bedroom-night.png"),
+            ("Gym", "", ["Money"], "layout-gym.png"),
+        ];
+        foreach (var (scene, script, props, shot) in rooms)
+        {
+            using var dump = Play(scene, owned, script, 110, (110, shot));
+            var buttons = Objects(dump).Where(o => o.GetProperty("name").GetString()!.StartsWith("Button - ")).ToList();
+            foreach (var name in props.Append("Head"))
+            {
+                var prop = Objects(dump).First(o => o.GetProperty("name").GetString() == name);
+                foreach (var button in buttons)
+                    Assert.False(Overlap(RectOf(prop), RectOf(button)),
+                        $"{scene} {script.Trim()}: {button.GetProperty("name").GetString()} covers {name}");
+            }
+        }
+    }
+
+    private static double[] RectOf(JsonElement o) => [.. o.GetProperty("rect").EnumerateArray().Select(v => v.GetDouble())];
+
+    private static bool Overlap(double[] a, double[] b) =>
+        a[0] < b[0] + b[2] && b[0] < a[0] + a[2] && a[1] < b[1] + b[3] && b[1] < a[1] + a[3];
 }

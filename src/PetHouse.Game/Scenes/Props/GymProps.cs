@@ -24,8 +24,8 @@ public static class GymProps
     public static SceneObject Build(World world)
     {
         var room = Room(world, "Background", RoomArt.Gym);
-        Sprite(world, "Dumbbell", PropArt.Dumbbell, new Vector3(-1.85f, StandLine - 0.75f, 0.5f), InFront, scale: 0.8f);
-        Sprite(world, "DumbbellSmall", PropArt.Dumbbell, new Vector3(1.95f, StandLine - 0.95f, 0.5f), InFront, scale: 0.6f);
+        Sprite(world, "Dumbbell", PropArt.Dumbbell, new Vector3(-1.85f, StandLine - 0.6f, 0.5f), InFront, scale: 0.8f);
+        Sprite(world, "DumbbellSmall", PropArt.Dumbbell, new Vector3(1.95f, StandLine - 0.8f, 0.5f), InFront, scale: 0.6f);
         var treadmill = Sprite(world, "Treadmill", PropArt.Treadmill, new Vector3(TreadmillAwayX, StandLine - BeltHeight, 0.3f), Behind + 5);
         var area = PropArt.TreadmillBeltArea;
         var beltAt = new Vector3((area.X + area.Z / 2 - PropArt.Treadmill.Width / 2) / 100f, (PropArt.Treadmill.Height - area.Y - area.W / 2) / 100f, -0.01f);

@@ -36,8 +36,10 @@ public static class InstrumentProps
         ["Synthesizer"] = new(InstrumentArt.Synthesizer, null, new(0, 0.36f), 0, 0.72f, PropKit.InFront),
         ["Xylophone"] = new(InstrumentArt.Xylophone, null, new(0, 0.34f), 0, 0.7f, PropKit.InFront),
         ["Balaphone"] = new(InstrumentArt.Balaphone, null, new(0, 0.38f), 0, 0.66f, PropKit.InFront),
-        ["Piano"] = new(InstrumentArt.Piano, null, new(1.2f, 0), 0, 0.72f, PropKit.InFront),
-        ["Harp"] = new(InstrumentArt.Harp, null, new(1.9f, 0), 0, 0.86f, PropKit.InFront),
+        // A step in front of the turned pet, low enough to stay under the instrument buttons.
+        ["Piano"] = new(InstrumentArt.Piano, null, new(1f, -0.12f), 0, 0.62f, PropKit.InFront),
+        // The pet steps one unit right to play the harp: a small harp under its right paw, clear of its face.
+        ["Harp"] = new(InstrumentArt.Harp, null, new(1.8f, 0), 0, 0.6f, PropKit.InFront),
         ["GuitarAmp"] = new(InstrumentArt.Amplifier, null, new(-1.15f, 0), 0, 0.62f, PropKit.Behind),
         ["Violin"] = new(InstrumentArt.Violin, Body, new(-0.42f, 0.6f), 58, 0.55f, HeldOverArms),
         ["Gudalo"] = new(InstrumentArt.ViolinBow, PawRight, new(0, 0), 118, 0.55f, HeldOverArms + 1),

@@ -17,6 +17,8 @@ public static class MainRoomProps
     /// <summary>A good home for the pet's feet in this room.</summary>
     public static readonly Vector3 PetPlace = new(0.1f, StandLine, 0);
 
+    private static readonly Vector3 TelevisionPlace = new(1.62f, FloorTop - 0.98f, 1f);
+
     public static SceneObject Build(World world)
     {
         var room = Room(world, "Background", RoomArt.MainRoom);
@@ -31,7 +33,8 @@ public static class MainRoomProps
 
     private static void BuildTelevision(World world)
     {
-        var tv = Sprite(world, "Television", PropArt.Television, new Vector3(1.72f, FloorTop - 0.45f, 1f), Behind + 2, scale: 0.95f);
+        // Low on the floor at the right, under the instrument buttons rather than behind them.
+        var tv = Sprite(world, "Television", PropArt.Television, TelevisionPlace, Behind + 2, scale: 0.72f);
         TappableSprite(tv);
         WithSound(tv, "tvSwitch");
         var screenCentre = new Vector3((PropArt.TelevisionScreen.X + PropArt.TelevisionScreen.Z / 2 - 110) / 100f,
@@ -45,7 +48,8 @@ public static class MainRoomProps
         var text = Object(world, "TvText", screenCentre, tv);
         var mesh = text.AddBehaviour<TextMesh>();
         mesh.Text = "Hi";
-        mesh.CharacterSize = 0.5f;
+        // Large for the small television, so its count reads across the room.
+        mesh.CharacterSize = 0.66f;
         mesh.Color = new Color(0.36f, 0.23f, 0.16f);
         mesh.SortingOrder = Behind + 4;
         WithSound(text, "tvCount", loop: true);

@@ -24,12 +24,13 @@ public static class PlayGroundProps
     /// <summary>Where the egg sits under the bird.</summary>
     public static readonly Vector3 EggOnBird = new(0.11f, -0.74f, 0.2f);
 
-    private static readonly Vector3 Perch = new(-1.55f, FloorTop + 2.75f, 0.4f);
+    /// <summary>The bird's branch, right of the button column so no button hides the bird.</summary>
+    private static readonly Vector3 Perch = new(-1.1f, FloorTop + 2.75f, 0.4f);
 
     public static SceneObject Build(World world)
     {
         var room = Room(world, "Background", RoomArt.PlayGround);
-        Sprite(world, "Tree", PropArt.Tree, new Vector3(-1.7f, FloorTop - 0.3f, 2f), Behind, scale: 0.9f);
+        Sprite(world, "Tree", PropArt.Tree, new Vector3(-1.25f, FloorTop - 0.3f, 2f), Behind, scale: 0.9f);
         Sprite(world, "Slide", PropArt.Slide, new Vector3(1.75f, FloorTop - 0.35f, 2f), Behind + 1, scale: 0.72f);
         BuildBird(world);
         BuildFootball(world);
