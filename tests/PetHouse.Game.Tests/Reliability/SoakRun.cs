@@ -2,6 +2,7 @@ using System.Reflection;
 using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
 using PetHouse.Game.Shell;
+using PetHouse.Game.Sound;
 using Rooms = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Tests.Reliability;
@@ -71,6 +72,9 @@ public sealed class SoakRun
         var scenes = game.World.Scenes.BuildList.ToArray();
 
         foreach (var scene in scenes) Enter(game, scene, () => game.Host.Run(2f));
+        // The house's sounds are made on first play and kept: make them all now, so that the first play of
+        // an instrument during the soak is not counted as growth.
+        _ = HouseSounds.All;
         var warmMemory = SettledMemory(game);
 
         var slotFrames = (long)(secondsPerScene / HeadlessHost.FrameSeconds);
