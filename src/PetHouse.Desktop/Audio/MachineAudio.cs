@@ -8,7 +8,8 @@ namespace PetHouse.Desktop.Audio;
 /// <summary>
 /// The machine's speaker and microphone. Without a sound device the mixer is still pulled at the real
 /// output rate into a scratch buffer, so clips finish and every rule that waits for a sound to end
-/// goes on as it would with speakers.
+/// goes on as it would with speakers. The speaker is pumped either way, so it can look for a device
+/// that went missing.
 /// </summary>
 public sealed class MachineAudio : IAudioDevices
 {
@@ -22,16 +23,17 @@ public sealed class MachineAudio : IAudioDevices
     {
         mixer = world.Audio;
         speaker = new SpeakerOutput(world.Audio, world.Log);
-        world.Microphone.AddDevice(new OpenAlMicrophone());
+        world.Microphone.AddDevice(new OpenAlMicrophone(world.Log));
         clock.Start();
     }
 
     public void Pump()
     {
         if (speaker is null || mixer is null) return;
+        speaker.Pump();
         if (speaker.IsAudible)
         {
-            speaker.Pump();
+            renderedSeconds = clock.Elapsed.TotalSeconds;
             return;
         }
         var due = (int)((clock.Elapsed.TotalSeconds - renderedSeconds) * AudioMixer.OutputRate);
