@@ -57,7 +57,8 @@ public sealed class OpenAlMicrophone(Log log) : IMicrophoneDevice
         if (worker.IsStuck(StuckSeconds))
         {
             Report("The microphone stopped answering");
-            // The hung call keeps its thread; a fresh device on a fresh thread takes over.
+            // The hung call keeps its thread (told to end should it ever return); a fresh device on a fresh thread takes over.
+            worker.Stop();
             worker = new CaptureWorker(frequency, frequency * BufferSeconds, waitFirst: true);
             return 0;
         }
