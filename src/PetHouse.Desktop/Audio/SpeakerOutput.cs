@@ -8,7 +8,7 @@ namespace PetHouse.Desktop.Audio;
 /// The sound card: a 44100 Hz stereo float stream through OpenAL Soft, refilled from the world's mixer
 /// whenever it has played a buffer. Opening and closing the device run on a device thread, so a sound
 /// server that hangs or goes away never stops a frame. A device that reports a disconnect, or plays
-/// nothing for a second, counts as lost: one warning, the device is closed (a close that hangs is left
+/// nothing for several seconds, counts as lost: one warning, the device is closed (a close that hangs is left
 /// to its thread), and a fresh device is opened every few seconds until one answers. While there is no device the mixer is not pulled here (<see cref="IsAudible"/> is false).
 /// </summary>
 public sealed class SpeakerOutput : IDisposable
@@ -19,8 +19,11 @@ public sealed class SpeakerOutput : IDisposable
     /// <summary>Seconds between two attempts to open a device that is missing.</summary>
     public const double RetrySeconds = 3;
 
-    /// <summary>Seconds without a played buffer after which the device counts as gone.</summary>
-    private const double StallSeconds = 1;
+    /// <summary>
+    /// Seconds without a played buffer after which a device that never reported a disconnect counts as
+    /// gone; long, because a busy sound server can hold a stream back for a second or more.
+    /// </summary>
+    private const double StallSeconds = 5;
 
     private static readonly TimeSpan StartWait = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan DisposeWait = TimeSpan.FromSeconds(1);
