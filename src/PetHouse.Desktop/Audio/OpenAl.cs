@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace PetHouse.Desktop.Audio;
 
 /// <summary>
-/// The few OpenAL Soft capture calls the microphone needs. The library ships with the game in
+/// The few OpenAL Soft calls the speaker (a streaming source) and the microphone need. The library ships with the game in
 /// runtimes/&lt;rid&gt;/native as libopenal.so (openal.dll, libopenal.dylib); a system copy is the fallback.
 /// </summary>
 internal static partial class OpenAl
@@ -14,6 +14,10 @@ internal static partial class OpenAl
     /// <summary>ALC_CONNECTED (the disconnect extension): 0 once the device has gone.</summary>
     public const int Connected = 0x313;
     public const int CaptureDefaultDeviceSpecifier = 0x311;
+    public const int SourceState = 0x1010;
+    public const int Playing = 0x1012;
+    public const int BuffersProcessed = 0x1016;
+    public const int StereoFloat32 = 0x10011;
     public const int Mono16 = 0x1101;
 
     private const string Library = "openal";
@@ -41,6 +45,56 @@ internal static partial class OpenAl
 
     [LibraryImport(Library, EntryPoint = "alcGetIntegerv")]
     public static unsafe partial void GetIntegerv(nint device, int parameter, int size, int* values);
+
+    [LibraryImport(Library, EntryPoint = "alcOpenDevice", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint OpenDevice(string? deviceName);
+
+    [LibraryImport(Library, EntryPoint = "alcCloseDevice")]
+    [return: MarshalAs(UnmanagedType.U1)]
+    public static partial bool CloseDevice(nint device);
+
+    [LibraryImport(Library, EntryPoint = "alcCreateContext")]
+    public static unsafe partial nint CreateContext(nint device, int* attributes);
+
+    [LibraryImport(Library, EntryPoint = "alcDestroyContext")]
+    public static partial void DestroyContext(nint context);
+
+    [LibraryImport(Library, EntryPoint = "alcMakeContextCurrent")]
+    [return: MarshalAs(UnmanagedType.U1)]
+    public static partial bool MakeContextCurrent(nint context);
+
+    [LibraryImport(Library, EntryPoint = "alcGetCurrentContext")]
+    public static partial nint GetCurrentContext();
+
+    [LibraryImport(Library, EntryPoint = "alGenSources")]
+    public static unsafe partial void GenSources(int count, uint* sources);
+
+    [LibraryImport(Library, EntryPoint = "alDeleteSources")]
+    public static unsafe partial void DeleteSources(int count, uint* sources);
+
+    [LibraryImport(Library, EntryPoint = "alGenBuffers")]
+    public static unsafe partial void GenBuffers(int count, uint* buffers);
+
+    [LibraryImport(Library, EntryPoint = "alDeleteBuffers")]
+    public static unsafe partial void DeleteBuffers(int count, uint* buffers);
+
+    [LibraryImport(Library, EntryPoint = "alBufferData")]
+    public static unsafe partial void BufferData(uint buffer, int format, void* data, int bytes, int frequency);
+
+    [LibraryImport(Library, EntryPoint = "alSourceQueueBuffers")]
+    public static unsafe partial void SourceQueueBuffers(uint source, int count, uint* buffers);
+
+    [LibraryImport(Library, EntryPoint = "alSourceUnqueueBuffers")]
+    public static unsafe partial void SourceUnqueueBuffers(uint source, int count, uint* buffers);
+
+    [LibraryImport(Library, EntryPoint = "alGetSourcei")]
+    public static unsafe partial void GetSourcei(uint source, int parameter, int* value);
+
+    [LibraryImport(Library, EntryPoint = "alSourcePlay")]
+    public static partial void SourcePlay(uint source);
+
+    [LibraryImport(Library, EntryPoint = "alSourceStop")]
+    public static partial void SourceStop(uint source);
 
     private static nint Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {

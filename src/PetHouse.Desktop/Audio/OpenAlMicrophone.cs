@@ -1,20 +1,30 @@
 using System.Runtime.InteropServices;
+using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 
 namespace PetHouse.Desktop.Audio;
 
 /// <summary>
-/// The default capture device through OpenAL Soft: mono 16-bit samples turned into floats. When no
-/// capture device can be opened (or the library is missing) it delivers nothing and the game goes on;
-/// when the device goes away while capturing (unplugged, or the sound server stopped) it reports the loss.
+/// The default capture device through OpenAL Soft: mono 16-bit samples turned into floats. The device
+/// lives on a capture thread (<see cref="CaptureWorker"/>); reads only take what that thread moved
+/// over, so a frame never waits on the sound server. When no capture device can be opened (or the
+/// library is missing) it delivers nothing and the game goes on; a device lost while recording is
+/// opened again every few seconds until it answers.
 /// </summary>
-public sealed unsafe class OpenAlMicrophone : IMicrophoneDevice
+public sealed class OpenAlMicrophone(Log log) : IMicrophoneDevice
 {
-    /// <summary>Seconds of sound the driver holds between two reads; a long frame must not lose any.</summary>
+    /// <summary>Seconds of sound held between two reads; a long frame must not lose any.</summary>
     private const int BufferSeconds = 2;
 
-    private short[] captured = new short[4096];
-    private nint device;
+    /// <summary>Seconds an OpenAL call may take before its worker is given up on and replaced.</summary>
+    private const double StuckSeconds = 2;
+
+    /// <summary>How long starting a recording waits for the device to open.</summary>
+    private static readonly TimeSpan OpenWait = TimeSpan.FromMilliseconds(500);
+
+    private CaptureWorker? worker;
+    private int frequency;
+    private bool reportedLoss;
 
     /// <summary>The capture device's own name, or a plain one when OpenAL cannot tell.</summary>
     public string Name { get; } = DefaultDeviceName() ?? "Default microphone";
@@ -22,52 +32,56 @@ public sealed unsafe class OpenAlMicrophone : IMicrophoneDevice
     /// <summary>OpenAL Soft captures at any rate and resamples itself.</summary>
     public (int Min, int Max) FrequencyRange => (0, 0);
 
-    public bool IsOpen => device != 0;
+    public bool IsOpen => worker is not null;
 
+    /// <summary>False when the device could not be opened; a device that does not answer in time counts as open and keeps trying.</summary>
     public bool Open(int frequency)
     {
         Close();
-        try
+        this.frequency = frequency;
+        var started = new CaptureWorker(frequency, frequency * BufferSeconds, waitFirst: false);
+        var first = started.FirstOpen;
+        if (first.Wait(OpenWait) && !first.Result)
         {
-            device = OpenAl.CaptureOpenDevice(null, (uint)frequency, OpenAl.Mono16, frequency * BufferSeconds);
-        }
-        catch (DllNotFoundException)
-        {
+            started.Stop();
             return false;
         }
-        if (device == 0) return false;
-        OpenAl.CaptureStart(device);
+        worker = started;
+        reportedLoss = false;
         return true;
     }
 
     public int Read(Span<float> into)
     {
-        if (device == 0) return 0;
-        var connected = 1;
-        OpenAl.GetIntegerv(device, OpenAl.Connected, 1, &connected);
-        if (connected == 0)
+        if (worker is null) return 0;
+        if (worker.IsStuck(StuckSeconds))
         {
-            // Stopping or closing a capture whose sound server has gone blocks for ever in OpenAL Soft,
-            // so the dead handle is let go instead; the process frees it at exit.
-            device = 0;
-            return IMicrophoneDevice.DeviceLost;
+            Report("The microphone stopped answering");
+            // The hung call keeps its thread (told to end should it ever return); a fresh device on a fresh thread takes over.
+            worker.Stop();
+            worker = new CaptureWorker(frequency, frequency * BufferSeconds, waitFirst: true);
+            return 0;
         }
-        int available;
-        OpenAl.GetIntegerv(device, OpenAl.CaptureSampleCount, 1, &available);
-        var n = Math.Min(available, into.Length);
-        if (n <= 0) return 0;
-        if (captured.Length < n) captured = new short[n];
-        fixed (short* data = captured) OpenAl.CaptureSamples(device, data, n);
-        for (var i = 0; i < n; i++) into[i] = captured[i] / 32768f;
-        return n;
+        if (worker.Lost) Report("The microphone was lost");
+        else if (reportedLoss && worker.HasOpened)
+        {
+            reportedLoss = false;
+            log.Info("The microphone is back.");
+        }
+        return worker.Take(into);
     }
 
     public void Close()
     {
-        if (device == 0) return;
-        OpenAl.CaptureStop(device);
-        OpenAl.CaptureCloseDevice(device);
-        device = 0;
+        worker?.Stop();
+        worker = null;
+    }
+
+    private void Report(string what)
+    {
+        if (reportedLoss) return;
+        reportedLoss = true;
+        log.Warning($"{what}: the recording goes on silent and the device is tried again every {CaptureWorker.RetrySeconds} s.");
     }
 
     private static string? DefaultDeviceName()

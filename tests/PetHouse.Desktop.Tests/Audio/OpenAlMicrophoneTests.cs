@@ -15,7 +15,7 @@ public class OpenAlMicrophoneTests(VirtualAudio audio)
     {
         var (wav, reference) = MakeSpeech();
         var world = new World();
-        world.Microphone.AddDevice(new OpenAlMicrophone());
+        world.Microphone.AddDevice(new OpenAlMicrophone(world.Log));
         var clip = world.Microphone.Start(null, false, 30, Rate);
         Assert.True(world.Microphone.IsRecording(null), string.Join('\n', world.Log.Entries));
 

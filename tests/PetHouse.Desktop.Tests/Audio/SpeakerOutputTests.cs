@@ -35,7 +35,7 @@ public class SpeakerOutputTests
 
         var start = Signal.Onset(heard, 0.05f);
         var end = Signal.End(heard, 0.05f);
-        Assert.True(start >= 0 && end - start > AudioMixer.OutputRate, $"about 2 s of tone expected, {end - start} samples heard");
+        Assert.True(start >= 0 && end - start > AudioMixer.OutputRate, $"about 2 s of tone expected, {end - start} samples heard of {heard.Length}; log: {string.Join('\n', world.Log.Entries)}");
         var steady = heard.AsSpan(start + (end - start) / 4, (end - start) / 2);
         Assert.InRange(Signal.Frequency(steady, AudioMixer.OutputRate), 440 * 0.99, 440 * 1.01);
     }

@@ -21,9 +21,7 @@ public sealed partial class VirtualAudio : IDisposable
         var runtimeDir = Path.Combine(stateDir, "run");
         SetEnvironment("XDG_RUNTIME_DIR", runtimeDir);
         Environment.SetEnvironmentVariable("STATE_DIR", stateDir);
-        var (code, output) = Run("bash", $"\"{Script}\" start", TimeSpan.FromSeconds(30));
-        if (code != 0) throw new InvalidOperationException($"The virtual audio server did not start: {output}");
-        WarmUp();
+        StartServer();
     }
 
     /// <summary>Whether the machine has the PulseAudio server and tools the device tests need.</summary>
@@ -33,6 +31,22 @@ public sealed partial class VirtualAudio : IDisposable
 
     public string WorkFolder => stateDir;
 
+    /// <summary>Starts the server (again, after <see cref="StopServer"/>) and makes the warm-up recording.</summary>
+    public void StartServer()
+    {
+        var (code, output) = Run("bash", $"\"{Script}\" start", TimeSpan.FromSeconds(30));
+        if (code != 0) throw new InvalidOperationException($"The virtual audio server did not start: {output}");
+        WarmUp();
+    }
+
+    /// <summary>Kills the server, as when the sound system of a machine goes away under a running game.</summary>
+    public void StopServer()
+    {
+        Run("bash", $"\"{Script}\" stop", TimeSpan.FromSeconds(10));
+        var until = DateTime.UtcNow.AddSeconds(5);
+        while (DateTime.UtcNow < until && Run("pactl", "info", TimeSpan.FromSeconds(5)).Code == 0) Thread.Sleep(50);
+    }
+
     public void Dispose()
     {
         if (!IsAvailable) return;
@@ -41,17 +55,6 @@ public sealed partial class VirtualAudio : IDisposable
         // Games started by later tests must not look for the stopped server in a folder that is gone.
         if (previousRuntimeDir is null) UnsetEnvironment("XDG_RUNTIME_DIR");
         else SetEnvironment("XDG_RUNTIME_DIR", previousRuntimeDir);
-    }
-
-    /// <summary>Stops the server, as when the sound system goes away under the game.</summary>
-    public void StopServer() => Run("bash", $"\"{Script}\" stop", TimeSpan.FromSeconds(10));
-
-    /// <summary>Starts the server again after <see cref="StopServer"/>, with the same devices.</summary>
-    public void StartServer()
-    {
-        var (code, output) = Run("bash", $"\"{Script}\" start", TimeSpan.FromSeconds(30));
-        if (code != 0) throw new InvalidOperationException($"The virtual audio server did not start again: {output}");
-        WarmUp();
     }
 
     /// <summary>Runs a tool to its end and returns its exit code and everything it printed.</summary>

@@ -7,40 +7,13 @@ using PetHouse.Engine.Audio;
 namespace PetHouse.Desktop.Tests.Reliability;
 
 /// <summary>
-/// The sound system going away under a running game (its server stopped) and coming back: frames go on,
-/// the recording ends with what it had, sounds still finish, and recording works again afterwards.
+/// The sound system going away under a running game (its server stopped): frames go on and sounds still
+/// finish. The devices coming back is shown by the audio device tests.
 /// </summary>
 [Collection(VirtualAudio.Collection)]
 public sealed class DeviceFaultTests(VirtualAudio audio)
 {
     private const int Rate = 44100;
-
-    [VirtualAudioFact]
-    public void The_microphone_vanishing_mid_capture_ends_the_recording_and_a_new_one_records_once_it_is_back()
-    {
-        var world = new World();
-        world.Microphone.AddDevice(new OpenAlMicrophone());
-        world.Microphone.Start(null, true, 10, Rate);
-        Assert.True(RunUntil(world, () => world.Microphone.GetPosition(null) > Rate / 10, 5), "nothing was recorded at first");
-
-        try
-        {
-            audio.StopServer();
-            Assert.True(RunUntil(world, () => !world.Microphone.IsRecording(null), 5), "the recording did not notice the loss");
-            var kept = world.Microphone.GetPosition(null);
-            RunUntil(world, () => false, 0.5);
-            Assert.Equal(kept, world.Microphone.GetPosition(null));
-            Assert.Contains(world.Log.Entries, e => e.Text.Contains("stopped delivering"));
-        }
-        finally
-        {
-            audio.StartServer();
-        }
-
-        world.Microphone.Start(null, true, 10, Rate);
-        Assert.True(RunUntil(world, () => world.Microphone.GetPosition(null) > Rate / 10, 5),
-            "recording did not come back: " + string.Join('\n', world.Log.Entries));
-    }
 
     [VirtualAudioFact]
     public void Sounds_still_finish_when_the_speaker_goes_away_mid_play()
@@ -49,15 +22,16 @@ public sealed class DeviceFaultTests(VirtualAudio audio)
         using var machine = new MachineAudio();
         machine.Start(world);
         var source = world.CreateObject("Tone").AddBehaviour<AudioSource>();
-        source.Clip = new AudioClip("tone", new float[Rate * 2], 1, Rate);
+        source.Clip = new AudioClip("tone", new float[Rate * 6], 1, Rate);
         source.Play();
         RunUntil(world, () => false, 0.3, machine);
 
         try
         {
             audio.StopServer();
-            Assert.True(RunUntil(world, () => !source.IsPlaying, 4, machine), "the sound never finished without its speaker");
-            Assert.Single(world.Log.Entries, e => e.Text.Contains("stopped taking sound"));
+            // The speaker counts a silent stream as lost after 5 s; from then on the clock plays the sound out.
+            Assert.True(RunUntil(world, () => !source.IsPlaying, 10, machine), "the sound never finished without its speaker");
+            Assert.Single(world.Log.Entries, e => e.Text.Contains("The sound device stopped playing"));
 
         }
         finally
