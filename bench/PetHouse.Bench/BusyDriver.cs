@@ -1,20 +1,17 @@
-using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Hosting;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.MiniGames.Jumper;
-using PetHouse.Game.MiniGames.Shooter;
 
 namespace PetHouse.Bench;
 
 /// <summary>
 /// Drives a scene into its busiest state and keeps it there, whichever host steps the frames: the host
 /// calls <see cref="BeforeFrame"/> before each of them. A room's pet listens to a microphone that hears
-/// a voice, and the main room's drums play; the shooter has twenty bugs and a bubble fired every eighth
-/// frame, its character's health topped up so the run never ends (bugs get through however fast one
-/// fires); the jumper plays with its pools in use; the tiles game is started; the two runners are
-/// played by <see cref="MathRunnerBot"/> and <see cref="RunnerBot"/>, whose runs go on by play alone.
+/// a voice, and the main room's drums play; the shooter is played by <see cref="ShooterBot"/>; the
+/// jumper plays with its pools in use; the tiles game is started; the two runners are played by
+/// <see cref="MathRunnerBot"/> and <see cref="RunnerBot"/>.
 /// </summary>
 public sealed class BusyDriver
 {
@@ -59,6 +56,7 @@ public sealed class BusyDriver
         started = false;
         player = name switch
         {
+            "MiniGame1" => new ShooterBot(world, finger),
             "MiniGame3_GameScene" => new MathRunnerBot(world, finger),
             "MiniGame5_EasyScene" => new RunnerBot(world),
             _ => null,
@@ -73,7 +71,6 @@ public sealed class BusyDriver
         // The microphone hears a voice all the time: a frame's worth of sound every frame.
         microphone.Feed(voice);
         if (!started && frame >= StartFrame) Start();
-        if (scene == "MiniGame1") KeepShooting();
         player?.BeforeFrame(frame);
     }
 
@@ -107,13 +104,5 @@ public sealed class BusyDriver
         if (frame < StartFrame + StartPatience) return;
         var shown = string.Join(", ", world.AllBehaviours.OfType<Button>().Where(b => b.IsActiveAndEnabled).Select(b => b.SceneObject.Name));
         throw new InvalidOperationException($"No active button \"{name}\" in {scene}; showing: {shown}.");
-    }
-
-    /// <summary>Twenty bugs at a time, a tap every eighth frame, and the character's health kept full.</summary>
-    private void KeepShooting()
-    {
-        if (world.MainCamera?.SceneObject.GetBehaviour<GameHandler>() is { } handler) handler.noOfEnemiesToGenerate = 20;
-        if (frame % 8 == 0) finger.Tap(new Vector2(270, 300));
-        if (world.MainCamera?.SceneObject.GetBehaviour<HealthBar>() is { } health) health.counter = HealthBar.MaxCounter;
     }
 }

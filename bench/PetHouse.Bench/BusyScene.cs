@@ -66,12 +66,4 @@ public sealed class BusyScene
         GUIManager.isIngame = false;
         EntryCounterScript.instanceRef = null;
     }
-
-    /// <summary>How many objects of the tag are active, to check the state is busy.</summary>
-    public int Count(string tag)
-    {
-        var found = new List<SceneObject>();
-        World.FindAllWithTag(tag, found);
-        return found.Count;
-    }
 }

@@ -37,7 +37,7 @@ public static class FramePercentiles
         Array.Sort(times);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"logic scene={name} frames={Frames} ms_p50={times[Frames / 2]:F3} ms_p99={times[Frames * 99 / 100]:F3} " +
-            $"ms_max={times[^1]:F3} alloc_bytes_per_frame={bytes:F1} enemies={scene.Count("Enemy")} bullets={scene.Count("Bullet")} {scene.Driver.Report()}"));
+            $"ms_max={times[^1]:F3} alloc_bytes_per_frame={bytes:F1} {scene.Driver.Report()}"));
         if (scene.Driver.Going) return;
         Console.Error.WriteLine($"{name} left its busy state: now in {scene.World.Scenes.ActiveSceneName}.");
         Environment.ExitCode = 1;
