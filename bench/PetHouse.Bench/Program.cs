@@ -8,13 +8,16 @@ public static class Program
         Usage: PetHouse.Bench COMMAND
 
           frames [SCENE...]     per-frame logic percentiles and bytes a frame of every (or each named)
-                                busy scene, headless, over ten thousand frames
+                                busy scene, headless, over ten thousand frames, with what the play did
           window [--frames N] [SCENE...]
                                 the same busy scenes in the game's real window (needs DISPLAY), frame
                                 cap lifted: one "bench scene=..." line each (fps, frame and logic
                                 percentiles, bytes a frame, memory) over N frames (600 by default),
-                                and a "busy scene=..." line saying the busy state held
+                                and a "busy scene=..." line with what the play did
+          help                  this text
           anything else         goes to BenchmarkDotNet (e.g. --filter '*SceneFrameBenchmark*')
+
+        A scene that has left its busy state by the end (a run over, another scene) fails the run.
         """;
 
     public static int Main(string[] args)
