@@ -6,6 +6,8 @@ namespace PetHouse.Bench;
 /// <summary>
 /// The logic figures frame by frame, which a benchmark's averages hide: for each busy scene the median
 /// and 99th percentile of single frames and the bytes allocated per frame, over ten thousand frames.
+/// A scene that has left its busy state by the end (a runner's run over, a scene changed) is reported
+/// and fails the run, as its figures measure something else.
 /// </summary>
 public static class FramePercentiles
 {
@@ -35,6 +37,9 @@ public static class FramePercentiles
         Array.Sort(times);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"logic scene={name} frames={Frames} ms_p50={times[Frames / 2]:F3} ms_p99={times[Frames * 99 / 100]:F3} " +
-            $"ms_max={times[^1]:F3} alloc_bytes_per_frame={bytes:F1} enemies={scene.Count("Enemy")} bullets={scene.Count("Bullet")}"));
+            $"ms_max={times[^1]:F3} alloc_bytes_per_frame={bytes:F1} {scene.Driver.Report()}"));
+        if (scene.Driver.Going) return;
+        Console.Error.WriteLine($"{name} left its busy state: now in {scene.World.Scenes.ActiveSceneName}.");
+        Environment.ExitCode = 1;
     }
 }

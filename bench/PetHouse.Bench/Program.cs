@@ -4,14 +4,36 @@ namespace PetHouse.Bench;
 
 public static class Program
 {
-    /// <summary>"frames [SCENE...]" prints the per-frame logic percentiles of every (or each named) busy scene; anything else goes to BenchmarkDotNet.</summary>
-    public static void Main(string[] args)
+    public const string Usage = """
+        Usage: PetHouse.Bench COMMAND
+
+          frames [SCENE...]     per-frame logic percentiles and bytes a frame of every (or each named)
+                                busy scene, headless, over ten thousand frames, with what the play did
+          window [--frames N] [SCENE...]
+                                the same busy scenes in the game's real window (needs DISPLAY), frame
+                                cap lifted: one "bench scene=..." line each (fps, frame and logic
+                                percentiles, bytes a frame, memory) over N frames (600 by default),
+                                and a "busy scene=..." line with what the play did
+          help                  this text
+          anything else         goes to BenchmarkDotNet (e.g. --filter '*SceneFrameBenchmark*')
+
+        A scene that has left its busy state by the end (a run over, another scene) fails the run.
+        """;
+
+    public static int Main(string[] args)
     {
-        if (args is ["frames", ..])
+        switch (args)
         {
-            FramePercentiles.Run(args[1..]);
-            return;
+            case ["frames", ..]:
+                FramePercentiles.Run(args[1..]);
+                return Environment.ExitCode;
+            case ["window", ..]:
+                return WindowBench.Run(args[1..]);
+            case ["help" or "--help" or "-h"]:
+                Console.WriteLine(Usage);
+                return 0;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
     }
 }

@@ -54,6 +54,12 @@ public sealed class DesktopHost : IDisposable
         fixedStep = options.Frames is not null || script is not null;
     }
 
+    /// <summary>
+    /// For a benchmark of busy scenes: given each benchmarked scene as it loads, returns what plays it,
+    /// called before each of its frames once the devices have been read. The game itself gives none.
+    /// </summary>
+    public Func<string, Action>? BenchDriver { get; init; }
+
     /// <summary>Opens the window and runs frames until it closes, the game quits or the frame count is reached.</summary>
     public int Run()
     {
@@ -119,12 +125,14 @@ public sealed class DesktopHost : IDisposable
             }
             var loadStarted = Stopwatch.GetTimestamp();
             world.Scenes.Load(scene);
+            var drive = BenchDriver?.Invoke(scene);
             var bench = new FrameBench(scene, frames);
             for (var i = 0; !bench.IsFull && !stopRequested && !Raylib.WindowShouldClose(); i++)
             {
                 var started = i == 0 ? loadStarted : Stopwatch.GetTimestamp();
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 deviceInput.BeforeFrame(world, Layout(), step, pointerFromDevice: false, 0f);
+                drive?.Invoke();
                 world.RunFrame(step);
                 var logic = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 var logicBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;

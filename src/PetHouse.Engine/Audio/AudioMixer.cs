@@ -29,6 +29,8 @@ public sealed class AudioMixer
 
     internal SpectrumAnalyzer Analyzer { get; } = new();
 
+    internal HistoryRings Rings { get; } = new();
+
     /// <summary>Fills <paramref name="output"/> (left, right, left, ...) with the next frames of sound.</summary>
     public void Render(Span<float> output)
     {

@@ -141,7 +141,11 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Registers with the mixer when the source first exists on an active object.</summary>
-    protected override void OnCreated() => World.Audio.Add(this);
+    protected override void OnCreated()
+    {
+        World.Audio.Add(this);
+        history[0].Rings = history[1].Rings = World.Audio.Rings;
+    }
 
     /// <summary>Plays on start when asked to.</summary>
     protected override void OnStart()
@@ -158,8 +162,13 @@ public sealed class AudioSource : Behaviour
     /// <summary>A disabled source, or one on an inactive object, falls silent.</summary>
     protected override void OnDisabled() => Stop();
 
-    /// <summary>Leaves the mixer when destroyed.</summary>
-    protected override void OnDestroyed() => World.Audio.Remove(this);
+    /// <summary>Leaves the mixer when destroyed, and hands its history on to the next source.</summary>
+    protected override void OnDestroyed()
+    {
+        World.Audio.Remove(this);
+        history[0].Release();
+        history[1].Release();
+    }
 
     /// <summary>Adds <paramref name="frames"/> stereo frames of this source into <paramref name="output"/>.</summary>
     internal void MixInto(Span<float> output, int frames, int outputRate)

@@ -1,9 +1,9 @@
 namespace PetHouse.Engine.Audio;
 
 /// <summary>
-/// The latest samples one channel of a source produced, in a ring. The ring is made on the first
+/// The latest samples one channel of a source produced, in a ring. The ring is taken on the first
 /// sound, so sources that never sound cost nothing, and runs of silence stop writing once the ring
-/// holds nothing else.
+/// holds nothing else. A source that goes gives its ring back to <see cref="Rings"/>.
 /// </summary>
 internal sealed class SampleHistory
 {
@@ -13,6 +13,9 @@ internal sealed class SampleHistory
     private float[]? ring;
     private int next;
     private int silentRun = Length;
+
+    /// <summary>Where the ring comes from and goes back to; set when the source joins a mixer.</summary>
+    public HistoryRings? Rings { get; set; }
 
     public void Write(float sample)
     {
@@ -25,7 +28,7 @@ internal sealed class SampleHistory
         {
             silentRun = 0;
         }
-        ring ??= new float[Length];
+        ring ??= Rings?.Take() ?? new float[Length];
         ring[next] = sample;
         next = (next + 1) & Mask;
     }
@@ -47,5 +50,14 @@ internal sealed class SampleHistory
         var firstPart = Math.Min(into.Length, Length - start);
         ring.AsSpan(start, firstPart).CopyTo(into);
         ring.AsSpan(0, into.Length - firstPart).CopyTo(into[firstPart..]);
+    }
+
+    /// <summary>Gives the ring back, once the source has gone; the history reads as silence after.</summary>
+    public void Release()
+    {
+        if (ring is null) return;
+        Rings?.Give(ring);
+        ring = null;
+        silentRun = Length;
     }
 }

@@ -1,4 +1,5 @@
 using PetHouse.Engine.Audio;
+using PetHouse.Engine.Hosting;
 using static PetHouse.Engine.Tests.Audio.AudioKit;
 
 namespace PetHouse.Engine.Tests.Audio;
@@ -36,6 +37,29 @@ public class OutputDataTests
         var older = new float[2048];
         source.GetOutputData(older, 1);
         Assert.Equal(0.5f, older[0]);
+    }
+
+    [Fact]
+    public void A_source_made_after_another_has_gone_keeps_only_its_own_output()
+    {
+        var (host, gone) = HostWithSource(Level(0.5f, 44100));
+        gone.Play();
+        host.Step(15);
+        host.World.Destroy(gone.SceneObject);
+        host.Step();
+
+        var next = host.World.CreateObject("Effect").AddBehaviour<AudioSource>();
+        next.Clip = Level(0.25f, 44100);
+        next.Play();
+        host.Step();
+
+        var latest = new float[AudioSource.MaxOutputData];
+        next.GetOutputData(latest, 0);
+        var sounded = HeadlessHost.AudioFramesPerStep;
+        Assert.All(latest[..^sounded], s => Assert.Equal(0f, s));
+        Assert.All(latest[^sounded..], s => Assert.Equal(0.25f, s, 6));
+        gone.GetOutputData(latest, 0);
+        Assert.All(latest, s => Assert.Equal(0f, s));
     }
 
     [Theory]

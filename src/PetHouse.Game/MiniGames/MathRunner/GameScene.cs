@@ -61,6 +61,9 @@ public sealed class GameScene : Behaviour
     public Color timeColour = new(0.357f, 0.227f, 0.161f);
     public Color hurryColour = new(0.9f, 0.25f, 0.2f);
 
+    /// <summary>The countdown's tick; one wait serves every tick, so a running countdown allocates nothing.</summary>
+    private static readonly Wait OneSecond = Wait.Seconds(1f);
+
     /// <summary>Runs when the scene object is created: finds the obstacles and draws which one runs first.</summary>
     protected override void OnCreated()
     {
@@ -147,7 +150,7 @@ public sealed class GameScene : Behaviour
     {
         while (!playerDead)
         {
-            yield return Wait.Seconds(1f);
+            yield return OneSecond;
             if (currentTimerNumber <= 0)
             {
                 playerDead = true;

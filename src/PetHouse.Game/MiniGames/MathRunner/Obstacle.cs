@@ -16,6 +16,8 @@ public sealed class Obstacle : Behaviour
     public const float ParkX = 11f;
     public const float PauseBetweenPasses = 0.5f;
 
+    private static readonly Wait Pause = Wait.Seconds(PauseBetweenPasses);
+
     public int obsType;
     public bool isSoundMuted;
 
@@ -44,7 +46,7 @@ public sealed class Obstacle : Behaviour
     /// <summary>The pause between passes, then a fresh draw of the obstacle that comes next (it may be the same one).</summary>
     public IEnumerator nextRound()
     {
-        yield return Wait.Seconds(PauseBetweenPasses);
+        yield return Pause;
         GameScene.currentObstalce2Move = World.Random.Next(1, 3) < 2 ? 1 : 2;
         PlayerControl.speed = PlayerControl.RunSpeed;
     }

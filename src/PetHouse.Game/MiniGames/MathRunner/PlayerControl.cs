@@ -20,6 +20,8 @@ public sealed class PlayerControl : Behaviour
     public const float RunSpeed = -5f;
     public const float SlideSeconds = 1.5f;
 
+    private static readonly Wait SlideTime = Wait.Seconds(SlideSeconds);
+
     public Transform? groundCheck;
     public static bool grounded;
     public static bool jump;
@@ -83,7 +85,7 @@ public sealed class PlayerControl : Behaviour
     /// <summary>Ends the slide after its time, whether or not the overhead obstacle has passed.</summary>
     public IEnumerator stopSliding()
     {
-        yield return Wait.Seconds(SlideSeconds);
+        yield return SlideTime;
         if (GameScene.obsUpCollider is not null) GameScene.obsUpCollider.Enabled = true;
         sliding = false;
     }
