@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using PetHouse.Desktop.Audio;
 using PetHouse.Engine;
-using PetHouse.Engine.Audio;
 
 namespace PetHouse.Desktop.Tests.Audio;
 
@@ -18,10 +17,7 @@ public class DeviceRecoveryTests(VirtualAudio audio)
     public void Speaker_and_microphone_never_block_while_the_server_is_gone_and_come_back_when_it_returns()
     {
         var world = new World();
-        var source = world.CreateObject("Tone").AddBehaviour<AudioSource>();
-        source.Clip = Tone(440f, 0.5f);
-        source.Loop = true;
-        source.Play();
+        Tone.PlayLooping(world, 440f);
         using var speaker = new SpeakerOutput(world.Audio, world.Log);
         var microphone = new OpenAlMicrophone(world.Log);
         var devices = new Devices(speaker, microphone);
@@ -56,13 +52,6 @@ public class DeviceRecoveryTests(VirtualAudio audio)
         var end = Signal.End(heard, 0.05f);
         Assert.True(start >= 0 && end - start > Rate / 2, $"the tone did not come back on the speaker ({end - start} samples)");
         Assert.InRange(Signal.Frequency(heard.AsSpan(start, end - start), Rate), 440 * 0.99, 440 * 1.01);
-    }
-
-    private static AudioClip Tone(float hz, float seconds)
-    {
-        var samples = new float[(int)(seconds * AudioMixer.OutputRate)];
-        for (var i = 0; i < samples.Length; i++) samples[i] = 0.5f * MathF.Sin(2 * MathF.PI * hz * i / AudioMixer.OutputRate);
-        return new AudioClip("tone", samples, 1, AudioMixer.OutputRate);
     }
 
     /// <summary>Pumps the speaker and reads the microphone as the desktop loop does, timing every call.</summary>

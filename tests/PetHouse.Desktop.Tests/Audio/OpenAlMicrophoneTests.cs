@@ -13,7 +13,7 @@ public class OpenAlMicrophoneTests(VirtualAudio audio)
     [VirtualAudioFact("espeak-ng", "sox")]
     public void Speech_into_the_virtual_microphone_is_written_into_the_clip_in_real_time()
     {
-        var (wav, reference) = MakeSpeech();
+        var (wav, reference) = Speech.Make(Words, audio.WorkFolder, "speech", Rate);
         var world = new World();
         world.Microphone.AddDevice(new OpenAlMicrophone(world.Log));
         var clip = world.Microphone.Start(null, false, 30, Rate);
@@ -39,27 +39,6 @@ public class OpenAlMicrophoneTests(VirtualAudio audio)
         var recorded = clip.Samples[..written];
         var (offset, correlation) = Signal.Align(reference, recorded, 0.02f, 4096, Rate);
         Assert.True(correlation > 0.9, $"correlation {correlation:F3} at offset {offset}; onsets {Signal.Onset(reference, 0.02f)} {Signal.Onset(recorded, 0.02f)}, lengths {reference.Length} {recorded.Length}");
-    }
-
-    /// <summary>Speech from espeak-ng as a 44100 Hz mono WAV, and its samples as floats.</summary>
-    private (string Wav, float[] Samples) MakeSpeech()
-    {
-        var spoken = Path.Combine(audio.WorkFolder, "spoken.wav");
-        var wav = Path.Combine(audio.WorkFolder, "speech.wav");
-        var raw = Path.Combine(audio.WorkFolder, "speech.raw");
-        Tool("espeak-ng", $"-w \"{spoken}\" \"{Words}\"");
-        Tool("sox", $"\"{spoken}\" -r {Rate} -c 1 -b 16 -e signed-integer \"{wav}\"");
-        Tool("sox", $"\"{wav}\" -t raw \"{raw}\"");
-        var bytes = File.ReadAllBytes(raw);
-        var samples = new float[bytes.Length / 2];
-        for (var i = 0; i < samples.Length; i++) samples[i] = BitConverter.ToInt16(bytes, 2 * i) / 32768f;
-        return (wav, samples);
-    }
-
-    private static void Tool(string file, string arguments)
-    {
-        var (code, output) = VirtualAudio.Run(file, arguments, TimeSpan.FromSeconds(30));
-        Assert.True(code == 0, $"{file} failed: {output}");
     }
 
     /// <summary>Runs the world's frames at the pace of the wall clock, as the desktop loop does.</summary>

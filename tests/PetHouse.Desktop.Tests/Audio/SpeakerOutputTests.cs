@@ -13,10 +13,7 @@ public class SpeakerOutputTests
     public void A_tone_played_by_a_source_reaches_the_speaker_at_its_frequency()
     {
         var world = new World();
-        var source = world.CreateObject("Tone").AddBehaviour<AudioSource>();
-        source.Clip = Tone(440f, 0.5f);
-        source.Loop = true;
-        source.Play();
+        Tone.PlayLooping(world, 440f);
 
         using var recording = MonitorRecording.Start("speaker.monitor");
         Thread.Sleep(300);
@@ -38,12 +35,5 @@ public class SpeakerOutputTests
         Assert.True(start >= 0 && end - start > AudioMixer.OutputRate, $"about 2 s of tone expected, {end - start} samples heard of {heard.Length}; log: {string.Join('\n', world.Log.Entries)}");
         var steady = heard.AsSpan(start + (end - start) / 4, (end - start) / 2);
         Assert.InRange(Signal.Frequency(steady, AudioMixer.OutputRate), 440 * 0.99, 440 * 1.01);
-    }
-
-    private static AudioClip Tone(float hz, float seconds)
-    {
-        var samples = new float[(int)(seconds * AudioMixer.OutputRate)];
-        for (var i = 0; i < samples.Length; i++) samples[i] = 0.5f * MathF.Sin(2 * MathF.PI * hz * i / AudioMixer.OutputRate);
-        return new AudioClip("tone", samples, 1, AudioMixer.OutputRate);
     }
 }

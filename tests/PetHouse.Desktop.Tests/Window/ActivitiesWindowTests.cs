@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Reflection;
-using System.Text.Json;
 using PetHouse.Game.Care;
 
 namespace PetHouse.Desktop.Tests.Window;
@@ -10,51 +8,42 @@ namespace PetHouse.Desktop.Tests.Window;
 /// in the bathroom, running on the treadmill, bouncing on the trampoline, sleeping under the stars
 /// while the energy bar fills, and the toilet visit behind the door.
 /// </summary>
-public sealed class ActivitiesWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class ActivitiesWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     private const string Pet = "Character(Clone)";
 
     /// <summary>How far down the toilet's picture its seat rim lies, as a share of its height.</summary>
     private const double SeatFromTop = 104.0 / 240;
 
-    private readonly VirtualDisplay display;
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pethouse-activities-");
-    private readonly string shots = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "window-shots", "Activities")).FullName;
-    private int runs;
-
-    public ActivitiesWindowTests(VirtualDisplay display) => this.display = display;
-
-    public void Dispose() => folder.Delete(recursive: true);
-
     [WindowFact]
     public void The_brush_button_brushes_the_teeth_and_the_shower_button_opens_the_shower()
     {
-        using (var brushing = Run("BathRoom", "at 30 tap Button - Brush\n", 120, ("brushing", 120)))
+        using (var brushing = Run("BathRoom", "at 30 tap Button - Brush\n", 120, (120, "brushing")))
         {
-            Assert.Equal("Brushing", ClipOf(brushing, Pet));
-            Assert.True(Has(brushing, "ToothBrush"));
-            var sink = RectOf(brushing, "Sink");
-            Assert.True(RectOf(brushing, $"{Pet}/Rig/Body")[0] >= sink[0] + sink[2], "the pet stands in front of the sink");
+            Assert.Equal("Brushing", brushing.Dump.ClipOf(Pet));
+            Assert.True(brushing.Dump.Has("ToothBrush"));
+            var sink = brushing.Dump.RectOf("Sink");
+            Assert.True(brushing.Dump.RectOf($"{Pet}/Rig/Body")[0] >= sink[0] + sink[2], "the pet stands in front of the sink");
         }
-        using var shower = Run("BathRoom", "at 30 tap Button - Shower\n", 120, ("shower", 120));
-        Assert.True(Has(shower, "ShowerCanvas"));
-        Assert.False(Has(shower, "ToiletDoor"));
-        Assert.False(Has(shower, "EpicBasicButtonCanvas(Clone)/Charachter Animations/Button - Animation Whistle"));
-        Assert.Equal(0.2f, PositionOf(shower, Pet)[0], 2);
+        using var shower = Run("BathRoom", "at 30 tap Button - Shower\n", 120, (120, "shower"));
+        Assert.True(shower.Dump.Has("ShowerCanvas"));
+        Assert.False(shower.Dump.Has("ToiletDoor"));
+        Assert.False(shower.Dump.Has("EpicBasicButtonCanvas(Clone)/Charachter Animations/Button - Animation Whistle"));
+        Assert.Equal(0.2f, shower.Dump.PositionOf(Pet)[0], 2);
     }
 
     [WindowFact]
     public void Three_run_presses_cheer_and_run_the_pet_faster_on_the_treadmill()
     {
         const string script = "at 30 tap Button - Run\nat 200 tap Button - Run\nat 300 tap Button - Run\n";
-        using (var cheer = Run("Gym", script, 60, ("treadmill-cheer", 60)))
+        using (var cheer = Run("Gym", script, 60, (60, "treadmill-cheer")))
         {
-            Assert.Equal("Success", ClipOf(cheer, Pet));
-            Assert.Equal(0f, PositionOf(cheer, "Treadmill")[0], 2);
+            Assert.Equal("Success", cheer.Dump.ClipOf(Pet));
+            Assert.Equal(0f, cheer.Dump.PositionOf("Treadmill")[0], 2);
         }
-        using var running = Run("Gym", script, 380, ("treadmill-run", 380));
-        Assert.Equal("Run", ClipOf(running, Pet));
-        Assert.Equal(0f, PositionOf(running, "Treadmill")[0], 2);
+        using var running = Run("Gym", script, 380, (380, "treadmill-run"));
+        Assert.Equal("Run", running.Dump.ClipOf(Pet));
+        Assert.Equal(0f, running.Dump.PositionOf("Treadmill")[0], 2);
     }
 
     [WindowFact]
@@ -63,18 +52,18 @@ public sealed class ActivitiesWindowTests : IClassFixture<VirtualDisplay>, IDisp
         const string script = "at 30 tap Button - Jump\n";
         var home = 0f;
         using (var before = Run("PlayGround", "", 20))
-            home = PositionOf(before, Pet)[1];
-        using (var bouncing = Run("PlayGround", script, 75, ("bounce-rising", 55), ("bounce-top", 75)))
+            home = before.Dump.PositionOf(Pet)[1];
+        using (var bouncing = Run("PlayGround", script, 75, (55, "bounce-rising"), (75, "bounce-top")))
         {
-            Assert.True(PositionOf(bouncing, Pet)[1] > home + 1f, "the pet is not in the air");
-            Assert.Equal(0.2f, PositionOf(bouncing, "Trampoline")[0], 2);
-            Assert.False(Has(bouncing, "Football"));
+            Assert.True(bouncing.Dump.PositionOf(Pet)[1] > home + 1f, "the pet is not in the air");
+            Assert.Equal(0.2f, bouncing.Dump.PositionOf("Trampoline")[0], 2);
+            Assert.False(bouncing.Dump.Has("Football"));
         }
-        using var after = Run("PlayGround", script, 900, ("bounce-after", 900));
-        Assert.Equal(home, PositionOf(after, Pet)[1], 2);
-        Assert.Equal(8f, PositionOf(after, "Trampoline")[0], 2);
-        Assert.True(Has(after, "Football"));
-        Assert.True(Has(after, "ToyCar"));
+        using var after = Run("PlayGround", script, 900, (900, "bounce-after"));
+        Assert.Equal(home, after.Dump.PositionOf(Pet)[1], 2);
+        Assert.Equal(8f, after.Dump.PositionOf("Trampoline")[0], 2);
+        Assert.True(after.Dump.Has("Football"));
+        Assert.True(after.Dump.Has("ToyCar"));
     }
 
     [WindowFact]
@@ -82,17 +71,17 @@ public sealed class ActivitiesWindowTests : IClassFixture<VirtualDisplay>, IDisp
     {
         const string script = "at 30 tap Button - LightToggleButton\n";
         double halfWay;
-        using (var asleep = Run("BedRoom", script, 630, ("asleep", 630)))
+        using (var asleep = Run("BedRoom", script, 630, (630, "asleep")))
         {
-            Assert.Equal("Sleep", ClipOf(asleep, Pet));
-            Assert.False(Has(asleep, "BonusCoin"));
-            Assert.NotNull(ClipOf(asleep, "BlinkingStars/Star1"));
-            halfWay = RectOf(asleep, "EnergyHolder/EnergyAmount")[2];
+            Assert.Equal("Sleep", asleep.Dump.ClipOf(Pet));
+            Assert.False(asleep.Dump.Has("BonusCoin"));
+            Assert.NotNull(asleep.Dump.ClipOf("BlinkingStars/Star1"));
+            halfWay = asleep.Dump.RectOf("EnergyHolder/EnergyAmount")[2];
         }
         // Ten seconds in the dark fill half the bar; twenty fill it and bring the coin.
-        using var full = Run("BedRoom", script, 1340, ("bonus-coin", 1340));
-        Assert.True(Has(full, "BonusCoin"));
-        Assert.InRange(halfWay / RectOf(full, "EnergyHolder/EnergyAmount")[2], 0.45, 0.55);
+        using var full = Run("BedRoom", script, 1340, (1340, "bonus-coin"));
+        Assert.True(full.Dump.Has("BonusCoin"));
+        Assert.InRange(halfWay / full.Dump.RectOf("EnergyHolder/EnergyAmount")[2], 0.45, 0.55);
     }
 
     [ToiletDoorFact]
@@ -100,71 +89,29 @@ public sealed class ActivitiesWindowTests : IClassFixture<VirtualDisplay>, IDisp
     {
         // The door rests right of the toilet; a drag across to the left opens it.
         const string script = "at 30 press 425 645\nat 32 move 380 645\nat 34 move 300 645\nat 36 move 240 645\nat 38 release 240 645\n";
-        using (var onToilet = Run("BathRoom", script, 300, ("toilet", 300)))
+        using (var onToilet = Run("BathRoom", script, 300, (300, "toilet")))
         {
-            Assert.Equal("Loo", ClipOf(onToilet, Pet));
-            Assert.False(Has(onToilet, "RoomSpecificButtons/Button - Brush"));
+            Assert.Equal("Loo", onToilet.Dump.ClipOf(Pet));
+            Assert.False(onToilet.Dump.Has("RoomSpecificButtons/Button - Brush"));
             // Sitting: the body reaches down past the seat and the legs hang in front of the bowl.
-            var toilet = RectOf(onToilet, "Toilet");
+            var toilet = onToilet.Dump.RectOf("Toilet");
             var seat = toilet[1] + toilet[3] * SeatFromTop;
-            Assert.True(RectOf(onToilet, $"{Pet}/Rig/Body")[1] < seat, "the pet is below the seat");
-            Assert.True(RectOf(onToilet, $"{Pet}/Rig/Body/LegLeft")[1] > seat, "the pet stands on the seat instead of sitting");
+            Assert.True(onToilet.Dump.RectOf($"{Pet}/Rig/Body")[1] < seat, "the pet is below the seat");
+            Assert.True(onToilet.Dump.RectOf($"{Pet}/Rig/Body/LegLeft")[1] > seat, "the pet stands on the seat instead of sitting");
         }
-        using var back = Run("BathRoom", script, 38 + 11 * 60 + 30, ("toilet-back", 38 + 11 * 60 + 30));
-        Assert.Equal("Idle", ClipOf(back, Pet));
-        Assert.True(Has(back, "RoomSpecificButtons/Button - Brush"));
-        Assert.True(Has(back, "Flush"));
+        using var back = Run("BathRoom", script, 38 + 11 * 60 + 30, (38 + 11 * 60 + 30, "toilet-back"));
+        Assert.Equal("Idle", back.Dump.ClipOf(Pet));
+        Assert.True(back.Dump.Has("RoomSpecificButtons/Button - Brush"));
+        Assert.True(back.Dump.Has("Flush"));
     }
 
-    /// <summary>Plays the script in the room for <paramref name="frames"/> frames and returns the dump of the last one.</summary>
-    private JsonDocument Run(string scene, string script, int frames, params (string Name, int Frame)[] screenshots)
+    /// <summary>Plays the script in the room for <paramref name="frames"/> frames; the run's dump is of the last one.</summary>
+    private FinishedRun Run(string scene, string script, int frames, params (int Frame, string Name)[] screenshots)
     {
-        var n = ++runs;
-        var scriptFile = Path.Combine(folder.FullName, $"script{n}.txt");
-        var dumpFile = Path.Combine(folder.FullName, $"dump{n}.json");
-        var logFile = Path.Combine(folder.FullName, $"log{n}.txt");
-        File.WriteAllText(scriptFile, script);
-        var args = new List<string>
-        {
-            "--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--seed", "3",
-            "--input", scriptFile, "--dump", dumpFile, "--log", logFile, "--save-dir", Path.Combine(folder.FullName, $"save{n}"),
-        };
-        foreach (var (name, frame) in screenshots) args.AddRange(["--screenshot-at", $"{frame}:{Path.Combine(shots, name + ".png")}"]);
-        // Silent runs: the game must not reach a sound server that other tests start and stop meanwhile.
-        var environment = new Dictionary<string, string?>
-        {
-            ["DISPLAY"] = display.Display,
-            ["WAYLAND_DISPLAY"] = null,
-            ["PULSE_SERVER"] = null,
-            ["XDG_RUNTIME_DIR"] = Directory.CreateDirectory(Path.Combine(folder.FullName, "runtime")).FullName,
-        };
-        var run = GameProcess.Run(args, environment, folder.FullName);
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.DoesNotContain("ERROR", File.ReadAllText(logFile));
-        var dump = JsonDocument.Parse(File.ReadAllText(dumpFile));
-        Assert.Equal(scene, dump.RootElement.GetProperty("scene").GetString());
-        return dump;
+        var run = new ScriptedRun(display, "Activities").Scene(scene).Frames(frames).Seed(3).Script(script).ShotsAt(screenshots).Run();
+        Assert.Equal(scene, run.Dump.Scene);
+        return run;
     }
-
-    private static JsonElement? Find(JsonDocument dump, string path)
-    {
-        foreach (var o in dump.RootElement.GetProperty("objects").EnumerateArray())
-            if (o.GetProperty("path").GetString() == path) return o;
-        return null;
-    }
-
-    private static bool Has(JsonDocument dump, string path) => Find(dump, path) is not null;
-
-    private static JsonElement Object(JsonDocument dump, string path) =>
-        Find(dump, path) ?? throw new Xunit.Sdk.XunitException($"\"{path}\" is not shown.");
-
-    private static string? ClipOf(JsonDocument dump, string path) => Object(dump, path).GetProperty("clip").GetString();
-
-    private static float[] PositionOf(JsonDocument dump, string path) =>
-        [.. Object(dump, path).GetProperty("position").EnumerateArray().Select(v => v.GetSingle())];
-
-    private static double[] RectOf(JsonDocument dump, string path) =>
-        [.. Object(dump, path).GetProperty("rect").EnumerateArray().Select(v => v.GetDouble())];
 }
 
 /// <summary>A window run that needs the bathroom's sliding toilet door, which comes with the bathroom care.</summary>

@@ -3,23 +3,13 @@ using System.Text.RegularExpressions;
 namespace PetHouse.Desktop.Tests.Window;
 
 /// <summary>The frame benchmark's tour in a real window: a line of figures per scene visited, then the tour's.</summary>
-public sealed class BenchWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class BenchWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
-    private readonly VirtualDisplay display;
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pethouse-bench-");
-
-    public BenchWindowTests(VirtualDisplay display) => this.display = display;
-
-    public void Dispose() => folder.Delete(recursive: true);
-
     [WindowFact]
     public void The_tour_measures_every_room_and_game_then_the_rooms_again_and_sums_up()
     {
-        var run = GameProcess.Run(
-            ["--bench", "tour", "--frames", "3", "--grant-permissions", "--save-dir", Path.Combine(folder.FullName, "save")],
-            new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null }, folder.FullName);
+        using var run = new ScriptedRun(display, "Bench").Bench("tour").Frames(3).GrantPermissions().Run();
 
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         var scenes = Regex.Matches(run.Output, @"^bench scene=(\S+) frames=3 .*load_ms=[\d.]+ .*peak_rss_mb=\d+$", RegexOptions.Multiline)
             .Select(m => m.Groups[1].Value).ToList();
         Assert.Equal(17, scenes.Count);

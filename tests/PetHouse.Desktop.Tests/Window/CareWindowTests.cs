@@ -9,23 +9,13 @@ namespace PetHouse.Desktop.Tests.Window;
 /// Washing the pet in the real bathroom window: the sponge rubbed over the pet in small steps soaps
 /// it, the shower swept across it rinses it, and letting go of the shower on a clean pet brings the stars.
 /// </summary>
-public sealed class CareWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class CareWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     // Screen points from the top-left, as the script takes them: the sponge and the shower head at rest.
     private const int SpongeX = 75, SpongeY = 775, ShowerX = 325, ShowerY = 360;
 
     private static readonly SKColor Foam = SKColors.White;
     private static readonly SKColor StarPink = new(0xFF, 0xB3, 0xC7);
-
-    private readonly VirtualDisplay display;
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pethouse-care-");
-    private readonly string shots = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "window-shots", "Care")).FullName;
-
-    public CareWindowTests(VirtualDisplay display) => this.display = display;
-
-    public void Dispose() => folder.Delete(recursive: true);
-
-    private string Shot(string name) => Path.Combine(shots, name);
 
     /// <summary>Press on the sponge, rows back and forth over the pet a few pixels a frame, release. Returns the next free frame.</summary>
     private static int Soap(StringBuilder script, int frame)
@@ -56,42 +46,13 @@ public sealed class CareWindowTests : IClassFixture<VirtualDisplay>, IDisposable
         return frame;
     }
 
-    private JsonDocument Run(string name, string script, int frames, params (string Shot, int Frame)[] screenshots)
-    {
-        var scriptFile = Path.Combine(folder.FullName, name + ".txt");
-        var log = Path.Combine(folder.FullName, name + ".log");
-        var dump = Path.Combine(folder.FullName, name + ".json");
-        File.WriteAllText(scriptFile, script);
-        var args = new List<string>
-        {
-            "--scene", "BathRoom", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--input", scriptFile,
-            "--log", log, "--dump", dump, "--save-dir", Path.Combine(folder.FullName, name + "-save"),
-        };
-        foreach (var (shot, frame) in screenshots) args.AddRange(["--screenshot-at", $"{frame}:{Shot(shot)}"]);
-        // Silent runs: the game must not reach a sound server that other tests start and stop meanwhile.
-        var environment = new Dictionary<string, string?>
-        {
-            ["DISPLAY"] = display.Display,
-            ["WAYLAND_DISPLAY"] = null,
-            ["PULSE_SERVER"] = null,
-            ["XDG_RUNTIME_DIR"] = Directory.CreateDirectory(Path.Combine(folder.FullName, name + "-runtime")).FullName,
-        };
-        var run = GameProcess.Run(args, environment, folder.FullName);
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.DoesNotContain("ERROR", File.ReadAllText(log));
-        return JsonDocument.Parse(File.ReadAllText(dump));
-    }
-
-    private static IEnumerable<JsonElement> Objects(JsonDocument dump) => dump.RootElement.GetProperty("objects").EnumerateArray();
-
-    private static JsonElement Single(JsonDocument dump, string path) => Objects(dump).Single(o => o.GetProperty("path").GetString() == path);
-
-    private static double[] Rect(JsonElement obj) => [.. obj.GetProperty("rect").EnumerateArray().Select(v => v.GetDouble())];
+    private FinishedRun Run(string script, int frames, params (int Frame, string Name)[] screenshots) =>
+        new ScriptedRun(display, "Care").Scene("BathRoom").Frames(frames).Script(script).ShotsAt(screenshots).Run();
 
     /// <summary>The foam blobs on the pet, and how many of them show (a hidden sprite has no rect on screen).</summary>
-    private static (int All, int Shown) Blobs(JsonDocument dump)
+    private static (int All, int Shown) Blobs(DumpedScene dump)
     {
-        var blobs = Objects(dump).Where(o => o.GetProperty("name").GetString() == "paste").ToList();
+        var blobs = dump.Objects.Where(o => DumpedScene.NameOf(o) == "paste").ToList();
         return (blobs.Count, blobs.Count(b => b.GetProperty("rect").ValueKind == JsonValueKind.Array));
     }
 
@@ -100,23 +61,23 @@ public sealed class CareWindowTests : IClassFixture<VirtualDisplay>, IDisposable
     {
         var script = new StringBuilder();
         var soaped = Soap(script, 30);
-        using (var dump = Run("soap", script.ToString(), soaped + 15, ("soaped.png", soaped + 10)))
+        using (var soap = Run(script.ToString(), soaped + 15, (soaped + 10, "soaped")))
         {
-            Assert.Equal("BathRoom", dump.RootElement.GetProperty("scene").GetString());
-            var (all, shown) = Blobs(dump);
+            Assert.Equal("BathRoom", soap.Dump.Scene);
+            var (all, shown) = Blobs(soap.Dump);
             Assert.Equal(8, all);
             Assert.Equal(all, shown);
         }
 
         var rinsed = Rinse(script, soaped + 20);
-        using var after = Run("wash", script.ToString(), rinsed + 40, ("soaped-again.png", soaped + 10), ("stars.png", rinsed + 30));
-        Assert.Equal(0, Blobs(after).Shown);
-        var stars = Objects(after).Where(o => o.GetProperty("path").GetString()!.StartsWith("StarsAfterWash(Clone)/", StringComparison.Ordinal)).ToList();
+        using var wash = Run(script.ToString(), rinsed + 40, (soaped + 10, "soaped-again"), (rinsed + 30, "stars"));
+        Assert.Equal(0, Blobs(wash.Dump).Shown);
+        var stars = wash.Dump.Objects.Where(o => DumpedScene.PathOf(o)!.StartsWith("StarsAfterWash(Clone)/", StringComparison.Ordinal)).ToList();
         Assert.Equal(5, stars.Count);
 
-        var body = Rect(Single(after, "Character(Clone)/Rig/Body"));
-        using var soapedShot = new Picture(Shot("soaped.png"));
-        using var cleanShot = new Picture(Shot("stars.png"));
+        var body = wash.Dump.RectOf("Character(Clone)/Rig/Body");
+        using var soapedShot = wash.Picture("soaped");
+        using var cleanShot = wash.Picture("stars");
         Assert.True(soapedShot.CountNear(body, 540, Foam, 10) > cleanShot.CountNear(body, 540, Foam, 10) + 800, "no foam shows on the soaped pet");
         double[] aroundPet = [body[0] - 80, body[1] - 200, body[2] + 160, body[3] + 260];
         Assert.True(cleanShot.CountNear(aroundPet, 540, StarPink, 16) > 300, "the stars are missing around the clean pet");

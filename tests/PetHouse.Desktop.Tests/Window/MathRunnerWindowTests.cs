@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
-using SkiaSharp;
 
 namespace PetHouse.Desktop.Tests.Window;
 
@@ -10,7 +8,7 @@ namespace PetHouse.Desktop.Tests.Window;
 /// each run repeats the one before it exactly; a short run shows the next question in its dump and the
 /// next run taps the right answer.
 /// </summary>
-public sealed class MathRunnerWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class MathRunnerWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     private const int Seed = 5;
     private const int PlayAt = 70; // the menu's buttons have risen into place by then
@@ -23,16 +21,6 @@ public sealed class MathRunnerWindowTests : IClassFixture<VirtualDisplay>, IDisp
     // frames; it goes up when the barrel is this far right of the runner, so the barrel passes right below the top.
     private const float JumpDistance = 2.35f;
     private const int JumpTop = 28;
-    private static readonly SKColor Brown = new(0x5B, 0x3A, 0x29);
-
-    private readonly VirtualDisplay display;
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pethouse-mathrunner-");
-    private readonly string shots = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "window-shots", "MathRunner")).FullName;
-    private int runs;
-
-    public MathRunnerWindowTests(VirtualDisplay display) => this.display = display;
-
-    public void Dispose() => folder.Delete(recursive: true);
 
     [WindowFact]
     public void Three_right_answers_a_jump_and_a_typed_name_reach_the_top_ten()
@@ -41,33 +29,36 @@ public sealed class MathRunnerWindowTests : IClassFixture<VirtualDisplay>, IDisp
         var frame = FirstQuestionShown;
         for (var answered = 0; answered < 3; answered++)
         {
-            using var dump = Run(script, frame);
-            Assert.Equal("MiniGame3_GameScene", Scene(dump));
-            Assert.Equal(answered.ToString(CultureInfo.InvariantCulture), TextOf(dump, "GameCanvas/ScorePanel/ScoreNumber"));
+            using var run = Run(script, frame, answered == 0 ? [(PlayAt - 5, "menu")] : []);
+            var dump = run.Dump;
+            Assert.Equal("MiniGame3_GameScene", dump.Scene);
+            Assert.Equal(answered.ToString(CultureInfo.InvariantCulture), dump.TextOf("GameCanvas/ScorePanel/ScoreNumber"));
             script.Append($"at {frame + 10} tap Button - Answer{RightButton(dump)}\n");
             frame += AnswerGap;
         }
 
         int jumpAt, wrongButton;
-        using (var dump = Run(script, frame, ("game", frame)))
+        using (var run = Run(script, frame, (frame, "game")))
         {
-            Assert.Equal("3", TextOf(dump, "GameCanvas/ScorePanel/ScoreNumber"));
-            Assert.Equal("10", TextOf(dump, "GameCanvas/Clock/TimeNumber"));
+            var dump = run.Dump;
+            Assert.Equal("3", dump.TextOf("GameCanvas/ScorePanel/ScoreNumber"));
+            Assert.Equal("10", dump.TextOf("GameCanvas/Clock/TimeNumber"));
             wrongButton = 3 - RightButton(dump);
             // The seed sends the barrel first; it runs in from the right while the questions are answered.
-            var barrelX = PositionOf(dump, "obs-down")[0];
+            var barrelX = dump.PositionOf("obs-down")[0];
             Assert.InRange(barrelX, RunnerX + JumpDistance, 11f);
-            Assert.Equal(11f, PositionOf(dump, "obs-up")[0], 2);
+            Assert.Equal(11f, dump.PositionOf("obs-up")[0], 2);
             jumpAt = frame + (int)MathF.Round((barrelX - RunnerX - JumpDistance) / ObstacleSpeed * 60);
         }
         script.Append($"at {jumpAt} tap Button - Up\n");
 
         var overBarrel = jumpAt + JumpTop;
-        using (var dump = Run(script, overBarrel, ("jump", overBarrel)))
+        using (var run = Run(script, overBarrel, (overBarrel, "jump")))
         {
-            Assert.Equal("MiniGame3_GameScene", Scene(dump));
-            Assert.InRange(PositionOf(dump, "obs-down")[0], RunnerX - 0.6f, RunnerX + 0.6f);
-            Assert.True(PositionOf(dump, "Runner")[1] > GroundY + 1.1f, "the runner is not above the barrel");
+            var dump = run.Dump;
+            Assert.Equal("MiniGame3_GameScene", dump.Scene);
+            Assert.InRange(dump.PositionOf("obs-down")[0], RunnerX - 0.6f, RunnerX + 0.6f);
+            Assert.True(dump.PositionOf("Runner")[1] > GroundY + 1.1f, "the runner is not above the barrel");
         }
 
         // Once the barrel is behind the runner, a wrong answer ends the run.
@@ -75,66 +66,44 @@ public sealed class MathRunnerWindowTests : IClassFixture<VirtualDisplay>, IDisp
         var nameAt = wrongAt + 110; // the game-over panel has scrolled into place
         script.Append($"at {wrongAt} tap Button - Answer{wrongButton}\n");
         script.Append($"at {nameAt} tap Button - Name\nat {nameAt + 10} text Ann\n");
-        using (var dump = Run(script, nameAt + 16, ("gameover-keyboard", nameAt + 16), ("gameover", wrongAt + 100)))
+        using (var run = Run(script, nameAt + 16, (nameAt + 16, "gameover-keyboard"), (wrongAt + 100, "gameover")))
         {
-            Assert.Equal("MiniGame3_GameOverScene", Scene(dump));
-            Assert.Equal("Incorrect!", TextOf(dump, "GameOverCanvas/Panel/TitleSign/Title"));
-            Assert.Equal("3", TextOf(dump, "GameOverCanvas/Panel/ScoreNumber"));
-            Assert.Equal("Cowboy  Ann", TextOf(dump, "GameOverCanvas/Panel/Button - Name/Label"));
+            var dump = run.Dump;
+            Assert.Equal("MiniGame3_GameOverScene", dump.Scene);
+            Assert.Equal("Incorrect!", dump.TextOf("GameOverCanvas/Panel/TitleSign/Title"));
+            Assert.Equal("3", dump.TextOf("GameOverCanvas/Panel/ScoreNumber"));
+            Assert.Equal("Cowboy  Ann", dump.TextOf("GameOverCanvas/Panel/Button - Name/Label"));
         }
 
         script.Append($"at {nameAt + 20} key Enter\nat {nameAt + 30} tap Button - Home\nat {nameAt + 100} tap Button - Leaderboard\n");
         var end = nameAt + 130;
-        using (var dump = Run(script, end, ("gameover-named", nameAt + 24), ("menu-after", nameAt + 95), ("leaderboard", end)))
+        using (var run = Run(script, end, (nameAt + 24, "gameover-named"), (nameAt + 95, "menu-after"), (end, "leaderboard")))
         {
-            Assert.Equal("MiniGame3_Leaderboard", Scene(dump));
-            Assert.Equal("Cowboy  Ann", TextOf(dump, "LeaderboardCanvas/Board/Row1/UserName"));
-            Assert.Equal("3", TextOf(dump, "LeaderboardCanvas/Board/Row1/Score"));
-            Assert.Equal("", TextOf(dump, "LeaderboardCanvas/Board/Row2/UserName"));
-            using var shot = new Picture(Path.Combine(shots, "leaderboard.png"));
+            var dump = run.Dump;
+            Assert.Equal("MiniGame3_Leaderboard", dump.Scene);
+            Assert.Equal("Cowboy  Ann", dump.TextOf("LeaderboardCanvas/Board/Row1/UserName"));
+            Assert.Equal("3", dump.TextOf("LeaderboardCanvas/Board/Row1/Score"));
+            Assert.Equal("", dump.TextOf("LeaderboardCanvas/Board/Row2/UserName"));
+            using var shot = run.Picture("leaderboard");
             Assert.Equal(16.0 / 9.0, shot.Width / (double)shot.Height, 2);
-            Assert.True(shot.CountNear(Rect(dump, "LeaderboardCanvas/Board/Row1/UserName"), 960, Brown, 24) > 150,
+            Assert.True(shot.CountNear(dump.RectOf("LeaderboardCanvas/Board/Row1/UserName"), 960, ArtColours.TextBrown, 24) > 150,
                 "the stored name is not drawn on the leaderboard");
+            using var menu = run.Picture("menu-after");
+            Assert.Equal(16.0 / 9.0, menu.Width / (double)menu.Height, 2);
         }
-        using var menu = new Picture(Path.Combine(shots, "menu-after.png"));
-        Assert.Equal(16.0 / 9.0, menu.Width / (double)menu.Height, 2);
     }
 
-    /// <summary>Plays the script from the menu for <paramref name="frames"/> frames and returns the dump of the last one.</summary>
-    private JsonDocument Run(StringBuilder script, int frames, params (string Name, int Frame)[] screenshots)
-    {
-        var n = ++runs;
-        var scriptFile = Path.Combine(folder.FullName, $"script{n}.txt");
-        var dumpFile = Path.Combine(folder.FullName, $"dump{n}.json");
-        File.WriteAllText(scriptFile, script.ToString());
-        var args = new List<string>
-        {
-            "--scene", "MiniGame3_MenuScene", "--frames", frames.ToString(CultureInfo.InvariantCulture),
-            "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--input", scriptFile, "--dump", dumpFile,
-            "--log", Path.Combine(folder.FullName, $"log{n}.txt"), "--save-dir", Path.Combine(folder.FullName, $"save{n}"),
-        };
-        if (n == 1) args.AddRange(["--screenshot-at", $"{PlayAt - 5}:{Path.Combine(shots, "menu.png")}"]);
-        foreach (var (name, frame) in screenshots) args.AddRange(["--screenshot-at", $"{frame}:{Path.Combine(shots, name + ".png")}"]);
-        // Silent runs: the game must not reach a sound server that other tests start and stop meanwhile.
-        var environment = new Dictionary<string, string?>
-        {
-            ["DISPLAY"] = display.Display,
-            ["WAYLAND_DISPLAY"] = null,
-            ["PULSE_SERVER"] = null,
-            ["XDG_RUNTIME_DIR"] = Directory.CreateDirectory(Path.Combine(folder.FullName, "runtime")).FullName,
-        };
-        var run = GameProcess.Run(args, environment, folder.FullName);
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(folder.FullName, $"log{n}.txt")));
-        return JsonDocument.Parse(File.ReadAllText(dumpFile));
-    }
+    /// <summary>Plays the script from the menu for <paramref name="frames"/> frames; the run's dump is of the last one.</summary>
+    private FinishedRun Run(StringBuilder script, int frames, params (int Frame, string Name)[] screenshots) =>
+        new ScriptedRun(display, "MathRunner").Scene("MiniGame3_MenuScene").Frames(frames).Seed(Seed)
+            .Script(script.ToString()).ShotsAt(screenshots).Run();
 
     /// <summary>Works the shown question out and says which answer button (1 or 2) holds the result; the other is a near miss.</summary>
-    private static int RightButton(JsonDocument dump)
+    private static int RightButton(DumpedScene dump)
     {
-        var a = int.Parse(TextOf(dump, "GameCanvas/QuestionPanel/Num1"), CultureInfo.InvariantCulture);
-        var b = int.Parse(TextOf(dump, "GameCanvas/QuestionPanel/Num2"), CultureInfo.InvariantCulture);
-        var right = TextOf(dump, "GameCanvas/QuestionPanel/Symbol") switch
+        var a = int.Parse(dump.TextOf("GameCanvas/QuestionPanel/Num1"), CultureInfo.InvariantCulture);
+        var b = int.Parse(dump.TextOf("GameCanvas/QuestionPanel/Num2"), CultureInfo.InvariantCulture);
+        var right = dump.TextOf("GameCanvas/QuestionPanel/Symbol") switch
         {
             "+" => a + b,
             "-" => a - b,
@@ -142,22 +111,9 @@ public sealed class MathRunnerWindowTests : IClassFixture<VirtualDisplay>, IDisp
             "÷" => a / b,
             var sign => throw new InvalidDataException($"unknown sign \"{sign}\""),
         };
-        var answers = new[] { "1", "2" }.Select(n => int.Parse(TextOf(dump, $"GameCanvas/Button - Answer{n}/Label"), CultureInfo.InvariantCulture)).ToArray();
+        var answers = new[] { "1", "2" }.Select(n => int.Parse(dump.TextOf($"GameCanvas/Button - Answer{n}/Label"), CultureInfo.InvariantCulture)).ToArray();
         Assert.Single(answers, right);
         Assert.InRange(Math.Abs(answers[0] - answers[1]), 1, 3);
         return answers[0] == right ? 1 : 2;
     }
-
-    private static string Scene(JsonDocument dump) => dump.RootElement.GetProperty("scene").GetString()!;
-
-    private static JsonElement Object(JsonDocument dump, string path) =>
-        dump.RootElement.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == path);
-
-    private static string TextOf(JsonDocument dump, string path) => Object(dump, path).GetProperty("text").GetString() ?? "";
-
-    private static float[] PositionOf(JsonDocument dump, string path) =>
-        [.. Object(dump, path).GetProperty("position").EnumerateArray().Select(v => v.GetSingle())];
-
-    private static double[] Rect(JsonDocument dump, string path) =>
-        [.. Object(dump, path).GetProperty("rect").EnumerateArray().Select(v => v.GetDouble())];
 }

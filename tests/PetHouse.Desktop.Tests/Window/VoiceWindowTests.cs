@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text.Json;
 using PetHouse.Desktop.Tests.Audio;
 
 namespace PetHouse.Desktop.Tests.Window;
@@ -9,7 +7,7 @@ namespace PetHouse.Desktop.Tests.Window;
 /// and faster, from the speaker, while it plays a talking clip.
 /// </summary>
 [Collection(VirtualAudio.Collection)]
-public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     private const int Rate = 44100;
     private const int Frames = 900;
@@ -18,43 +16,37 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     private const float Level = 0.02f;
     private const string Words = "Hello little pet, how are you today?";
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pethouse-voice-");
-
-    public void Dispose() => folder.Delete(recursive: true);
-
-    private string PathOf(string name) => Path.Combine(folder.FullName, name);
-
     [VoiceWindowFact]
     public void Speech_into_the_microphone_comes_back_from_the_speaker_higher_and_faster_while_the_pet_talks()
     {
-        var (wav, spoken) = MakeSpeech();
-        var save = Directory.CreateDirectory(PathOf("save"));
+        var (wav, spoken) = Speech.Make(Words, audio.WorkFolder, "voice", Rate);
         // The house sounds are off so that the speaker carries nothing but the pet's voice.
-        File.WriteAllText(Path.Combine(save.FullName, "prefs.json"), "{\"Sound\": 0}");
+        var room = new ScriptedRun(display, "Voice").Scene("MainRoom").Frames(Frames).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}");
+        for (var f = DumpEvery; f <= Frames; f += DumpEvery) room.DumpAt(f);
+        for (var f = ShotEvery; f <= Frames; f += ShotEvery) room.ShotAt(f);
 
         float[] heard;
-        GameRun run;
+        FinishedRun finished;
         using (var speaker = MonitorRecording.Start("speaker.monitor"))
         {
-            var game = Task.Run(() => GameProcess.Run(Arguments(save.FullName), Environment(), folder.FullName));
+            var game = Task.Run(room.Run);
             Assert.True(WaitForCapture(game), "the game never opened the microphone");
             Thread.Sleep(500);
             var (code, output) = VirtualAudio.Run("paplay", $"-d micfeed \"{wav}\"", TimeSpan.FromSeconds(20));
             Assert.True(code == 0, output);
-            run = game.Result;
+            finished = game.GetAwaiter().GetResult();
             heard = speaker.Stop();
         }
 
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        var log = File.ReadAllText(PathOf("log.txt"));
-        Assert.Single(log.Split('\n'), l => l.EndsWith("INFO: got sound"));
+        using var run = finished;
+        Assert.Single(run.Log.Split('\n'), l => l.EndsWith("INFO: got sound"));
 
-        var clips = PetClips();
+        var clips = PetClips(run);
         var talking = clips.FindIndex(c => c.StartsWith("Talk"));
         Assert.True(talking > 0, "no dump shows the pet talking: " + string.Join(",", clips.Distinct()));
         Assert.Contains("Listen", clips[..talking]);
         Assert.Equal("Idle", clips[^1]);
-        KeepShots(clips);
+        KeepShots(run, clips);
 
         var onset = Signal.Onset(heard, Level);
         Assert.True(onset >= 0, "nothing came from the speaker");
@@ -68,52 +60,35 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
         var best = matches.MaxBy(m => m.Match);
         Assert.True(best.Ratio == 1.6 && best.Match > 0.4, string.Join(", ", matches.Select(m => $"{m.Ratio}: {m.Match:F2}")));
         var pitchRatio = Pitch(heard) / Pitch(spoken);
-        File.WriteAllText(Path.Combine(ShotsFolder, "measured.txt"),
+        File.WriteAllText(Path.Combine(room.ShotsFolder, "measured.txt"),
             $"length ratio {repeatLength / (double)spokenLength:F3}, pitch ratio {pitchRatio:F3}, match by speed-up {string.Join(", ", matches.Select(m => $"{m.Ratio}: {m.Match:F2}"))}\n");
         Assert.InRange(pitchRatio, 1.6 * 0.94, 1.6 * 1.06);
 
         // The game wrote its preferences and settings, its log and the dumps asked for, and no sound of the microphone.
-        Assert.Equal(["prefs.json", "settings.json"], save.GetFiles("*", SearchOption.AllDirectories).Select(f => f.Name).Order());
-        Assert.All(folder.GetFiles().Select(f => f.Name).Where(n => n != "log.txt"), n => Assert.Matches(@"^(dump|shot)-\d+\.(json|png)$", n));
+        Assert.Equal(["prefs.json", "settings.json"], new DirectoryInfo(run.SaveFolder).GetFiles("*", SearchOption.AllDirectories).Select(f => f.Name).Order());
+        Assert.All(run.Folder.GetFiles().Select(f => f.Name).Where(n => n is not ("log.txt" or "dump.json")),
+            n => Assert.Matches(@"^(dump|shot)-\d+\.(json|png)$", n));
     }
-
-    private List<string> Arguments(string save)
-    {
-        var args = new List<string> { "--scene", "MainRoom", "--frames", Frames.ToString(), "--grant-permissions",
-            "--save-dir", save, "--log", PathOf("log.txt") };
-        for (var f = DumpEvery; f <= Frames; f += DumpEvery) args.AddRange(["--dump-at", $"{f}:{PathOf($"dump-{f:D4}.json")}"]);
-        for (var f = ShotEvery; f <= Frames; f += ShotEvery) args.AddRange(["--screenshot-at", $"{f}:{PathOf($"shot-{f:D4}.png")}"]);
-        return args;
-    }
-
-    private static string ShotsFolder => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "window-shots", "Voice")).FullName;
 
     /// <summary>Keeps the first screenshots of the pet listening and talking (the dumps of the same frames tell which).</summary>
-    private void KeepShots(List<string> clips)
+    private static void KeepShots(FinishedRun run, List<string> clips)
     {
-        foreach (var (clip, name) in new[] { ("Listen", "listening.png"), ("Talk", "talking.png") })
+        foreach (var (clip, name) in new[] { ("Listen", "listening"), ("Talk", "talking") })
         {
             for (var f = ShotEvery; f <= Frames; f += ShotEvery)
             {
                 if (!clips[f / DumpEvery - 1].StartsWith(clip)) continue;
-                File.Copy(PathOf($"shot-{f:D4}.png"), Path.Combine(ShotsFolder, name), overwrite: true);
+                run.KeepShot(f, name);
                 break;
             }
         }
     }
 
-    private Dictionary<string, string?> Environment() => new() { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null };
-
     /// <summary>The pet's clip in every dump, in frame order.</summary>
-    private List<string> PetClips()
+    private static List<string> PetClips(FinishedRun run)
     {
         var clips = new List<string>();
-        foreach (var file in folder.GetFiles("dump-*.json").OrderBy(f => f.Name))
-        {
-            using var dump = JsonDocument.Parse(File.ReadAllText(file.FullName));
-            var pet = dump.RootElement.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("path").GetString() == "Character(Clone)");
-            clips.Add(pet.GetProperty("clip").GetString() ?? "");
-        }
+        for (var f = DumpEvery; f <= Frames; f += DumpEvery) clips.Add(run.DumpAt(f).ClipOf("Character(Clone)") ?? "");
         return clips;
     }
 
@@ -128,27 +103,6 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
             Thread.Sleep(100);
         }
         return false;
-    }
-
-    /// <summary>Speech from espeak-ng as a 44100 Hz mono WAV, and its samples as floats.</summary>
-    private (string Wav, float[] Samples) MakeSpeech()
-    {
-        var spoken = Path.Combine(audio.WorkFolder, "voice-spoken.wav");
-        var wav = Path.Combine(audio.WorkFolder, "voice-speech.wav");
-        var raw = Path.Combine(audio.WorkFolder, "voice-speech.raw");
-        Tool("espeak-ng", $"-w \"{spoken}\" \"{Words}\"");
-        Tool("sox", $"\"{spoken}\" -r {Rate} -c 1 -b 16 -e signed-integer \"{wav}\"");
-        Tool("sox", $"\"{wav}\" -t raw \"{raw}\"");
-        var bytes = File.ReadAllBytes(raw);
-        var samples = new float[bytes.Length / 2];
-        for (var i = 0; i < samples.Length; i++) samples[i] = BitConverter.ToInt16(bytes, 2 * i) / 32768f;
-        return (wav, samples);
-    }
-
-    private static void Tool(string file, string arguments)
-    {
-        var (code, output) = VirtualAudio.Run(file, arguments, TimeSpan.FromSeconds(30));
-        Assert.True(code == 0, $"{file} failed: {output}");
     }
 
     /// <summary>The signal played <paramref name="ratio"/> times as fast, between samples by straight line.</summary>
