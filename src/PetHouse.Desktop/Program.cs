@@ -2,6 +2,7 @@ using PetHouse.Desktop.Audio;
 using PetHouse.Desktop.Hosting;
 using PetHouse.Desktop.Options;
 using PetHouse.Engine;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.Scenes;
 
 namespace PetHouse.Desktop;
@@ -13,6 +14,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.KeepBigBlocksSeparate(Environment.GetEnvironmentVariable);
         DesktopOptions options;
         List<ScriptEvent>? script;
         try
@@ -39,6 +41,7 @@ public static class Program
         if (options.GrantPermissions) world.Phone.Settings.GrantPermissions = true;
         using var log = new LogSink(world.Log, options.LogFile);
         GameSetup.Install(world);
+        MiniGameSounds.ReleaseWhenLeft(world);
         if (!LoadFirstScene(world, options.Scene)) return UsageError;
         using var host = new DesktopHost(world, options, script, new MachineAudio());
         return host.Run();

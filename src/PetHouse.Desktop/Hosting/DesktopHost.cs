@@ -19,10 +19,11 @@ public sealed class DesktopHost : IDisposable
     private const string Title = "Pet House";
 
     /// <summary>
-    /// Sprite textures kept across scene changes: the rooms' art and the last game's fit; older art is
-    /// rasterised again when its scene comes back.
+    /// Sprite textures kept across scene changes: a room or two of art. The software
+    /// rasteriser keeps textures in main memory, on top of the new scene's, and rasterising a room
+    /// again takes a few milliseconds, so older art is rasterised again when its scene comes back.
     /// </summary>
-    private const long TextureBudgetBytes = 32L * 1024 * 1024;
+    private const long TextureBudgetBytes = 8L * 1024 * 1024;
 
     /// <summary>The window may cover this share of the monitor when it opens or turns.</summary>
     private const float MonitorShare = 0.9f;

@@ -71,6 +71,18 @@ public class SynthesisTests
     }
 
     [Fact]
+    public void Turning_a_loop_brings_its_last_frames_to_the_front_on_both_sides()
+    {
+        var buffer = new SoundBuffer(5, loop: true);
+        for (var i = 0; i < 5; i++) (buffer.Left[i], buffer.Right[i]) = (i, 10 + i);
+
+        buffer.Rotate(2);
+
+        Assert.Equal([3f, 4f, 0f, 1f, 2f], buffer.Left);
+        Assert.Equal([13f, 14f, 10f, 11f, 12f], buffer.Right);
+    }
+
+    [Fact]
     public void Note_names_and_numbers_give_midi_numbers()
     {
         Assert.Equal(60, Pitch.Midi("C4"));

@@ -1,16 +1,20 @@
 using PetHouse.Engine.Audio;
+using PetHouse.Game.Sound;
 using PetHouse.Game.Sound.Synthesis;
 
 namespace PetHouse.Game.MiniGames.Jumper;
 
 /// <summary>
-/// The jumper's sounds, synthesised once and cached: the five effect clips in the order the sound
+/// The jumper's sounds, synthesised on first use and kept while the game is played: the five effect clips in the order the sound
 /// player numbers them (boing, flight, crack, sparkle, big boing), the bouncy music loop and the
 /// enemies' soft buzz.
 /// </summary>
 public static class JumperSounds
 {
-    private static readonly Lazy<AudioClip[]> Effects = new(() =>
+    /// <summary>The game's sounds, let go of when its scenes are left.</summary>
+    internal static readonly SoundBank Bank = new([Shell.Scenes.MINI_GAME_4]);
+
+    private static readonly BankedSound<AudioClip[]> Effects = Bank.Sound<AudioClip[]>(() =>
     [
         Finish("jumper.boing", Boing(230, 560, 0.32, 0.5)),
         Finish("jumper.flight", Whoosh()),
@@ -19,8 +23,8 @@ public static class JumperSounds
         Finish("jumper.bigboing", Boing(150, 640, 0.5, 0.9)),
     ]);
 
-    private static readonly Lazy<AudioClip> MusicClip = new(BuildMusic);
-    private static readonly Lazy<AudioClip> BuzzClip = new(BuildBuzz);
+    private static readonly BankedSound<AudioClip> MusicClip = Bank.Sound(BuildMusic);
+    private static readonly BankedSound<AudioClip> BuzzClip = Bank.Sound(BuildBuzz);
 
     /// <summary>The effect clips, indexed as the sound player plays them.</summary>
     public static AudioClip[] Sfx => Effects.Value;

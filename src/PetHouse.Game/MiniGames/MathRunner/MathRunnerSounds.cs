@@ -1,22 +1,27 @@
 using PetHouse.Engine.Audio;
+using PetHouse.Game.Sound;
+using PetHouse.Game.Shell;
 using PetHouse.Game.Sound.Synthesis;
 
 namespace PetHouse.Game.MiniGames.MathRunner;
 
 /// <summary>
-/// The math runner's sounds and its music, synthesised once on first use and kept: a springy jump, a
+/// The math runner's sounds and its music, synthesised on first use and kept while the game is played: a springy jump, a
 /// sandy whoosh for the slide, a bright chime for a right answer, a gentle "uh-oh" for a wrong one, a
 /// cartoon tumble for a bump, a soft pop for buttons, and a trotting prairie tune for the run.
 /// </summary>
 public static class MathRunnerSounds
 {
-    private static readonly Lazy<AudioClip> JumpClip = new(() => Sweep(330, 880, 0.22, 0.5f).ToClip("mathrunner.jump", mono: true));
-    private static readonly Lazy<AudioClip> SlideClip = new(BuildSlide);
-    private static readonly Lazy<AudioClip> CorrectClip = new(BuildCorrect);
-    private static readonly Lazy<AudioClip> WrongClip = new(BuildWrong);
-    private static readonly Lazy<AudioClip> DeadClip = new(BuildDead);
-    private static readonly Lazy<AudioClip> ButtonClip = new(BuildButton);
-    private static readonly Lazy<AudioClip> MusicClip = new(BuildMusic);
+    /// <summary>The game's sounds, let go of when its scenes are left.</summary>
+    internal static readonly SoundBank Bank = new(MiniGame3Scenes.All);
+
+    private static readonly BankedSound<AudioClip> JumpClip = Bank.Sound(() => Sweep(330, 880, 0.22, 0.5f).ToClip("mathrunner.jump", mono: true));
+    private static readonly BankedSound<AudioClip> SlideClip = Bank.Sound(BuildSlide);
+    private static readonly BankedSound<AudioClip> CorrectClip = Bank.Sound(BuildCorrect);
+    private static readonly BankedSound<AudioClip> WrongClip = Bank.Sound(BuildWrong);
+    private static readonly BankedSound<AudioClip> DeadClip = Bank.Sound(BuildDead);
+    private static readonly BankedSound<AudioClip> ButtonClip = Bank.Sound(BuildButton);
+    private static readonly BankedSound<AudioClip> MusicClip = Bank.Sound(BuildMusic);
 
     public static AudioClip Jump => JumpClip.Value;
     public static AudioClip Slide => SlideClip.Value;

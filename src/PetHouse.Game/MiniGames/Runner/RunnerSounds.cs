@@ -1,25 +1,29 @@
 using PetHouse.Engine.Audio;
 using PetHouse.Game.Sound;
+using PetHouse.Game.Shell;
 using PetHouse.Game.Sound.Synthesis;
 using static PetHouse.Game.Sound.Synthesis.Instruments;
 
 namespace PetHouse.Game.MiniGames.Runner;
 
 /// <summary>
-/// The runner's music and effects, synthesised the first time each is asked for and kept: a bouncy
+/// The runner's music and effects, synthesised the first time each is asked for and kept while the game is played: a bouncy
 /// running tune, a springy jump and a higher double jump, a star chime, a bonk, a splash, the menu
 /// click and the game-over jingle. Effects are mono, music stereo.
 /// </summary>
 public static class RunnerSounds
 {
-    private static readonly Lazy<AudioClip> music = new(() => RunningTune().ToClip("runnerMusic"));
-    private static readonly Lazy<AudioClip> jump = new(() => Boing(330, 620).ToClip("runnerJump", mono: true));
-    private static readonly Lazy<AudioClip> doubleJump = new(() => Boing(520, 980).ToClip("runnerDoubleJump", mono: true));
-    private static readonly Lazy<AudioClip> star = new(() => Chime().ToClip("runnerStar", mono: true));
-    private static readonly Lazy<AudioClip> bonk = new(() => BonkSound().ToClip("runnerBonk", mono: true));
-    private static readonly Lazy<AudioClip> splash = new(() => SplashSound().ToClip("runnerSplash", mono: true));
-    private static readonly Lazy<AudioClip> click = new(() => InterfaceSounds.ButtonClick().ToClip("runnerClick", mono: true));
-    private static readonly Lazy<AudioClip> gameOver = new(() => GameOverJingle().ToClip("runnerGameOver"));
+    /// <summary>The game's sounds, let go of when its scenes are left.</summary>
+    internal static readonly SoundBank Bank = new(MiniGame5_Scenes.All);
+
+    private static readonly BankedSound<AudioClip> music = Bank.Sound(() => RunningTune().ToClip("runnerMusic"));
+    private static readonly BankedSound<AudioClip> jump = Bank.Sound(() => Boing(330, 620).ToClip("runnerJump", mono: true));
+    private static readonly BankedSound<AudioClip> doubleJump = Bank.Sound(() => Boing(520, 980).ToClip("runnerDoubleJump", mono: true));
+    private static readonly BankedSound<AudioClip> star = Bank.Sound(() => Chime().ToClip("runnerStar", mono: true));
+    private static readonly BankedSound<AudioClip> bonk = Bank.Sound(() => BonkSound().ToClip("runnerBonk", mono: true));
+    private static readonly BankedSound<AudioClip> splash = Bank.Sound(() => SplashSound().ToClip("runnerSplash", mono: true));
+    private static readonly BankedSound<AudioClip> click = Bank.Sound(() => InterfaceSounds.ButtonClick().ToClip("runnerClick", mono: true));
+    private static readonly BankedSound<AudioClip> gameOver = Bank.Sound(() => GameOverJingle().ToClip("runnerGameOver"));
 
     /// <summary>The running loop, eight bars; it plays only in the level scenes.</summary>
     public static AudioClip Music => music.Value;

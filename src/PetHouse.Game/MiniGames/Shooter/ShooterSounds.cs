@@ -1,24 +1,28 @@
 using PetHouse.Engine.Audio;
+using PetHouse.Game.Sound;
 using PetHouse.Game.Sound.Synthesis;
 using Sequencer = PetHouse.Game.Sound.Synthesis.Score;
 
 namespace PetHouse.Game.MiniGames.Shooter;
 
 /// <summary>
-/// The shooter's sounds, synthesised once and shared: the bubble shot, the bugs' spit, a bonk when a
+/// The shooter's sounds, synthesised on first use and kept while the game is played: the bubble shot, the bugs' spit, a bonk when a
 /// bug is hit, a squishy boing when it dies, a sparkle for health, a chime for a new heart pack, and a
 /// bouncy garden tune that loops.
 /// </summary>
 public static class ShooterSounds
 {
-    private static readonly Lazy<AudioClip> BubbleShot = new(() => Build("shooter.bubbleshot", 0.22, BubbleShotSample));
-    private static readonly Lazy<AudioClip> Spit = new(() => Build("shooter.spit", 0.25, t => SpitSample(t, 1.0)));
-    private static readonly Lazy<AudioClip> SpiderSpitClip = new(() => Build("shooter.spiderspit", 0.3, t => SpitSample(t, 0.7)));
-    private static readonly Lazy<AudioClip> Bonk = new(() => Build("shooter.bonk", 0.18, BonkSample));
-    private static readonly Lazy<AudioClip> Squish = new(() => Build("shooter.squish", 0.5, SquishSample));
-    private static readonly Lazy<AudioClip> Sparkle = new(() => Notes("shooter.sparkle", ["C6:0.25", "E6", "G6", "C7:1"], 300));
-    private static readonly Lazy<AudioClip> Chime = new(() => Notes("shooter.chime", ["G5:0.5", "D6:1.5"], 200));
-    private static readonly Lazy<AudioClip> Tune = new(BuildTune);
+    /// <summary>The game's sounds, let go of when its scenes are left.</summary>
+    internal static readonly SoundBank Bank = new([Shell.Scenes.MINI_GAME_1]);
+
+    private static readonly BankedSound<AudioClip> BubbleShot = Bank.Sound(() => Build("shooter.bubbleshot", 0.22, BubbleShotSample));
+    private static readonly BankedSound<AudioClip> Spit = Bank.Sound(() => Build("shooter.spit", 0.25, t => SpitSample(t, 1.0)));
+    private static readonly BankedSound<AudioClip> SpiderSpitClip = Bank.Sound(() => Build("shooter.spiderspit", 0.3, t => SpitSample(t, 0.7)));
+    private static readonly BankedSound<AudioClip> Bonk = Bank.Sound(() => Build("shooter.bonk", 0.18, BonkSample));
+    private static readonly BankedSound<AudioClip> Squish = Bank.Sound(() => Build("shooter.squish", 0.5, SquishSample));
+    private static readonly BankedSound<AudioClip> Sparkle = Bank.Sound(() => Notes("shooter.sparkle", ["C6:0.25", "E6", "G6", "C7:1"], 300));
+    private static readonly BankedSound<AudioClip> Chime = Bank.Sound(() => Notes("shooter.chime", ["G5:0.5", "D6:1.5"], 200));
+    private static readonly BankedSound<AudioClip> Tune = Bank.Sound(BuildTune);
 
     public static AudioClip CharacterWeapon => BubbleShot.Value;
     public static AudioClip EnemyWeapon => Spit.Value;

@@ -1,10 +1,11 @@
 using PetHouse.Engine.Audio;
+using PetHouse.Game.Sound;
 using PetHouse.Game.Sound.Synthesis;
 
 namespace PetHouse.Game.MiniGames.Tiles;
 
 /// <summary>
-/// The tiles game's sounds, synthesised once and cached: a cheerful toy-piano tune played one note
+/// The tiles game's sounds, synthesised on first use and kept while the game is played: a cheerful toy-piano tune played one note
 /// per correct tap, and a soft "uh-oh" when the game ends.
 /// </summary>
 public static class TilesSounds
@@ -14,8 +15,11 @@ public static class TilesSounds
         "C5 E5 G5 E5 F5 A5 G5 E5 D5 F5 E5 C5 D5 B4 C5 G4 " +
         "C5 E5 G5 C6 A5 F5 G5 E5 F5 D5 E5 C5 D5 G4 B4 C5";
 
-    private static readonly Lazy<AudioClip[]> MelodyNotes = new(BuildMelody);
-    private static readonly Lazy<AudioClip> OopsClip = new(BuildOops);
+    /// <summary>The game's sounds, let go of when its scenes are left.</summary>
+    internal static readonly SoundBank Bank = new([Shell.Scenes.MINI_GAME_2]);
+
+    private static readonly BankedSound<AudioClip[]> MelodyNotes = Bank.Sound(BuildMelody);
+    private static readonly BankedSound<AudioClip> OopsClip = Bank.Sound(BuildOops);
 
     /// <summary>The tune's notes in order; every note is its own clip, even where a pitch repeats.</summary>
     public static IReadOnlyList<AudioClip> Melody => MelodyNotes.Value;

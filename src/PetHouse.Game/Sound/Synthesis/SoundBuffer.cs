@@ -193,8 +193,16 @@ public sealed class SoundBuffer
     public void Rotate(int frames)
     {
         if (frames <= 0 || frames >= Frames) return;
-        Left = [.. Left[^frames..], .. Left[..^frames]];
-        Right = [.. Right[^frames..], .. Right[..^frames]];
+        RotateInPlace(Left, frames);
+        RotateInPlace(Right, frames);
+    }
+
+    // In place: a music loop's channel is megabytes, and copies of it are garbage on the large-object heap.
+    static void RotateInPlace(float[] channel, int frames)
+    {
+        var tail = channel[^frames..];
+        channel.AsSpan(0, channel.Length - frames).CopyTo(channel.AsSpan(frames));
+        tail.CopyTo(channel, 0);
     }
 
     /// <summary>Both sides summed, at the same peak as the stereo (panned parts would otherwise lose level).</summary>

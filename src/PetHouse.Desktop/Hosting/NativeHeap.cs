@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace PetHouse.Desktop.Hosting;
+
+/// <summary>
+/// Keeps the C allocator from holding on to freed pixel memory. glibc serves blocks above a threshold
+/// from their own mappings, which go back to the system when freed, but it raises the threshold to the
+/// size of each such block freed: after the first sprite bitmap, every texture and bitmap of a scene
+/// change comes from the shared heap, whose freed middle stays resident. A fixed threshold keeps big
+/// blocks in their own mappings.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private const int MmapThresholdOption = -3;
+    private const int MmapThresholdBytes = 128 * 1024;
+
+    /// <summary>Runs once at start-up, before the window and the GL library: fixes glibc's threshold unless the user has set one.</summary>
+    public static void KeepBigBlocksSeparate(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        if (environment("MALLOC_MMAP_THRESHOLD_") is not null) return;
+        if (environment("GLIBC_TUNABLES")?.Contains("mmap_threshold", StringComparison.Ordinal) == true) return;
+        try
+        {
+            Mallopt(MmapThresholdOption, MmapThresholdBytes);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Not glibc: that allocator has its own policy.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Mallopt(int option, int value);
+}

@@ -1,0 +1,55 @@
+using PetHouse.Engine.Audio;
+using PetHouse.Game.MiniGames;
+using PetHouse.Game.MiniGames.Jumper;
+using PetHouse.Game.MiniGames.MathRunner;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.Tests.MiniGames;
+
+public sealed class MiniGameSoundsTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public MiniGameSoundsTests() => MiniGameSounds.ReleaseWhenLeft(game.World);
+
+    public void Dispose() => game.Dispose();
+
+    private AudioSource JumperMusic => game.Object("Music").GetBehaviour<AudioSource>()!;
+
+    [Fact]
+    public void A_game_left_and_played_again_plays_its_music_made_afresh()
+    {
+        game.Load(Game.Shell.Scenes.MINI_GAME_4);
+        var first = JumperMusic.Clip!;
+        Assert.Same(JumperSounds.Music, first);
+
+        game.Load(Game.Shell.Scenes.MINI_GAMES_SCENE);
+        game.Load(Game.Shell.Scenes.MINI_GAME_4);
+
+        var again = JumperMusic.Clip!;
+        Assert.NotSame(first, again);
+        Assert.True(JumperMusic.IsPlaying);
+        Assert.Equal(first.Samples.Length, again.Samples.Length);
+        Assert.True(Peak(again.Samples) > 0.1f, "the music made again is silent");
+        Assert.All(JumperSounds.Sfx, clip => Assert.True(Peak(clip.Samples) > 0.1f, $"{clip.Name} made again is silent"));
+    }
+
+    [Fact]
+    public void Moving_between_a_games_own_scenes_keeps_its_sounds()
+    {
+        game.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+        var button = MathRunnerSounds.Button;
+
+        game.Load(MiniGame3Scenes.MINI_GAME_3_HOWTO_SCENE);
+        game.Load(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+
+        Assert.Same(button, MathRunnerSounds.Button);
+    }
+
+    private static float Peak(float[] samples)
+    {
+        var peak = 0f;
+        foreach (var sample in samples) peak = MathF.Max(peak, MathF.Abs(sample));
+        return peak;
+    }
+}
