@@ -22,21 +22,31 @@ public sealed class BoxCollider2D : Collider
     }
 
     /// <summary>
-    /// A box turned by the same angle keeps its edge normals; only its corners move, each stretched from
-    /// the old centre and half sizes to the new ones (the library keeps the corners in its own order).
+    /// Moves each corner to where it lies on the new box: the library keeps the corners in its own order,
+    /// so each keeps its side of the old centre (read in the old box's axes) and is placed on that side of
+    /// the new one. The edge normals follow the corners, so a box that turns (a swaying pet) is refitted too.
     /// </summary>
     internal override bool ReshapeInPlace(Fixture fixture, in Placement from, in Placement placement)
     {
-        if (placement.Angle != from.Angle || fixture.Shape is not PolygonShape { Vertices.Count: 4 } polygon) return false;
-        var (to, was) = (Clamp(placement.Extent), Clamp(from.Extent));
+        if (fixture.Shape is not PolygonShape { Vertices.Count: 4 } polygon) return false;
+        var half = Clamp(placement.Extent);
+        var (oldSin, oldCos) = MathF.SinCos(from.Angle);
         var (sin, cos) = MathF.SinCos(placement.Angle);
         var corners = polygon.Vertices;
         for (var i = 0; i < corners.Count; i++)
         {
             var d = corners[i] - from.Center.ToAether();
-            // Into the box's own axes, stretched, and back.
-            var local = new AVector2((d.X * cos + d.Y * sin) * to.X / was.X, (-d.X * sin + d.Y * cos) * to.Y / was.Y);
-            corners[i] = placement.Center.ToAether() + new AVector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
+            var x = MathF.CopySign(half.X, d.X * oldCos + d.Y * oldSin);
+            var y = MathF.CopySign(half.Y, -d.X * oldSin + d.Y * oldCos);
+            corners[i] = placement.Center.ToAether() + new AVector2(x * cos - y * sin, x * sin + y * cos);
+        }
+        var normals = polygon.Normals;
+        for (var i = 0; i < corners.Count; i++)
+        {
+            var edge = corners[(i + 1) % corners.Count] - corners[i];
+            var normal = new AVector2(edge.Y, -edge.X);
+            normal.Normalize();
+            normals[i] = normal;
         }
         // Setting the density recomputes the shape's area, centroid and inertia from the moved corners.
         polygon.Density = polygon.Density;

@@ -11,7 +11,6 @@ namespace PetHouse.Engine.Physics;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    private bool isTrigger;
     private Body? staticBody;
     private Vector2 staticPosition;
     private float staticAngle;
@@ -19,16 +18,8 @@ public abstract class Collider : Behaviour
     private Fixture? spare;
     private Body? spareBody;
 
-    /// <summary>A trigger reports overlaps but does not push.</summary>
-    public bool IsTrigger
-    {
-        get => isTrigger;
-        set
-        {
-            isTrigger = value;
-            if (Fixture is not null) Fixture.IsSensor = value;
-        }
-    }
+    /// <summary>A trigger reports overlaps but does not push (the physics world keeps its pairs out of the solver).</summary>
+    public bool IsTrigger { get; set; }
 
     /// <summary>The shape's centre in the object's local units.</summary>
     public Vector2 Offset { get; set; }
@@ -81,7 +72,11 @@ public abstract class Collider : Behaviour
         }
         if (owner is not null) DropStaticBody();
         var body = owner?.Body ?? StaticBody(physics);
-        if (owner is null) FollowTransform(body);
+        if (owner is null)
+        {
+            FollowTransform(body);
+            body.IgnoreCCD = IsTrigger;
+        }
         var placement = ComputePlacement(owner?.Transform ?? Transform);
         if (Fixture is not null && Fixture.Body == body && placement == built) return;
         if (Fixture is not null && Fixture.Body == body && Reshape(body, placement, owner)) return;
@@ -89,7 +84,6 @@ public abstract class Collider : Behaviour
         if (Readd(body, placement, owner)) return;
         built = placement;
         Fixture = CreateFixture(body, placement);
-        Fixture.IsSensor = isTrigger;
         Fixture.Tag = this;
         owner?.MarkMassDirty();
     }
@@ -196,7 +190,6 @@ public abstract class Collider : Behaviour
         built = placement;
         body.Add(fixture);
         Fixture = fixture;
-        fixture.IsSensor = isTrigger;
         owner?.MarkMassDirty();
         return true;
     }

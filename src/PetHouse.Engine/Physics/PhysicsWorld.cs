@@ -1,5 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace PetHouse.Engine.Physics;
@@ -19,7 +21,11 @@ public sealed class PhysicsWorld
     private readonly ContactTracker contacts = new();
     private int lastColliderId;
 
-    internal PhysicsWorld(World world) => World = world;
+    internal PhysicsWorld(World world)
+    {
+        World = world;
+        Aether.ContactManager.PreSolve = KeepTriggersFromPushing;
+    }
 
     public World World { get; }
 
@@ -140,6 +146,31 @@ public sealed class PhysicsWorld
         return best;
     }
 
+    /// <summary>
+    /// Runs for every pair the library updates, before it solves the step. Triggers are ordinary shapes to
+    /// the library, so their touching is found by the same narrow phase as solid shapes (its sensor test
+    /// builds new point arrays for every overlapping pair on every step); here a pair with a trigger
+    /// leaves the solver, so it never pushes.
+    /// </summary>
+    private static void KeepTriggersFromPushing(AContact contact, ref Manifold oldManifold)
+    {
+        if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB)) contact.Enabled = false;
+    }
+
+    private static bool IsTrigger(Fixture fixture) => fixture.Tag is Collider { IsTrigger: true };
+
+    /// <summary>
+    /// Whether every shape of the body is a trigger. Such a body is left out of the library's continuous
+    /// collision: nothing can stop it, and that pass would measure each of its new pairs with new point arrays.
+    /// </summary>
+    internal static bool OnlyTriggers(Body body)
+    {
+        var list = body.FixtureList;
+        for (var i = 0; i < list.Count; i++)
+            if (!IsTrigger(list[i])) return false;
+        return true;
+    }
+
     internal int NextColliderId() => ++lastColliderId;
 
     internal void Add(Collider collider)
@@ -160,7 +191,11 @@ public sealed class PhysicsWorld
             if (bodies[i].IsActiveAndEnabled) bodies[i].FollowTransform();
         for (var i = 0; i < colliders.Count; i++) colliders[i].Sync(this);
         for (var i = 0; i < bodies.Count; i++)
-            if (bodies[i].IsActiveAndEnabled) bodies[i].ApplyMass();
+        {
+            if (!bodies[i].IsActiveAndEnabled) continue;
+            bodies[i].ApplyMass();
+            bodies[i].SkipContinuousForTriggers();
+        }
     }
 
     private static bool Cast(Collider c, Vector2 origin, Vector2 direction, float distance, int layerMask, out RaycastHit hit)

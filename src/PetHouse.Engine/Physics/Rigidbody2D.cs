@@ -156,6 +156,8 @@ public sealed class Rigidbody2D : Behaviour
         if (!Body.FixedRotation && areaMass > 0f) Body.Inertia = inertia * mass / areaMass;
     }
 
+    internal void SkipContinuousForTriggers() => Body.IgnoreCCD = PhysicsWorld.OnlyTriggers(Body);
+
     internal void BeforeStep(Vector2 gravity, float dt)
     {
         StepStartVelocity = Velocity;

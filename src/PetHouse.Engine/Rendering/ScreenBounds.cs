@@ -33,8 +33,9 @@ public static class ScreenBounds
     {
         var main = world.MainCamera;
         if (main is not null) return main;
-        foreach (var b in world.AllBehaviours)
-            if (b is Camera c && c.IsActiveAndEnabled) return c;
+        var all = world.AllBehaviours;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i] is Camera c && c.IsActiveAndEnabled) return c;
         return null;
     }
 

@@ -29,8 +29,10 @@ public sealed class UiEvents
         topmost = null;
         topmostCanvasOrder = int.MinValue;
         canvases.Clear();
-        foreach (var b in world.AllBehaviours)
-            if (b is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
+        // By index: a foreach over the read-only list would box its enumerator on every press.
+        var all = world.AllBehaviours;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
         foreach (var canvas in canvases)
         {
             if (canvas.SortOrder < topmostCanvasOrder) continue;

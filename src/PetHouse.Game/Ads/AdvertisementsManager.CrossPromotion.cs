@@ -33,6 +33,9 @@ public sealed partial class AdvertisementsManager
     public Button? buttonCrossPromotion;
     public Sprite? texture, sprite;
 
+    /// <summary>One wait shared by every turn of the button's pictures, so the endless turning makes no new objects.</summary>
+    private static readonly Wait TurnInterval = Wait.Seconds(3f);
+
     private JavaBridge Java => World.Phone.Java;
 
     /// <summary>Starts the library with the catalogue's two addresses and begins loading the catalogue.</summary>
@@ -98,7 +101,7 @@ public sealed partial class AdvertisementsManager
                 var image = button.GetBehaviour<Image>();
                 if (image is not null) image.Sprite = currentAd.sprite;
             }
-            yield return Wait.Seconds(3f);
+            yield return TurnInterval;
         }
     }
 }

@@ -68,6 +68,26 @@ public class ContactTests
         Assert.True(body.Position.Y < -1f);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_trigger_on_either_side_lets_the_body_through_even_when_made_one_later(bool onFallingBall, bool afterFirstStep)
+    {
+        var ground = scene.Box("Ground", 0, 0, width: 10f);
+        var ball = scene.Box("Ball", 0, 2);
+        var body = scene.Body(ball);
+        var trigger = onFallingBall ? ball : ground;
+        var groundLog = ground.SceneObject.AddBehaviour<ContactLog>();
+        if (afterFirstStep) scene.Steps(1);
+        trigger.IsTrigger = true;
+
+        scene.Steps(60);
+
+        Assert.True(body.Position.Y < -1f, $"the ball stopped at {body.Position.Y}");
+        Assert.Equal(["trigger-enter Ball", "trigger-stay Ball", "trigger-exit Ball"], groundLog.Folded());
+    }
+
     [Fact]
     public void Switching_a_collider_off_ends_its_contact_and_lets_the_body_fall_through()
     {

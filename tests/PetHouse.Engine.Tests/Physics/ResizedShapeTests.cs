@@ -52,6 +52,27 @@ public class ResizedShapeTests
     }
 
     [Fact]
+    public void A_bar_that_turns_inside_its_body_is_picked_where_it_points_now_with_the_same_shape()
+    {
+        var scene = new PhysicsScene();
+        var pet = scene.World.CreateObject("Pet");
+        scene.Body(pet.AddBehaviour<CircleCollider2D>(), gravityScale: 0f).Transform.Position = new Vector3(5, 0, 0);
+        var arm = scene.World.CreateObject("Arm", pet.Transform);
+        var bar = arm.AddBehaviour<BoxCollider2D>();
+        bar.Size = new Vector2(3f, 0.2f);
+        Assert.Same(bar, scene.Physics.PickTopmost(new Vector2(6.2f, 0f)));
+        var fixture = bar.Fixture;
+
+        foreach (var (degrees, pointing) in new[] { (90f, new Vector2(5f, 1.2f)), (45f, new Vector2(5.9f, 0.9f)), (0f, new Vector2(3.8f, 0f)) })
+        {
+            arm.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+            Assert.Same(bar, scene.Physics.PickTopmost(pointing));
+            Assert.NotSame(bar, scene.Physics.PickTopmost(new Vector2(5f + 1.2f * MathF.Sin(degrees * MathF.PI / 180f), -1.2f * MathF.Cos(degrees * MathF.PI / 180f))));
+        }
+        Assert.Same(fixture, bar.Fixture);
+    }
+
+    [Fact]
     public void A_pooled_collider_switched_off_and_on_again_takes_its_shape_back_at_its_new_size()
     {
         var scene = new PhysicsScene();

@@ -37,7 +37,7 @@ public sealed class CharacterController : Behaviour
         var c = Transform.Position;
         angle = MathF.Atan2(c.Y - pos.Y, c.X - pos.X) * 180f / Pi + 90f;
         var n = FrameFor(angle);
-        var sprite = ShooterArt.Load(ShooterArt.CharacterFolder + ShooterArt.CharacterPrefix + n.ToString("000", CultureInfo.InvariantCulture));
+        var sprite = ShooterArt.DirectionFrame(n);
         if (sprite is null) Log.Info("Sprite Index = " + n.ToString(CultureInfo.InvariantCulture));
         spriteRenderer ??= GetBehaviour<SpriteRenderer>();
         if (spriteRenderer is not null) spriteRenderer.Sprite = sprite;

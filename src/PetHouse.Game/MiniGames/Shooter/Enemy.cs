@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
@@ -12,6 +11,10 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class Enemy : Behaviour
 {
+    private const float ArrivalPause = 0.5f;
+    private const float SpitPause = 1f;
+    private const float SquishTime = 0.3f;
+
     public GameSprite? sprite;
     public int speed = 300;
     public int hitToDie = 1;
@@ -27,6 +30,11 @@ public sealed class Enemy : Behaviour
     private Transform? character;
     private SoundManagerScene? sounds;
 
+    // Game-time deadlines of the bug's pauses (infinity when none runs). Plain deadlines instead of timed
+    // sequences: twenty bugs spit every second, and each sequence would be new objects.
+    private double shotPauseEnds = double.PositiveInfinity;
+    private double squishEnds = double.PositiveInfinity;
+
     /// <summary>Runs once when the bug is first made: it finds the character and the sounds.</summary>
     protected override void OnCreated()
     {
@@ -41,6 +49,22 @@ public sealed class Enemy : Behaviour
         isShooting = true;
         reached = false;
         kill = false;
+        shotPauseEnds = double.PositiveInfinity;
+        squishEnds = double.PositiveInfinity;
+    }
+
+    /// <summary>Every frame: after the pause that follows arriving or a spit the bug may spit again; a squished one goes.</summary>
+    protected override void OnUpdate()
+    {
+        var now = Time.GameSeconds;
+        if (now >= shotPauseEnds)
+        {
+            shotPauseEnds = double.PositiveInfinity;
+            isShooting = false;
+        }
+        if (now < squishEnds) return;
+        squishEnds = double.PositiveInfinity;
+        SpriteWorld.instance?.Destroy(SceneObject);
     }
 
     /// <summary>Every physics step: walk on while farther than 220 units, else stop and shoot.</summary>
@@ -62,13 +86,13 @@ public sealed class Enemy : Behaviour
         if (isShooting && !reached)
         {
             reached = true;
-            StartSequence(nameof(WaitForTillPlayerReached));
+            shotPauseEnds = Time.GameSeconds + ArrivalPause;
             return;
         }
         if (isShooting || !reached) return;
         isShooting = true;
         SpitProjectile();
-        StartSequence(nameof(WaitForTime));
+        shotPauseEnds = Time.GameSeconds + SpitPause;
     }
 
     /// <summary>A bubble struck the bug: it says ouch, and the last one it can take squishes it.</summary>
@@ -82,25 +106,7 @@ public sealed class Enemy : Behaviour
         kill = true;
         sounds?.PlayEnemyDie();
         squishStars?.Play();
-        StartSequence(nameof(WaitToKill));
-    }
-
-    private IEnumerator WaitForTillPlayerReached()
-    {
-        yield return Wait.Seconds(0.5f);
-        isShooting = false;
-    }
-
-    private IEnumerator WaitForTime()
-    {
-        yield return Wait.Seconds(1f);
-        isShooting = false;
-    }
-
-    private IEnumerator WaitToKill()
-    {
-        yield return Wait.Seconds(0.3f);
-        SpriteWorld.instance?.Destroy(SceneObject);
+        squishEnds = Time.GameSeconds + SquishTime;
     }
 
     private void SpitProjectile()

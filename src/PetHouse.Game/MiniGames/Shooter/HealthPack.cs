@@ -1,4 +1,3 @@
-using System.Collections;
 using PetHouse.Engine;
 using PetHouse.Game.MiniGames.Shooter.Sprites;
 
@@ -11,6 +10,9 @@ public sealed class HealthPack : Behaviour
 
     public GameSprite? sprite;
 
+    /// <summary>The game time the pack goes; a plain deadline, so a pack's appearance makes no new objects.</summary>
+    private double goneAt = double.PositiveInfinity;
+
     /// <summary>Runs once when the pack is first made: it registers for contacts.</summary>
     protected override void OnCreated() => sprite?.SetContactCallback(OnSpriteContact);
 
@@ -19,12 +21,14 @@ public sealed class HealthPack : Behaviour
     {
         World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>()?.PlayWhenHealthPackAppears();
         sprite?.PlayAnimation(ShooterNames.Crawl, true);
-        StartSequence(nameof(DestroyAfterLifetime));
+        goneAt = Time.GameSeconds + Lifetime;
     }
 
-    private IEnumerator DestroyAfterLifetime()
+    /// <summary>Every frame: a pack nobody shot goes when its five seconds are up.</summary>
+    protected override void OnUpdate()
     {
-        yield return Wait.Seconds(Lifetime);
+        if (Time.GameSeconds < goneAt) return;
+        goneAt = double.PositiveInfinity;
         SpriteWorld.instance?.Destroy(SceneObject);
     }
 

@@ -25,6 +25,7 @@ public static class ShooterArt
 
     private const string Outline = ShellArt.Outline;
     private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+    private static readonly Sprite?[] CharacterFrames = new Sprite?[DirectionFrames];
 
     /// <summary>A named picture such as "Characters/character_1_007", or null when there is none.</summary>
     public static Sprite? Load(string path)
@@ -32,8 +33,11 @@ public static class ShooterArt
         if (!path.StartsWith(CharacterFolder + CharacterPrefix, StringComparison.Ordinal)) return null;
         var digits = path.AsSpan((CharacterFolder + CharacterPrefix).Length);
         if (digits.Length != 3 || !int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var n)) return null;
-        return n is >= 1 and <= DirectionFrames ? CharacterFrame(n) : null;
+        return DirectionFrame(n);
     }
+
+    /// <summary>Direction frame 1 to 48 of the pet, or null for any other number.</summary>
+    public static Sprite? DirectionFrame(int frame) => frame is >= 1 and <= DirectionFrames ? CharacterFrame(frame) : null;
 
     /// <summary>The direction a frame shows, in degrees counter-clockwise from up: frame 1 looks down, 25 up.</summary>
     public static float FrameAngle(int frame) => 180f + (frame - 1) * 7.5f + 3.75f;
@@ -41,9 +45,16 @@ public static class ShooterArt
     // ---- the pet ----
 
     /// <summary>Direction frame 1 to 48 of the pet, named as its resource path.</summary>
-    public static Sprite CharacterFrame(int frame) =>
-        Cached(CharacterFolder + CharacterPrefix + frame.ToString("000", CultureInfo.InvariantCulture), () => PetFromAbove(FrameAngle(frame)),
-            PetPixelsPerUnit);
+    public static Sprite CharacterFrame(int frame)
+    {
+        // Kept by number too: the pet turns on every tap, and finding a frame by its name builds the name.
+        ref var kept = ref CharacterFrames[frame - 1];
+        return kept ??= BuildCharacterFrame(frame);
+    }
+
+    private static Sprite BuildCharacterFrame(int frame) =>
+        Cached(CharacterFolder + CharacterPrefix + frame.ToString("000", CultureInfo.InvariantCulture),
+            () => PetFromAbove(FrameAngle(frame)), PetPixelsPerUnit);
 
     /// <summary>
     /// The pet seen from above, turned to face <paramref name="angle"/>. The round body, its shadow and the
