@@ -22,24 +22,37 @@ public sealed class BoxCollider2D : Collider
     }
 
     /// <summary>
-    /// A box turned by the same angle keeps its edge normals; only its corners move, each stretched from
-    /// the old centre and half sizes to the new ones (the library keeps the corners in its own order).
+    /// Moves the box's corners and edge normals to the new centre, angle and half sizes (a pet's head turns
+    /// and breathes every frame). Each corner and normal keeps its place in the library's order: its side
+    /// of the old box, read in the old box's axes, says which corner or edge it is, and it is rebuilt exactly
+    /// from that side, so repeated reshapes do not drift.
     /// </summary>
     internal override bool ReshapeInPlace(Fixture fixture, in Placement from, in Placement placement)
     {
-        if (placement.Angle != from.Angle || fixture.Shape is not PolygonShape { Vertices.Count: 4 } polygon) return false;
-        var (to, was) = (Clamp(placement.Extent), Clamp(from.Extent));
+        if (fixture.Shape is not PolygonShape { Vertices.Count: 4, Normals.Count: 4 } polygon) return false;
+        var half = Clamp(placement.Extent);
+        var (fromSin, fromCos) = MathF.SinCos(from.Angle);
         var (sin, cos) = MathF.SinCos(placement.Angle);
+        var oldCenter = from.Center.ToAether();
+        var center = placement.Center.ToAether();
         var corners = polygon.Vertices;
-        for (var i = 0; i < corners.Count; i++)
+        var normals = polygon.Normals;
+        for (var i = 0; i < 4; i++)
         {
-            var d = corners[i] - from.Center.ToAether();
-            // Into the box's own axes, stretched, and back.
-            var local = new AVector2((d.X * cos + d.Y * sin) * to.X / was.X, (-d.X * sin + d.Y * cos) * to.Y / was.Y);
-            corners[i] = placement.Center.ToAether() + new AVector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
+            var corner = Unturn(corners[i] - oldCenter, fromSin, fromCos);
+            corners[i] = center + Turn(new AVector2(MathF.CopySign(half.X, corner.X), MathF.CopySign(half.Y, corner.Y)), sin, cos);
+            var normal = Unturn(normals[i], fromSin, fromCos);
+            var axis = MathF.Abs(normal.X) > MathF.Abs(normal.Y)
+                ? new AVector2(MathF.CopySign(1f, normal.X), 0f)
+                : new AVector2(0f, MathF.CopySign(1f, normal.Y));
+            normals[i] = Turn(axis, sin, cos);
         }
         // Setting the density recomputes the shape's area, centroid and inertia from the moved corners.
         polygon.Density = polygon.Density;
         return true;
     }
+
+    private static AVector2 Turn(AVector2 v, float sin, float cos) => new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+
+    private static AVector2 Unturn(AVector2 v, float sin, float cos) => new(v.X * cos + v.Y * sin, -v.X * sin + v.Y * cos);
 }

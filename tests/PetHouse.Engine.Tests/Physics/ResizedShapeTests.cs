@@ -4,7 +4,7 @@ using PetHouse.Engine.Physics;
 namespace PetHouse.Engine.Tests.Physics;
 
 /// <summary>
-/// A shape whose object is rescaled or moved inside its body (a breathing pet) follows it at once, and a
+/// A shape whose object is rescaled, moved or turned inside its body (a breathing pet) follows it at once, and a
 /// pooled one switched off and on again takes its own shape back: neither builds a new one.
 /// </summary>
 public class ResizedShapeTests
@@ -69,5 +69,30 @@ public class ResizedShapeTests
         found.Clear();
         Assert.Equal(1, scene.Physics.OverlapPoint(new Vector2(1.2f, 0), Layers.Everything, found));
         Assert.Same(fixture, bullet.Fixture);
+    }
+
+    [Fact]
+    public void A_box_turned_inside_its_body_is_picked_at_its_new_angle_and_keeps_its_shape()
+    {
+        var scene = new PhysicsScene();
+        var pet = scene.World.CreateObject("Pet");
+        pet.AddBehaviour<Rigidbody2D>().GravityScale = 0f;
+        var head = scene.Box("Head", 0, 0, width: 2f, height: 0.4f);
+        head.Transform.SetParent(pet.Transform);
+        var found = new List<Collider>();
+        Assert.Equal(1, scene.Physics.OverlapPoint(new Vector2(0.9f, 0), Layers.Everything, found));
+        var fixture = head.Fixture;
+
+        head.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        found.Clear();
+        Assert.Equal(0, scene.Physics.OverlapPoint(new Vector2(0.9f, 0), Layers.Everything, found));
+        Assert.Equal(1, scene.Physics.OverlapPoint(new Vector2(0, 0.9f), Layers.Everything, found));
+
+        head.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        head.Transform.LocalScale = new Vector3(1.5f, 1, 1);
+        found.Clear();
+        Assert.Equal(1, scene.Physics.OverlapPoint(new Vector2(1f, 1f), Layers.Everything, found));
+        Assert.Equal(0, scene.Physics.OverlapPoint(new Vector2(0, 0.9f), Layers.Everything, found));
+        Assert.Same(fixture, head.Fixture);
     }
 }
