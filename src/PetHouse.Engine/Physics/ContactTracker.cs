@@ -19,25 +19,38 @@ internal sealed class ContactTracker
     private readonly Stack<Pair> pool = new();
     private int step;
 
-    /// <summary>Reads the pairs the physics library found touching in the step just run.</summary>
+    /// <summary>Runs before each physics step: the pairs seen from here on are this step's.</summary>
+    public void BeginStep() => step++;
+
+    /// <summary>Takes a pair with a trigger in it as touching in this step.</summary>
+    public void AddTouching(Collider a, Collider b) => See(a, b);
+
+    /// <summary>Reads the pairs the physics library found touching in the step just run (shapes that are not triggers).</summary>
     public void Collect(ContactListHead list)
     {
-        step++;
         for (var c = list.Next; c != list; c = c.Next)
         {
             if (!c.IsTouching || c.FixtureA.Tag is not Collider a || c.FixtureB.Tag is not Collider b) continue;
-            var flipped = a.Id > b.Id;
-            if (flipped) (a, b) = (b, a);
-            var key = ((long)a.Id << 32) | (uint)b.Id;
-            if (!pairs.TryGetValue(key, out var pair))
-            {
-                pair = Rent(a, b, key);
-                pairs.Add(key, pair);
-                touching.Add(pair);
-            }
-            pair.Seen = step;
-            if (!pair.Trigger) Measure(pair, c, flipped);
+            // A shape made a trigger while it touched keeps its old library contact; the trigger pass reports it now.
+            if (a.IsTrigger || b.IsTrigger) continue;
+            var (pair, flipped) = See(a, b);
+            Measure(pair, c, flipped);
         }
+    }
+
+    private (Pair Pair, bool Flipped) See(Collider a, Collider b)
+    {
+        var flipped = a.Id > b.Id;
+        if (flipped) (a, b) = (b, a);
+        var key = ((long)a.Id << 32) | (uint)b.Id;
+        if (!pairs.TryGetValue(key, out var pair))
+        {
+            pair = Rent(a, b, key);
+            pairs.Add(key, pair);
+            touching.Add(pair);
+        }
+        pair.Seen = step;
+        return (pair, flipped);
     }
 
     /// <summary>Reports this step's enters and stays, then the exits of pairs no longer touching.</summary>

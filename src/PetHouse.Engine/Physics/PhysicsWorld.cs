@@ -17,9 +17,14 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody2D> bodies = [];
     private readonly List<Collider> colliders = [];
     private readonly ContactTracker contacts = new();
+    private readonly TriggerOverlaps triggers = new();
     private int lastColliderId;
 
-    internal PhysicsWorld(World world) => World = world;
+    internal PhysicsWorld(World world)
+    {
+        World = world;
+        Aether.ContactManager.ContactFilter = TriggerOverlaps.NeitherIsTrigger;
+    }
 
     public World World { get; }
 
@@ -33,6 +38,8 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         Sync();
+        contacts.BeginStep();
+        triggers.Find(Aether, colliders, contacts);
         for (var i = 0; i < bodies.Count; i++)
             if (bodies[i].IsActiveAndEnabled) bodies[i].BeforeStep(Gravity, dt);
         Aether.Step(dt);
