@@ -100,7 +100,8 @@ public sealed class DesktopHost : IDisposable
     /// Measures each benchmark scene in turn with the frame cap lifted: the load frame (the scene built
     /// and drawn), 60 frames to warm up, then the measured frames, each of exactly one 60th of a second
     /// of game time. Bytes are counted on the frame thread for the logic and for the sound and drawing,
-    /// and over every thread for the whole frame. A tour ends with a line of its whole figures.
+    /// and over every thread for the whole frame; frames that load a scene or rasterise new art are told
+    /// apart. A tour ends with a line of its whole figures.
     /// </summary>
     private int RunBench()
     {
@@ -135,13 +136,16 @@ public sealed class DesktopHost : IDisposable
                 world.RunFrame(step);
                 var logic = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 var logicBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                var textureBytes = sprites!.Bytes;
                 audio.Pump();
                 DrawFrame(Layout(), i + 1);
                 var drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes - logicBytes;
                 allBytes = GC.GetTotalAllocatedBytes() - allBytes;
+                var kind = sceneLoaded || startingScene ? FrameKind.SceneLoad
+                    : sprites.Bytes > textureBytes ? FrameKind.NewArt : FrameKind.Running;
                 startup ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
                 if (i == 0) bench.LoadMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                if (i >= 60) bench.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, logic, logicBytes, drawBytes, allBytes, sceneLoaded || startingScene);
+                if (i >= 60) bench.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, logic, new FrameBytes(logicBytes, drawBytes, allBytes), kind);
             }
             if (!visited.Add(scene)) warmLoads.Add(bench.LoadMs);
             if (world.Scenes.ActiveSceneName != scene) bench.EndedIn = world.Scenes.ActiveSceneName;

@@ -6,9 +6,11 @@ namespace PetHouse.Desktop.Hosting;
 /// <summary>
 /// The figures of one benchmarked scene: every frame's whole time (logic, sound and drawing) and logic
 /// time alone, and the bytes allocated by the logic and by the sound and drawing on the frame thread, and
-/// by every thread of the process. The frames in which another scene loads (a splash moving on, a game
-/// ending: the frame that builds it and the next, which starts its objects) allocate for that scene; their
-/// bytes are counted apart so the per-frame figures stay those of a running scene. Printed as one line of name=value pairs.
+/// by every thread of the process. Two kinds of frame fill caches rather than run the scene, and their
+/// bytes are counted apart so the per-frame figures stay those of a running scene: the frames in which
+/// another scene loads (a splash moving on, a game ending: the frame that builds it and the next, which
+/// starts its objects), and the drawing that rasterises a sprite shown for the first time at its size.
+/// Printed as one line of name=value pairs.
 /// </summary>
 public sealed class FrameBench
 {
@@ -21,6 +23,8 @@ public sealed class FrameBench
     private int steadyFrames;
     private int loadFrames;
     private long loadAllocated;
+    private int newArtFrames;
+    private long newArtAllocated;
 
     public FrameBench(string scene, int frames)
     {
@@ -38,25 +42,29 @@ public sealed class FrameBench
     /// <summary>The name of the scene the run ended in, when a scene loaded during it.</summary>
     public string? EndedIn { get; set; }
 
-    /// <summary>
-    /// One measured frame: its times, and the bytes allocated by its logic, by its sound and drawing, and
-    /// by every thread; <paramref name="sceneLoad"/> when it built another scene or started its objects.
-    /// </summary>
-    public void Add(double frame, double logic, long logicBytes, long drawBytes, long allBytes, bool sceneLoad)
+    /// <summary>One measured frame: its times, the bytes it allocated, and what kind of frame it was.</summary>
+    public void Add(double frame, double logic, FrameBytes bytes, FrameKind kind)
     {
         frameMs[count] = frame;
         logicMs[count] = logic;
         count++;
-        if (sceneLoad)
+        if (kind == FrameKind.SceneLoad)
         {
             loadFrames++;
-            loadAllocated += allBytes;
+            loadAllocated += bytes.AllThreads;
             return;
         }
         steadyFrames++;
-        allocated += logicBytes;
-        drawAllocated += drawBytes;
-        allAllocated += allBytes;
+        allocated += bytes.Logic;
+        if (kind == FrameKind.NewArt)
+        {
+            newArtFrames++;
+            newArtAllocated += bytes.Drawing;
+            allAllocated += Math.Max(0, bytes.AllThreads - bytes.Drawing);
+            return;
+        }
+        drawAllocated += bytes.Drawing;
+        allAllocated += bytes.AllThreads;
     }
 
     /// <summary>The scene's line; the start-up time is the process's age when the first frame was drawn.</summary>
@@ -85,11 +93,15 @@ public sealed class FrameBench
 
     private long PerFrame(long bytes) => bytes / Math.Max(1, steadyFrames);
 
-    /// <summary>The measured frames that built another scene, their bytes (every thread), and the scene the run ended in.</summary>
+    /// <summary>
+    /// The measured frames that rasterised new art and their drawing's bytes, those that loaded another
+    /// scene and their bytes (every thread), and the scene the run ended in.
+    /// </summary>
     private string Loads()
     {
+        var art = newArtFrames == 0 ? "" : $" new_art_frames={newArtFrames} new_art_kb={newArtAllocated / 1024}";
         var loads = loadFrames == 0 ? "" : $" scene_load_frames={loadFrames} scene_load_kb={loadAllocated / 1024}";
-        return EndedIn is null ? loads : $"{loads} ended_in={EndedIn}";
+        return EndedIn is null ? art + loads : $"{art}{loads} ended_in={EndedIn}";
     }
 
     private double Percentile(double[] values, double p)
@@ -97,4 +109,19 @@ public sealed class FrameBench
         var sorted = values.Take(count).Order().ToArray();
         return sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
     }
+}
+
+/// <summary>The bytes one frame allocated: by its logic and by its sound and drawing (frame thread), and by every thread.</summary>
+public readonly record struct FrameBytes(long Logic, long Drawing, long AllThreads);
+
+/// <summary>What a measured frame did besides running its scene.</summary>
+public enum FrameKind
+{
+    Running,
+
+    /// <summary>Built another scene, or started the objects of the one built in the frame before.</summary>
+    SceneLoad,
+
+    /// <summary>Rasterised a sprite shown for the first time at its size.</summary>
+    NewArt,
 }
