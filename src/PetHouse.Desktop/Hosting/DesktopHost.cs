@@ -136,13 +136,13 @@ public sealed class DesktopHost : IDisposable
                 world.RunFrame(step);
                 var logic = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 var logicBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-                var textureBytes = sprites!.Bytes;
+                var (textureBytes, atlases) = (sprites!.Bytes, text!.AtlasCount);
                 audio.Pump();
                 DrawFrame(Layout(), i + 1);
                 var drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes - logicBytes;
                 allBytes = GC.GetTotalAllocatedBytes() - allBytes;
                 var kind = sceneLoaded || startingScene ? FrameKind.SceneLoad
-                    : sprites.Bytes > textureBytes ? FrameKind.NewArt : FrameKind.Running;
+                    : sprites.Bytes > textureBytes || text.AtlasCount > atlases ? FrameKind.NewArt : FrameKind.Running;
                 startup ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
                 if (i == 0) bench.LoadMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 if (i >= 60) bench.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, logic, new FrameBytes(logicBytes, drawBytes, allBytes), kind);

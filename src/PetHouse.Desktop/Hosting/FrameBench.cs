@@ -9,7 +9,8 @@ namespace PetHouse.Desktop.Hosting;
 /// by every thread of the process. Two kinds of frame fill caches rather than run the scene, and their
 /// bytes are counted apart so the per-frame figures stay those of a running scene: the frames in which
 /// another scene loads (a splash moving on, a game ending: the frame that builds it and the next, which
-/// starts its objects), and the drawing that rasterises a sprite shown for the first time at its size.
+/// starts its objects), and the drawing that rasterises a sprite or the text face shown for the first
+/// time at its size.
 /// Printed as one line of name=value pairs.
 /// </summary>
 public sealed class FrameBench
@@ -122,6 +123,6 @@ public enum FrameKind
     /// <summary>Built another scene, or started the objects of the one built in the frame before.</summary>
     SceneLoad,
 
-    /// <summary>Rasterised a sprite shown for the first time at its size.</summary>
+    /// <summary>Rasterised a sprite, or the text face, shown for the first time at its size.</summary>
     NewArt,
 }
