@@ -17,11 +17,11 @@ internal sealed unsafe class CaptureWorker
 
     private readonly int frequency;
     private readonly int bufferSamples;
-    private readonly float[] ring;
     private readonly object ringLock = new();
     private readonly ManualResetEventSlim stopped = new();
     private readonly TaskCompletionSource<bool> firstOpen = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private short[] captured = new short[4096];
+    private float[]? ring;
+    private short[] captured = [];
     private int ringStart, ringCount;
     private long callStarted;
     private nint device;
@@ -33,7 +33,6 @@ internal sealed unsafe class CaptureWorker
     {
         this.frequency = frequency;
         this.bufferSamples = bufferSamples;
-        ring = new float[bufferSamples];
         new Thread(() => Run(waitFirst)) { IsBackground = true, Name = "Microphone capture" }.Start();
     }
 
@@ -61,6 +60,7 @@ internal sealed unsafe class CaptureWorker
     {
         lock (ringLock)
         {
+            if (ring is null) return 0;
             var n = Math.Min(ringCount, into.Length);
             var first = Math.Min(n, ring.Length - ringStart);
             ring.AsSpan(ringStart, first).CopyTo(into);
@@ -105,6 +105,9 @@ internal sealed unsafe class CaptureWorker
         }
         if (device != 0)
         {
+            // The ring is made only for a device that opened: a missing microphone is tried again every
+            // few seconds, and each attempt would otherwise leave seconds of samples behind as garbage.
+            lock (ringLock) ring ??= new float[bufferSamples];
             Call(() => OpenAl.CaptureStart(device));
             lost = false;
             opened = true;
@@ -122,7 +125,7 @@ internal sealed unsafe class CaptureWorker
         OpenAl.GetIntegerv(device, OpenAl.CaptureSampleCount, 1, &available);
         if (available > 0)
         {
-            if (captured.Length < available) captured = new short[available];
+            if (captured.Length < available) captured = new short[Math.Max(available, 4096)];
             fixed (short* data = captured) OpenAl.CaptureSamples(device, data, available);
         }
         Volatile.Write(ref callStarted, 0);
@@ -135,6 +138,7 @@ internal sealed unsafe class CaptureWorker
     {
         lock (ringLock)
         {
+            var ring = this.ring!;
             foreach (var s in samples)
             {
                 var at = (ringStart + ringCount) % ring.Length;

@@ -27,6 +27,9 @@ public sealed unsafe class TextPainter : IDisposable
 
     public bool UsesBuiltInFont => fontPath is null;
 
+    /// <summary>How many sizes of the face have been rasterised so far.</summary>
+    public int AtlasCount => atlases.Count;
+
     /// <summary>The width in window pixels of one line of text at <paramref name="size"/> pixels.</summary>
     public float MeasureLine(ReadOnlySpan<char> line, float size)
     {

@@ -106,7 +106,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>
     /// Measures each benchmark scene in turn with the frame cap lifted: the load frame (the scene built
     /// and drawn), 60 frames to warm up, then the measured frames, each of exactly one 60th of a second
-    /// of game time. A tour ends with a line of its whole figures.
+    /// of game time. Bytes are counted on the frame thread for the logic and for the sound and drawing,
+    /// and over every thread for the whole frame; frames that load a scene or rasterise new art are told
+    /// apart. A tour ends with a line of its whole figures.
     /// </summary>
     private int RunBench()
     {
@@ -117,6 +119,8 @@ public sealed class DesktopHost : IDisposable
         var scenes = options.BenchScenes.SelectMany(s => s == "tour" ? Tour : [s]).ToList();
         var visited = new HashSet<string>(StringComparer.Ordinal);
         var warmLoads = new List<double>();
+        var sceneLoaded = false;
+        world.Scenes.SceneLoaded += _ => sceneLoaded = true;
         foreach (var scene in scenes)
         {
             if (!world.Scenes.Exists(scene))
@@ -131,19 +135,29 @@ public sealed class DesktopHost : IDisposable
             for (var i = 0; !bench.IsFull && !stopRequested && !Raylib.WindowShouldClose(); i++)
             {
                 var started = i == 0 ? loadStarted : Stopwatch.GetTimestamp();
+                // A scene built at the end of a frame starts its objects in the next one; both belong to its load.
+                var startingScene = sceneLoaded;
+                sceneLoaded = false;
+                var allBytes = GC.GetTotalAllocatedBytes();
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 deviceInput.BeforeFrame(world, Layout(), step, pointerFromDevice: false, 0f);
                 drive?.Invoke();
                 world.RunFrame(step);
                 var logic = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 var logicBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                var (textureBytes, atlases) = (sprites!.Bytes, text!.AtlasCount);
                 audio.Pump();
                 DrawFrame(Layout(), i + 1);
+                var drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes - logicBytes;
+                allBytes = GC.GetTotalAllocatedBytes() - allBytes;
+                var kind = sceneLoaded || startingScene ? FrameKind.SceneLoad
+                    : sprites.Bytes > textureBytes || text.AtlasCount > atlases ? FrameKind.NewArt : FrameKind.Running;
                 startup ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
                 if (i == 0) bench.LoadMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                if (i >= 60) bench.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, logic, logicBytes);
+                if (i >= 60) bench.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, logic, new FrameBytes(logicBytes, drawBytes, allBytes), kind);
             }
             if (!visited.Add(scene)) warmLoads.Add(bench.LoadMs);
+            if (world.Scenes.ActiveSceneName != scene) bench.EndedIn = world.Scenes.ActiveSceneName;
             Console.WriteLine(bench.Line(startup ?? 0, sprites!.Bytes));
         }
         if (warmLoads.Count > 0) Console.WriteLine(FrameBench.TourLine(scenes.Count, warmLoads, startup ?? 0));

@@ -15,7 +15,7 @@ public sealed class Microphone
     private readonly float[] readBuffer = new float[4096];
     private readonly Log log;
     private AudioClip? silent;
-    private readonly HashSet<string> troubleLogged = new(StringComparer.Ordinal);
+    private readonly HashSet<(Trouble Kind, string Device)> troubleLogged = [];
 
     internal Microphone(Log log) => this.log = log;
 
@@ -45,13 +45,13 @@ public sealed class Microphone
         var input = Resolve(device);
         if (input is null)
         {
-            Trouble("none:" + device, $"No microphone \"{device}\" to record from; the recording stays silent.");
+            if (IsNews(Trouble.Missing, device)) log.Warning($"No microphone \"{device}\" to record from; the recording stays silent.");
             return Silent(lengthSec, frequency);
         }
         End(input);
         if (!TryOpen(input, frequency))
         {
-            Trouble("open:" + input.Name, $"The microphone \"{input.Name}\" could not be opened; the recording stays silent.");
+            if (IsNews(Trouble.Closed, input.Name)) log.Warning($"The microphone \"{input.Name}\" could not be opened; the recording stays silent.");
             return Silent(lengthSec, frequency);
         }
         troubleLogged.Clear();
@@ -135,7 +135,7 @@ public sealed class Microphone
         r.Stop();
         try { r.Device.Close(); }
         catch (Exception e) when (e is not OutOfMemoryException) { }
-        Trouble("lost:" + r.Device.Name, $"The microphone \"{r.Device.Name}\" stopped delivering sound; the recording ends with what it had.");
+        if (IsNews(Trouble.Lost, r.Device.Name)) log.Warning($"The microphone \"{r.Device.Name}\" stopped delivering sound; the recording ends with what it had.");
     }
 
     private static bool TryOpen(IMicrophoneDevice input, int frequency)
@@ -150,11 +150,11 @@ public sealed class Microphone
         catch (Exception e) when (e is not OutOfMemoryException) { return IMicrophoneDevice.DeviceLost; }
     }
 
-    /// <summary>Logs a device trouble the first time it happens; a successful start makes every trouble news again.</summary>
-    private void Trouble(string what, string line)
-    {
-        if (troubleLogged.Add(what)) log.Warning(line);
-    }
+    /// <summary>
+    /// True the first time a device trouble happens (a successful start makes every trouble news again).
+    /// The line is built only then: a listener retries a missing microphone every few seconds.
+    /// </summary>
+    private bool IsNews(Trouble kind, string? device) => troubleLogged.Add((kind, device ?? ""));
 
     private void End(IMicrophoneDevice input)
     {
@@ -181,6 +181,8 @@ public sealed class Microphone
             if (d.Name == device) return d;
         return null;
     }
+
+    private enum Trouble { Missing, Closed, Lost }
 
     private sealed class Recording(IMicrophoneDevice device, AudioClip clip, bool loop)
     {

@@ -162,77 +162,81 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     }
 
     /// <summary>
-    /// One listening run: checks the loudness frame by frame, counting time in steps of 0.02 s, until
-    /// eleven counted silent checks in a row; then repeats what was heard, or starts over.
+    /// Listening runs, one after another: each checks the loudness frame by frame, counting time in steps
+    /// of 0.02 s, until eleven counted silent checks in a row; then it repeats what was heard, or goes
+    /// idle and listens again. The runs share one sequence, so a pet listening to a quiet room starts
+    /// no new sequence every second.
     /// </summary>
     private IEnumerator CheckWhenToStop()
     {
         if (checkingWhenToStop) yield break;
-        var source = Listening;
-        if (source is null) yield break;
-        averageVolumeBuffer = Threshold;
-        checkingWhenToStop = true;
-        var consecutiveNullVoice = 0;
-        var timer = 0f;
-        var clipTime = 0.01f;
-        var onceZero = false;
-        var gotASound = false;
-        myTimeSamples = lastSample = source.TimeSamples;
-        while (consecutiveNullVoice < 11)
+        while (true)
         {
-            var loud = GetAveragedVolume() > averageVolumeBuffer && !EffectsPlaying && !ExtraInteractions.stopSoundRecordingDueToFlush;
-            if (loud)
+            var source = Listening;
+            if (source is null) yield break;
+            averageVolumeBuffer = Threshold;
+            checkingWhenToStop = true;
+            var consecutiveNullVoice = 0;
+            var timer = 0f;
+            var clipTime = 0.01f;
+            var onceZero = false;
+            var gotASound = false;
+            myTimeSamples = lastSample = source.TimeSamples;
+            while (consecutiveNullVoice < 11)
             {
-                consecutiveNullVoice = 0;
-                if (!gotASound && !ObjectMotion.bathroomObjectsDragged)
+                var loud = GetAveragedVolume() > averageVolumeBuffer && !EffectsPlaying && !ExtraInteractions.stopSoundRecordingDueToFlush;
+                if (loud)
                 {
-                    Log.Info("got sound");
-                    if (!PetBusy) Pet?.Play("Listen");
-                    clipTime = 0.01f;
-                }
-                while (timer < 0.08f)
-                {
-                    timer += Step;
-                    clipTime += Step;
+                    consecutiveNullVoice = 0;
+                    if (!gotASound && !ObjectMotion.bathroomObjectsDragged)
+                    {
+                        Log.Info("got sound");
+                        if (!PetBusy) Pet?.Play("Listen");
+                        clipTime = 0.01f;
+                    }
+                    while (timer < 0.08f)
+                    {
+                        timer += Step;
+                        clipTime += Step;
+                        yield return null;
+                    }
+                    finalSample = source.TimeSamples;
+                    timer = 0f;
+                    onceZero = false;
+                    gotASound = true;
                     yield return null;
+                    continue;
                 }
-                finalSample = source.TimeSamples;
-                timer = 0f;
-                onceZero = false;
-                gotASound = true;
+                if (!gotASound)
+                {
+                    lastSample = myTimeSamples;
+                    myTimeSamples = source.TimeSamples;
+                }
+                if (onceZero)
+                {
+                    consecutiveNullVoice++;
+                    timer = 0f;
+                    while (timer < 0.08f)
+                    {
+                        timer += Step;
+                        clipTime += Step;
+                        yield return null;
+                    }
+                    timer = 0f;
+                }
+                onceZero = true;
                 yield return null;
-                continue;
             }
-            if (!gotASound)
+            checkingWhenToStop = false;
+            if (dontRecord || ObjectMotion.bathroomObjectsDragged) yield break;
+            if (gotASound && clipTime > 0.905f && !EffectsPlaying && !PetBusy)
             {
-                lastSample = myTimeSamples;
-                myTimeSamples = source.TimeSamples;
+                finalSample = source.TimeSamples;
+                PlaySound(clipTime);
+                yield break;
             }
-            if (onceZero)
-            {
-                consecutiveNullVoice++;
-                timer = 0f;
-                while (timer < 0.08f)
-                {
-                    timer += Step;
-                    clipTime += Step;
-                    yield return null;
-                }
-                timer = 0f;
-            }
-            onceZero = true;
-            yield return null;
+            Pet?.Play("Idle");
         }
-        checkingWhenToStop = false;
-        if (dontRecord || ObjectMotion.bathroomObjectsDragged) yield break;
-        if (gotASound && clipTime > 0.905f && !EffectsPlaying && !PetBusy)
-        {
-            finalSample = source.TimeSamples;
-            PlaySound(clipTime);
-            yield break;
-        }
-        Pet?.Play("Idle");
-        SubsequentRecord();
     }
 
     /// <summary>The mean loudness of the listening source's latest 256 output samples.</summary>
