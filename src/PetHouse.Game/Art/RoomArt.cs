@@ -86,12 +86,13 @@ public static class RoomArt
                     + string.Concat(Enumerable.Range(1, 8).Select(i => Stroke($"M{i * 64},400 V{FloorTop}", 2.5f, "#C7E3F8")))
                     + string.Concat(Enumerable.Range(1, 3).Select(i => Stroke($"M0,{400 + i * 64} H540", 2.5f, "#C7E3F8")))
                     + Rect(-10, 392, Width + 20, 16, 6, "#9CD2F5");
-        var porthole = Circle(420, 190, 74, "#FFFFFF") + Circle(420, 190, 58, "#D8F1FF")
-                       + Cloud(404, 200, 0.55f) + Stroke("M386,160 Q396,148 410,146", 5f, "#FFFFFF");
-        var shelf = Rect(60, 250, 150, 14, 7, "#FFFFFF")
-                    + Shape("M96,248 C90,232 98,218 112,218 C126,218 130,230 126,238 C138,236 146,240 144,248 Z", "#FFD23F")
-                    + Shape("M110,222 L100,218 L110,214 Z", "#FF9E4D") + Circle(114, 224, 2.5f, Ink, outlined: false)
-                    + Shape("M160,248 L160,222 C160,214 182,214 182,222 L182,248 Z", "#FF9EAA") + Rect(164, 206, 14, 10, 4, "#FFFFFF");
+        // The porthole and the shelf stay between the button columns, above the shower head.
+        var porthole = Circle(340, 190, 74, "#FFFFFF") + Circle(340, 190, 58, "#D8F1FF")
+                       + Cloud(324, 200, 0.55f) + Stroke("M306,160 Q316,148 330,146", 5f, "#FFFFFF");
+        var shelf = Rect(116, 250, 150, 14, 7, "#FFFFFF")
+                    + Shape("M152,248 C146,232 154,218 168,218 C182,218 186,230 182,238 C194,236 202,240 200,248 Z", "#FFD23F")
+                    + Shape("M166,222 L156,218 L166,214 Z", "#FF9E4D") + Circle(170, 224, 2.5f, Ink, outlined: false)
+                    + Shape("M216,248 L216,222 C216,214 238,214 238,222 L238,248 Z", "#FF9EAA") + Rect(220, 206, 14, 10, 4, "#FFFFFF");
         var floor = string.Concat(Enumerable.Range(0, 9).SelectMany(col => Enumerable.Range(0, 5).Select(row =>
             (col + row) % 2 == 0 ? Rect(col * 64, FloorTop + 26 + row * 64, 64, 64, 0, "#9ED6F7", outlined: false) : "")));
         return Room("#BFE3FF", tiles + porthole + shelf, "#8CC8F0", "#A8D8F7", floor, "#FFFFFF");

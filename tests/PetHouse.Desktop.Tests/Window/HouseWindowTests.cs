@@ -124,6 +124,9 @@ public sealed class HouseWindowTests : IClassFixture<VirtualDisplay>, IDisposabl
         [
             ("MainRoom", "", ["Television", "Money"], "layout-main.png"),
             ("MainRoom", "at 40 tap Button - Animation Piano\n", ["Piano"], "layout-piano.png"),
+            ("BathRoom", "", ["Sink", "Mirror", "ToiletDoor", "Flush", "Shower", "Sponge", "Money"], "layout-bathroom.png"),
+            ("BathRoom", "at 40 tap Button - Brush\n", ["ToothBrush"], "layout-brushing.png"),
+            ("BathRoom", "at 30 press 465 712\nat 32 move 360 712\nat 34 move 260 712\nat 36 release 260 712\n", ["Toilet"], "layout-toilet.png"),
             ("PlayGround", "", ["Bird", "Money"], "layout-playground.png"),
             ("PlayGround", "at 40 tap Button - Animation Harp\n", ["Harp"], "layout-harp.png"),
             ("BedRoom", "", ["Clock", "Money"], "layout-bedroom.png"),
