@@ -122,12 +122,12 @@ public sealed class HouseWindowTests : IClassFixture<VirtualDisplay>, IDisposabl
         const string owned = """{"MyCoins":5000,"Sound":1,"Gym":1,"PlayGround":1,"AnimationPiano":1,"AnimationHarp":1}""";
         (string Scene, string Script, string[] Props, string Shot)[] rooms =
         [
-            ("MainRoom", "", ["Television", "Money"], "layout-main.png"),
+            ("MainRoom", "", ["Television", "Sofa", "Money"], "layout-main.png"),
             ("MainRoom", "at 40 tap Button - Animation Piano\n", ["Piano"], "layout-piano.png"),
             ("BathRoom", "", ["Sink", "Mirror", "ToiletDoor", "Flush", "Shower", "Sponge", "Money"], "layout-bathroom.png"),
             ("BathRoom", "at 40 tap Button - Brush\n", ["ToothBrush"], "layout-brushing.png"),
             ("BathRoom", "at 30 press 465 712\nat 32 move 360 712\nat 34 move 260 712\nat 36 release 260 712\n", ["Toilet"], "layout-toilet.png"),
-            ("PlayGround", "", ["Bird", "Money"], "layout-playground.png"),
+            ("PlayGround", "", ["Bird", "Slide", "Money"], "layout-playground.png"),
             ("PlayGround", "at 40 tap Button - Animation Harp\n", ["Harp"], "layout-harp.png"),
             ("BedRoom", "", ["Clock", "Money"], "layout-bedroom.png"),
             ("BedRoom", "at 40 tap Button - LightToggleButton\n", ["EnergyHolder"], "layout-bedroom-night.png"),
