@@ -125,21 +125,22 @@ public static partial class PropArt
 
     /// <summary>
     /// The shower stall: a tiled back wall between two curtains that reach the floor, and a tray where
-    /// the pet stands. The sprite hangs from the rail, so its bottom edge is the floor in front of the stall.
+    /// the pet stands. The sprite hangs from the rail; the curtains hang on past the tray, down to the
+    /// front of the floor, so they hide the toilet standing in the room's front corner.
     /// </summary>
     private static string ShowerCurtainSvg()
     {
         static string Curtain(float x, float w) => Shape(
-            $"M{N(x)},20 L{N(x + w)},20 C{N(x + w + 10)},220 {N(x + w - 24)},480 {N(x + w)},690 L{N(x)},690 Z", "#FFFFFF")
-            + Stroke($"M{N(x + w * 0.35f)},26 C{N(x + w * 0.4f)},240 {N(x + w * 0.25f)},480 {N(x + w * 0.35f)},686 M{N(x + w * 0.7f)},26 C{N(x + w * 0.75f)},240 {N(x + w * 0.6f)},480 {N(x + w * 0.7f)},686", 3f, "#9CD2F5");
+            $"M{N(x)},20 L{N(x + w)},20 C{N(x + w + 10)},220 {N(x + w - 24)},500 {N(x + w)},760 L{N(x)},760 Z", "#FFFFFF")
+            + Stroke($"M{N(x + w * 0.35f)},26 C{N(x + w * 0.4f)},250 {N(x + w * 0.25f)},500 {N(x + w * 0.35f)},756 M{N(x + w * 0.7f)},26 C{N(x + w * 0.75f)},250 {N(x + w * 0.6f)},500 {N(x + w * 0.7f)},756", 3f, "#9CD2F5");
         var grid = string.Concat(Enumerable.Range(1, 5).Select(i => $"M{N(100 + i * 57)},24 V640 "))
                    + string.Concat(Enumerable.Range(1, 10).Select(i => $"M100,{N(24 + i * 56)} H440 "));
         var wall = Rect(100, 20, 340, 626, 0, "#D8F1FF") + Stroke(grid, 3f, "#B4DDF5");
         // The tray sits under the pet, which stands a little right of the stall's middle.
         var tray = Shape("M150,640 L430,640 C434,640 436,644 434,650 L422,690 C420,696 416,698 410,698 L170,698 C164,698 160,696 158,690 L146,650 C144,644 146,640 150,640 Z", "#FFFFFF")
                    + Ellipse(290, 648, 132, 10, "#CFE6F7") + Ellipse(290, 650, 16, 4, Chrome);
-        return Doc(540, 700,
-            wall + tray + Curtain(10, 110) + Mirror(540, Curtain(10, 110))
+        return Doc(540, 770,
+            wall + tray + Curtain(10, 122) + Mirror(540, Curtain(10, 122))
             + Rect(0, 8, 540, 16, 8, Chrome)
             + string.Concat(Enumerable.Range(0, 8).Select(i => Circle(i < 4 ? 24 + i * 30 : 426 + (i - 4) * 30, 16, 7, "#FF9EAA"))));
     }

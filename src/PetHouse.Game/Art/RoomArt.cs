@@ -72,8 +72,9 @@ public static class RoomArt
         // The heart picture hangs between the window and the instrument buttons, where no button covers it.
         var frame = Group("translate(-64 0)", Rect(350, 170, 130, 110, 16, "#FFF7EE") + Rect(366, 186, 98, 78, 10, "#FFE9A8", outlined: false)
                     + Shape("M415,250 C390,232 380,218 390,206 C398,197 410,200 415,210 C420,200 432,197 440,206 C450,218 440,232 415,250 Z", "#FF8FA3"));
-        var lamp = Stroke("M420,0 V60", 3f) + Shape("M384,110 C384,80 396,60 420,60 C444,60 456,80 456,110 Z", "#FFE27A")
-                   + Ellipse(420, 112, 12, 6, "#FFF6C8");
+        // The lamp hangs between the back button and the coin counter, over the window.
+        var lamp = Stroke("M170,0 V60", 3f) + Shape("M134,110 C134,80 146,60 170,60 C194,60 206,80 206,110 Z", "#FFE27A")
+                   + Ellipse(170, 112, 12, 6, "#FFF6C8");
         var planks = Stroke("M0,760 H540 M0,860 H540", 3f, "#D99E74")
                      + Stroke("M140,686 V760 M380,686 V760 M260,760 V860 M60,760 V860 M470,760 V860 M170,860 V960 M400,860 V960", 3f, "#D99E74");
         return Room("#FFD9C2", stripes + Window(60, 160, 180, 190, view) + curtains + frame + lamp,
@@ -86,12 +87,13 @@ public static class RoomArt
                     + string.Concat(Enumerable.Range(1, 8).Select(i => Stroke($"M{i * 64},400 V{FloorTop}", 2.5f, "#C7E3F8")))
                     + string.Concat(Enumerable.Range(1, 3).Select(i => Stroke($"M0,{400 + i * 64} H540", 2.5f, "#C7E3F8")))
                     + Rect(-10, 392, Width + 20, 16, 6, "#9CD2F5");
-        var porthole = Circle(420, 190, 74, "#FFFFFF") + Circle(420, 190, 58, "#D8F1FF")
-                       + Cloud(404, 200, 0.55f) + Stroke("M386,160 Q396,148 410,146", 5f, "#FFFFFF");
-        var shelf = Rect(60, 250, 150, 14, 7, "#FFFFFF")
-                    + Shape("M96,248 C90,232 98,218 112,218 C126,218 130,230 126,238 C138,236 146,240 144,248 Z", "#FFD23F")
-                    + Shape("M110,222 L100,218 L110,214 Z", "#FF9E4D") + Circle(114, 224, 2.5f, Ink, outlined: false)
-                    + Shape("M160,248 L160,222 C160,214 182,214 182,222 L182,248 Z", "#FF9EAA") + Rect(164, 206, 14, 10, 4, "#FFFFFF");
+        // The porthole and the shelf stay between the button columns, above the shower head.
+        var porthole = Circle(340, 190, 74, "#FFFFFF") + Circle(340, 190, 58, "#D8F1FF")
+                       + Cloud(324, 200, 0.55f) + Stroke("M306,160 Q316,148 330,146", 5f, "#FFFFFF");
+        var shelf = Rect(116, 250, 150, 14, 7, "#FFFFFF")
+                    + Shape("M152,248 C146,232 154,218 168,218 C182,218 186,230 182,238 C194,236 202,240 200,248 Z", "#FFD23F")
+                    + Shape("M166,222 L156,218 L166,214 Z", "#FF9E4D") + Circle(170, 224, 2.5f, Ink, outlined: false)
+                    + Shape("M216,248 L216,222 C216,214 238,214 238,222 L238,248 Z", "#FF9EAA") + Rect(220, 206, 14, 10, 4, "#FFFFFF");
         var floor = string.Concat(Enumerable.Range(0, 9).SelectMany(col => Enumerable.Range(0, 5).Select(row =>
             (col + row) % 2 == 0 ? Rect(col * 64, FloorTop + 26 + row * 64, 64, 64, 0, "#9ED6F7", outlined: false) : "")));
         return Room("#BFE3FF", tiles + porthole + shelf, "#8CC8F0", "#A8D8F7", floor, "#FFFFFF");
@@ -107,10 +109,11 @@ public static class RoomArt
               + Shape("M330,200 C300,200 282,222 282,248 C282,276 304,296 332,296 C316,286 306,268 306,248 C306,228 316,210 330,200 Z", "#FFE9A0")
               + string.Concat(new[] { (300f, 330f), (350f, 250f), (420f, 310f), (440f, 220f) }.Select(p => Flat(StarPath(p.Item1, p.Item2, 7, 3), "#FFF3B8")))
             : Rect(0, 0, Width, Height, 0, "#CDEEFF", outlined: false) + Cloud(330, 240, 0.7f) + Circle(430, 210, 22, "#FFE27A");
+        // The flags hang only between the top corner buttons; the string runs on behind them.
         var bunting = Stroke("M0,60 Q270,120 540,60", 3f)
-                      + string.Concat(Enumerable.Range(0, 9).Select(i =>
+                      + string.Concat(Enumerable.Range(0, 7).Select(i =>
                       {
-                          var x = 30 + i * 60f;
+                          var x = 120 + i * 50f;
                           var y = 60 + 60 * (1 - MathF.Pow((x - 270) / 270, 2));
                           var colour = new[] { "#FF9EAA", "#FFE27A", "#9FDCF5" }[i % 3];
                           return Shape($"M{N(x - 16)},{N(y - 2)} L{N(x + 16)},{N(y - 2)} L{N(x)},{N(y + 28)} Z", night ? Dim(colour) : colour);
@@ -131,7 +134,8 @@ public static class RoomArt
     {
         var sky = $"<linearGradient id=\"sky\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"#E4F8EE\"/><stop offset=\"1\" stop-color=\"#BDEBD3\"/></linearGradient>"
                   + $"<rect width=\"{N(Width)}\" height=\"{N(FloorTop)}\" fill=\"url(#sky)\"/>";
-        var sun = Glow(440, 130, 110, "#FFF3B0", 0.9f) + Circle(440, 130, 50, "#FFE27A");
+        // Between the coin counter and the instrument buttons, where no button covers it.
+        var sun = Glow(345, 150, 95, "#FFF3B0", 0.9f) + Circle(345, 150, 46, "#FFE27A");
         var hills = Shape("M-20,600 C80,470 200,480 300,580 C360,520 470,480 560,560 L560,700 L-20,700 Z", "#9FDDBE");
         var fence = string.Concat(Enumerable.Range(0, 10).Select(i => Shape($"M{12 + i * 56},{FloorTop + 4} V606 L{26 + i * 56},590 L{40 + i * 56},606 V{FloorTop + 4} Z", "#FFFFFF")))
                     + Rect(-10, 620, Width + 20, 12, 6, "#FFFFFF");
@@ -157,8 +161,9 @@ public static class RoomArt
         var bars = Rect(30, 120, 14, FloorTop - 130, 7, "#D9A866") + Rect(126, 120, 14, FloorTop - 130, 7, "#D9A866")
                    + string.Concat(Enumerable.Range(0, 8).Select(i => Rect(40, 150 + i * 62, 90, 10, 5, "#E8BC80")));
         var mirror = Rect(200, 110, 300, 170, 26, "#E8F6FF") + Stroke("M240,140 L290,130 M236,170 L330,150", 6f, "#FFFFFF");
-        var banner = Rect(300, 420, 180, 90, 18, "#FF9E8A")
-                     + Rect(340, 458, 100, 14, 7, "#FFFFFF") + Rect(326, 444, 20, 42, 8, "#FFFFFF") + Rect(434, 444, 20, 42, 8, "#FFFFFF");
+        // On the light band, above the pet and left of the instrument buttons.
+        var banner = Rect(240, 300, 180, 88, 18, "#FF9E8A")
+                     + Rect(280, 337, 100, 14, 7, "#FFFFFF") + Rect(266, 323, 20, 42, 8, "#FFFFFF") + Rect(374, 323, 20, 42, 8, "#FFFFFF");
         // The mat lies where the pet and the dumbbells stand, above the room buttons along the bottom.
         var mat = Rect(40, 690, 460, 140, 30, "#9FC7EB") + Rect(56, 706, 428, 108, 22, "none");
         return Room("#F3D9A4", band + bars + mirror + banner, "#D9A86E", "#E3B781", mat, "#FFF2D6");

@@ -17,7 +17,7 @@ namespace PetHouse.Game.Scenes;
 public static class BathRoomCare
 {
     /// <summary>The toothbrush slides along the sink, across the pet's mouth.</summary>
-    public const float BrushMinX = -1.45f, BrushMaxX = 0.7f;
+    public const float BrushMinX = -0.95f, BrushMaxX = 1.05f;
 
     /// <summary>Inside the shower the toothbrush rests beside the pet, which stands further right.</summary>
     public static readonly Vector3 BrushHomeInShower = new(-0.8f, PropKit.FloorTop + 0.4f, -0.4f);

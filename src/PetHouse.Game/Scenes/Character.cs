@@ -99,7 +99,7 @@ public sealed class Character : IResourceBuilder
 
             myPosInMainRoom = MainRoomProps.PetPlace, myScaleInMainRoom = Vector3.One,
             myPosInBathRoom = BathRoomProps.PetPlace,
-            myPoitionInLoo = BathRoomProps.PetPlaceOnToilet, myScaleInLoo = new Vector3(0.85f), myPosInShower = BathRoomProps.PetPlaceInShower,
+            myPoitionInLoo = BathRoomProps.PetPlaceOnToilet, myScaleInLoo = new Vector3(BathRoomProps.PetScaleOnToilet), myPosInShower = BathRoomProps.PetPlaceInShower,
             myPosAwakeInBed = BedRoomProps.PetPlaceAwake, myScaleInBed = Vector3.One,
             myPosInPlayground = PlayGroundProps.PetPlace, myScaleInPlayroom = Vector3.One,
             myPosInGym = GymProps.PetPlace, myScaleInGym = Vector3.One,

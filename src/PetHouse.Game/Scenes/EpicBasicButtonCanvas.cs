@@ -28,11 +28,12 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
 
     /// <summary>
     /// The row the room's instruments start from, counted up from <see cref="ColumnBottom"/>. The main
-    /// room's column starts one row up, over the television; the playground's two rows up, over the
-    /// slide and clear of the pet where it plays the harp. The other rooms start at the bottom row.
+    /// room's column starts one row up, over the television; the bathroom's one row up, over the
+    /// toilet's stall; the playground's two rows up, over the slide and clear of the pet where it plays
+    /// the harp. The other rooms start at the bottom row.
     /// </summary>
     private static int FirstInstrumentRow(string scene) =>
-        scene == Shell.Scenes.MAIN_ROOM ? 1 : scene == Shell.Scenes.PLAYGROUND_ROOM ? 2 : 0;
+        scene == Shell.Scenes.MAIN_ROOM || scene == Shell.Scenes.BATH_ROOM ? 1 : scene == Shell.Scenes.PLAYGROUND_ROOM ? 2 : 0;
 
     public string ResourceName => RoomUIManager.NavigationResource;
 

@@ -32,6 +32,12 @@ public sealed class GalleryViewer : Behaviour
         ("Gym", GymProps.Build, GymProps.PetPlace),
     ];
 
+    /// <summary>The pet page shows the pet half as big again as in the rooms.</summary>
+    private const float PetPageScale = 1.5f;
+
+    /// <summary>The space kept clear at each side of the view on the pet page.</summary>
+    private const float FrameMargin = 40f;
+
     public Text? title;
     public Text? caption;
 
@@ -104,14 +110,77 @@ public sealed class GalleryViewer : Behaviour
         room?.Invoke(World);
         pet = PetRig.Build(World, skin);
         pet.Transform.Position = petAt;
-        if (room is null) pet.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
-        var instrument = PetClips.ByInstrument.FirstOrDefault(p => p.Value == ClipName).Key;
-        if (room is null && instrument is not null && instrument != "Microphone") InstrumentProps.BuildFor(World, instrument, pet);
+        if (room is null) ShowPetAlone(pet);
         foreach (var root in World.Roots)
             if (root.Transform.Parent is null && !before.Contains(root)) shown.Add(root);
         ShowHiddenPieces();
         PlayClip();
         ShowCaption();
+    }
+
+    /// <summary>
+    /// The pet page: the pet large, with the prop of the clip's instrument. A standing instrument stands
+    /// where the house puts it, and the pet takes its playing pose there; if the two are wider than the
+    /// view between its margins the pet shrinks, then the group moves to the view's middle.
+    /// </summary>
+    private void ShowPetAlone(SceneObject shownPet)
+    {
+        var home = shownPet.Transform.Position;
+        var instrument = PetClips.ByInstrument.FirstOrDefault(p => p.Value == ClipName).Key;
+        shownPet.Transform.LocalScale = new Vector3(PetPageScale, PetPageScale, 1);
+        if (instrument is null || instrument == "Microphone") return;
+        var props = InstrumentProps.BuildFor(World, instrument, shownPet);
+        PoseForPlay(instrument, shownPet);
+        if (World.MainCamera is not { } camera || Span(shownPet, props) is not { } span) return;
+        var room = Screen.Width - 2 * FrameMargin;
+        if (span.Width > room)
+        {
+            var scale = PetPageScale * room / span.Width;
+            shownPet.Transform.Position = home;
+            shownPet.Transform.LocalEulerAngles = Vector3.Zero;
+            shownPet.Transform.LocalScale = new Vector3(scale, scale, 1);
+            foreach (var prop in props) InstrumentProps.Place(prop, shownPet);
+            PoseForPlay(instrument, shownPet);
+            if (Span(shownPet, props) is not { } smaller) return;
+            span = smaller;
+        }
+        var middle = camera.ScreenToWorldPoint(new Vector3(Screen.Width / 2f, 0, 0)) - camera.ScreenToWorldPoint(new Vector3(span.Center.X, 0, 0));
+        var shift = new Vector3(middle.X, 0, 0);
+        shownPet.Transform.Position += shift;
+        foreach (var prop in props)
+            if (prop.Transform.Parent is null) prop.Transform.Position += shift;
+    }
+
+    /// <summary>How the house moves the pet to play a standing instrument: a step right to the harp, a turn to the piano.</summary>
+    private static void PoseForPlay(string instrument, SceneObject shownPet)
+    {
+        var t = shownPet.Transform;
+        if (instrument == "Harp") t.Position += new Vector3(t.LocalScale.X, 0, 0);
+        if (instrument != "Piano") return;
+        t.LocalEulerAngles = new Vector3(0, 135, 0);
+        t.LocalScale *= new Vector3(0.8f, 0.8f, 1);
+    }
+
+    /// <summary>The on-screen rectangle around everything the pet and the props draw, or null when nothing shows.</summary>
+    private static ScreenRect? Span(SceneObject shownPet, IReadOnlyList<SceneObject> props)
+    {
+        var renderers = new List<Engine.Rendering.Renderer>();
+        shownPet.GetBehavioursInChildren(renderers);
+        foreach (var prop in props) prop.GetBehavioursInChildren(renderers);
+        ScreenRect? span = null;
+        foreach (var renderer in renderers)
+        {
+            if (Engine.Rendering.ScreenBounds.Of(renderer.SceneObject) is not { } r) continue;
+            span = span is not { } s ? r : Union(s, r);
+        }
+        return span;
+    }
+
+    private static ScreenRect Union(ScreenRect a, ScreenRect b)
+    {
+        var x = MathF.Min(a.X, b.X);
+        var y = MathF.Min(a.Y, b.Y);
+        return new ScreenRect(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
     }
 
     /// <summary>Brings out what the rooms keep hidden or parked, so every piece can be looked at.</summary>

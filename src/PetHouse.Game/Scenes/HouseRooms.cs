@@ -27,8 +27,6 @@ public sealed class MainRoomScene : ISceneBuilder
 /// <summary>The bathroom: whistle, flute, saxophone and trumpet.</summary>
 public sealed class BathRoomScene : ISceneBuilder
 {
-    private static readonly System.Numerics.Vector3 FlushPlace = new(1.3f, 0.45f, 0.8f);
-
     public string SceneName => SceneNames.BATH_ROOM;
 
     public void Build(World world)
@@ -40,11 +38,8 @@ public sealed class BathRoomScene : ISceneBuilder
             room.DoIHaveSaxophone = true;
             room.DoIHaveTrumpet = true;
         }, BathRoomProps.Build);
-        var flush = RoomScene.Prop(world, "Flush");
-        // Beside the toilet the flush would sit under the instrument buttons; above the door it stays tappable.
-        flush.Transform.Position = FlushPlace;
         // The flush keeps the pet from repeating its noise.
-        flush.AddBehaviour<ExtraInteractions>();
+        RoomScene.Prop(world, "Flush").AddBehaviour<ExtraInteractions>();
         // Shown, so that the pet's controller finds the curtain when it starts (and hides it again).
         RoomScene.Prop(world, "ShowerCanvas").SetActive(true);
         RoomActivities.AttachTo(world, SceneName);

@@ -87,8 +87,8 @@ public sealed class ActivitiesWindowTests(VirtualDisplay display) : IClassFixtur
     [ToiletDoorFact]
     public void The_door_slid_open_takes_the_pet_to_the_toilet_and_back_with_the_flush()
     {
-        // The door rests right of the toilet; a drag across to the left opens it.
-        const string script = "at 30 press 425 645\nat 32 move 380 645\nat 34 move 300 645\nat 36 move 240 645\nat 38 release 240 645\n";
+        // The closed door stands in front of the toilet in the room's front corner; a drag across to the left opens it.
+        const string script = "at 30 press 465 712\nat 32 move 420 712\nat 34 move 340 712\nat 36 move 260 712\nat 38 release 260 712\n";
         using (var onToilet = Run("BathRoom", script, 300, (300, "toilet")))
         {
             Assert.Equal("Loo", onToilet.Dump.ClipOf(Pet));

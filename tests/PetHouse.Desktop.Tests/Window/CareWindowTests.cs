@@ -12,7 +12,7 @@ namespace PetHouse.Desktop.Tests.Window;
 public sealed class CareWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     // Screen points from the top-left, as the script takes them: the sponge and the shower head at rest.
-    private const int SpongeX = 75, SpongeY = 775, ShowerX = 325, ShowerY = 360;
+    private const int SpongeX = 75, SpongeY = 775, ShowerX = 230, ShowerY = 360;
 
     private static readonly SKColor Foam = SKColors.White;
     private static readonly SKColor StarPink = new(0xFF, 0xB3, 0xC7);

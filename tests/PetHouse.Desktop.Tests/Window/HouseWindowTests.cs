@@ -85,9 +85,12 @@ public sealed class HouseWindowTests(VirtualDisplay display) : IClassFixture<Vir
         const string owned = """{"MyCoins":5000,"Sound":1,"Gym":1,"PlayGround":1,"AnimationPiano":1,"AnimationHarp":1}""";
         (string Scene, string Script, string[] Props, string Shot)[] rooms =
         [
-            ("MainRoom", "", ["Television", "Money"], "layout-main"),
+            ("MainRoom", "", ["Television", "Sofa", "Money"], "layout-main"),
             ("MainRoom", "at 40 tap Button - Animation Piano\n", ["Piano"], "layout-piano"),
-            ("PlayGround", "", ["Bird", "Money"], "layout-playground"),
+            ("BathRoom", "", ["Sink", "Mirror", "ToiletDoor", "Flush", "Shower", "Sponge", "Money"], "layout-bathroom"),
+            ("BathRoom", "at 40 tap Button - Brush\n", ["ToothBrush"], "layout-brushing"),
+            ("BathRoom", "at 30 press 465 712\nat 32 move 360 712\nat 34 move 260 712\nat 36 release 260 712\n", ["Toilet"], "layout-toilet"),
+            ("PlayGround", "", ["Bird", "Slide", "Money"], "layout-playground"),
             ("PlayGround", "at 40 tap Button - Animation Harp\n", ["Harp"], "layout-harp"),
             ("BedRoom", "", ["Clock", "Money"], "layout-bedroom"),
             ("BedRoom", "at 40 tap Button - LightToggleButton\n", ["EnergyHolder"], "layout-bedroom-night"),

@@ -1,5 +1,6 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
+using PetHouse.Engine.Rendering;
 using PetHouse.Game.Pet;
 using PetHouse.Game.Scenes;
 
@@ -35,6 +36,32 @@ public class GallerySceneTests
             Assert.Single(host.World.Roots, r => r.Name == PetRig.RootName && r.Transform.Parent is null);
         }
         Assert.DoesNotContain(host.Log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void On_the_pet_page_every_instrument_shows_whole_with_the_pet()
+    {
+        var host = new HeadlessHost();
+        GameSetup.Install(host.World);
+        host.World.Scenes.Load(GallerySceneBuilder.Name);
+        host.Step(2);
+        var viewer = host.World.FindBehaviour<GalleryViewer>()!;
+        foreach (var (instrument, clip) in PetClips.ByInstrument)
+        {
+            while (Pet(host).GetBehaviour<Engine.Animation.Animation>()!.CurrentClipName != clip)
+            {
+                viewer.OnButton_Next();
+                host.Step();
+            }
+            host.Step(10);
+            if (instrument != "Microphone") Assert.NotNull(host.World.Find(instrument));
+            foreach (var renderer in host.World.AllBehaviours.OfType<Renderer>())
+            {
+                if (ScreenBounds.Of(renderer.SceneObject) is not { } rect) continue;
+                Assert.True(rect.X >= 0 && rect.XMax <= host.World.Screen.Width,
+                    $"{clip}: {renderer.SceneObject.Transform.Path} reaches out of the view ({rect.X:0} to {rect.XMax:0})");
+            }
+        }
     }
 
     private static SceneObject Pet(HeadlessHost host) =>

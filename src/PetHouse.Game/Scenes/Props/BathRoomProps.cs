@@ -18,20 +18,44 @@ namespace PetHouse.Game.Scenes.Props;
 /// </summary>
 public static class BathRoomProps
 {
+    // The room is laid out between the button columns: the sink and its mirror left of the pet, the
+    // toilet's stall in the front corner on the right, under the instrument buttons (which start a row
+    // up in this room), and the flush on the wall above the pet's shoulder, left of those buttons.
+
     /// <summary>Beside the sink, not in front of it, and clear of the toilet door.</summary>
-    public static readonly Vector3 PetPlace = new(-0.15f, StandLine, 0);
+    public static readonly Vector3 PetPlace = new(0.2f, StandLine, 0);
 
     public static readonly Vector3 PetPlaceInShower = new(0.2f, StandLine, 0);
 
-    /// <summary>Low enough that the pet sits on the seat rather than hovering over it.</summary>
-    public static readonly Vector3 PetPlaceOnToilet = new(ToiletX, StandLine + 0.6f, 0);
+    /// <summary>The stall stands in front of the pet's line, low enough to clear the instrument buttons above it.</summary>
+    public const float ToiletX = 1.95f;
+    public const float ToiletScale = 0.58f;
+    private const float ToiletBottom = FloorTop - 1.58f;
 
-    /// <summary>The toilet stands at the right wall; its closed door covers it.</summary>
-    public const float ToiletX = 1.62f;
+    /// <summary>Bigger than the small toilet, so the pet still reads well while it sits there.</summary>
+    public const float PetScaleOnToilet = 0.7f;
 
-    /// <summary>The toilet door's track: it rests at <see cref="DoorMaxX"/> and opens the visit when slid past <see cref="DoorMinX"/>.</summary>
-    public const float DoorMinX = 0.6f;
+    /// <summary>
+    /// The pet's hips on the seat, its legs hanging in front of the bowl: the seat is 1.36 units up the
+    /// unscaled toilet, the hips 0.89 units above the feet in the sitting pose. A little left of the
+    /// bowl's middle, so the tail stays in view at the room's edge.
+    /// </summary>
+    public static readonly Vector3 PetPlaceOnToilet = new(ToiletX - 0.1f, ToiletBottom + 1.36f * ToiletScale - 0.89f * PetScaleOnToilet, 0);
+
+    /// <summary>The toilet door's track: it rests at <see cref="DoorMaxX"/> and opens the visit when slid past <see cref="DoorMinX"/>, where the whole toilet shows.</summary>
+    public const float DoorMinX = 0.8f;
     public const float DoorMaxX = ToiletX;
+
+    private static readonly Vector3 SinkPlace = new(-1.04f, FloorTop - 0.75f, 1f);
+    private static readonly Vector3 MirrorPlace = new(SinkPlace.X, FloorTop + 1.3f, 1f);
+    private static readonly Vector3 DoorPlace = new(DoorMaxX, FloorTop - 0.52f, 0.8f);
+    private static readonly Vector3 FlushPlace = new(1.0f, FloorTop + 2.4f, 0.8f);
+
+    /// <summary>The toothbrush rests left of the pet's mouth, so a drag to the right brushes across it.</summary>
+    private static readonly Vector3 BrushPlace = new(-0.65f, FloorTop + 0.4f, -0.4f);
+
+    /// <summary>The shower head hangs over the pet's head; its spray falls a little right of its middle.</summary>
+    private static readonly Vector3 ShowerPlace = new(-0.4f, FloorTop + 3.0f, -0.4f);
 
     public const string FoamName = "paste";
     public const string SoapGroupName = "Soap";
@@ -39,9 +63,9 @@ public static class BathRoomProps
     public static SceneObject Build(World world)
     {
         var room = Room(world, "Background", RoomArt.BathRoom);
-        Sprite(world, "Mirror", PropArt.Mirror, new Vector3(-1.55f, FloorTop + 1.5f, 1f), Behind, scale: 0.7f);
-        Sprite(world, "Sink", PropArt.Sink, new Vector3(-1.8f, FloorTop - 0.75f, 1f), Behind + 1, scale: 0.75f);
-        Sprite(world, "Toilet", PropArt.Toilet, new Vector3(ToiletX, FloorTop - 0.6f, 1f), Behind + 2, scale: 0.85f);
+        Sprite(world, "Mirror", PropArt.Mirror, MirrorPlace, Behind, scale: 0.55f);
+        Sprite(world, "Sink", PropArt.Sink, SinkPlace, Behind + 1, scale: 0.55f);
+        Sprite(world, "Toilet", PropArt.Toilet, new Vector3(ToiletX, ToiletBottom, 1f), Behind + 2, scale: ToiletScale);
         BuildDoor(world);
         BuildFlush(world);
         BuildToothBrush(world);
@@ -49,7 +73,7 @@ public static class BathRoomProps
         BuildShower(world);
         var curtain = Sprite(world, "ShowerCanvas", PropArt.ShowerCurtain, new Vector3(0, 4.1f, 0.5f), Behind + 5);
         curtain.SetActive(false);
-        var stars = Object(world, "StarsAfterWash", new Vector3(0.2f, StandLine + 1.4f, -0.5f));
+        var stars = Object(world, "StarsAfterWash", new Vector3(PetPlace.X, StandLine + 1.4f, -0.5f));
         for (var i = 0; i < 5; i++)
         {
             var angle = i * MathF.Tau / 5;
@@ -91,7 +115,7 @@ public static class BathRoomProps
 
     private static void BuildDoor(World world)
     {
-        var door = Sprite(world, "ToiletDoor", PropArt.ToiletDoor, new Vector3(DoorMaxX, FloorTop + 0.15f, 0.8f), Behind + 3, scale: 0.8f);
+        var door = Sprite(world, "ToiletDoor", PropArt.ToiletDoor, DoorPlace, Behind + 3, scale: 0.52f);
         TappableSprite(door, Layers.Default);
         WithSound(door, "tvSwitch");
         Sprite(world, "ToiletDoorGlow", PropArt.ToiletDoorGlow, Vector3.Zero, Behind + 4, door);
@@ -102,7 +126,7 @@ public static class BathRoomProps
 
     private static void BuildFlush(World world)
     {
-        var flush = Sprite(world, "Flush", PropArt.Flush, new Vector3(2.28f, FloorTop + 1.55f, 0.8f), Behind + 6, scale: 0.8f);
+        var flush = Sprite(world, "Flush", PropArt.Flush, FlushPlace, Behind + 6, scale: 0.8f);
         TappableSprite(flush, grow: 1.3f);
         WithSound(flush, "flush");
         Sprite(world, "FlushGlow", PropArt.FlushGlow, Vector3.Zero, Behind + 5, flush);
@@ -113,7 +137,7 @@ public static class BathRoomProps
 
     private static void BuildToothBrush(World world)
     {
-        var brush = Sprite(world, "ToothBrush", PropArt.ToothBrush, new Vector3(-1.0f, FloorTop + 0.4f, -0.4f), InFront + 4, scale: 0.65f);
+        var brush = Sprite(world, "ToothBrush", PropArt.ToothBrush, BrushPlace, InFront + 4, scale: 0.65f);
         TappableSprite(brush, Layers.Default, 1.4f);
         WithSound(brush, "toyRattle");
         var paste = Particles(world, "ToothpasteParticles", new Vector3(0.6f, 0.35f, 0), ParticleKind.Bubbles, brush, loop: true);
@@ -141,7 +165,7 @@ public static class BathRoomProps
 
     private static void BuildShower(World world)
     {
-        var shower = Sprite(world, "Shower", PropArt.ShowerHead, new Vector3(0.55f, FloorTop + 3.0f, -0.4f), InFront + 4, scale: 0.8f);
+        var shower = Sprite(world, "Shower", PropArt.ShowerHead, ShowerPlace, InFront + 4, scale: 0.8f);
         TappableSprite(shower, Layers.Default, 1.2f);
         WithSound(shower, "flush");
         var glow = Sprite(world, "ShowerGlow", PropArt.ShowerGlow, Vector3.Zero, InFront + 3, shower);

@@ -62,14 +62,17 @@ public static class BedRoomProps
         controller.AddTransition("Ringing", "Default").WhenFalse("isRinging");
     }
 
-    /// <summary>Stars scattered over the wall, each with the four twinkles the star behaviour picks from.</summary>
+    /// <summary>
+    /// Stars scattered over the wall, each with the four twinkles the star behaviour picks from. They keep
+    /// to the bare wall: off the window, the night's energy bar and the buttons at the top and the right.
+    /// </summary>
     private static void BuildStars(World world)
     {
         var group = Object(world, "BlinkingStars", Vector3.Zero);
         (float X, float Y, float S)[] spots =
         [
-            (-2.2f, 3.9f, 0.8f), (-1.3f, 3.2f, 0.6f), (-2.35f, 2.4f, 0.55f), (1.4f, 3.75f, 0.7f), (2.25f, 2.9f, 0.85f),
-            (1.75f, 1.8f, 0.55f), (-1.85f, 1.0f, 0.7f), (2.3f, 0.7f, 0.6f), (-0.6f, 3.95f, 0.5f), (0.55f, 3.5f, 0.6f),
+            (-2.0f, 2.8f, 0.8f), (-1.0f, 2.3f, 0.6f), (-2.35f, 1.8f, 0.55f), (2.35f, 3.4f, 0.7f), (2.4f, 2.3f, 0.85f),
+            (2.3f, 1.35f, 0.55f), (-1.8f, 0.8f, 0.7f), (-0.7f, 0.85f, 0.6f), (-0.7f, 3.95f, 0.5f), (-0.45f, 1.5f, 0.6f),
         ];
         for (var i = 0; i < spots.Length; i++)
         {

@@ -109,20 +109,20 @@ public static class InstrumentProps
 
     /// <summary>
     /// Puts a prop where the pet plays it: a held prop becomes a child of the pet's paw, mouth or body;
-    /// a standing one is moved to the pet's feet plus its offset (scaled with the pet). Call it again
-    /// after moving the pet to a new home.
+    /// a standing one is moved to the pet's feet plus its offset, both its offset and its size scaled
+    /// with the pet. Call it again after moving or resizing the pet.
     /// </summary>
     public static void Place(SceneObject prop, SceneObject pet)
     {
         if (prop.Name == "Mixer")
         {
-            Stand(prop, pet, new Vector2(0, 0));
+            Stand(prop, pet, new Vector2(0, 0), 1f);
             return;
         }
         var p = Placements[prop.Name];
         if (p.Socket is null)
         {
-            Stand(prop, pet, p.Offset);
+            Stand(prop, pet, p.Offset, p.Scale);
             return;
         }
         var socket = p.Socket switch
@@ -139,10 +139,11 @@ public static class InstrumentProps
         prop.Transform.LocalScale = new Vector3(p.Scale, p.Scale, 1);
     }
 
-    private static void Stand(SceneObject prop, SceneObject pet, Vector2 offset)
+    private static void Stand(SceneObject prop, SceneObject pet, Vector2 offset, float size)
     {
         var scale = pet.Transform.LossyScale;
         prop.Transform.Position = pet.Transform.Position + new Vector3(offset.X * scale.X, offset.Y * scale.Y, -0.05f);
+        prop.Transform.LocalScale = new Vector3(size * scale.X, size * scale.Y, 1f);
     }
 
     /// <summary>The DJ's mixer on a low stand in front, with a speaker standing on each side.</summary>

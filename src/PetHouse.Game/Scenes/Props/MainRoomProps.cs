@@ -22,7 +22,8 @@ public static class MainRoomProps
     public static SceneObject Build(World world)
     {
         var room = Room(world, "Background", RoomArt.MainRoom);
-        Sprite(world, "Sofa", PropArt.Sofa, new Vector3(-1.05f, FloorTop - 0.35f, 1f), Behind, scale: 0.72f);
+        // Right of the button column, so its left arm shows whole beside the pet.
+        Sprite(world, "Sofa", PropArt.Sofa, new Vector3(-0.4f, FloorTop - 0.35f, 1f), Behind, scale: 0.62f);
         Sprite(world, "Rug", PropArt.Rug, new Vector3(0.1f, StandLine + 0.05f, 1f), Behind + 1, scale: 0.95f);
         BuildTelevision(world);
         Toy(world, "ToyBox", PropArt.ToyBox, new Vector3(-1.9f, StandLine - 0.55f, -0.1f), InFront, ToyBoxPop(), "toyRattle")

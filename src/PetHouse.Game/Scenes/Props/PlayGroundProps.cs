@@ -24,14 +24,19 @@ public static class PlayGroundProps
     /// <summary>Where the egg sits under the bird.</summary>
     public static readonly Vector3 EggOnBird = new(0.11f, -0.74f, 0.2f);
 
-    /// <summary>The bird's branch, right of the button column so no button hides the bird.</summary>
+    /// <summary>
+    /// The bird's branch, in the crown's left half: right of the button column so no button hides the
+    /// bird, and left of the pet's bounces so the pet on the trampoline does not knock the egg away.
+    /// </summary>
     private static readonly Vector3 Perch = new(-1.1f, FloorTop + 2.75f, 0.4f);
 
     public static SceneObject Build(World world)
     {
         var room = Room(world, "Background", RoomArt.PlayGround);
-        Sprite(world, "Tree", PropArt.Tree, new Vector3(-1.25f, FloorTop - 0.3f, 2f), Behind, scale: 0.9f);
-        Sprite(world, "Slide", PropArt.Slide, new Vector3(1.75f, FloorTop - 0.35f, 2f), Behind + 1, scale: 0.72f);
+        // Just right of the button column, so the crown shows whole.
+        Sprite(world, "Tree", PropArt.Tree, new Vector3(-0.62f, FloorTop - 0.3f, 2f), Behind, scale: 0.9f);
+        // Small enough that the end of the chute stays in view at the room's right edge.
+        Sprite(world, "Slide", PropArt.Slide, new Vector3(1.67f, FloorTop - 0.35f, 2f), Behind + 1, scale: 0.66f);
         BuildBird(world);
         BuildFootball(world);
         Toy(world, "ToyCar", PropArt.ToyCar, new Vector3(1.55f, StandLine - 0.95f, -0.2f), InFront, CarDrive(), "toySqueak")
