@@ -9,6 +9,8 @@ public static class Program
 
           frames [SCENE...]     per-frame logic percentiles and bytes a frame of every (or each named)
                                 busy scene, headless, over ten thousand frames, with what the play did
+          allocs [SCENE...]     what each (or each named) busy scene still allocates, by type, over
+                                two hundred thousand frames (sampled by the runtime about every 100 KB)
           window [--frames N] [SCENE...]
                                 the same busy scenes in the game's real window (needs DISPLAY), frame
                                 cap lifted: one "bench scene=..." line each (fps, frame and logic
@@ -27,6 +29,9 @@ public static class Program
             case ["frames", ..]:
                 FramePercentiles.Run(args[1..]);
                 return Environment.ExitCode;
+            case ["allocs", ..]:
+                AllocationTypes.Run(args[1..]);
+                return 0;
             case ["window", ..]:
                 return WindowBench.Run(args[1..]);
             case ["help" or "--help" or "-h"]:

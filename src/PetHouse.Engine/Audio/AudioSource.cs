@@ -14,7 +14,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>The most bins <see cref="GetSpectrumData"/> computes.</summary>
     public const int MaxSpectrumBins = SampleHistory.Length / 2;
 
-    private readonly SampleHistory[] history = [new(), new()];
+    private readonly SampleHistory leftHistory = new();
+    private readonly SampleHistory rightHistory = new();
     private readonly List<OneShot> oneShots = [];
     private AudioClip? clip;
     private double position;
@@ -144,7 +145,7 @@ public sealed class AudioSource : Behaviour
     protected override void OnCreated()
     {
         World.Audio.Add(this);
-        history[0].Rings = history[1].Rings = World.Audio.Rings;
+        leftHistory.Rings = rightHistory.Rings = World.Audio.Rings;
     }
 
     /// <summary>Plays on start when asked to.</summary>
@@ -166,8 +167,8 @@ public sealed class AudioSource : Behaviour
     protected override void OnDestroyed()
     {
         World.Audio.Remove(this);
-        history[0].Release();
-        history[1].Release();
+        leftHistory.Release();
+        rightHistory.Release();
     }
 
     /// <summary>Adds <paramref name="frames"/> stereo frames of this source into <paramref name="output"/>.</summary>
@@ -175,8 +176,8 @@ public sealed class AudioSource : Behaviour
     {
         if (!IsPlaying)
         {
-            history[0].WriteSilence(frames);
-            history[1].WriteSilence(frames);
+            leftHistory.WriteSilence(frames);
+            rightHistory.WriteSilence(frames);
             return;
         }
         for (var f = 0; f < frames; f++)
@@ -186,8 +187,8 @@ public sealed class AudioSource : Behaviour
             if (oneShots.Count > 0) AddOneShotFrame(ref left, ref right, outputRate);
             left *= volume;
             right *= volume;
-            history[0].Write(left);
-            history[1].Write(right);
+            leftHistory.Write(left);
+            rightHistory.Write(right);
             if (Mute) continue;
             output[2 * f] += left;
             output[2 * f + 1] += right;
@@ -246,7 +247,12 @@ public sealed class AudioSource : Behaviour
     }
 
     private SampleHistory HistoryOf(int channel) =>
-        channel is 0 or 1 ? history[channel] : throw new ArgumentOutOfRangeException(nameof(channel), "The output has two channels.");
+        channel switch
+        {
+            0 => leftHistory,
+            1 => rightHistory,
+            _ => throw new ArgumentOutOfRangeException(nameof(channel), "The output has two channels."),
+        };
 
     private readonly record struct OneShot(AudioClip Clip, double Position, float Scale);
 }

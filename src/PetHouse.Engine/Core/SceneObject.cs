@@ -68,9 +68,9 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetBehaviour<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.SceneObject.GetBehaviourInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.GetBehaviourInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -82,8 +82,8 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var b in behaviours)
             if (b is T t && !b.IsDestroyed) into.Add(t);
-        foreach (var child in Transform.Children)
-            child.SceneObject.GetBehavioursInChildren(into, includeInactive);
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.GetBehavioursInChildren(into, includeInactive);
     }
 
     public void SetActive(bool active)

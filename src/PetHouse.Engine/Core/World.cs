@@ -389,8 +389,11 @@ public sealed class World
         if (target.IsDestroyed) return;
         for (var i = target.Transform.ChildCount - 1; i >= 0; i--)
             DestroyNow(target.Transform.GetChild(i).SceneObject);
-        foreach (var b in target.Behaviours)
+        // Indexed rather than foreach: the read-only view's enumerator would be a new object per destroyed object.
+        var list = target.Behaviours;
+        for (var i = 0; i < list.Count; i++)
         {
+            var b = list[i];
             if (b.IsDestroyed) continue;
             b.CallDestroyed();
             b.IsDestroyed = true;

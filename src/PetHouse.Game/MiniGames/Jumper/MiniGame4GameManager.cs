@@ -343,5 +343,5 @@ public sealed class MiniGame4GameManager : Behaviour
     /// <summary>A float drawn uniformly between the two bounds.</summary>
     private float Range(float min, float max) => min + (max - min) * Random.NextSingle();
 
-    internal static string Metres(int height) => height.ToString(CultureInfo.InvariantCulture) + "m";
+    internal static string Metres(int height) => string.Create(CultureInfo.InvariantCulture, $"{height}m");
 }
