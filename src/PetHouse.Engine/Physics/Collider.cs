@@ -72,11 +72,7 @@ public abstract class Collider : Behaviour
         }
         if (owner is not null) DropStaticBody();
         var body = owner?.Body ?? StaticBody(physics);
-        if (owner is null)
-        {
-            FollowTransform(body);
-            body.IgnoreCCD = IsTrigger;
-        }
+        if (owner is null) FollowTransform(body);
         var placement = ComputePlacement(owner?.Transform ?? Transform);
         if (Fixture is not null && Fixture.Body == body && placement == built) return;
         if (Fixture is not null && Fixture.Body == body && Reshape(body, placement, owner)) return;
@@ -122,6 +118,7 @@ public abstract class Collider : Behaviour
         staticPosition = new Vector2(Transform.Position.X, Transform.Position.Y);
         staticAngle = Transform.WorldAngleZ;
         staticBody = physics.Aether.CreateBody(staticPosition.ToAether(), AetherMath.ToRadians(staticAngle), BodyType.Static);
+        staticBody.IgnoreCCD = true;
         return staticBody;
     }
 

@@ -159,18 +159,6 @@ public sealed class PhysicsWorld
 
     private static bool IsTrigger(Fixture fixture) => fixture.Tag is Collider { IsTrigger: true };
 
-    /// <summary>
-    /// Whether every shape of the body is a trigger. Such a body is left out of the library's continuous
-    /// collision: nothing can stop it, and that pass would measure each of its new pairs with new point arrays.
-    /// </summary>
-    internal static bool OnlyTriggers(Body body)
-    {
-        var list = body.FixtureList;
-        for (var i = 0; i < list.Count; i++)
-            if (!IsTrigger(list[i])) return false;
-        return true;
-    }
-
     internal int NextColliderId() => ++lastColliderId;
 
     internal void Add(Collider collider)
@@ -191,11 +179,7 @@ public sealed class PhysicsWorld
             if (bodies[i].IsActiveAndEnabled) bodies[i].FollowTransform();
         for (var i = 0; i < colliders.Count; i++) colliders[i].Sync(this);
         for (var i = 0; i < bodies.Count; i++)
-        {
-            if (!bodies[i].IsActiveAndEnabled) continue;
-            bodies[i].ApplyMass();
-            bodies[i].SkipContinuousForTriggers();
-        }
+            if (bodies[i].IsActiveAndEnabled) bodies[i].ApplyMass();
     }
 
     private static bool Cast(Collider c, Vector2 origin, Vector2 direction, float distance, int layerMask, out RaycastHit hit)
