@@ -19,6 +19,10 @@ public sealed class BusyScene
         "MiniGame1", "MiniGame2", "MiniGame3_GameScene", "MiniGame4", "MiniGame5_EasyScene",
     ];
 
+    /// <summary>The named scenes in the benchmarks' order, or every one when none is named.</summary>
+    public static IEnumerable<string> Chosen(IReadOnlyCollection<string> named) =>
+        Names.Where(n => named.Count == 0 || named.Contains(n));
+
     /// <summary>Frames run before the measuring, long enough for every pool and list to reach its working size.</summary>
     private const int WarmUp = 1200;
 

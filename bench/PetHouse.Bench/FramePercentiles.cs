@@ -15,11 +15,7 @@ public static class FramePercentiles
 
     public static void Run(IReadOnlyCollection<string> only)
     {
-        foreach (var name in BusyScene.Names)
-        {
-            if (only.Count > 0 && !only.Contains(name)) continue;
-            Measure(name);
-        }
+        foreach (var name in BusyScene.Chosen(only)) Measure(name);
     }
 
     private static void Measure(string name)
