@@ -169,11 +169,7 @@ public sealed unsafe class TextPainter : IDisposable
         if (builtInLoaded) return builtIn;
         builtIn = Raylib.GetFontDefault();
         // The default font's atlas belongs to raylib; draw from a premultiplied copy of it.
-        var image = Raylib.LoadImageFromTexture(builtIn.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        builtIn.Texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        builtIn.Texture = PremultipliedCopy(builtIn.Texture);
         builtInLoaded = true;
         return builtIn;
     }
@@ -181,13 +177,35 @@ public sealed unsafe class TextPainter : IDisposable
     /// <summary>Font atlases come with white letters in the alpha channel; the frame blends premultiplied.</summary>
     private static void Premultiply(ref Texture2D texture)
     {
-        var image = Raylib.LoadImageFromTexture(texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var premultiplied = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var premultiplied = PremultipliedCopy(texture);
         Raylib.UnloadTexture(texture);
         texture = premultiplied;
+    }
+
+    /// <summary>
+    /// A premultiplied copy of an atlas. A gray-and-alpha atlas stays two bytes a pixel, its gray scaled
+    /// by its alpha in place: converting the biggest atlas to colour went through a float copy of 16
+    /// bytes a pixel (32 MB for the 256-pixel face) and kept a texture twice the size.
+    /// </summary>
+    private static Texture2D PremultipliedCopy(Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        if (image.Format == PixelFormat.UncompressedGrayAlpha) PremultiplyGrayAlpha(image);
+        else
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(ref image);
+        }
+        var premultiplied = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return premultiplied;
+    }
+
+    private static void PremultiplyGrayAlpha(Image image)
+    {
+        var pixels = new Span<byte>(image.Data, 2 * image.Width * image.Height);
+        for (var i = 0; i < pixels.Length; i += 2)
+            pixels[i] = (byte)((pixels[i] * pixels[i + 1] + 127) / 255);
     }
 
     private static float Advance(Font font, int codepoint)

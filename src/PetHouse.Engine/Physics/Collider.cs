@@ -45,8 +45,21 @@ public abstract class Collider : Behaviour
         RemoveFixture();
     }
 
-    /// <summary>Runs when the collider is destroyed: its static body goes too.</summary>
-    protected sealed override void OnDestroyed() => DropStaticBody();
+    /// <summary>Runs when the collider is destroyed: its static body goes too, and its shapes forget it.</summary>
+    protected sealed override void OnDestroyed()
+    {
+        DropStaticBody();
+        if (spare is not null) Forget(spare);
+        spare = null;
+        spareBody = null;
+    }
+
+    /// <summary>
+    /// The physics library's broad phase keeps its freed tree nodes pointing at the shapes they last held;
+    /// a shape that still named its collider would keep the collider's whole scene, sounds and all,
+    /// alive after the scene has gone.
+    /// </summary>
+    private static void Forget(Fixture fixture) => fixture.Tag = null;
 
     /// <summary>The shape's extent in body units: half sizes of a box, or the radius twice for a circle.</summary>
     internal abstract Vector2 Extent(Vector2 worldScale);
@@ -169,6 +182,7 @@ public abstract class Collider : Behaviour
             body.Remove(Fixture);
             (spare, spareBody) = (Fixture, body);
         }
+        else Forget(Fixture);
         Fixture = null;
         AttachedRigidbody?.MarkMassDirty();
     }

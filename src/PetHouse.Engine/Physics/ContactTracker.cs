@@ -61,6 +61,7 @@ internal sealed class ContactTracker
         for (var i = 0; i < ended.Count; i++)
         {
             Report(ended[i], Moment.Exit);
+            ended[i].Release();
             pool.Push(ended[i]);
         }
         ended.Clear();
@@ -163,6 +164,14 @@ internal sealed class ContactTracker
             Fresh = true;
             ForA.Reset(a, b);
             ForB.Reset(b, a);
+        }
+
+        /// <summary>A pooled pair lets go of its colliders: held there, a scene that has gone would stay alive.</summary>
+        public void Release()
+        {
+            A = B = null!;
+            ForA.Reset(null!, null!);
+            ForB.Reset(null!, null!);
         }
     }
 }

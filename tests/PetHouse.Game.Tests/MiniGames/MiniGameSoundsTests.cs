@@ -46,6 +46,28 @@ public sealed class MiniGameSoundsTests : IDisposable
         Assert.Same(button, MathRunnerSounds.Button);
     }
 
+    [Theory]
+    [InlineData("MiniGame3_GameScene", "BackgroundMusic")]
+    [InlineData("MiniGame5_EasyScene", "MiniGame5_BackgroundMusic")]
+    public void A_lasting_music_player_holds_no_tune_once_its_game_is_left_and_plays_one_made_afresh_on_return(string level, string player)
+    {
+        game.Load(level);
+        var music = game.Object(player).GetBehaviour<AudioSource>()!;
+        var tune = music.Clip!;
+        Assert.True(music.IsPlaying);
+
+        game.Load(Game.Shell.Scenes.MINI_GAMES_SCENE);
+        Assert.Same(music, game.Object(player).GetBehaviour<AudioSource>());
+        Assert.Null(music.Clip);
+
+        game.Load(level);
+        game.Host.Step();
+        Assert.True(music.IsPlaying);
+        Assert.NotSame(tune, music.Clip);
+        Assert.Equal(tune.Samples.Length, music.Clip!.Samples.Length);
+        Assert.True(Peak(music.Clip.Samples) > 0.1f, "the tune made again is silent");
+    }
+
     private static float Peak(float[] samples)
     {
         var peak = 0f;

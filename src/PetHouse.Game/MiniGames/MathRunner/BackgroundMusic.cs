@@ -6,7 +6,8 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 
 /// <summary>
 /// The run's music, one copy that outlives scene loads. After every load it plays from the beginning
-/// when the game scene opens (unless the game's sound is off) and falls silent in every other scene.
+/// when the game scene opens (unless the game's sound is off) and falls silent, holding no tune, in every
+/// other scene.
 /// </summary>
 public sealed class BackgroundMusic : Behaviour
 {
@@ -45,9 +46,12 @@ public sealed class BackgroundMusic : Behaviour
         if (source is null) return;
         if (scene != MiniGame3Scenes.MINI_GAME_3_GAME_SCENE || MathRunnerPrefs.IsMuted(Prefs))
         {
+            // Silent, the player lets go of the tune, so the game's sounds can go once it is left.
             source.Stop();
+            source.Clip = null;
             return;
         }
+        source.Clip = MathRunnerSounds.Music;
         source.Play();
     }
 }

@@ -7,7 +7,7 @@ namespace PetHouse.Game.MiniGames.Runner;
 /// <summary>
 /// The runner's one music player. The first one made lives on across scene loads; any later copy
 /// (each level scene holds one) removes itself. After every scene load it plays the running tune in
-/// the four level scenes, unless music is muted, and is silent everywhere else.
+/// the four level scenes, unless music is muted, and is silent everywhere else, holding no tune.
 /// </summary>
 public sealed class MiniGame5_BackgroundMusic : Behaviour
 {
@@ -58,9 +58,12 @@ public sealed class MiniGame5_BackgroundMusic : Behaviour
         if (source is null) return;
         if (!IsLevelScene(scene) || Prefs.GetInt(MuteMusic.MutedKey) == 1)
         {
+            // Silent, the player lets go of the tune, so the game's sounds can go once it is left.
             source.Stop();
+            source.Clip = null;
             return;
         }
+        source.Clip = RunnerSounds.Music;
         if (!source.IsPlaying) source.Play();
     }
 }

@@ -13,31 +13,49 @@ public static class Reverb
 
     public static void Apply(SoundBuffer buffer, float wet = 0.2f, float roomSize = 0.75f, float damping = 0.35f)
     {
-        var left = Process(buffer.Left, buffer.Right, buffer.IsLoop, 0, wet, roomSize, damping);
-        var right = Process(buffer.Left, buffer.Right, buffer.IsLoop, Spread, wet, roomSize, damping);
-        left.CopyTo(buffer.Left, 0);
-        right.CopyTo(buffer.Right, 0);
-    }
-
-    static float[] Process(float[] left, float[] right, bool loop, int spread, float wet, float room, float damp)
-    {
-        int frames = left.Length;
-        var combs = CombDelays.Select(d => new Comb(d + spread, room, damp)).ToArray();
-        var allPasses = AllPassDelays.Select(d => new AllPass(d + spread)).ToArray();
-        var output = new float[frames];
-        int passes = loop ? 2 : 1;
+        var left = new Side(0, roomSize, damping);
+        var right = new Side(Spread, roomSize, damping);
+        var l = buffer.Left;
+        var r = buffer.Right;
+        int passes = buffer.IsLoop ? 2 : 1;
         for (int pass = 0; pass < passes; pass++)
         {
-            for (int i = 0; i < frames; i++)
+            bool last = pass == passes - 1;
+            // In place: each frame's dry sound is read before the wet one is written over it, and a music
+            // loop's copies would be megabytes of garbage.
+            for (int i = 0; i < l.Length; i++)
             {
-                float input = (left[i] + right[i]) * 0.5f * 0.1f;
-                float sum = 0;
-                foreach (var comb in combs) sum += comb.Tick(input);
-                foreach (var allPass in allPasses) sum = allPass.Tick(sum);
-                if (pass == passes - 1) output[i] = (spread == 0 ? left[i] : right[i]) + wet * sum;
+                float input = (l[i] + r[i]) * 0.5f * 0.1f;
+                float wetLeft = left.Tick(input);
+                float wetRight = right.Tick(input);
+                if (!last) continue;
+                l[i] += wet * wetLeft;
+                r[i] += wet * wetRight;
             }
         }
-        return output;
+    }
+
+    /// <summary>One side's room: its combs summed, then its all-passes in turn.</summary>
+    sealed class Side
+    {
+        readonly Comb[] combs;
+        readonly AllPass[] allPasses;
+
+        public Side(int spread, float room, float damp)
+        {
+            combs = new Comb[CombDelays.Length];
+            for (int i = 0; i < combs.Length; i++) combs[i] = new Comb(CombDelays[i] + spread, room, damp);
+            allPasses = new AllPass[AllPassDelays.Length];
+            for (int i = 0; i < allPasses.Length; i++) allPasses[i] = new AllPass(AllPassDelays[i] + spread);
+        }
+
+        public float Tick(float input)
+        {
+            float sum = 0;
+            foreach (var comb in combs) sum += comb.Tick(input);
+            foreach (var allPass in allPasses) sum = allPass.Tick(sum);
+            return sum;
+        }
     }
 
     sealed class Comb(int delay, float feedback, float damp)
