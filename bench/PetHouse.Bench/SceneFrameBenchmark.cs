@@ -18,4 +18,11 @@ public class SceneFrameBenchmark
 
     [Benchmark]
     public void OneFrame() => scene.Step();
+
+    /// <summary>A run that left its busy state measured something else: its figure must not stand.</summary>
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (!scene.Driver.Going) throw new InvalidOperationException($"{Scene} left its busy state: {scene.Driver.Report()}");
+    }
 }
