@@ -131,7 +131,6 @@ public abstract class Collider : Behaviour
         staticPosition = new Vector2(Transform.Position.X, Transform.Position.Y);
         staticAngle = Transform.WorldAngleZ;
         staticBody = physics.Aether.CreateBody(staticPosition.ToAether(), AetherMath.ToRadians(staticAngle), BodyType.Static);
-        staticBody.IgnoreCCD = true;
         return staticBody;
     }
 

@@ -21,6 +21,13 @@ public sealed class PhysicsWorld
     private readonly ContactTracker contacts = new();
     private int lastColliderId;
 
+    /// <summary>
+    /// Collisions are discrete, tested where the bodies stand after each step: the games' bodies move far
+    /// less than their own size in a step, and the library's sweep between steps built new point arrays for
+    /// every pair of a moving and a fixed shape on every step. The switch is the library's, one for the process.
+    /// </summary>
+    static PhysicsWorld() => nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+
     internal PhysicsWorld(World world)
     {
         World = world;

@@ -22,18 +22,12 @@ public sealed class Rigidbody2D : Behaviour
     private AVector2 frozenPosition;
     private bool massDirty = true;
 
-    /// <summary>
-    /// Made with the behaviour so settings made before the object is first active are kept. Collisions are
-    /// discrete, tested where the bodies stand after each step: the games' bodies move far less than their
-    /// own size in a step, and the library's sweep between steps built new point arrays for every pair of
-    /// a moving and a fixed shape on every step.
-    /// </summary>
+    /// <summary>Made with the behaviour so settings made before the object is first active are kept.</summary>
     internal Body Body { get; } = new()
     {
         BodyType = BodyType.Dynamic,
         SleepingAllowed = false,
         IgnoreGravity = true,
-        IgnoreCCD = true,
         Enabled = false,
     };
 
