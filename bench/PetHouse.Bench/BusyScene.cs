@@ -1,6 +1,5 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
-using PetHouse.Game.MiniGames.Jumper;
 using PetHouse.Game.Scenes;
 
 namespace PetHouse.Bench;
@@ -28,7 +27,7 @@ public sealed class BusyScene
 
     public BusyScene(string name)
     {
-        ResetSingleInstances();
+        GameSetup.ForgetSingleInstances();
         Host = new HeadlessHost(new WorldSettings { RethrowFaults = true });
         Driver = new BusyDriver(Host.World);
         GameSetup.Install(Host.World);
@@ -53,21 +52,5 @@ public sealed class BusyScene
     public void Step(int frames)
     {
         for (var i = 0; i < frames; i++) Step();
-    }
-
-    /// <summary>The game's single instances belong to the world before; every bench scene starts as a fresh game.</summary>
-    private static void ResetSingleInstances()
-    {
-        PetHouse.Game.Ads.AdvertisementsManager.instance = null;
-        PetHouse.Game.Shell.MainScene._instance = null;
-        PetHouse.Game.Shell.InfoPanel.isInfoPanelActive = false;
-        PetHouse.Game.Wardrobe.ChoseTextureButtons.instance = null;
-        PetHouse.Game.Wardrobe.CoinsPanel.instance = null;
-        PetHouse.Game.Wardrobe.CoinsPanel.isCoinsPanelActive = false;
-        PetHouse.Game.House.RoomUIManager.previousLoadedLevel = "";
-        GUIManager.isSoundOn = true;
-        GUIManager.isRestart = false;
-        GUIManager.isIngame = false;
-        EntryCounterScript.instanceRef = null;
     }
 }

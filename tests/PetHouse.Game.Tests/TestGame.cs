@@ -18,7 +18,7 @@ public sealed class TestGame : IDisposable
 
     public TestGame(bool saveToDisk = false, string? saveFolder = null)
     {
-        ResetSingleInstances();
+        GameSetup.ForgetSingleInstances();
         SaveFolder = saveFolder ?? (saveToDisk ? Directory.CreateTempSubdirectory("pethouse-test-").FullName : null);
         ownsFolder = saveFolder is null && saveToDisk;
         Host = new HeadlessHost(new WorldSettings { SaveFolder = SaveFolder, RethrowFaults = true });
@@ -90,20 +90,7 @@ public sealed class TestGame : IDisposable
 
     public void Dispose()
     {
-        ResetSingleInstances();
+        GameSetup.ForgetSingleInstances();
         if (ownsFolder && SaveFolder is not null && Directory.Exists(SaveFolder)) Directory.Delete(SaveFolder, recursive: true);
-    }
-
-    private static void ResetSingleInstances()
-    {
-        AdvertisementsManager.instance = null;
-        PetHouse.Game.Shell.MainScene._instance = null;
-        PetHouse.Game.Shell.InfoPanel.isInfoPanelActive = false;
-        PetHouse.Game.Wardrobe.ChoseTextureButtons.instance = null;
-        PetHouse.Game.Wardrobe.CoinsPanel.instance = null;
-        PetHouse.Game.Wardrobe.CoinsPanel.isCoinsPanelActive = false;
-        PetHouse.Game.House.RoomUIManager.previousLoadedLevel = "";
-        PetHouse.Game.House.PopupPanel.isPopupPanelActive = false;
-        PetHouse.Game.Care.ObjectMotion.bathroomObjectsDragged = false;
     }
 }

@@ -33,6 +33,27 @@ public static class GameSetup
             world.Scenes.Add(builder.SceneName, builder.Build);
     }
 
+    /// <summary>
+    /// Puts the game's single instances and flags, which outlive a world, back as a fresh process has
+    /// them: for hosts that run one game after another in one process (tests, benchmarks).
+    /// </summary>
+    public static void ForgetSingleInstances()
+    {
+        Ads.AdvertisementsManager.instance = null;
+        Shell.MainScene._instance = null;
+        Shell.InfoPanel.isInfoPanelActive = false;
+        Wardrobe.ChoseTextureButtons.instance = null;
+        Wardrobe.CoinsPanel.instance = null;
+        Wardrobe.CoinsPanel.isCoinsPanelActive = false;
+        House.RoomUIManager.previousLoadedLevel = "";
+        House.PopupPanel.isPopupPanelActive = false;
+        Care.ObjectMotion.bathroomObjectsDragged = false;
+        MiniGames.Jumper.GUIManager.isSoundOn = true;
+        MiniGames.Jumper.GUIManager.isRestart = false;
+        MiniGames.Jumper.GUIManager.isIngame = false;
+        MiniGames.Jumper.EntryCounterScript.instanceRef = null;
+    }
+
     private static string[] CatalogueOrder()
     {
         var order = new List<string> { SplashScene };
