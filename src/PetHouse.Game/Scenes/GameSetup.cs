@@ -6,8 +6,8 @@ namespace PetHouse.Game.Scenes;
 /// <summary>
 /// Puts the game into a world: registers every resource and every scene builder of this assembly.
 /// The build list is the splash at 0, "MainScene" at 1, then every scene of the catalogue; a catalogue
-/// scene whose builder is not written yet is a friendly "coming soon" screen. Builders of scenes outside
-/// the catalogue follow by name, so a development scene never takes index 0 or 1.
+/// scene without a builder stops the game at once. Builders of scenes outside the catalogue follow by
+/// name, so a development scene never takes index 0 or 1.
 /// </summary>
 public static class GameSetup
 {
