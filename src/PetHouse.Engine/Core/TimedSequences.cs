@@ -57,7 +57,8 @@ public sealed class TimedSequences
             if (s.IsFinished || (s.Kind == Sequence.WaitKind.EndOfFrame) != endOfFrame) continue;
             if (Ready(s)) Advance(s);
         }
-        running.RemoveAll(static s => s.IsFinished);
+        // A destroyed owner's sequences go now, not when their waits end: they would keep its left scene alive.
+        running.RemoveAll(static s => s.IsFinished || s.Owner.IsDestroyed);
     }
 
     private bool Ready(Sequence s) => s.Kind switch

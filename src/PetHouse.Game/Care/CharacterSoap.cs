@@ -55,4 +55,10 @@ public sealed class CharacterSoap : Behaviour
         for (var i = 0; i < t.ChildCount; i++)
             SetBelow(t.GetChild(i), shown);
     }
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (_instance == this) _instance = null;
+    }
 }

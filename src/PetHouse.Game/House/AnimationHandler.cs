@@ -445,4 +445,10 @@ public sealed partial class AnimationHandler : Behaviour
     public void TvStopit() => Voice?.StopIt();
 
     public void PlaySoundWhilePlaying() => SoundChannel?.Play();
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (_instance == this) _instance = null;
+    }
 }

@@ -17,4 +17,10 @@ public sealed class BoxColliderButtons : Behaviour
         if (SceneObject.Name is not ("Object3" or "Thing1")) return;
         GetBehaviourInChildren<AnimationController>()?.SetTrigger("Interact");
     }
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }

@@ -463,4 +463,10 @@ public sealed class DetectActions : Behaviour
     {
         if (IsScheduled(nameof(MakeItSleep))) CancelScheduled(nameof(MakeItSleep));
     }
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }

@@ -77,4 +77,10 @@ public sealed class InGameSoundManager : Behaviour
 
     /// <summary>Runs once, before the first frame: this table becomes the house's.</summary>
     protected override void OnStart() => _instance = this;
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (_instance == this) _instance = null;
+    }
 }

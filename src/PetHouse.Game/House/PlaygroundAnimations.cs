@@ -40,4 +40,10 @@ public sealed class PlaygroundAnimations : Behaviour
     }
 
     public void StopParticleVFX() => particleVFX?.Stop();
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }

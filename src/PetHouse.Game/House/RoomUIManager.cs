@@ -396,4 +396,10 @@ public sealed class RoomUIManager : Behaviour
         source.Loop = true;
         source.Play();
     }
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }

@@ -66,4 +66,10 @@ public sealed class SleepEnergy : Behaviour
         energyValue = value;
         if (energyAmount is not null) energyAmount.LocalScale = energyAmount.LocalScale with { X = value / 100f };
     }
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }

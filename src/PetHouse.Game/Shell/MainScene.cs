@@ -106,4 +106,10 @@ public sealed class MainScene : Behaviour
     }
 
     private void StopMusic() => GetBehaviour<AudioSource>()?.Stop();
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (_instance == this) _instance = null;
+    }
 }

@@ -139,4 +139,10 @@ public sealed class ChoseTextureButtons : Behaviour
         if (textureNumber == 1) lockIndicatior?.SetActive(!CoinWallet.Owns(Prefs, Constants.TEXTURE_1));
         else if (textureNumber == 0) lockIndicatior?.SetActive(false);
     }
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }

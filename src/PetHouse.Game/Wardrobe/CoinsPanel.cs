@@ -48,4 +48,10 @@ public sealed class CoinsPanel : Behaviour, ICoinsDisplay
         var label = Transform.Find(BalancePath)?.SceneObject.GetBehaviour<Text>();
         if (label is not null) label.Value = text;
     }
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }

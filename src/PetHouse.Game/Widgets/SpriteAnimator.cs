@@ -201,4 +201,10 @@ public sealed class SpriteAnimator : Behaviour
     {
         if (mainsprite is not null) mainsprite.Sprite = sprite;
     }
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }

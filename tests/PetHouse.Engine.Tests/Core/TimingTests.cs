@@ -112,4 +112,15 @@ public class TimingTests
         host.Run(3f);
         Assert.Equal(["begin"], t.Steps);
     }
+
+    [Fact]
+    public void Destroying_the_owner_lets_go_of_its_waiting_sequence_at_once()
+    {
+        var (host, t) = Make();
+        t.StartSequence(nameof(Timers.Countdown));
+        t.World.Destroy(t.SceneObject);
+        host.Step(2);
+        Assert.Equal(0, host.World.Sequences.RunningCount);
+        Assert.Equal(["begin"], t.Steps);
+    }
 }

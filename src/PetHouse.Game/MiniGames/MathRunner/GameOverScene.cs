@@ -150,4 +150,7 @@ public sealed class GameOverScene : Behaviour
         shownKeyboardText = keyboard.Text;
         userName.Value = NamePrefix + shownKeyboardText;
     }
+
+    /// <summary>Runs when the scene goes: the shared button sound lets go of it.</summary>
+    protected override void OnDestroyed() => btnSource = null;
 }

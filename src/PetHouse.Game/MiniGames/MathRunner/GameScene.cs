@@ -193,4 +193,12 @@ public sealed class GameScene : Behaviour
     {
         if (label is not null) label.Value = MathRunnerPrefs.Number(value);
     }
+
+    /// <summary>Runs when the scene goes: the shared handles to its obstacles and sounds let go of it.</summary>
+    protected override void OnDestroyed()
+    {
+        obsUpScript = obsDownScript = null;
+        obsUpCollider = null;
+        deadSource = jumpSource = slideSource = btnSource = correctSource = wrongSource = null;
+    }
 }

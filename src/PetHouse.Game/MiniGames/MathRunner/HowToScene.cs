@@ -24,4 +24,7 @@ public sealed class HowToScene : Behaviour
     }
 
     public void OnButtonBack() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+
+    /// <summary>Runs when the scene goes: the shared button sound lets go of it.</summary>
+    protected override void OnDestroyed() => btnSource = null;
 }

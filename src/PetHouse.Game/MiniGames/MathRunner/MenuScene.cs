@@ -30,4 +30,7 @@ public sealed class MenuScene : Behaviour
         if (position.X <= MonsterTurnX) t.Position = position with { X = position.X + MonsterSpeed * Time.DeltaTime };
         else t.Position = new Vector3(-MonsterTurnX, position.Y, 0f);
     }
+
+    /// <summary>Runs when the scene goes: the shared button sound lets go of it.</summary>
+    protected override void OnDestroyed() => btnSource = null;
 }

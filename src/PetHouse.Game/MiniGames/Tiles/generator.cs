@@ -143,4 +143,10 @@ public sealed class generator : Behaviour
         rowScripts[last].staticTile = true;
         foreach (var row in rowScripts) row.InizializeRow();
     }
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }

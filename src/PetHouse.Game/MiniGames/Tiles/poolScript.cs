@@ -137,4 +137,10 @@ public sealed class poolScript : Behaviour
         var countdown = World.Find("Timer");
         if (countdown is not null) Destroy(countdown);
     }
+
+    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }
