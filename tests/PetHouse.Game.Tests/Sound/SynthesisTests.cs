@@ -53,7 +53,7 @@ public class SynthesisTests
         var score = new Score(bpm: 120, beats: 8, loop: false);
         score.Melody(new SubtractiveVoice { Amp = new(0, 0, 1, 0.01) }, "r:2 A4:1");
 
-        int first = Array.FindIndex(score.Buffer.Left, x => Math.Abs(x) > 1e-6);
+        int first = Array.FindIndex(score.Buffer.Channel(0), x => Math.Abs(x) > 1e-6);
 
         Assert.InRange(first, 44100, 44102);
     }
@@ -64,7 +64,7 @@ public class SynthesisTests
         var score = new Score(bpm: 60, beats: 2);
         score.Note(new SubtractiveVoice { Amp = new(0, 0, 1, 0) }, 1.5, 220, 1);
 
-        var left = score.Buffer.Left;
+        var left = score.Buffer.Channel(0);
 
         Assert.True(SignalMeasure.Rms(left.AsSpan(0, 22050)) > 0.1);
         Assert.True(SignalMeasure.Rms(left.AsSpan(22050, 22050)) < 1e-6);
@@ -74,12 +74,12 @@ public class SynthesisTests
     public void Turning_a_loop_brings_its_last_frames_to_the_front_on_both_sides()
     {
         var buffer = new SoundBuffer(5, loop: true);
-        for (var i = 0; i < 5; i++) (buffer.Left[i], buffer.Right[i]) = (i, 10 + i);
+        for (var i = 0; i < 5; i++) (buffer.Samples[2 * i], buffer.Samples[2 * i + 1]) = (i, 10 + i);
 
         buffer.Rotate(2);
 
-        Assert.Equal([3f, 4f, 0f, 1f, 2f], buffer.Left);
-        Assert.Equal([13f, 14f, 10f, 11f, 12f], buffer.Right);
+        Assert.Equal([3f, 4f, 0f, 1f, 2f], buffer.Channel(0));
+        Assert.Equal([13f, 14f, 10f, 11f, 12f], buffer.Channel(1));
     }
 
     [Fact]

@@ -100,9 +100,7 @@ public static class JumperSounds
         double[] notes = [Pitch.Hz("C6"), Pitch.Hz("E6"), Pitch.Hz("G6"), Pitch.Hz("C7")];
         for (var n = 0; n < notes.Length; n++)
             buffer.Mix(Bell(notes[n], 0.35), n * 0.06, 0.6f, n % 2 == 0 ? -0.3f : 0.3f);
-        var mono = new float[buffer.Frames];
-        for (var i = 0; i < mono.Length; i++) mono[i] = 0.5f * (buffer.Left[i] + buffer.Right[i]);
-        return mono;
+        return buffer.Mono();
     }
 
     private static float[] Bell(double hz, double seconds)

@@ -64,7 +64,7 @@ public static class MathRunnerSounds
         }
         var buffer = new SoundBuffer(seconds + 0.05);
         buffer.Mix(samples, 0);
-        buffer.Mix(Sweep(620, 300, 0.3, 0).Left, 0.02, 0.25f);
+        buffer.Mix(Sweep(620, 300, 0.3, 0).Channel(0), 0.02, 0.25f);
         return buffer.Master(-6).ToClip("mathrunner.slide", mono: true);
     }
 
@@ -89,7 +89,7 @@ public static class MathRunnerSounds
     {
         var buffer = new SoundBuffer(0.9);
         buffer.Mix(Drums.Tom(140), 0, 0.9f);
-        buffer.Mix(Sweep(700, 180, 0.7, 1f).Left, 0.05, 0.8f);
+        buffer.Mix(Sweep(700, 180, 0.7, 1f).Channel(0), 0.05, 0.8f);
         return buffer.Master(-4).ToClip("mathrunner.dead", mono: true);
     }
 
@@ -97,7 +97,7 @@ public static class MathRunnerSounds
     {
         var buffer = new SoundBuffer(0.12);
         buffer.Mix(Drums.Block(1200), 0, 0.6f);
-        buffer.Mix(Sweep(500, 900, 0.06, 0).Left, 0, 0.6f);
+        buffer.Mix(Sweep(500, 900, 0.06, 0).Channel(0), 0, 0.6f);
         return buffer.Master(-6).ToClip("mathrunner.button", mono: true);
     }
 

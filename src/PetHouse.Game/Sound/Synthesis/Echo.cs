@@ -5,10 +5,7 @@ public static class Echo
 {
     public static void Apply(SoundBuffer buffer, double delaySeconds, float feedback = 0.35f, float wet = 0.3f, int repeats = 4)
     {
-        var dryLeft = (float[])buffer.Left.Clone();
-        var dryRight = (float[])buffer.Right.Clone();
-        var mono = new float[dryLeft.Length];
-        for (int i = 0; i < mono.Length; i++) mono[i] = 0.5f * (dryLeft[i] + dryRight[i]);
+        var mono = buffer.Mono();
         float gain = wet;
         for (int r = 1; r <= repeats; r++)
         {

@@ -15,22 +15,21 @@ public static class Reverb
     {
         var left = new Side(0, roomSize, damping);
         var right = new Side(Spread, roomSize, damping);
-        var l = buffer.Left;
-        var r = buffer.Right;
+        var samples = buffer.Samples;
         int passes = buffer.IsLoop ? 2 : 1;
         for (int pass = 0; pass < passes; pass++)
         {
             bool last = pass == passes - 1;
             // In place: each frame's dry sound is read before the wet one is written over it, and a music
             // loop's copies would be megabytes of garbage.
-            for (int i = 0; i < l.Length; i++)
+            for (int i = 0; i < samples.Length; i += 2)
             {
-                float input = (l[i] + r[i]) * 0.5f * 0.1f;
+                float input = (samples[i] + samples[i + 1]) * 0.5f * 0.1f;
                 float wetLeft = left.Tick(input);
                 float wetRight = right.Tick(input);
                 if (!last) continue;
-                l[i] += wet * wetLeft;
-                r[i] += wet * wetRight;
+                samples[i] += wet * wetLeft;
+                samples[i + 1] += wet * wetRight;
             }
         }
     }

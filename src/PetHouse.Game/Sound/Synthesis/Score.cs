@@ -5,11 +5,16 @@ namespace PetHouse.Game.Sound.Synthesis;
 /// written as text, one token per note: <c>E5:0.5</c> is E5 for half a beat, <c>C4+E4+G4:2</c> a
 /// chord, <c>r</c> a rest, <c>67</c> a MIDI number, <c>@0.6</c> a softer note, <c>|</c> a bar line
 /// (ignored). A duration carries on to the following notes until another is given. Identical
-/// notes are rendered once and reused.
+/// notes are rendered once and reused while they are among the last few megabytes rendered.
 /// </summary>
 public sealed class Score
 {
+    // A tune repeats its notes close together, one part after another, so a few megabytes of notes
+    // save nearly all the rendering; keeping every note of a long tune held three times the tune.
+    const int CachedFramesMax = 1 << 20;
+
     readonly Dictionary<(IVoice, long, long, int), float[]> rendered = [];
+    int cachedFrames;
 
     public Score(double bpm, double beats, bool loop = true, double tailSeconds = 1.5)
     {
@@ -41,9 +46,20 @@ public sealed class Score
         if (!rendered.TryGetValue(key, out var samples))
         {
             samples = voice.Render(hz, gate, velocity);
-            rendered[key] = samples;
+            Keep(key, samples);
         }
         Buffer.Mix(samples, BeatToSeconds(beat), gain, pan);
+    }
+
+    void Keep((IVoice, long, long, int) key, float[] samples)
+    {
+        if (cachedFrames + samples.Length > CachedFramesMax)
+        {
+            rendered.Clear();
+            cachedFrames = 0;
+        }
+        rendered[key] = samples;
+        cachedFrames += samples.Length;
     }
 
     public void Hit(float[] sample, double beat, float gain = 1, float pan = 0) =>

@@ -3,28 +3,47 @@ using PetHouse.Engine.Audio;
 namespace PetHouse.Game.Sound.Synthesis;
 
 /// <summary>
-/// A stereo mixing buffer. A looping buffer wraps everything mixed past its end back onto its start,
-/// so a note or an echo ringing over the seam carries on in the next round and the loop is seamless.
+/// A stereo mixing buffer, its two channels interleaved as a stereo clip keeps them, so the finished
+/// sound becomes a clip without a copy. A looping buffer wraps everything mixed past its end back onto
+/// its start, so a note or an echo ringing over the seam carries on in the next round and the loop is
+/// seamless.
 /// </summary>
 public sealed class SoundBuffer
 {
+    private float[] samples;
+
     public SoundBuffer(double seconds, bool loop = false)
         : this((int)Math.Round(seconds * Osc.SampleRate), loop) { }
 
     public SoundBuffer(int frames, bool loop = false)
     {
-        Left = new float[frames];
-        Right = new float[frames];
+        samples = new float[2 * frames];
         IsLoop = loop;
     }
 
-    public float[] Left { get; private set; }
-    public float[] Right { get; private set; }
+    /// <summary>Left and right by turns, frame after frame.</summary>
+    public Span<float> Samples => samples;
     public bool IsLoop { get; }
-    public int Frames => Left.Length;
+    public int Frames => samples.Length / 2;
     public double Seconds => (double)Frames / Osc.SampleRate;
 
     public static int FrameAt(double seconds) => (int)Math.Round(seconds * Osc.SampleRate);
+
+    /// <summary>A copy of one channel: 0 left, 1 right.</summary>
+    public float[] Channel(int channel)
+    {
+        var copy = new float[Frames];
+        for (int i = 0; i < copy.Length; i++) copy[i] = samples[2 * i + channel];
+        return copy;
+    }
+
+    /// <summary>Both channels averaged.</summary>
+    public float[] Mono()
+    {
+        var mono = new float[Frames];
+        for (int i = 0; i < mono.Length; i++) mono[i] = 0.5f * (samples[2 * i] + samples[2 * i + 1]);
+        return mono;
+    }
 
     /// <summary>Adds a mono sound at a time, with a gain and an equal-power pan (−1 left .. 1 right).</summary>
     public void Mix(ReadOnlySpan<float> mono, double atSeconds, float gain = 1, float pan = 0)
@@ -32,43 +51,35 @@ public sealed class SoundBuffer
         double angle = (Math.Clamp(pan, -1, 1) + 1) * Math.PI / 4;
         float gl = gain * (float)Math.Cos(angle) * MathF.Sqrt(2);
         float gr = gain * (float)Math.Sin(angle) * MathF.Sqrt(2);
-        MixStereo(mono, mono, FrameAt(atSeconds), gl, gr);
+        MixFrames(mono, 1, FrameAt(atSeconds), gl, gr);
     }
 
     public void Mix(SoundBuffer other, double atSeconds, float gain = 1) =>
-        MixStereo(other.Left, other.Right, FrameAt(atSeconds), gain, gain);
+        MixFrames(other.samples, 2, FrameAt(atSeconds), gain, gain);
 
-    void MixStereo(ReadOnlySpan<float> left, ReadOnlySpan<float> right, int start, float gl, float gr)
+    /// <summary>Adds mono (one sample a frame) or interleaved stereo (two) from a frame on.</summary>
+    void MixFrames(ReadOnlySpan<float> source, int stride, int start, float gl, float gr)
     {
         int frames = Frames;
-        for (int i = 0; i < left.Length; i++)
+        int right = stride - 1;
+        for (int i = 0; i < source.Length / stride; i++)
         {
             int j = start + i;
             if (IsLoop) j = ((j % frames) + frames) % frames;
             else if (j < 0) continue;
             else if (j >= frames) break;
-            Left[j] += left[i] * gl;
-            Right[j] += right[i] * gr;
+            samples[2 * j] += source[stride * i] * gl;
+            samples[2 * j + 1] += source[stride * i + right] * gr;
         }
     }
 
     /// <summary>Adds silence at the end (room for a tail) to a one-shot buffer.</summary>
-    public void Extend(double seconds)
-    {
-        int frames = Frames + FrameAt(seconds);
-        var left = Left;
-        var right = Right;
-        Array.Resize(ref left, frames);
-        Array.Resize(ref right, frames);
-        Left = left;
-        Right = right;
-    }
+    public void Extend(double seconds) => Array.Resize(ref samples, 2 * (Frames + FrameAt(seconds)));
 
     public float Peak()
     {
         float peak = 0;
-        for (int i = 0; i < Frames; i++)
-            peak = Math.Max(peak, Math.Max(Math.Abs(Left[i]), Math.Abs(Right[i])));
+        foreach (float x in samples) peak = Math.Max(peak, Math.Abs(x));
         return peak;
     }
 
@@ -89,11 +100,7 @@ public sealed class SoundBuffer
     {
         Normalize(0);
         Scale((float)Math.Pow(10, boostDb / 20));
-        for (int i = 0; i < Frames; i++)
-        {
-            Left[i] = Soft(Left[i]);
-            Right[i] = Soft(Right[i]);
-        }
+        for (int i = 0; i < samples.Length; i++) samples[i] = Soft(samples[i]);
     }
 
     static float Soft(float x)
@@ -106,11 +113,7 @@ public sealed class SoundBuffer
 
     public void Scale(float gain)
     {
-        for (int i = 0; i < Frames; i++)
-        {
-            Left[i] *= gain;
-            Right[i] *= gain;
-        }
+        for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
     }
 
     /// <summary>
@@ -119,28 +122,25 @@ public sealed class SoundBuffer
     /// </summary>
     public void RemoveDc()
     {
-        if (IsLoop)
+        for (int channel = 0; channel < 2; channel++)
         {
-            SubtractMean(Left);
-            SubtractMean(Right);
-            return;
+            if (IsLoop) SubtractMean(channel);
+            else HighPass(channel);
         }
-        HighPass(Left);
-        HighPass(Right);
     }
 
-    static void SubtractMean(float[] channel)
+    void SubtractMean(int channel)
     {
         double sum = 0;
-        foreach (float x in channel) sum += x;
-        float mean = (float)(sum / Math.Max(1, channel.Length));
-        for (int i = 0; i < channel.Length; i++) channel[i] -= mean;
+        for (int i = channel; i < samples.Length; i += 2) sum += samples[i];
+        float mean = (float)(sum / Math.Max(1, Frames));
+        for (int i = channel; i < samples.Length; i += 2) samples[i] -= mean;
     }
 
-    static void HighPass(float[] channel)
+    void HighPass(int channel)
     {
         var filter = new OnePole(20);
-        for (int i = 0; i < channel.Length; i++) channel[i] = filter.HighPass(channel[i]);
+        for (int i = channel; i < samples.Length; i += 2) samples[i] = filter.HighPass(samples[i]);
     }
 
     public void FadeIn(double seconds) => Fade(seconds, fromStart: true);
@@ -155,8 +155,8 @@ public sealed class SoundBuffer
             float k = (float)i / n;
             k *= k;
             int j = fromStart ? i : Frames - 1 - i;
-            Left[j] *= k;
-            Right[j] *= k;
+            samples[2 * j] *= k;
+            samples[2 * j + 1] *= k;
         }
     }
 
@@ -185,50 +185,43 @@ public sealed class SoundBuffer
     public double Rms()
     {
         double sum = 0;
-        for (int i = 0; i < Frames; i++) sum += Left[i] * (double)Left[i] + Right[i] * (double)Right[i];
-        return Math.Sqrt(sum / Math.Max(1, 2 * Frames));
+        for (int i = 0; i < samples.Length; i += 2)
+            sum += samples[i] * (double)samples[i] + samples[i + 1] * (double)samples[i + 1];
+        return Math.Sqrt(sum / Math.Max(1, samples.Length));
     }
 
-    /// <summary>Turns a loop so that it starts the given number of frames before its old start.</summary>
+    /// <summary>
+    /// Turns a loop so that it starts the given number of frames before its old start. In place: a music
+    /// loop is megabytes, and a copy of it would be garbage on the large-object heap.
+    /// </summary>
     public void Rotate(int frames)
     {
         if (frames <= 0 || frames >= Frames) return;
-        RotateInPlace(Left, frames);
-        RotateInPlace(Right, frames);
-    }
-
-    // In place: a music loop's channel is megabytes, and copies of it are garbage on the large-object heap.
-    static void RotateInPlace(float[] channel, int frames)
-    {
-        var tail = channel[^frames..];
-        channel.AsSpan(0, channel.Length - frames).CopyTo(channel.AsSpan(frames));
-        tail.CopyTo(channel, 0);
+        var tail = samples[^(2 * frames)..];
+        samples.AsSpan(0, samples.Length - tail.Length).CopyTo(samples.AsSpan(tail.Length));
+        tail.CopyTo(samples, 0);
     }
 
     /// <summary>Both sides summed, at the same peak as the stereo (panned parts would otherwise lose level).</summary>
     float[] Downmix()
     {
-        var samples = new float[Frames];
+        var mono = Mono();
         float peak = 0;
-        for (int i = 0; i < Frames; i++)
-        {
-            samples[i] = 0.5f * (Left[i] + Right[i]);
-            peak = Math.Max(peak, Math.Abs(samples[i]));
-        }
+        foreach (float x in mono) peak = Math.Max(peak, Math.Abs(x));
         float gain = peak > 0 ? Peak() / peak : 1;
-        for (int i = 0; i < Frames; i++) samples[i] *= gain;
-        return samples;
+        for (int i = 0; i < mono.Length; i++) mono[i] *= gain;
+        return mono;
     }
 
+    /// <summary>
+    /// The finished sound as a clip. A stereo clip takes over the buffer's own samples (a tune's are
+    /// megabytes, and a copy would double them while it is made), which leaves the buffer empty.
+    /// </summary>
     public AudioClip ToClip(string name, bool mono = false)
     {
         if (mono) return new AudioClip(name, Downmix(), 1, Osc.SampleRate);
-        var interleaved = new float[Frames * 2];
-        for (int i = 0; i < Frames; i++)
-        {
-            interleaved[2 * i] = Left[i];
-            interleaved[2 * i + 1] = Right[i];
-        }
-        return new AudioClip(name, interleaved, 2, Osc.SampleRate);
+        var clip = new AudioClip(name, samples, 2, Osc.SampleRate);
+        samples = [];
+        return clip;
     }
 }
