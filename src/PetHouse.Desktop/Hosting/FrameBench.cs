@@ -72,14 +72,17 @@ public sealed class FrameBench
     public string Line(double startupSeconds, long textureBytes)
     {
         var total = frameMs.Take(count).Sum();
-        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        var process = Process.GetCurrentProcess();
+        var peak = process.PeakWorkingSet64 / (1024.0 * 1024.0);
+        var gc = GC.GetGCMemoryInfo();
         return string.Create(CultureInfo.InvariantCulture,
             $"bench scene={Scene} frames={count} fps={count / (total / 1000):F0} " +
             $"frame_ms_p50={Percentile(frameMs, 0.5):F2} frame_ms_p99={Percentile(frameMs, 0.99):F2} " +
             $"logic_ms_p50={Percentile(logicMs, 0.5):F3} logic_ms_p99={Percentile(logicMs, 0.99):F3} " +
             $"alloc_bytes_per_frame={PerFrame(allocated)} draw_bytes_per_frame={PerFrame(drawAllocated)} " +
             $"all_threads_bytes_per_frame={PerFrame(allAllocated)}{Loads()} load_ms={LoadMs:F1} texture_mb={textureBytes / 1048576.0:F0} " +
-            $"heap_mb={GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} startup_s={startupSeconds:F2} peak_rss_mb={peak:F0}");
+            $"heap_mb={gc.HeapSizeBytes / 1048576.0:F0} gc_committed_mb={gc.TotalCommittedBytes / 1048576.0:F0} " +
+            $"rss_mb={process.WorkingSet64 / 1048576.0:F0} startup_s={startupSeconds:F2} peak_rss_mb={peak:F0}");
     }
 
     /// <summary>The whole tour's line: the slowest and median change to a scene already seen, start-up and peak memory.</summary>

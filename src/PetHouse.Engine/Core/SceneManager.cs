@@ -22,6 +22,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<string> BuildList => buildList;
 
+    /// <summary>Raised when the old scene's objects are gone and the named scene is about to be built.</summary>
+    public event Action<string>? SceneBuilding;
+
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
@@ -96,6 +99,7 @@ public sealed class SceneManager
         requested = null;
         world.DestroySceneObjects();
         ActiveSceneName = name;
+        SceneBuilding?.Invoke(name);
         builders[name](world);
         SceneLoaded?.Invoke(name);
     }

@@ -1,4 +1,3 @@
-using System.Runtime;
 using PetHouse.Engine;
 using PetHouse.Game.MiniGames.Jumper;
 using PetHouse.Game.MiniGames.MathRunner;
@@ -12,9 +11,10 @@ namespace PetHouse.Game.MiniGames;
 /// <summary>
 /// The mini-games' sound banks. A game's music and effects take 5 to 10 MB of samples; kept after the
 /// game is left, a tour of all five would hold them all at once. <see cref="ReleaseWhenLeft"/> lets go
-/// of a game's sounds as soon as a scene that is not the game's own loads, and then collects them at
-/// once: the samples sit in the large-object heap, which is only swept by a full collection, and the
-/// scene change is a moment when a pause of a few milliseconds is not seen.
+/// of a game's sounds as soon as a scene that is not the game's own is about to be built, and then
+/// collects them at once and hands the freed memory back: the samples sit in the large-object heap,
+/// which is only swept by a full collection, the next game synthesises its own sounds on top of what is
+/// left, and the scene change is a moment when a pause of a few milliseconds is not seen.
 /// </summary>
 public static class MiniGameSounds
 {
@@ -22,15 +22,13 @@ public static class MiniGameSounds
         [ShooterSounds.Bank, TilesSounds.Bank, MathRunnerSounds.Bank, JumperSounds.Bank, RunnerSounds.Bank];
 
     /// <summary>From now on, each scene load of the world releases the banks of the games it is not part of.</summary>
-    public static void ReleaseWhenLeft(World world) => world.Scenes.SceneLoaded += ReleaseOthers;
+    public static void ReleaseWhenLeft(World world) => world.Scenes.SceneBuilding += ReleaseOthers;
 
     private static void ReleaseOthers(string scene)
     {
         var released = false;
         foreach (var bank in Banks)
             if (!bank.PlaysIn(scene)) released |= bank.Release();
-        if (!released) return;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        if (released) SynthesisGarbage.Collect();
     }
 }

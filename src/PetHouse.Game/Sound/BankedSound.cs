@@ -26,7 +26,7 @@ public sealed class BankedSound<T> where T : class
     {
         lock (gate)
         {
-            if (value is null) Volatile.Write(ref value, build());
+            if (value is null) Volatile.Write(ref value, SynthesisGarbage.CollectAfter(build()));
             return value;
         }
     }
