@@ -35,6 +35,20 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void The_building_moment_comes_between_the_old_scene_going_and_the_new_one_being_built()
+    {
+        var host = WithScenes();
+        host.LoadScene("Splash");
+        var seen = new List<string>();
+        host.World.Scenes.SceneBuilding += name =>
+            seen.Add($"{name}: old {host.World.Find("SplashThing") is not null}, new {host.World.Find("RoomThing") is not null}");
+
+        host.LoadScene("Room");
+
+        Assert.Equal(["Room: old False, new False"], seen);
+    }
+
+    [Fact]
     public void The_children_of_a_kept_object_stay_with_it_and_only_parentless_objects_are_roots()
     {
         var host = WithScenes();
