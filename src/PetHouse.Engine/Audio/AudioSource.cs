@@ -81,7 +81,7 @@ public sealed class AudioSource : Behaviour
     {
         if (clip is null) return;
         // A clip made on first use is rendered here, on the game's thread, never inside the mixer.
-        _ = clip.Samples;
+        _ = clip.SampleTotal;
         if (!IsActiveAndEnabled)
         {
             Log.Warning($"The audio source on \"{SceneObject.Name}\" is inactive and cannot play.");
@@ -231,12 +231,11 @@ public sealed class AudioSource : Behaviour
         var j = i + 1;
         var wrapped = j >= c.SampleCount;
         if (wrapped) j = 0;
-        var s = c.Samples;
         var channels = c.Channels;
         var r = channels > 1 ? 1 : 0;
         var nextWeight = wrapped && !loop ? 0f : t;
-        left += scale * (s[i * channels] * (1 - t) + s[j * channels] * nextWeight);
-        right += scale * (s[i * channels + r] * (1 - t) + s[j * channels + r] * nextWeight);
+        left += scale * (c[i * channels] * (1 - t) + c[j * channels] * nextWeight);
+        right += scale * (c[i * channels + r] * (1 - t) + c[j * channels + r] * nextWeight);
     }
 
     private void StopClip()

@@ -62,7 +62,7 @@ public static class HouseSounds
     static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.Name);
     // Each clip is synthesised the first time it plays: a room holds every sound, and plays few of them.
     static readonly Dictionary<string, AudioClip> Clips = Entries.ToDictionary(
-        e => e.Name, e => new AudioClip(e.Name, () => SynthesisGarbage.CollectAfter(Render(e.Name)).Samples, e.Mono ? 1 : 2, Osc.SampleRate));
+        e => e.Name, e => new AudioClip(e.Name, () => SynthesisGarbage.CollectAfter(Render(e.Name)), e.Mono ? 1 : 2, Osc.SampleRate));
 
     public static IReadOnlyList<string> Names { get; } = Entries.Select(e => e.Name).ToArray();
 
@@ -85,7 +85,7 @@ public static class HouseSounds
         get
         {
             var clips = new AudioClip[Entries.Length];
-            Parallel.For(0, Entries.Length, i => _ = (clips[i] = Get(Entries[i].Name)).Samples);
+            Parallel.For(0, Entries.Length, i => _ = (clips[i] = Get(Entries[i].Name)).SampleTotal);
             return clips;
         }
     }

@@ -23,8 +23,8 @@ public static class SynthesisGarbage
     {
         var samples = made switch
         {
-            AudioClip clip => clip.Samples.Length,
-            IEnumerable<AudioClip> clips => clips.Sum(clip => (long)clip.Samples.Length),
+            AudioClip clip => clip.SampleTotal,
+            IEnumerable<AudioClip> clips => clips.Sum(clip => (long)clip.SampleTotal),
             _ => 0,
         };
         if (samples >= TuneSamples) Collect();

@@ -29,9 +29,9 @@ public sealed class MiniGameSoundsTests : IDisposable
         var again = JumperMusic.Clip!;
         Assert.NotSame(first, again);
         Assert.True(JumperMusic.IsPlaying);
-        Assert.Equal(first.Samples.Length, again.Samples.Length);
-        Assert.True(Peak(again.Samples) > 0.1f, "the music made again is silent");
-        Assert.All(JumperSounds.Sfx, clip => Assert.True(Peak(clip.Samples) > 0.1f, $"{clip.Name} made again is silent"));
+        Assert.Equal(first.SampleTotal, again.SampleTotal);
+        Assert.True(Peak(again.ToFloats()) > 0.1f, "the music made again is silent");
+        Assert.All(JumperSounds.Sfx, clip => Assert.True(Peak(clip.ToFloats()) > 0.1f, $"{clip.Name} made again is silent"));
     }
 
     [Fact]
@@ -64,8 +64,8 @@ public sealed class MiniGameSoundsTests : IDisposable
         game.Host.Step();
         Assert.True(music.IsPlaying);
         Assert.NotSame(tune, music.Clip);
-        Assert.Equal(tune.Samples.Length, music.Clip!.Samples.Length);
-        Assert.True(Peak(music.Clip.Samples) > 0.1f, "the tune made again is silent");
+        Assert.Equal(tune.SampleTotal, music.Clip!.SampleTotal);
+        Assert.True(Peak(music.Clip.ToFloats()) > 0.1f, "the tune made again is silent");
     }
 
     private static float Peak(float[] samples)

@@ -29,7 +29,7 @@ public class HouseSoundsTests
     public void A_clip_has_length_and_level_without_clipping_or_dc(string name)
     {
         var clip = HouseSounds.Get(name);
-        var samples = clip.Samples;
+        var samples = clip.ToFloats();
         double mean = samples.Average(x => (double)x);
         float peak = samples.Max(Math.Abs);
 
@@ -47,7 +47,7 @@ public class HouseSoundsTests
         if (!HouseSounds.IsLoop(name)) return;
         var clip = HouseSounds.Get(name);
         int channels = clip.Channels;
-        var s = clip.Samples;
+        var s = clip.ToFloats();
 
         for (int c = 0; c < channels; c++)
         {
@@ -62,8 +62,9 @@ public class HouseSoundsTests
     {
         foreach (var clip in Bank.Where(c => !HouseSounds.IsLoop(c.Name)))
         {
-            Assert.True(Math.Abs(clip.Samples[0]) < 1e-3, $"{clip.Name} starts at {clip.Samples[0]}");
-            Assert.True(Math.Abs(clip.Samples[^1]) < 1e-3, $"{clip.Name} ends at {clip.Samples[^1]}");
+            var s = clip.ToFloats();
+            Assert.True(Math.Abs(s[0]) < 1e-3, $"{clip.Name} starts at {s[0]}");
+            Assert.True(Math.Abs(s[^1]) < 1e-3, $"{clip.Name} ends at {s[^1]}");
         }
     }
 
@@ -90,12 +91,13 @@ public class HouseSoundsTests
     public void The_television_counts_ten_rising_blips_in_step_with_its_counter()
     {
         var clip = HouseSounds.tvCount;
+        var samples = clip.ToFloats();
         const double step = 0.85;
         var pitches = new double[10];
         for (int n = 0; n < 10; n++)
         {
             int start = (int)((n * step + 0.05) * clip.Frequency);
-            pitches[n] = SignalMeasure.Frequency(clip.Samples.AsSpan(start, 4000), 150, 1000);
+            pitches[n] = SignalMeasure.Frequency(samples.AsSpan(start, 4000), 150, 1000);
         }
 
         Assert.InRange(clip.Length, 8.4f, 8.6f);
@@ -115,12 +117,13 @@ public class HouseSoundsTests
     {
         const int blocks = 32;
         var print = new long[blocks + 1];
-        print[0] = clip.Samples.Length;
-        int size = Math.Max(1, clip.Samples.Length / blocks);
+        var s = clip.ToFloats();
+        print[0] = s.Length;
+        int size = Math.Max(1, s.Length / blocks);
         for (int b = 0; b < blocks; b++)
         {
             double energy = 0;
-            for (int i = b * size; i < Math.Min(clip.Samples.Length, (b + 1) * size); i++) energy += clip.Samples[i] * (double)clip.Samples[i];
+            for (int i = b * size; i < Math.Min(s.Length, (b + 1) * size); i++) energy += s[i] * (double)s[i];
             print[b + 1] = (long)Math.Round(energy * 1000);
         }
         return print;

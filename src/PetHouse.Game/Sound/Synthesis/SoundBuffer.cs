@@ -3,8 +3,7 @@ using PetHouse.Engine.Audio;
 namespace PetHouse.Game.Sound.Synthesis;
 
 /// <summary>
-/// A stereo mixing buffer, its two channels interleaved as a stereo clip keeps them, so the finished
-/// sound becomes a clip without a copy. A looping buffer wraps everything mixed past its end back onto
+/// A stereo mixing buffer, its two channels interleaved as a stereo clip keeps them. A looping buffer wraps everything mixed past its end back onto
 /// its start, so a note or an echo ringing over the seam carries on in the next round and the loop is
 /// seamless.
 /// </summary>
@@ -213,15 +212,7 @@ public sealed class SoundBuffer
         return mono;
     }
 
-    /// <summary>
-    /// The finished sound as a clip. A stereo clip takes over the buffer's own samples (a tune's are
-    /// megabytes, and a copy would double them while it is made), which leaves the buffer empty.
-    /// </summary>
-    public AudioClip ToClip(string name, bool mono = false)
-    {
-        if (mono) return new AudioClip(name, Downmix(), 1, Osc.SampleRate);
-        var clip = new AudioClip(name, samples, 2, Osc.SampleRate);
-        samples = [];
-        return clip;
-    }
+    /// <summary>The finished sound as a clip, kept in 16 bits; mono sums the two sides.</summary>
+    public AudioClip ToClip(string name, bool mono = false) =>
+        mono ? AudioClip.Finished(name, Downmix(), 1, Osc.SampleRate) : AudioClip.Finished(name, samples, 2, Osc.SampleRate);
 }

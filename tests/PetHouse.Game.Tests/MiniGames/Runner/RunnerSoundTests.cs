@@ -81,7 +81,7 @@ public sealed class RunnerSoundTests
             RunnerSounds.Splash, RunnerSounds.Click, RunnerSounds.GameOver];
         foreach (var clip in clips)
         {
-            var peak = clip.Samples.Max(MathF.Abs);
+            var peak = clip.ToFloats().Max(MathF.Abs);
             Assert.InRange(peak, 0.3f, 1f);
         }
         Assert.Equal(32 * 60 / 138f, RunnerSounds.Music.Length, 1);
