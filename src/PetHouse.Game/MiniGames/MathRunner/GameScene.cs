@@ -191,6 +191,6 @@ public sealed class GameScene : Behaviour
 
     private static void Show(Text? label, int value)
     {
-        if (label is not null) label.Value = MathRunnerPrefs.Number(value);
+        label?.SetNumber(value);
     }
 }
