@@ -134,7 +134,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         reportedSilentMicrophone = false;
         Listening?.Play();
         SoundAvailabilityDetection.isPlaying = true;
-        StartSequence(nameof(CheckWhenToStop));
+        StartListening();
     }
 
     private void GiveUpOnMicrophone()
@@ -162,7 +162,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     public void SubsequentRecord()
     {
         dontRecord = false;
-        StartSequence(nameof(CheckWhenToStop));
+        StartListening();
     }
 
     /// <summary>Stops listening (the microphone keeps recording).</summary>
@@ -181,7 +181,6 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// </summary>
     private IEnumerator CheckWhenToStop()
     {
-        if (checkingWhenToStop) yield break;
         while (true)
         {
             var source = Listening;
@@ -249,6 +248,12 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             }
             Pet?.Play("Idle");
         }
+    }
+
+    /// <summary>Starts a listening run unless one is going: a pet that hears a voice all along starts no sequence.</summary>
+    private void StartListening()
+    {
+        if (!checkingWhenToStop) StartSequence(nameof(CheckWhenToStop));
     }
 
     /// <summary>The mean loudness of the listening source's latest 256 output samples.</summary>
