@@ -128,5 +128,6 @@ public sealed class MathRunnerBot(World world, Finger finger) : IBusyPlayer
         return Read(game.ans1) == right;
     }
 
-    private static int Read(Text? label) => int.Parse(label!.Value, CultureInfo.InvariantCulture);
+    /// <summary>The number a label shows, read from its characters: its text would be a new string each question.</summary>
+    private static int Read(Text? label) => int.Parse(label!.Shown, CultureInfo.InvariantCulture);
 }

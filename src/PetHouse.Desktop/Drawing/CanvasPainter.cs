@@ -131,9 +131,10 @@ public sealed class CanvasPainter(DrawContext context)
 
     private void DrawText(Text text, Rectangle rect, Color tint)
     {
-        if (text.Value.Length == 0) return;
+        var shown = text.Shown;
+        if (shown.Length == 0) return;
         var scale = context.Layout.Scale;
-        context.Text.DrawInRect(text.Value, rect, text.FontSize * scale, text.Alignment, tint,
+        context.Text.DrawInRect(shown, rect, text.FontSize * scale, text.Alignment, tint,
             Paint.Premultiplied(text.OutlineColor), text.OutlineWidth * scale);
     }
 

@@ -77,7 +77,7 @@ public sealed unsafe class TextPainter : IDisposable
     /// Text placed in a window rectangle by its anchor (each line aligned on its own), with an outline of
     /// <paramref name="outlineWidth"/> pixels when <paramref name="outline"/> is visible.
     /// </summary>
-    public void DrawInRect(string text, Rectangle rect, float size, TextAnchor anchor, Color color, Color outline, float outlineWidth)
+    public void DrawInRect(ReadOnlySpan<char> text, Rectangle rect, float size, TextAnchor anchor, Color color, Color outline, float outlineWidth)
     {
         Wrap(text, rect.Width, size);
         var height = LineHeight(size) * Math.Max(1, wrapped.Count) - (LineSpacing - 1f) * size;
@@ -86,7 +86,7 @@ public sealed unsafe class TextPainter : IDisposable
         var top = rect.Y + (rect.Height - height) * row * 0.5f;
         foreach (var (start, length) in wrapped)
         {
-            var line = text.AsSpan(start, length);
+            var line = text.Slice(start, length);
             var width = MeasureLine(line, size);
             var left = rect.X + (rect.Width - width) * column * 0.5f;
             if (outline.A > 0 && outlineWidth > 0) DrawOutline(line, new Vector2(left, top), size, outline, outlineWidth);
@@ -99,31 +99,38 @@ public sealed unsafe class TextPainter : IDisposable
     private readonly List<(int Start, int Length)> wrapped = [];
 
     /// <summary>Splits the text into its lines, breaking a line too wide for the rectangle at its spaces.</summary>
-    private void Wrap(string text, float width, float size)
+    private void Wrap(ReadOnlySpan<char> text, float width, float size)
     {
         wrapped.Clear();
         var start = 0;
         while (start <= text.Length)
         {
-            var end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
+            var end = text[start..].IndexOf('\n');
+            end = end < 0 ? text.Length : start + end;
             WrapLine(text, start, end, width, size);
             start = end + 1;
         }
     }
 
-    private void WrapLine(string text, int start, int end, float width, float size)
+    private void WrapLine(ReadOnlySpan<char> text, int start, int end, float width, float size)
     {
-        while (MeasureLine(text.AsSpan(start, end - start), size) > width)
+        while (MeasureLine(text[start..end], size) > width)
         {
-            var space = text.LastIndexOf(' ', end - 1, end - start);
-            while (space > start && MeasureLine(text.AsSpan(start, space - start), size) > width)
-                space = text.LastIndexOf(' ', space - 1, space - start);
+            var space = LastSpace(text, start, end);
+            while (space > start && MeasureLine(text[start..space], size) > width)
+                space = LastSpace(text, start, space);
             if (space <= start) break;
             wrapped.Add((start, space - start));
             start = space + 1;
         }
         wrapped.Add((start, end - start));
+    }
+
+    /// <summary>The index of the last space in text[start..end], or -1 when there is none.</summary>
+    private static int LastSpace(ReadOnlySpan<char> text, int start, int end)
+    {
+        var at = text[start..end].LastIndexOf(' ');
+        return at < 0 ? -1 : start + at;
     }
 
     public void Dispose()

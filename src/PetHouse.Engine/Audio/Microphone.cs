@@ -12,6 +12,9 @@ public sealed class Microphone
 {
     private readonly List<IMicrophoneDevice> devices = [];
     private readonly List<Recording> recordings = [];
+
+    /// <summary>Recordings that have ended, taken again by the next start: a listener restarts after every phrase.</summary>
+    private readonly Stack<Recording> ended = new();
     private readonly float[] readBuffer = new float[4096];
     private readonly Log log;
     private AudioClip? silent;
@@ -57,7 +60,9 @@ public sealed class Microphone
         troubleLogged.Clear();
         var clip = Fits(reuse, lengthSec, frequency) ? reuse! : new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
         if (clip == reuse) Array.Clear(clip.Samples);
-        recordings.Add(new Recording(input, clip, loop));
+        var recording = ended.TryPop(out var spare) ? spare : new Recording();
+        recording.Begin(input, clip, loop);
+        recordings.Add(recording);
         return clip;
     }
 
@@ -162,6 +167,8 @@ public sealed class Microphone
         {
             if (recordings[i].Device != input) continue;
             if (recordings[i].Active) input.Close();
+            recordings[i].Forget();
+            ended.Push(recordings[i]);
             recordings.RemoveAt(i);
         }
     }
@@ -184,14 +191,34 @@ public sealed class Microphone
 
     private enum Trouble { Missing, Closed, Lost }
 
-    private sealed class Recording(IMicrophoneDevice device, AudioClip clip, bool loop)
+    private sealed class Recording
     {
-        public IMicrophoneDevice Device { get; } = device;
-        public AudioClip Clip { get; } = clip;
-        public bool Active { get; private set; } = true;
+        private bool loop;
+
+        public IMicrophoneDevice Device { get; private set; } = null!;
+        public AudioClip Clip { get; private set; } = null!;
+        public bool Active { get; private set; }
         public int Position { get; private set; }
 
+        /// <summary>Starts recording from the device into the clip, from its first sample.</summary>
+        public void Begin(IMicrophoneDevice device, AudioClip clip, bool loop)
+        {
+            Device = device;
+            Clip = clip;
+            this.loop = loop;
+            Active = true;
+            Position = 0;
+        }
+
         public void Stop() => Active = false;
+
+        /// <summary>Lets go of the device and the clip once the recording is over, so a spare one keeps no sound alive.</summary>
+        public void Forget()
+        {
+            Active = false;
+            Device = null!;
+            Clip = null!;
+        }
 
         public void Write(ReadOnlySpan<float> samples)
         {

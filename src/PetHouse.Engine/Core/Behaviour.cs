@@ -17,6 +17,9 @@ public abstract class Behaviour
     private bool created;
     private bool enabledCalled;
 
+    /// <summary>The delegates of the methods this behaviour schedules, made on first use: a repeated schedule allocates nothing.</summary>
+    private Dictionary<string, Action>? scheduledCalls;
+
     public SceneObject SceneObject { get; private set; } = null!;
     public Transform Transform => SceneObject.Transform;
     public World World => SceneObject.World;
@@ -156,6 +159,18 @@ public abstract class Behaviour
     {
         SceneObject = owner;
         Moments = BehaviourMoments.For(GetType());
+    }
+
+    /// <summary>The call of the parameterless method of that name, made once for this behaviour.</summary>
+    internal Action ScheduledCall(string method)
+    {
+        scheduledCalls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (!scheduledCalls.TryGetValue(method, out var call))
+        {
+            call = MethodCache.Action(this, method);
+            scheduledCalls[method] = call;
+        }
+        return call;
     }
 
     internal void Activate()

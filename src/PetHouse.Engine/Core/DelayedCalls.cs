@@ -29,7 +29,7 @@ public sealed class DelayedCalls
         {
             Owner = owner,
             Method = method,
-            Call = MethodCache.Action(owner, method),
+            Call = owner.ScheduledCall(method),
             Due = time.GameSeconds + Math.Max(0f, delay),
             Interval = interval,
         });

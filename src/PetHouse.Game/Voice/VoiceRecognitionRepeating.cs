@@ -52,6 +52,15 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>The voice source's position at which the heard stretch ends.</summary>
     private int voiceEnd;
 
+    /// <summary>True from a microphone start until it delivers or is given up on.</summary>
+    private bool waitingForSound;
+
+    /// <summary>The real time the microphone was started at, while it is waited for.</summary>
+    private double waitingSince;
+
+    /// <summary>True from the start of a repeat until the voice has played what was heard (or the wait is stopped).</summary>
+    private bool waitingForTalkEnd;
+
     private AudioSource? Listening => GetBehaviour<AudioSource>();
     private AudioSource? VoiceSource => characterAudioSource?.GetBehaviour<AudioSource>();
     private Animation? Pet => GetBehaviour<Animation>();
@@ -98,31 +107,34 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         myTimeSamples = 0;
         microphoneRate = rate;
         CancelScheduled(nameof(RetryMicrophone));
-        StopSequence(nameof(WaitForFirstSound));
         // The last recording is recorded over unless the voice is still repeating from it.
         var last = source.Clip;
         source.Clip = null;
         source.Clip = World.Microphone.Start(null, false, MicrophoneSeconds, rate, VoiceSource?.Clip == last ? null : last);
-        StartSequence(nameof(WaitForFirstSound));
+        waitingForSound = true;
+        waitingSince = Time.RealSeconds;
+        WaitForFirstSound();
     }
 
-    /// <summary>Plays the listening source once the microphone delivers, and listens; gives up on a silent device.</summary>
-    private IEnumerator WaitForFirstSound()
+    /// <summary>
+    /// Checked at the start and then every frame while the microphone is waited for: plays the listening
+    /// source once it delivers, and listens; gives up on a silent device. A check a frame instead of a
+    /// timed sequence per start, so a pet that retries a missing microphone allocates nothing.
+    /// </summary>
+    private void WaitForFirstSound()
     {
-        var since = Time.RealSeconds;
-        while (!MicrophoneLead.HasArrived(World.Microphone, microphoneRate))
+        if (!MicrophoneLead.HasArrived(World.Microphone, microphoneRate))
         {
-            if (Time.RealSeconds - since > MicrophoneLead.GiveUpSeconds)
-            {
-                GiveUpOnMicrophone();
-                yield break;
-            }
-            yield return null;
+            if (Time.RealSeconds - waitingSince <= MicrophoneLead.GiveUpSeconds) return;
+            waitingForSound = false;
+            GiveUpOnMicrophone();
+            return;
         }
+        waitingForSound = false;
         reportedSilentMicrophone = false;
         Listening?.Play();
         SoundAvailabilityDetection.isPlaying = true;
-        StartSequence(nameof(CheckWhenToStop));
+        StartListening();
     }
 
     private void GiveUpOnMicrophone()
@@ -150,7 +162,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     public void SubsequentRecord()
     {
         dontRecord = false;
-        StartSequence(nameof(CheckWhenToStop));
+        StartListening();
     }
 
     /// <summary>Stops listening (the microphone keeps recording).</summary>
@@ -169,7 +181,6 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// </summary>
     private IEnumerator CheckWhenToStop()
     {
-        if (checkingWhenToStop) yield break;
         while (true)
         {
             var source = Listening;
@@ -239,6 +250,12 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         }
     }
 
+    /// <summary>Starts a listening run unless one is going: a pet that hears a voice all along starts no sequence.</summary>
+    private void StartListening()
+    {
+        if (!checkingWhenToStop) StartSequence(nameof(CheckWhenToStop));
+    }
+
     /// <summary>The mean loudness of the listening source's latest 256 output samples.</summary>
     private float GetAveragedVolume()
     {
@@ -271,12 +288,15 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             pet.SetSpeed(talkAnim, 0.6f);
             pet.Play(talkAnim);
         }
-        StartSequence(nameof(WaitingForTalkToStop));
+        waitingForTalkEnd = true;
+        WaitForTalkToStop();
     }
 
-    private IEnumerator WaitingForTalkToStop()
+    /// <summary>Checked at the start of a repeat and then every frame: ends the repeat once the voice has played what was heard.</summary>
+    private void WaitForTalkToStop()
     {
-        while ((VoiceSource?.TimeSamples ?? int.MaxValue) < finalSample - 5000) yield return null;
+        if ((VoiceSource?.TimeSamples ?? int.MaxValue) < finalSample - 5000) return;
+        waitingForTalkEnd = false;
         MuteIt();
     }
 
@@ -295,9 +315,14 @@ public sealed class VoiceRecognitionRepeating : Behaviour
 
     // ---- supervision ----
 
-    /// <summary>Every frame: restarts the microphone when its clip runs out, and suspends listening while the screen is touched.</summary>
+    /// <summary>
+    /// Every frame: the waits for the microphone and for the end of a repeat, a restart of the microphone
+    /// when its clip runs out, and listening suspended while the screen is touched.
+    /// </summary>
     protected override void OnUpdate()
     {
+        if (waitingForSound) WaitForFirstSound();
+        if (waitingForTalkEnd) WaitForTalkToStop();
         timerSinceMicrophoneStarted += Time.DeltaTime;
         if (timerSinceMicrophoneStarted > MicrophoneSeconds + 1 && !dontRecord && !PetBusy && Pet?.IsPlaying(talkAnim) != true) Record();
         if (Input.PointerHeld || Input.PointerDown || Input.PointerUp) TouchSeen();
@@ -307,7 +332,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
 
     private void StopTalkWait()
     {
-        StopSequence(nameof(WaitingForTalkToStop));
+        waitingForTalkEnd = false;
         repeating = false;
     }
 
@@ -356,6 +381,13 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         if (Pet?.IsPlaying("Listen") == true) Pet.Play(idleAnim);
     }
 
+    /// <summary>Runs when the pet is switched off or goes: its waits end there, as a timed sequence of an inactive object would.</summary>
+    protected override void OnDisabled()
+    {
+        waitingForSound = false;
+        waitingForTalkEnd = false;
+    }
+
     /// <summary>Runs when the application is paused or resumed: listening stops, and starts again on resume (not in bed).</summary>
     protected override void OnApplicationPause(bool paused)
     {
@@ -363,7 +395,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         if (paused)
         {
             StopIt();
-            StopSequence(nameof(WaitForFirstSound));
+            waitingForSound = false;
             CancelScheduled(nameof(RetryMicrophone));
         }
         else if (Scenes.ActiveSceneName != Shell.Scenes.BED_ROOM) Record();

@@ -294,9 +294,9 @@ public sealed class MiniGame4GameManager : Behaviour
     {
         score = height;
         if (IngameScoreValue is null || height == shownScore) return;
-        // The label's text is rebuilt only when the height changes, so steady frames allocate nothing.
+        // The label writes the height into its own buffer: a climb makes no new string for each metre.
         shownScore = height;
-        IngameScoreValue.Value = Metres(height);
+        IngameScoreValue.SetNumber(height, "m");
     }
 
     private static void routeBackKey(GUIManager gui)

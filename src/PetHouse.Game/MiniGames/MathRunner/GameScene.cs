@@ -61,8 +61,8 @@ public sealed class GameScene : Behaviour
     public Color timeColour = new(0.357f, 0.227f, 0.161f);
     public Color hurryColour = new(0.9f, 0.25f, 0.2f);
 
-    /// <summary>The countdown's tick; one wait serves every tick, so a running countdown allocates nothing.</summary>
-    private static readonly Wait OneSecond = Wait.Seconds(1f);
+    /// <summary>Game seconds between the countdown's ticks.</summary>
+    private const float TickSeconds = 1f;
 
     /// <summary>Runs when the scene object is created: finds the obstacles and draws which one runs first.</summary>
     protected override void OnCreated()
@@ -89,7 +89,7 @@ public sealed class GameScene : Behaviour
         currentTimerNumber = totalTime = 10;
         updateScore();
         updateTimer();
-        StartSequence(nameof(startTimer));
+        startTimer();
         setQuestionAnswers();
         deadSource = MathRunnerPrefs.AddSource(SceneObject, deadClip);
         jumpSource = MathRunnerPrefs.AddSource(SceneObject, jumpClip);
@@ -107,11 +107,11 @@ public sealed class GameScene : Behaviour
             doChangeQuestion = false;
             currentScoreNum++;
             updateScore();
-            StopSequence(nameof(startTimer));
+            CancelScheduled(nameof(tick));
             setQuestionAnswers();
             currentTimerNumber = totalTime;
             updateTimer();
-            StartSequence(nameof(startTimer));
+            startTimer();
         }
         if (playerDead && !gameOver)
         {
@@ -145,25 +145,30 @@ public sealed class GameScene : Behaviour
         Show(ans2, rightFirst ? wrong : right);
     }
 
-    /// <summary>The countdown: one tick a second until the run ends; a tick at 0 ends the run with "Time Up!".</summary>
-    public IEnumerator startTimer()
+    /// <summary>
+    /// The countdown: one tick a second until the run ends; a tick at 0 ends the run with "Time Up!".
+    /// Each tick is a delayed call that schedules the next, so a running countdown allocates nothing.
+    /// </summary>
+    public void startTimer()
     {
-        while (!playerDead)
+        if (!playerDead) Schedule(nameof(tick), TickSeconds);
+    }
+
+    private void tick()
+    {
+        if (currentTimerNumber <= 0)
         {
-            yield return OneSecond;
-            if (currentTimerNumber <= 0)
-            {
-                playerDead = true;
-                currentTimerNumber = totalTime;
-                updateTimer();
-                overTextValue = TimeUpText;
-            }
-            else
-            {
-                currentTimerNumber--;
-                updateTimer();
-            }
+            playerDead = true;
+            currentTimerNumber = totalTime;
+            updateTimer();
+            overTextValue = TimeUpText;
         }
+        else
+        {
+            currentTimerNumber--;
+            updateTimer();
+        }
+        startTimer();
     }
 
     public void updateScore() => Show(scoreNumber, currentScoreNum);
@@ -191,7 +196,7 @@ public sealed class GameScene : Behaviour
 
     private static void Show(Text? label, int value)
     {
-        if (label is not null) label.Value = MathRunnerPrefs.Number(value);
+        label?.SetNumber(value);
     }
 
     /// <summary>Runs when the scene goes: the shared handles to its obstacles and sounds let go of it.</summary>

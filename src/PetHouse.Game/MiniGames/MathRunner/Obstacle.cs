@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Physics;
@@ -15,8 +14,6 @@ public sealed class Obstacle : Behaviour
     public const float LeftEdge = -11f;
     public const float ParkX = 11f;
     public const float PauseBetweenPasses = 0.5f;
-
-    private static readonly Wait Pause = Wait.Seconds(PauseBetweenPasses);
 
     public int obsType;
     public bool isSoundMuted;
@@ -37,16 +34,15 @@ public sealed class Obstacle : Behaviour
         if (position.X >= LeftEdge) return;
         Transform.Position = new Vector3(ParkX, position.Y, 0f);
         stop();
-        StartSequence(nameof(nextRound));
+        Schedule(nameof(nextRound), PauseBetweenPasses);
     }
 
     /// <summary>Halts every pass: the scroll speed becomes 0.</summary>
     public void stop() => PlayerControl.speed = 0f;
 
-    /// <summary>The pause between passes, then a fresh draw of the obstacle that comes next (it may be the same one).</summary>
-    public IEnumerator nextRound()
+    /// <summary>Delayed call, after the pause between passes: a fresh draw of the obstacle that comes next (it may be the same one).</summary>
+    public void nextRound()
     {
-        yield return Pause;
         GameScene.currentObstalce2Move = World.Random.Next(1, 3) < 2 ? 1 : 2;
         PlayerControl.speed = PlayerControl.RunSpeed;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Animation;
@@ -19,8 +18,6 @@ public sealed class PlayerControl : Behaviour
     public const string DeadState = "Dead";
     public const float RunSpeed = -5f;
     public const float SlideSeconds = 1.5f;
-
-    private static readonly Wait SlideTime = Wait.Seconds(SlideSeconds);
 
     public Transform? groundCheck;
     public static bool grounded;
@@ -76,16 +73,15 @@ public sealed class PlayerControl : Behaviour
             if (GameScene.obsUpCollider is not null) GameScene.obsUpCollider.Enabled = false;
             anim?.SetTrigger("Slide");
             sliding = true;
-            StartSequence(nameof(stopSliding));
+            Schedule(nameof(stopSliding), SlideSeconds);
             MathRunnerPrefs.Play(GameScene.slideSource, isSoundMuted);
             slide = false;
         }
     }
 
     /// <summary>Ends the slide after its time, whether or not the overhead obstacle has passed.</summary>
-    public IEnumerator stopSliding()
+    public void stopSliding()
     {
-        yield return SlideTime;
         if (GameScene.obsUpCollider is not null) GameScene.obsUpCollider.Enabled = true;
         sliding = false;
     }

@@ -5,9 +5,10 @@ namespace PetHouse.Game.MiniGames.Runner;
 
 /// <summary>
 /// A sound effect as an object of its own: made when the effect should sound, it plays its audio
-/// source's clip once unless the runner's effects are muted ("Muted_Sound" = 1), and removes itself
-/// when the clip has finished. It outlives a scene load, so the click of a button that opens another
-/// scene is heard to its end.
+/// source's clip once unless the runner's effects are muted ("Muted_Sound" = 1), and is parked
+/// (switched off, holding no clip) when the clip has finished. The next effect of the same name takes a
+/// parked object again instead of a new one, so a run of jumps and stars makes no garbage. It outlives
+/// a scene load, so the click of a button that opens another scene is heard to its end.
 /// </summary>
 public sealed class PrefabSound : Behaviour
 {
@@ -16,22 +17,55 @@ public sealed class PrefabSound : Behaviour
     public AudioClip? soundClip;
     public bool isSoundMuted;
 
-    /// <summary>Makes an effect object for <paramref name="clip"/>; it sounds at once.</summary>
+    /// <summary>The name of the clip the object was made for; only effects of that name take it again.</summary>
+    private string clipName = "";
+
+    /// <summary>Makes an effect object for <paramref name="clip"/>, or takes a parked one; it sounds at once.</summary>
     public static PrefabSound Create(World world, AudioClip clip)
     {
+        if (Parked(world, clip.Name) is { } effect)
+        {
+            effect.GetBehaviour<AudioSource>()!.Clip = clip;
+            effect.SceneObject.SetActive(true);
+            return effect;
+        }
         var obj = world.CreateObject("Sound - " + clip.Name);
         obj.AddBehaviour<AudioSource>().Clip = clip;
         world.KeepAcrossScenes(obj);
-        return obj.AddBehaviour<PrefabSound>();
+        effect = new PrefabSound { clipName = clip.Name };
+        return obj.AddBehaviour(effect);
     }
 
-    /// <summary>Runs once, when the object is made: plays the clip as a one-shot unless effects are muted.</summary>
-    protected override void OnCreated()
+    /// <summary>
+    /// A parked effect object for clips of that name in this world, if any. The world's own objects are
+    /// the pool, so nothing outside the world holds on to them.
+    /// </summary>
+    private static PrefabSound? Parked(World world, string clipName)
+    {
+        var all = world.AllBehaviours;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is PrefabSound { IsDestroyed: false, SceneObject.ActiveSelf: false } effect && effect.clipName == clipName)
+                return effect;
+        }
+        return null;
+    }
+
+    /// <summary>Runs when the object is made or taken again: plays the clip as a one-shot unless effects are muted.</summary>
+    protected override void OnEnabled()
     {
         var source = GetBehaviour<AudioSource>();
         soundClip = source?.Clip;
         isSoundMuted = Prefs.GetInt(MutedKey) == 1;
         if (!isSoundMuted && soundClip is not null) source!.PlayOneShot(soundClip);
-        Destroy(SceneObject, (soundClip?.Length ?? 0f) + 0.1f);
+        Schedule(nameof(Park), (soundClip?.Length ?? 0f) + 0.1f);
+    }
+
+    /// <summary>Switches the finished effect off; it lets go of its clip, which may belong to a game that is left.</summary>
+    private void Park()
+    {
+        if (GetBehaviour<AudioSource>() is { } source) source.Clip = null;
+        soundClip = null;
+        SceneObject.SetActive(false);
     }
 }

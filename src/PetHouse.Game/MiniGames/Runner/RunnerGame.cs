@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
@@ -250,12 +249,12 @@ public sealed class RunnerGame : Behaviour
         if (scoreText is not null && score != shownScore)
         {
             shownScore = score;
-            scoreText.Value = score.ToString(CultureInfo.InvariantCulture);
+            scoreText.SetNumber(score);
         }
         if (starText is not null && starsCollected != shownStars)
         {
             shownStars = starsCollected;
-            starText.Value = starsCollected.ToString(CultureInfo.InvariantCulture);
+            starText.SetNumber(starsCollected);
         }
         if (starText is null) return;
         starPop = MathF.Max(0f, starPop - Time.DeltaTime * 4f);

@@ -57,10 +57,40 @@ public sealed class RunnerSoundTests
         game.Open(RunnerFixture.Menu);
         var effect = PrefabSound.Create(game.World, RunnerSounds.Jump);
 
+        var source = effect.GetBehaviour<AudioSource>()!;
         Assert.Equal(!heard, effect.isSoundMuted);
-        Assert.Equal(heard, effect.GetBehaviour<AudioSource>()!.IsPlaying);
+        Assert.Equal(heard, source.IsPlaying);
         game.Host.Run(RunnerSounds.Jump.Length + 0.3f);
-        Assert.True(effect.IsDestroyed);
+        Assert.False(effect.SceneObject.ActiveSelf);
+        Assert.False(source.IsPlaying);
+        Assert.Null(source.Clip);
+    }
+
+    [Fact]
+    public void A_finished_effect_object_sounds_the_next_effect_of_its_clip_after_a_scene_load()
+    {
+        game.Open(RunnerFixture.Menu);
+        var jump = PrefabSound.Create(game.World, RunnerSounds.Jump);
+        var overlapping = PrefabSound.Create(game.World, RunnerSounds.Jump);
+        game.Host.Run(RunnerSounds.Jump.Length + 0.3f);
+        game.Open(RunnerFixture.Leaderboard);
+
+        var again = PrefabSound.Create(game.World, RunnerSounds.Jump);
+        var star = PrefabSound.Create(game.World, RunnerSounds.Star);
+
+        Assert.NotSame(jump, overlapping);
+        Assert.True(ReferenceEquals(again, jump) || ReferenceEquals(again, overlapping), "a parked jump was not taken again");
+        Assert.True(again.GetBehaviour<AudioSource>()!.IsPlaying);
+        Assert.Same(RunnerSounds.Jump, again.soundClip);
+        Assert.NotSame(jump, star);
+        Assert.NotSame(overlapping, star);
+
+        game.Host.Run(RunnerSounds.Star.Length + 0.3f);
+        game.Prefs.SetInt(PrefabSound.MutedKey, 1);
+        var muted = PrefabSound.Create(game.World, RunnerSounds.Star);
+        Assert.Same(star, muted);
+        Assert.True(muted.isSoundMuted);
+        Assert.False(muted.GetBehaviour<AudioSource>()!.IsPlaying);
     }
 
     [Fact]
