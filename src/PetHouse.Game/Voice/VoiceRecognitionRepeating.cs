@@ -52,6 +52,12 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>The voice source's position at which the heard stretch ends.</summary>
     private int voiceEnd;
 
+    /// <summary>The sequence of the listening runs, while it lasts.</summary>
+    private Sequence? listening;
+
+    /// <summary>True while the listening sequence waits, after a repeat, to be asked to listen again.</summary>
+    private bool listeningParked;
+
     /// <summary>True from a microphone start until it delivers or is given up on.</summary>
     private bool waitingForSound;
 
@@ -177,7 +183,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// Listening runs, one after another: each checks the loudness frame by frame, counting time in steps
     /// of 0.02 s, until eleven counted silent checks in a row; then it repeats what was heard, or goes
     /// idle and listens again. The runs share one sequence, so a pet listening to a quiet room starts
-    /// no new sequence every second.
+    /// no new sequence every second; after a repeat the sequence waits, parked, until listening is asked
+    /// for again, so a pet that repeats what it hears starts none either.
     /// </summary>
     private IEnumerator CheckWhenToStop()
     {
@@ -244,7 +251,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             {
                 finalSample = source.TimeSamples;
                 PlaySound(clipTime);
-                yield break;
+                for (listeningParked = true; listeningParked;) yield return null;
+                continue;
             }
             Pet?.Play("Idle");
         }
@@ -253,7 +261,9 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Starts a listening run unless one is going: a pet that hears a voice all along starts no sequence.</summary>
     private void StartListening()
     {
-        if (!checkingWhenToStop) StartSequence(nameof(CheckWhenToStop));
+        if (checkingWhenToStop) return;
+        if (listening is { IsFinished: false }) listeningParked = false;
+        else listening = StartSequence(nameof(CheckWhenToStop));
     }
 
     /// <summary>The mean loudness of the listening source's latest 256 output samples.</summary>
