@@ -52,12 +52,6 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>The voice source's position at which the heard stretch ends.</summary>
     private int voiceEnd;
 
-    /// <summary>The sequence of the listening runs, while it lasts.</summary>
-    private Sequence? listening;
-
-    /// <summary>True while the listening sequence waits, after a repeat, to be asked to listen again.</summary>
-    private bool listeningParked;
-
     /// <summary>True from a microphone start until it delivers or is given up on.</summary>
     private bool waitingForSound;
 
@@ -183,8 +177,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// Listening runs, one after another: each checks the loudness frame by frame, counting time in steps
     /// of 0.02 s, until eleven counted silent checks in a row; then it repeats what was heard, or goes
     /// idle and listens again. The runs share one sequence, so a pet listening to a quiet room starts
-    /// no new sequence every second; after a repeat the sequence waits, parked, until listening is asked
-    /// for again, so a pet that repeats what it hears starts none either.
+    /// no new sequence every second.
     /// </summary>
     private IEnumerator CheckWhenToStop()
     {
@@ -251,8 +244,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             {
                 finalSample = source.TimeSamples;
                 PlaySound(clipTime);
-                for (listeningParked = true; listeningParked;) yield return null;
-                continue;
+                yield break;
             }
             Pet?.Play("Idle");
         }
@@ -261,9 +253,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Starts a listening run unless one is going: a pet that hears a voice all along starts no sequence.</summary>
     private void StartListening()
     {
-        if (checkingWhenToStop) return;
-        if (listening is { IsFinished: false }) listeningParked = false;
-        else listening = StartSequence(nameof(CheckWhenToStop));
+        if (!checkingWhenToStop) StartSequence(nameof(CheckWhenToStop));
     }
 
     /// <summary>The mean loudness of the listening source's latest 256 output samples.</summary>
