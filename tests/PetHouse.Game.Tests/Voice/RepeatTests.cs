@@ -43,6 +43,21 @@ public class RepeatTests
     }
 
     [Fact]
+    public void A_second_phrase_after_a_repeat_is_heard_and_repeated_too()
+    {
+        using var room = new VoiceFixture(sound: false);
+        room.UntilListening();
+        for (var phrase = 1; phrase <= 2; phrase++)
+        {
+            room.Wait(0.3f);
+            room.Say(VoiceFixture.Tone(440, 0.5));
+            Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 300), $"the pet did not repeat phrase {phrase}");
+            Assert.True(room.StepUntil(() => room.VoiceSource.Clip is null, 300), $"the repeat of phrase {phrase} did not end");
+            Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop, 120), $"the pet does not listen after phrase {phrase}");
+        }
+    }
+
+    [Fact]
     public void A_touch_during_the_repeat_stops_the_talking_and_the_voice_stops_at_the_end_of_what_was_heard()
     {
         using var room = new VoiceFixture();
