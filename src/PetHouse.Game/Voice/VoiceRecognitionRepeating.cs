@@ -52,15 +52,6 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>The voice source's position at which the heard stretch ends.</summary>
     private int voiceEnd;
 
-    /// <summary>The sequence of the listening runs, while it lasts.</summary>
-    private Sequence? listening;
-
-    /// <summary>True while the listening sequence waits, after a repeat or a stop, to be asked to listen again.</summary>
-    private bool listeningParked;
-
-    /// <summary>True from a stop until the listening run has come to its next step and parked.</summary>
-    private bool listeningStopped;
-
     /// <summary>True from a microphone start until it delivers or is given up on.</summary>
     private bool waitingForSound;
 
@@ -177,7 +168,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Stops listening (the microphone keeps recording).</summary>
     public void StopIt()
     {
-        StopListening();
+        checkingWhenToStop = false;
+        StopSequence(nameof(CheckWhenToStop));
         StopTalkWait();
     }
 
@@ -185,9 +177,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// Listening runs, one after another: each checks the loudness frame by frame, counting time in steps
     /// of 0.02 s, until eleven counted silent checks in a row; then it repeats what was heard, or goes
     /// idle and listens again. The runs share one sequence, so a pet listening to a quiet room starts
-    /// no new sequence every second; after a repeat, or when listening is stopped (a tap, an animation),
-    /// the sequence waits, parked, until listening is asked for again, so a pet that repeats what it
-    /// hears or looks around now and then starts none either.
+    /// no new sequence every second.
     /// </summary>
     private IEnumerator CheckWhenToStop()
     {
@@ -220,14 +210,12 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                         timer += Step;
                         clipTime += Step;
                         yield return null;
-                        if (listeningStopped) goto parked;
                     }
                     finalSample = source.TimeSamples;
                     timer = 0f;
                     onceZero = false;
                     gotASound = true;
                     yield return null;
-                    if (listeningStopped) goto parked;
                     continue;
                 }
                 if (!gotASound)
@@ -244,13 +232,11 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                         timer += Step;
                         clipTime += Step;
                         yield return null;
-                        if (listeningStopped) goto parked;
                     }
                     timer = 0f;
                 }
                 onceZero = true;
                 yield return null;
-                if (listeningStopped) goto parked;
             }
             checkingWhenToStop = false;
             if (dontRecord || ObjectMotion.bathroomObjectsDragged) yield break;
@@ -258,38 +244,16 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             {
                 finalSample = source.TimeSamples;
                 PlaySound(clipTime);
-                goto parked;
+                yield break;
             }
             Pet?.Play("Idle");
-            continue;
-        parked:
-            listeningStopped = false;
-            for (listeningParked = true; listeningParked;) yield return null;
         }
     }
 
     /// <summary>Starts a listening run unless one is going: a pet that hears a voice all along starts no sequence.</summary>
     private void StartListening()
     {
-        if (checkingWhenToStop) return;
-        if (listening is { IsFinished: false } && listeningParked)
-        {
-            // Woken here and now, so its first check falls where a freshly started run's would.
-            listeningParked = false;
-            ContinueSequence(listening);
-            return;
-        }
-        // A run told to stop that has not come to its next step yet ends now, and a fresh one starts.
-        if (listening is not null) StopSequence(listening);
-        listeningStopped = false;
-        listening = StartSequence(nameof(CheckWhenToStop));
-    }
-
-    /// <summary>Ends the listening run: at its next step it parks, to be woken by the next start.</summary>
-    private void StopListening()
-    {
-        checkingWhenToStop = false;
-        if (listening is { IsFinished: false } && !listeningParked) listeningStopped = true;
+        if (!checkingWhenToStop) StartSequence(nameof(CheckWhenToStop));
     }
 
     /// <summary>The mean loudness of the listening source's latest 256 output samples.</summary>
@@ -394,7 +358,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                 StopTalkWait();
             }
             StopListen();
-            StopListening();
+            checkingWhenToStop = false;
+            StopSequence(nameof(CheckWhenToStop));
             notTouchTime = 0f;
         }
         dontRecord = true;
