@@ -41,8 +41,6 @@ public sealed class AudioClip
     /// <summary>A recording's samples, written into while it plays; a finished clip has none and throws.</summary>
     public float[] Samples => samples ?? throw new InvalidOperationException($"The clip \"{Name}\" is a finished sound; read it with ToFloats.");
 
-    /// <summary>False for a clip made on first use that nothing has asked for yet.</summary>
-    public bool IsRendered => samples is not null || Volatile.Read(ref pcm) is not null;
     public int Channels { get; }
     public int Frequency { get; }
 
