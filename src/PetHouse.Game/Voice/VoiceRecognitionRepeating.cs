@@ -23,6 +23,14 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     private const int FallbackRate = 44100;
     private const float VoicePitch = 1.6f;
 
+    /// <summary>
+    /// The least stretch of the clip the repeat starts before the first loud check. Words often start
+    /// softly, below the threshold, for a tenth of a second or more: two silent checks back alone is too
+    /// little for them, and less still when the speaker renders in buffers, as checks between two buffers
+    /// read the same position.
+    /// </summary>
+    private const float LeadSeconds = 0.25f;
+
     /// <summary>How long after a silent microphone was given up on it is started again.</summary>
     private const float RetrySeconds = 5f;
 
@@ -176,8 +184,9 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>
     /// Listening runs, one after another: each checks the loudness frame by frame, counting time in steps
     /// of 0.02 s, until eleven counted silent checks in a row; then it repeats what was heard, or goes
-    /// idle and listens again. The runs share one sequence, so a pet listening to a quiet room starts
-    /// no new sequence every second.
+    /// idle and listens again. The repeat starts at the position two silent checks before the first loud
+    /// one, or <see cref="LeadSeconds"/> before it where that is earlier, and never before the run's start.
+    /// The runs share one sequence, so a pet listening to a quiet room starts no new sequence every second.
     /// </summary>
     private IEnumerator CheckWhenToStop()
     {
@@ -192,13 +201,14 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             var clipTime = 0.01f;
             var onceZero = false;
             var gotASound = false;
-            myTimeSamples = lastSample = source.TimeSamples;
+            var runStart = myTimeSamples = lastSample = source.TimeSamples;
             while (consecutiveNullVoice < 11)
             {
                 var loud = GetAveragedVolume() > averageVolumeBuffer && !EffectsPlaying && !ExtraInteractions.stopSoundRecordingDueToFlush;
                 if (loud)
                 {
                     consecutiveNullVoice = 0;
+                    if (!gotASound) lastSample = Math.Min(lastSample, LeadBefore(source.TimeSamples, runStart));
                     if (!gotASound && !ObjectMotion.bathroomObjectsDragged)
                     {
                         Log.Info("got sound");
@@ -249,6 +259,9 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             Pet?.Play("Idle");
         }
     }
+
+    /// <summary>The position <see cref="LeadSeconds"/> before <paramref name="position"/>, but not before the run's start.</summary>
+    private int LeadBefore(int position, int runStart) => Math.Max(runStart, position - (int)(LeadSeconds * microphoneRate));
 
     /// <summary>Starts a listening run unless one is going: a pet that hears a voice all along starts no sequence.</summary>
     private void StartListening()

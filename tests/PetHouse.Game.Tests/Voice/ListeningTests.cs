@@ -26,13 +26,15 @@ public class ListeningTests
         Assert.False(room.VoiceSource.IsPlaying);
     }
 
-    [Fact]
-    public void One_short_sound_then_silence_is_repeated_from_two_checks_before_it()
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(0.05f)]
+    public void One_short_sound_then_silence_is_repeated_from_a_quarter_second_before_it_but_not_before_the_run(float intoRun)
     {
         using var room = new VoiceFixture();
         room.UntilListening();
         Assert.True(room.StepUntil(() => room.StartsOf(PetClips.Idle).Count() >= 2), "no second listening run");
-        room.Wait(0.4f);
+        room.Wait(intoRun);
         var runStart = room.StartsOf(PetClips.Idle).Last();
         room.Say(VoiceFixture.Noise(0.1));
         Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 200), "the pet did not repeat");
@@ -45,12 +47,34 @@ public class ListeningTests
         Assert.Equal(loud[^1] + LoudCheckToRepeat, repeat);
         Assert.Contains(room.PetAnimation.CurrentClipName, PetClips.TalkClips);
 
-        // Checks of a run fall on its first frame, the next, then every five frames; the repeat starts at
-        // the position the second silent check before the first loud one read (the one before it was rendered).
-        var checks = new List<long> { runStart };
-        for (var f = runStart + 1; f < loud[0]; f += 5) checks.Add(f);
-        var twoBefore = checks.Count >= 2 ? checks[^2] : runStart;
-        Assert.Equal(room.ListeningPosition[twoBefore - 1], room.Voice.lastSample);
+        // A check reads the position rendered by the frame before it.
+        var heardAt = room.ListeningPosition[loud[0] - 1];
+        Assert.Equal(Math.Max(room.ListeningPosition[runStart - 1], heardAt - VoiceFixture.Rate / 4), room.Voice.lastSample);
+    }
+
+    /// <summary>Speaker pulls of a frame's sound and of one and two 2048-frame buffers, and words that start softly for a while.</summary>
+    public static TheoryData<int, double> SoftStarts => new()
+    {
+        { 0, 0.1 }, { 0, 0.14 }, { 2048, 0.1 }, { 2048, 0.14 }, { 4096, 0.1 }, { 4096, 0.14 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SoftStarts))]
+    public void A_word_that_starts_softly_is_repeated_from_before_its_start_however_the_speaker_pulls_its_sound(int pull, double softSeconds)
+    {
+        // The word starts at each frame of two checks' time in turn.
+        for (var delay = 0; delay < 10; delay++)
+        {
+            using var room = new VoiceFixture();
+            if (pull > 0) room.PullInBursts(pull);
+            room.UntilListening();
+            room.Step(5 + delay);
+            var start = room.World.Microphone.GetPosition(null);
+            room.Say(VoiceFixture.Tone(300, softSeconds, 0.05f));
+            room.Say(VoiceFixture.Tone(300, 0.5));
+            Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 300), "the pet did not repeat");
+            Assert.True(room.Voice.lastSample <= start, $"started {delay} frames in, the repeat begins {(room.Voice.lastSample - start) * 1000 / VoiceFixture.Rate} ms into the word");
+        }
     }
 
     [Fact]

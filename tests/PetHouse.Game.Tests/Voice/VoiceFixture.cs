@@ -21,6 +21,8 @@ public sealed class VoiceFixture : IDisposable
 
     private readonly Queue<float> speech = new();
     private readonly float[] frame = new float[FrameSamples];
+    private float[] burst = [];
+    private int dueSamples;
     private string? lastClip;
     private float lastClipTime;
 
@@ -57,6 +59,12 @@ public sealed class VoiceFixture : IDisposable
     /// <summary>False makes the microphone open but deliver nothing, as a broken device does.</summary>
     public bool Delivering { get; set; } = true;
 
+    /// <summary>
+    /// Makes the speaker pull sound in bursts of <paramref name="samples"/> frames, once that much is due,
+    /// as a busy desktop's device does, instead of 1/60 s with every frame; the host's capture then stays empty.
+    /// </summary>
+    public void PullInBursts(int samples) => burst = new float[samples * AudioMixer.Channels];
+
     /// <summary>Queues sound for the microphone; it is delivered one frame's worth per frame.</summary>
     public void Say(ReadOnlySpan<float> samples)
     {
@@ -69,7 +77,8 @@ public sealed class VoiceFixture : IDisposable
         {
             for (var j = 0; j < FrameSamples; j++) frame[j] = speech.Count > 0 ? speech.Dequeue() : 0f;
             if (Delivering) Microphone.Feed(frame);
-            Host.Step();
+            if (burst.Length == 0) Host.Step();
+            else StepWithBursts();
             Note();
         }
     }
@@ -127,6 +136,16 @@ public sealed class VoiceFixture : IDisposable
     {
         Game.Dispose();
         ResetFlags();
+    }
+
+    private void StepWithBursts()
+    {
+        World.RunFrame(HeadlessHost.FrameSeconds);
+        dueSamples += FrameSamples;
+        var samples = burst.Length / AudioMixer.Channels;
+        if (dueSamples < samples) return;
+        World.Audio.Render(burst);
+        dueSamples -= samples;
     }
 
     private void Note()
