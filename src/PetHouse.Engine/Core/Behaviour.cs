@@ -132,6 +132,12 @@ public abstract class Behaviour
     /// <summary>Starts a timed sequence that has no name (stopped only by its handle or with all others).</summary>
     public Sequence StartSequence(IEnumerator routine) => World.Sequences.Start(this, null, routine);
 
+    /// <summary>
+    /// Runs a waiting sequence of this behaviour on at once, up to its next wait, as a new one runs when
+    /// started; for a sequence that waits to be woken. Not for a sequence from inside its own step.
+    /// </summary>
+    public void ContinueSequence(Sequence sequence) => World.Sequences.Continue(sequence);
+
     /// <summary>Stops every run of the named sequence started on this behaviour.</summary>
     public void StopSequence(string method) => World.Sequences.Stop(this, method);
 

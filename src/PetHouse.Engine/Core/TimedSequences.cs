@@ -29,6 +29,11 @@ public sealed class TimedSequences
         return sequence;
     }
 
+    internal void Continue(Sequence sequence)
+    {
+        if (!sequence.IsFinished) Advance(sequence);
+    }
+
     internal void Stop(Behaviour owner, string name)
     {
         foreach (var s in running)

@@ -60,6 +60,15 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>The voice source's position at which the heard stretch ends.</summary>
     private int voiceEnd;
 
+    /// <summary>The sequence of the listening runs, while it lasts.</summary>
+    private Sequence? listening;
+
+    /// <summary>True while the listening sequence waits, after a repeat or a stop, to be asked to listen again.</summary>
+    private bool listeningParked;
+
+    /// <summary>True from a stop until the listening run has come to its next step and parked.</summary>
+    private bool listeningStopped;
+
     /// <summary>True from a microphone start until it delivers or is given up on.</summary>
     private bool waitingForSound;
 
@@ -176,8 +185,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Stops listening (the microphone keeps recording).</summary>
     public void StopIt()
     {
-        checkingWhenToStop = false;
-        StopSequence(nameof(CheckWhenToStop));
+        StopListening();
         StopTalkWait();
     }
 
@@ -186,7 +194,10 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// of 0.02 s, until eleven counted silent checks in a row; then it repeats what was heard, or goes
     /// idle and listens again. The repeat starts at the position two silent checks before the first loud
     /// one, or <see cref="LeadSeconds"/> before it where that is earlier, and never before the run's start.
-    /// The runs share one sequence, so a pet listening to a quiet room starts no new sequence every second.
+    /// The runs share one sequence, so a pet listening to a quiet room starts no new sequence every second;
+    /// after a repeat, or when listening is stopped (a tap, an animation), the sequence waits, parked,
+    /// until listening is asked for again, so a pet that repeats what it hears or looks around now and
+    /// then starts none either.
     /// </summary>
     private IEnumerator CheckWhenToStop()
     {
@@ -220,12 +231,14 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                         timer += Step;
                         clipTime += Step;
                         yield return null;
+                        if (listeningStopped) goto parked;
                     }
                     finalSample = source.TimeSamples;
                     timer = 0f;
                     onceZero = false;
                     gotASound = true;
                     yield return null;
+                    if (listeningStopped) goto parked;
                     continue;
                 }
                 if (!gotASound)
@@ -242,11 +255,13 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                         timer += Step;
                         clipTime += Step;
                         yield return null;
+                        if (listeningStopped) goto parked;
                     }
                     timer = 0f;
                 }
                 onceZero = true;
                 yield return null;
+                if (listeningStopped) goto parked;
             }
             checkingWhenToStop = false;
             if (dontRecord || ObjectMotion.bathroomObjectsDragged) yield break;
@@ -254,9 +269,13 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             {
                 finalSample = source.TimeSamples;
                 PlaySound(clipTime);
-                yield break;
+                goto parked;
             }
             Pet?.Play("Idle");
+            continue;
+        parked:
+            listeningStopped = false;
+            for (listeningParked = true; listeningParked;) yield return null;
         }
     }
 
@@ -266,7 +285,25 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Starts a listening run unless one is going: a pet that hears a voice all along starts no sequence.</summary>
     private void StartListening()
     {
-        if (!checkingWhenToStop) StartSequence(nameof(CheckWhenToStop));
+        if (checkingWhenToStop) return;
+        if (listening is { IsFinished: false } && listeningParked)
+        {
+            // Woken here and now, so its first check falls where a freshly started run's would.
+            listeningParked = false;
+            ContinueSequence(listening);
+            return;
+        }
+        // A run told to stop that has not come to its next step yet ends now, and a fresh one starts.
+        if (listening is not null) StopSequence(listening);
+        listeningStopped = false;
+        listening = StartSequence(nameof(CheckWhenToStop));
+    }
+
+    /// <summary>Ends the listening run: at its next step it parks, to be woken by the next start.</summary>
+    private void StopListening()
+    {
+        checkingWhenToStop = false;
+        if (listening is { IsFinished: false } && !listeningParked) listeningStopped = true;
     }
 
     /// <summary>The mean loudness of the listening source's latest 256 output samples.</summary>
@@ -371,8 +408,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                 StopTalkWait();
             }
             StopListen();
-            checkingWhenToStop = false;
-            StopSequence(nameof(CheckWhenToStop));
+            StopListening();
             notTouchTime = 0f;
         }
         dontRecord = true;

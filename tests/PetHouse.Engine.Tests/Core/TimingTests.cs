@@ -21,6 +21,16 @@ public class TimingTests
             Steps.Add("real second");
         }
 
+        public bool Asleep;
+
+        public IEnumerator Sleeper()
+        {
+            for (Asleep = true; Asleep;) yield return null;
+            Steps.Add("woken");
+            yield return null;
+            Steps.Add("next frame");
+        }
+
         public IEnumerator RealOnly()
         {
             yield return Wait.RealSeconds(0.5f);
@@ -122,5 +132,19 @@ public class TimingTests
         host.Step(2);
         Assert.Equal(0, host.World.Sequences.RunningCount);
         Assert.Equal(["begin"], t.Steps);
+    }
+
+    [Fact]
+    public void A_continued_sequence_runs_on_at_once_up_to_its_next_wait()
+    {
+        var (host, t) = Make();
+        var sleeper = t.StartSequence(nameof(Timers.Sleeper));
+        host.Step(3);
+
+        t.Asleep = false;
+        t.ContinueSequence(sleeper);
+        Assert.Equal(["woken"], t.Steps);
+        host.Step();
+        Assert.Equal(["woken", "next frame"], t.Steps);
     }
 }
