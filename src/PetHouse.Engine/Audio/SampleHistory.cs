@@ -1,9 +1,11 @@
 namespace PetHouse.Engine.Audio;
 
 /// <summary>
-/// The latest samples one channel of a source produced, in a ring. The ring is taken on the first
-/// sound, so sources that never sound cost nothing, and runs of silence stop writing once the ring
-/// holds nothing else. A source that goes gives its ring back to <see cref="Rings"/>.
+/// The latest samples one channel of a source produced, in a ring. The ring is taken from
+/// <see cref="Rings"/> on the first sound and given back once it holds nothing but silence, or when the
+/// source goes: a source that never sounds costs nothing, and one that sounds now and then holds no ring
+/// between its sounds, so a sound heard for the first time late in a game takes a spare one instead of
+/// making a new one.
 /// </summary>
 internal sealed class SampleHistory
 {
@@ -31,6 +33,7 @@ internal sealed class SampleHistory
         ring ??= Rings?.Take() ?? new float[Length];
         ring[next] = sample;
         next = (next + 1) & Mask;
+        if (silentRun == Length) Release();
     }
 
     public void WriteSilence(int count)
@@ -52,7 +55,7 @@ internal sealed class SampleHistory
         ring.AsSpan(0, into.Length - firstPart).CopyTo(into[firstPart..]);
     }
 
-    /// <summary>Gives the ring back, once the source has gone; the history reads as silence after.</summary>
+    /// <summary>Gives the ring back, once it is all silence or the source has gone; the history reads as silence after.</summary>
     public void Release()
     {
         if (ring is null) return;

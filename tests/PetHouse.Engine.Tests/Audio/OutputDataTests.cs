@@ -62,6 +62,30 @@ public class OutputDataTests
         Assert.All(latest, s => Assert.Equal(0f, s));
     }
 
+    [Fact]
+    public void A_source_sounding_for_the_first_time_takes_the_history_of_one_gone_quiet_instead_of_making_its_own()
+    {
+        var (host, quiet) = HostWithSource(Level(0.5f, HeadlessHost.AudioFramesPerStep));
+        var late = host.World.CreateObject("Late effect").AddBehaviour<AudioSource>();
+        late.Clip = Level(0.25f, 44100);
+        quiet.Play();
+        host.Step(30);
+
+        var frame = new float[HeadlessHost.AudioFramesPerStep * AudioMixer.Channels];
+        late.Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.World.Audio.Render(frame);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(made < SampleHistory.Length * sizeof(float), $"the late effect made {made} bytes of history");
+        var latest = new float[AudioSource.MaxOutputData];
+        late.GetOutputData(latest, 0);
+        Assert.All(latest[..^HeadlessHost.AudioFramesPerStep], s => Assert.Equal(0f, s));
+        Assert.All(latest[^HeadlessHost.AudioFramesPerStep..], s => Assert.Equal(0.25f, s, 6));
+        quiet.GetOutputData(latest, 1);
+        Assert.All(latest, s => Assert.Equal(0f, s));
+    }
+
     [Theory]
     [InlineData(440f, 8192, FftWindow.BlackmanHarris)]
     [InlineData(1000f, 1024, FftWindow.Rectangular)]
