@@ -160,8 +160,16 @@ public sealed class AudioSource : Behaviour
         if (Started && PlayOnStart) Play();
     }
 
-    /// <summary>A disabled source, or one on an inactive object, falls silent.</summary>
-    protected override void OnDisabled() => Stop();
+    /// <summary>
+    /// A disabled source, or one on an inactive object, falls silent and hands its history on: a pooled
+    /// object switched off lends its rings to the next source that sounds.
+    /// </summary>
+    protected override void OnDisabled()
+    {
+        Stop();
+        leftHistory.Release();
+        rightHistory.Release();
+    }
 
     /// <summary>Leaves the mixer when destroyed, and hands its history on to the next source.</summary>
     protected override void OnDestroyed()

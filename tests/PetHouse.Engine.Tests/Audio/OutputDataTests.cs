@@ -62,14 +62,17 @@ public class OutputDataTests
         Assert.All(latest, s => Assert.Equal(0f, s));
     }
 
-    [Fact]
-    public void A_source_sounding_for_the_first_time_takes_the_history_of_one_gone_quiet_instead_of_making_its_own()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_source_sounding_for_the_first_time_takes_the_history_of_one_gone_quiet_or_switched_off(bool switchedOff)
     {
-        var (host, quiet) = HostWithSource(Level(0.5f, HeadlessHost.AudioFramesPerStep));
+        var (host, quiet) = HostWithSource(Level(0.5f, switchedOff ? 44100 : HeadlessHost.AudioFramesPerStep));
         var late = host.World.CreateObject("Late effect").AddBehaviour<AudioSource>();
         late.Clip = Level(0.25f, 44100);
         quiet.Play();
-        host.Step(30);
+        host.Step(switchedOff ? 5 : 30);
+        if (switchedOff) quiet.SceneObject.SetActive(false);
 
         var frame = new float[HeadlessHost.AudioFramesPerStep * AudioMixer.Channels];
         late.Play();
