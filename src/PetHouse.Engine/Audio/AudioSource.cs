@@ -4,7 +4,9 @@ namespace PetHouse.Engine.Audio;
 /// Plays a clip into the world's mixer, plus any number of overlapping one-shots. The play position
 /// moves only as the mixer renders, at <see cref="Pitch"/> times the clip's own speed (resampled by
 /// linear interpolation to the output rate). The latest output of each channel is kept, after
-/// <see cref="Volume"/> and before <see cref="Mute"/>, so a muted source can still be measured.
+/// <see cref="Volume"/> and before <see cref="Mute"/>, so a muted source can still be measured; it is
+/// kept from the first measurement on (the first reads silence), so the many sources nobody measures
+/// keep no history of their sound.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -21,6 +23,7 @@ public sealed class AudioSource : Behaviour
     private double position;
     private int startSample;
     private bool playing;
+    private bool measured;
     private bool paused;
     private float volume = 1f;
     private float pitch = 1f;
@@ -124,6 +127,7 @@ public sealed class AudioSource : Behaviour
     {
         if (samples.Length > MaxOutputData) throw new ArgumentException($"At most {MaxOutputData} samples are kept.", nameof(samples));
         HistoryOf(channel).CopyLatest(samples);
+        measured = true;
     }
 
     /// <summary>
@@ -138,6 +142,7 @@ public sealed class AudioSource : Behaviour
         var mixer = World.Audio;
         var samples = mixer.SpectrumInput(bins * 2);
         HistoryOf(channel).CopyLatest(samples);
+        measured = true;
         mixer.Analyzer.Compute(samples, spectrum, window);
     }
 
@@ -184,6 +189,7 @@ public sealed class AudioSource : Behaviour
     {
         if (!IsPlaying)
         {
+            if (!measured) return;
             leftHistory.WriteSilence(frames);
             rightHistory.WriteSilence(frames);
             return;
@@ -195,8 +201,11 @@ public sealed class AudioSource : Behaviour
             if (oneShots.Count > 0) AddOneShotFrame(ref left, ref right, outputRate);
             left *= volume;
             right *= volume;
-            leftHistory.Write(left);
-            rightHistory.Write(right);
+            if (measured)
+            {
+                leftHistory.Write(left);
+                rightHistory.Write(right);
+            }
             if (Mute) continue;
             output[2 * f] += left;
             output[2 * f + 1] += right;

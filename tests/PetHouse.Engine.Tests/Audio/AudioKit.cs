@@ -59,6 +59,9 @@ internal static class AudioKit
         return peak;
     }
 
+    /// <summary>Starts keeping the source's output, as a listener's first check does; that first reading is silence.</summary>
+    public static void StartMeasuring(this AudioSource source) => source.GetOutputData(new float[1], 0);
+
     public static (HeadlessHost Host, AudioSource Source) HostWithSource(AudioClip? clip = null)
     {
         var host = new HeadlessHost();

@@ -105,6 +105,7 @@ public class AudioSourceTests
     public void A_muted_source_is_still_measured_at_its_volume()
     {
         var (host, source) = HostWithSource(Level(0.5f, 44100));
+        source.StartMeasuring();
         source.Volume = 0.5f;
         source.Mute = true;
         source.Play();

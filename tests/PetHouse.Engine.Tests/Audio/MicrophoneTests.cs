@@ -82,6 +82,7 @@ public class MicrophoneTests
         var listener = host.World.CreateObject("Pet").AddBehaviour<AudioSource>();
         var clip = host.World.Microphone.Start(null, false, 50, 44100);
         listener.Clip = clip;
+        listener.StartMeasuring();
         var speech = Sine(500, 2f);
         var fed = 0;
         SpeakFrames(host, device, speech, ref fed, 1);

@@ -12,6 +12,7 @@ public class OutputDataTests
     public void Output_data_is_the_latest_samples_the_source_produced_oldest_first(int count)
     {
         var (host, source) = HostWithSource(Ramp(44100));
+        source.StartMeasuring();
         source.Volume = 0.5f;
         source.Play();
         host.Step(15);
@@ -26,6 +27,7 @@ public class OutputDataTests
     public void A_source_that_stopped_reports_silence_once_its_silence_fills_the_window()
     {
         var (host, source) = HostWithSource(Level(0.5f, 44100));
+        source.StartMeasuring();
         source.Play();
         host.Step(2);
         source.Stop();
@@ -43,6 +45,7 @@ public class OutputDataTests
     public void A_source_made_after_another_has_gone_keeps_only_its_own_output()
     {
         var (host, gone) = HostWithSource(Level(0.5f, 44100));
+        gone.StartMeasuring();
         gone.Play();
         host.Step(15);
         host.World.Destroy(gone.SceneObject);
@@ -50,6 +53,7 @@ public class OutputDataTests
 
         var next = host.World.CreateObject("Effect").AddBehaviour<AudioSource>();
         next.Clip = Level(0.25f, 44100);
+        next.StartMeasuring();
         next.Play();
         host.Step();
 
@@ -62,6 +66,25 @@ public class OutputDataTests
         Assert.All(latest, s => Assert.Equal(0f, s));
     }
 
+    [Fact]
+    public void A_source_keeps_its_output_from_its_first_measurement_and_one_never_measured_keeps_none()
+    {
+        var (host, source) = HostWithSource(Level(0.5f, 44100));
+        source.Play();
+        var frame = new float[HeadlessHost.AudioFramesPerStep * AudioMixer.Channels];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.World.Audio.Render(frame);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(made < SampleHistory.Length * sizeof(float), $"a source nobody measures made {made} bytes of history");
+
+        var latest = new float[256];
+        source.GetOutputData(latest, 0);
+        Assert.All(latest, s => Assert.Equal(0f, s));
+        host.World.Audio.Render(frame);
+        source.GetOutputData(latest, 0);
+        Assert.All(latest, s => Assert.Equal(0.5f, s, 6));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -70,6 +93,8 @@ public class OutputDataTests
         var (host, quiet) = HostWithSource(Level(0.5f, switchedOff ? 44100 : HeadlessHost.AudioFramesPerStep));
         var late = host.World.CreateObject("Late effect").AddBehaviour<AudioSource>();
         late.Clip = Level(0.25f, 44100);
+        quiet.StartMeasuring();
+        late.StartMeasuring();
         quiet.Play();
         host.Step(switchedOff ? 5 : 30);
         if (switchedOff) quiet.SceneObject.SetActive(false);
@@ -97,6 +122,7 @@ public class OutputDataTests
     public void The_spectrum_peaks_at_the_bin_of_the_tone(float hz, int bins, FftWindow window)
     {
         var (host, source) = HostWithSource(Sine(hz, 2f));
+        source.StartMeasuring();
         source.Play();
         host.Step(40);
 
