@@ -31,6 +31,16 @@ public class TimingTests
             Steps.Add("next frame");
         }
 
+        public IEnumerator Ticking()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(0.05f);
+                yield return Wait.RealSeconds(0.05f);
+                Rings++;
+            }
+        }
+
         public IEnumerator RealOnly()
         {
             yield return Wait.RealSeconds(0.5f);
@@ -146,5 +156,28 @@ public class TimingTests
         Assert.Equal(["woken"], t.Steps);
         host.Step();
         Assert.Equal(["woken", "next frame"], t.Steps);
+    }
+
+    [Fact]
+    public void A_sequence_pausing_in_a_loop_allocates_nothing_per_pause()
+    {
+        var (host, t) = Make();
+        t.StartSequence(nameof(Timers.Ticking));
+        // The host keeps every sound it renders: cleared each frame, or the capture would grow.
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                host.AudioOutput.Clear();
+                host.Step();
+            }
+        }
+        Frames(20);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(t.Rings >= 15, $"only {t.Rings} rounds");
+        Assert.Equal(0, made);
     }
 }
