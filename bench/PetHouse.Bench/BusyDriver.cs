@@ -9,8 +9,8 @@ namespace PetHouse.Bench;
 /// <summary>
 /// Drives a scene into its busiest state and keeps it there, whichever host steps the frames: the host
 /// calls <see cref="BeforeFrame"/> before each of them. A room's pet listens to a microphone that hears
-/// a voice, and the main room's drums play; the shooter is played by <see cref="ShooterBot"/>; the
-/// jumper plays with its pools in use; the tiles game is started; the two runners are played by
+/// a voice, and the main room's drums play; the shooter is played by <see cref="ShooterBot"/>, the
+/// jumper by <see cref="JumperBot"/>; the tiles game is started; the two runners are played by
 /// <see cref="MathRunnerBot"/> and <see cref="RunnerBot"/>.
 /// </summary>
 public sealed class BusyDriver
@@ -58,6 +58,7 @@ public sealed class BusyDriver
         {
             "MiniGame1" => new ShooterBot(world, finger),
             "MiniGame3_GameScene" => new MathRunnerBot(world, finger),
+            "MiniGame4" => new JumperBot(world),
             "MiniGame5_EasyScene" => new RunnerBot(world),
             _ => null,
         };
