@@ -17,6 +17,7 @@ public abstract class Collider : Behaviour
     private Placement built;
     private Fixture? spare;
     private Body? spareBody;
+    private bool everBuilt;
 
     /// <summary>A trigger reports overlaps but does not push (the physics world keeps its pairs out of the solver).</summary>
     public bool IsTrigger { get; set; }
@@ -42,7 +43,24 @@ public abstract class Collider : Behaviour
     protected sealed override void OnDisabled()
     {
         World.Physics.Remove(this);
+        if (!everBuilt) BuildAhead();
         RemoveFixture();
+    }
+
+    /// <summary>
+    /// A pooled copy is switched on and off as the pool is filled, before any step has built its shape;
+    /// the shape is built now and kept, so the copy's first use in play takes it back instead of building
+    /// one then.
+    /// </summary>
+    private void BuildAhead()
+    {
+        var owner = FindOwner(switchingOff: true);
+        var body = owner?.Body ?? StaticBody(World.Physics);
+        if (owner is null) FollowTransform(body);
+        built = ComputePlacement(owner?.Transform ?? Transform);
+        Fixture = CreateFixture(body, built);
+        Fixture.Tag = this;
+        everBuilt = true;
     }
 
     /// <summary>Runs when the collider is destroyed: its static body goes too, and its shapes forget it.</summary>
@@ -76,7 +94,7 @@ public abstract class Collider : Behaviour
     /// <summary>Brings the shape, its body and its pose up to date with the scene; called before steps and queries.</summary>
     internal void Sync(PhysicsWorld physics)
     {
-        var owner = FindOwner();
+        var owner = FindOwner(switchingOff: false);
         if (owner != AttachedRigidbody)
         {
             AttachedRigidbody?.MarkMassDirty();
@@ -90,6 +108,7 @@ public abstract class Collider : Behaviour
         if (Fixture is not null && Fixture.Body == body && placement == built) return;
         if (Fixture is not null && Fixture.Body == body && Reshape(body, placement, owner)) return;
         RemoveFixture();
+        everBuilt = true;
         if (Readd(body, placement, owner)) return;
         built = placement;
         Fixture = CreateFixture(body, placement);
@@ -114,13 +133,17 @@ public abstract class Collider : Behaviour
     /// <summary>Changes the fixture's shape to <paramref name="placement"/> without allocating; false when it cannot.</summary>
     internal abstract bool ReshapeInPlace(Fixture fixture, in Placement from, in Placement placement);
 
-    private Rigidbody2D? FindOwner()
+    /// <summary>
+    /// The nearest enabled body on the object or an ancestor. While the object is being switched off its
+    /// body counts when <paramref name="switchingOff"/>: it is the one the collider moves with once back.
+    /// </summary>
+    private Rigidbody2D? FindOwner(bool switchingOff)
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
             var list = t.SceneObject.Behaviours;
             for (var i = 0; i < list.Count; i++)
-                if (list[i] is Rigidbody2D rb && rb.IsActiveAndEnabled) return rb;
+                if (list[i] is Rigidbody2D rb && (switchingOff ? rb.Enabled && !rb.IsDestroyed : rb.IsActiveAndEnabled)) return rb;
         }
         return null;
     }

@@ -91,4 +91,26 @@ public class ResizedShapeTests
         Assert.Equal(1, scene.Physics.OverlapPoint(new Vector2(1.2f, 0), Layers.Everything, found));
         Assert.Same(fixture, bullet.Fixture);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pooled_copy_switched_on_and_off_as_the_pool_fills_builds_its_shape_then_and_none_when_first_used(bool onBody)
+    {
+        var scene = new PhysicsScene();
+        var copy = scene.Box("Coin", 0, 0);
+        if (onBody) scene.Body(copy, gravityScale: 0f);
+        copy.SceneObject.SetActive(false);
+        var found = new List<Collider>(4);
+        scene.Physics.OverlapPoint(Vector2.Zero, Layers.Everything, found);
+        copy.Transform.Position = new Vector3(2, 0, 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.SceneObject.SetActive(true);
+        var hits = scene.Physics.OverlapPoint(new Vector2(2, 0), Layers.Everything, found);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, hits);
+        Assert.True(made == 0, $"its first use built {made} bytes");
+    }
 }

@@ -192,6 +192,7 @@ public sealed class MiniGame4GameManager : Behaviour
             to.Game = from.Game;
             to.mySprites = from.mySprites;
             to.SFXManager = from.SFXManager;
+            SetUp(copy);
             tilePool.Enqueue(copy);
         }
     }
@@ -208,6 +209,7 @@ public sealed class MiniGame4GameManager : Behaviour
             to.mySprites = from.mySprites;
             to.enemySpeed = from.enemySpeed;
             to.enemyDistance = from.enemyDistance;
+            SetUp(copy);
             enemyPool.Enqueue(copy);
         }
     }
@@ -225,6 +227,7 @@ public sealed class MiniGame4GameManager : Behaviour
             to.myObjects = from.myObjects;
             to.itemPower = from.itemPower;
             to.SFXManager = from.SFXManager;
+            SetUp(copy);
             itemPool.Enqueue(copy);
         }
     }
@@ -314,6 +317,18 @@ public sealed class MiniGame4GameManager : Behaviour
     }
 
     private static bool Showing(SceneObject? panel) => panel is { ActiveSelf: true };
+
+    /// <summary>
+    /// Switches a new copy on and off again at once, as the pool is filled: its behaviours, shape and
+    /// sound are set up during the load, not the first time the copy is placed in play. The kind "0" it
+    /// carries meanwhile is replaced when it is placed.
+    /// </summary>
+    private static void SetUp(SceneObject copy)
+    {
+        copy.Tag = "0";
+        copy.SetActive(true);
+        copy.SetActive(false);
+    }
 
     private SceneObject? copyOf(SceneObject? template, string resource, string name, int index)
     {

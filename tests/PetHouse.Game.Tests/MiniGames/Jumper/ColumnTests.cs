@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetHouse.Engine.Physics;
 using PetHouse.Game.MiniGames.Jumper;
 using PetHouse.Game.Shell;
 
@@ -76,6 +77,27 @@ public class ColumnTests
         Assert.Equal(0.5f, tiles.Min(t => t!.Transform.Position.Y), 3);
         Assert.All(tiles, t => Assert.InRange(t!.Transform.Position.X, -3f, 3f));
         Assert.True(scene.Manager.currentPosition > 30f);
+    }
+
+    [Fact]
+    public void The_pools_set_their_items_and_enemies_up_as_they_fill_so_placing_one_builds_no_shape()
+    {
+        var scene = new JumperScene();
+        var found = new List<Collider>(4);
+        var height = 200f;
+        foreach (var copy in new[] { scene.Manager.itemPool.Peek(), scene.Manager.enemyPool.Peek() })
+        {
+            height += 100f;
+            copy.Transform.Position = new Vector3(0f, height, 0f);
+            copy.SetActive(true);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var hits = scene.World.Physics.OverlapPoint(new Vector2(0f, height), Layers.Everything, found);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(1, hits);
+            Assert.True(made == 0, $"placing {copy.Name} built {made} bytes");
+            found.Clear();
+        }
     }
 
     [Theory]
