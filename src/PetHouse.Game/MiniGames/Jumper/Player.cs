@@ -106,7 +106,7 @@ public sealed class Player : Behaviour
     {
         shieldBubble?.SetActive(false);
         if (box is not null) box.Enabled = true;
-        StartSequence(nameof(BubbleShieldCollision));
+        StartSequence(BubbleShieldCollision());
     }
 
     /// <summary>Timed sequence: two seconds of blinking during which enemies cannot end the run.</summary>
@@ -130,7 +130,7 @@ public sealed class Player : Behaviour
     {
         springBoots?.SetActive(true);
         if (box is not null) box.Offset = new Vector2(0f, -0.8f);
-        StartSequence(nameof(stopSpringBoots));
+        StartSequence(stopSpringBoots());
     }
 
     public void switchOffSpringBoots()

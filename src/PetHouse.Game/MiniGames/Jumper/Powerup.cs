@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using PetHouse.Engine;
@@ -28,6 +27,9 @@ public sealed class Powerup : Behaviour
     public SceneObject?[] myObjects = [];
     public SoundManager? SFXManager;
 
+    /// <summary>The game time at which the flight ends, while <see cref="jump"/> is on.</summary>
+    private double flightEnds;
+
     /// <summary>Runs once, when the item is first placed: finds its picture.</summary>
     protected override void OnCreated() => mySpriteRenderer ??= GetBehaviourInChildren<SpriteRenderer>();
 
@@ -46,6 +48,7 @@ public sealed class Powerup : Behaviour
         if (jump)
         {
             if (player is not null) player.Transform.Position += new Vector3(0f, FLIGHT_SPEED * Time.DeltaTime, 0f);
+            if (Time.GameSeconds >= flightEnds) stopJumping();
             return;
         }
         if (Game?.floor is { } floor && floor.Transform.Position.Y > Transform.Position.Y + 1f) Game.addInactiveItem(SceneObject);
@@ -76,10 +79,9 @@ public sealed class Powerup : Behaviour
         StartFlight(other.SceneObject);
     }
 
-    /// <summary>Timed sequence: the flight lasts <c>itemPower[kind]</c> seconds, then the figure falls again.</summary>
-    public IEnumerator stopJumping()
+    /// <summary>Ends the flight, <c>itemPower[kind]</c> seconds after it began: the figure falls again.</summary>
+    public void stopJumping()
     {
-        yield return Wait.Seconds(itemType < itemPower.Length ? itemPower[itemType] : 0f);
         if (player is not null)
         {
             if (player.GetBehaviour<Rigidbody2D>() is { } body) body.IsKinematic = false;
@@ -102,7 +104,8 @@ public sealed class Powerup : Behaviour
         jump = true;
         if (figure.GetBehaviour<Collider>() is { } collider) collider.Enabled = false;
         Effect()?.SetActive(true);
-        StartSequence(nameof(stopJumping));
+        // A deadline checked each frame rather than a timed sequence per flight: a flight makes no garbage.
+        flightEnds = Time.GameSeconds + (itemType < itemPower.Length ? itemPower[itemType] : 0f);
         if (mySpriteRenderer is not null) mySpriteRenderer.Enabled = false;
     }
 
