@@ -1,10 +1,10 @@
 namespace PetHouse.Engine.Audio;
 
 /// <summary>
-/// The spare rings of the sources that have gone or gone quiet. A sound effect is often a source of its
-/// own, made for one sound and destroyed after it; its two rings of history are handed to the next source
-/// that sounds instead of being made anew, which would be 128 KB of garbage per effect.
-/// Only a few are kept, enough for the effects that overlap.
+/// The spare rings of the sources that have gone, been switched off or gone quiet. A sound effect is
+/// often a source of its own, made for one sound and destroyed after it; its two rings of history are
+/// handed to the next source that sounds instead of being made anew, which would be 128 KB of garbage
+/// per effect. Only a few are kept, enough for the effects that overlap.
 /// </summary>
 internal sealed class HistoryRings
 {

@@ -3,9 +3,9 @@ namespace PetHouse.Engine.Audio;
 /// <summary>
 /// The latest samples one channel of a source produced, in a ring. The ring is taken from
 /// <see cref="Rings"/> on the first sound and given back once it holds nothing but silence, or when the
-/// source goes: a source that never sounds costs nothing, and one that sounds now and then holds no ring
-/// between its sounds, so a sound heard for the first time late in a game takes a spare one instead of
-/// making a new one.
+/// source is switched off or goes: a source that never sounds costs nothing, and one that sounds now
+/// and then holds no ring between its sounds, so a sound heard for the first time late in a game takes
+/// a spare one instead of making a new one.
 /// </summary>
 internal sealed class SampleHistory
 {
