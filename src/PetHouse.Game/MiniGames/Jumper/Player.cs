@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Physics;
@@ -16,6 +15,10 @@ public sealed class Player : Behaviour
     public const float JUMP_IMPULSE = 12f;
 
     public const float SPRING_BOOTS_FACTOR = 1.7f;
+
+    /// <summary>The safe time after a popped bubble, and the rhythm of its blinking: shown, then hidden and shown by turns.</summary>
+    private const double SafeSeconds = 2.0;
+    private const double BlinkSeconds = 0.1;
 
     public MiniGame4GameManager? Game;
     public SceneObject? jumpBlue;
@@ -38,6 +41,17 @@ public sealed class Player : Behaviour
     private Rigidbody2D? body;
     private BoxCollider2D? box;
 
+    /// <summary>
+    /// The game times at which the pairs of boots taken so far run out, earliest first. Each pair
+    /// switches the boots off at its own time, as if each had its own timer, with no sequence to
+    /// allocate on every pick-up.
+    /// </summary>
+    private readonly Queue<double> springBootsEnds = new(4);
+
+    /// <summary>Whether the figure is in its safe seconds after a popped bubble, and the game time they began.</summary>
+    private bool blinking;
+    private double blinkStarted;
+
     public Rigidbody2D? Body => body;
 
     /// <summary>Runs once, when the figure is first active: finds its body, its box and its picture.</summary>
@@ -48,9 +62,10 @@ public sealed class Player : Behaviour
         mySpriteRenderer ??= GetBehaviourInChildren<SpriteRenderer>();
     }
 
-    /// <summary>Runs once before the figure's first frame: the screen limits and the right-facing scale.</summary>
+    /// <summary>Runs once before the figure's first frame: the screen limits, the right-facing scale and the bubble's shape.</summary>
     protected override void OnStart()
     {
+        SetUpBubble();
         initScale = Transform.LocalScale;
         if (World.MainCamera is not { } camera) return;
         var width = mySpriteRenderer?.Sprite is { } sprite ? sprite.WorldSize.X * MathF.Abs(mySpriteRenderer.Transform.LossyScale.X) : 0f;
@@ -59,9 +74,11 @@ public sealed class Player : Behaviour
         rightBorder = camera.ViewportToWorldPoint(new Vector3(1f, 0f, depth)).X - width / 2f;
     }
 
-    /// <summary>Every frame of play: tilt steering, facing and wrap-around.</summary>
+    /// <summary>Every frame: boots that run out come off; in play, tilt steering, facing and wrap-around.</summary>
     protected override void OnUpdate()
     {
+        TakeOffSpentSpringBoots();
+        Blink();
         if (Game is null || Game.isGameOver || Game.isGamePaused) return;
         var a = Input.Accelerometer.X;
         var local = Transform.LocalPosition;
@@ -71,6 +88,13 @@ public sealed class Player : Behaviour
         if (x < leftBorder - 1f) x = rightBorder;
         else if (x > rightBorder + 1f) x = leftBorder;
         Transform.LocalPosition = new Vector3(x, local.Y, 0f);
+    }
+
+    /// <summary>Runs each time the figure is switched off: the boots' timers and the blinking stop with it.</summary>
+    protected override void OnDisabled()
+    {
+        springBootsEnds.Clear();
+        blinking = false;
     }
 
     /// <summary>One bounce: a boing, then an upward impulse of 12 × <paramref name="x"/> (1.7 times more with spring boots).</summary>
@@ -101,36 +125,35 @@ public sealed class Player : Behaviour
 
     public void switchOnShield() => shieldBubble?.SetActive(true);
 
-    /// <summary>An enemy popped the bubble: the figure is safe and blinks for two seconds.</summary>
+    /// <summary>An enemy popped the bubble: the figure is safe and blinks for two seconds, from now on.</summary>
     public void switchOffShield()
     {
         shieldBubble?.SetActive(false);
         if (box is not null) box.Enabled = true;
-        StartSequence(BubbleShieldCollision());
+        BubbleShieldCollision();
     }
 
-    /// <summary>Timed sequence: two seconds of blinking during which enemies cannot end the run.</summary>
-    public IEnumerator BubbleShieldCollision()
+    /// <summary>
+    /// Starts the two safe seconds after a popped bubble: game time at the normal speed, enemies
+    /// harmless, the figure shown. <see cref="Blink"/> hides it for a tenth of a second ten times
+    /// over, then ends them. A second pop starts the two seconds afresh.
+    /// </summary>
+    public void BubbleShieldCollision()
     {
         Time.TimeScale = 1f;
         isIndestructable = true;
         ShowSprite(true);
-        yield return Wait.Seconds(0.1f);
-        for (var i = 0; i < 10; i++)
-        {
-            ShowSprite(false);
-            yield return Wait.Seconds(0.1f);
-            ShowSprite(true);
-            if (i < 9) yield return Wait.Seconds(0.1f);
-        }
-        isIndestructable = false;
+        blinkStarted = Time.GameSeconds;
+        blinking = true;
     }
 
+    /// <summary>Puts the boots on for <c>springBootsTime</c> seconds of game time, which runs at the normal speed from now on.</summary>
     public void switchOnSpringBoots()
     {
         springBoots?.SetActive(true);
         if (box is not null) box.Offset = new Vector2(0f, -0.8f);
-        StartSequence(stopSpringBoots());
+        Time.TimeScale = 1f;
+        springBootsEnds.Enqueue(Time.GameSeconds + (Game?.springBootsTime ?? 0f));
     }
 
     public void switchOffSpringBoots()
@@ -139,13 +162,28 @@ public sealed class Player : Behaviour
         if (box is not null) box.Offset = new Vector2(0f, -0.5f);
     }
 
-    /// <summary>Timed sequence: the boots last <c>springBootsTime</c> seconds.</summary>
-    public IEnumerator stopSpringBoots()
+    /// <summary>The boots run out: hidden, the box back in place, the bounce ordinary again.</summary>
+    public void stopSpringBoots()
     {
-        Time.TimeScale = 1f;
-        yield return Wait.Seconds(Game?.springBootsTime ?? 0f);
         switchOffSpringBoots();
         isSpringBoot = false;
+    }
+
+    /// <summary>Shows and hides the bubble once, so its shape is built now and not when the first shield is taken in play.</summary>
+    private void SetUpBubble()
+    {
+        if (shieldBubble is null || shieldBubble.ActiveSelf) return;
+        shieldBubble.SetActive(true);
+        shieldBubble.SetActive(false);
+    }
+
+    private void TakeOffSpentSpringBoots()
+    {
+        while (springBootsEnds.TryPeek(out var end) && Time.GameSeconds >= end)
+        {
+            springBootsEnds.Dequeue();
+            stopSpringBoots();
+        }
     }
 
     public void setIndestructable(bool state) => isIndestructable = state;
@@ -154,6 +192,21 @@ public sealed class Player : Behaviour
     public void switchOn(string name) => (name.Contains("j2") ? jumpBlue : jumpOrange)?.SetActive(true);
 
     public void switchOff(string name) => (name.Contains("j2") ? jumpBlue : jumpOrange)?.SetActive(false);
+
+    private void Blink()
+    {
+        if (!blinking) return;
+        var elapsed = Time.GameSeconds - blinkStarted;
+        if (elapsed >= SafeSeconds)
+        {
+            blinking = false;
+            isIndestructable = false;
+            ShowSprite(true);
+            return;
+        }
+        var hidden = elapsed >= BlinkSeconds && (elapsed - BlinkSeconds) % (2 * BlinkSeconds) < BlinkSeconds;
+        ShowSprite(!hidden);
+    }
 
     private void ShowSprite(bool visible)
     {

@@ -165,6 +165,30 @@ public class FigureTests
     }
 
     [Fact]
+    public void Each_pair_of_spring_boots_comes_off_when_its_own_time_is_up()
+    {
+        var scene = Playing();
+        scene.FreezeCamera();
+        scene.Manager.springBootsTime = 0.4f;
+        TakeSpringBoots(scene);
+        scene.Run(0.2f);
+        TakeSpringBoots(scene);
+        scene.Run(0.3f);
+        Assert.False(scene.Player.isSpringBoot);
+        TakeSpringBoots(scene);
+        scene.Run(0.2f);
+        Assert.False(scene.Player.isSpringBoot);
+    }
+
+    private static void TakeSpringBoots(JumperScene scene)
+    {
+        scene.PlacePlayer(new Vector3(0f, 100f, 0f), Vector2.Zero);
+        Place(scene, scene.Manager.itemPool, Powerup.SPRING_BOOTS, new Vector3(0f, 100f, 0f));
+        scene.Step(2);
+        Assert.True(scene.Player.isSpringBoot);
+    }
+
+    [Fact]
     public void An_enemy_ends_the_run_by_touching_the_pet_and_the_pet_falls_through_everything()
     {
         var scene = Playing();
@@ -194,6 +218,30 @@ public class FigureTests
         scene.Run(2f);
         Assert.False(scene.Player.isIndestructable);
         Assert.True(scene.Player.mySpriteRenderer!.Enabled);
+    }
+
+    [Fact]
+    public void The_safe_pet_blinks_a_tenth_of_a_second_at_a_time_and_a_second_pop_starts_its_two_seconds_afresh()
+    {
+        var scene = Playing();
+        scene.FreezeCamera();
+        scene.PlacePlayer(new Vector3(0f, 100f, 0f), Vector2.Zero);
+        var picture = scene.Player.mySpriteRenderer!;
+        scene.Player.switchOffShield();
+        var shown = new List<bool>();
+        scene.Run(0.05f);
+        for (var i = 0; i < 6; i++)
+        {
+            shown.Add(picture.Enabled);
+            scene.Run(0.1f);
+        }
+        Assert.Equal([true, false, true, false, true, false], shown);
+        scene.Player.switchOffShield();
+        scene.Run(1.9f);
+        Assert.True(scene.Player.isIndestructable);
+        scene.Run(0.2f);
+        Assert.False(scene.Player.isIndestructable);
+        Assert.True(picture.Enabled);
     }
 
     [Theory]
