@@ -10,14 +10,11 @@ public sealed class Contact
 {
     private readonly List<Vector2> points = new(2);
 
-    internal Contact(Collider collider, Collider other)
-    {
-        Collider = collider;
-        Other = other;
-    }
+    /// <summary>Made ready in a pool; the engine names the two colliders before handing it out.</summary>
+    internal Contact() { }
 
-    public Collider Collider { get; private set; }
-    public Collider Other { get; private set; }
+    public Collider Collider { get; private set; } = null!;
+    public Collider Other { get; private set; } = null!;
 
     /// <summary>The other collider's rigid body, or null when it is static.</summary>
     public Rigidbody2D? OtherRigidbody => Other.AttachedRigidbody;

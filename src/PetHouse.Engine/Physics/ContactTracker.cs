@@ -9,15 +9,23 @@ namespace PetHouse.Engine.Physics;
 
 /// <summary>
 /// Turns the touching pairs of each physics step into enter, stay and exit reports on both sides. Pairs
-/// and their contact objects are pooled, so a steady scene allocates nothing per step.
+/// and their contact objects are pooled, and made ready up front, so a scene allocates nothing per step.
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<long, Pair> pairs = [];
-    private readonly List<Pair> touching = [];
-    private readonly List<Pair> ended = [];
-    private readonly Stack<Pair> pool = new();
+    /// <summary>Pairs made ready from the start: the busiest scene has had fewer than half this many touching at once.</summary>
+    internal const int ReadyPairs = 64;
+
+    private readonly Dictionary<long, Pair> pairs = new(ReadyPairs);
+    private readonly List<Pair> touching = new(ReadyPairs);
+    private readonly List<Pair> ended = new(ReadyPairs);
+    private readonly Stack<Pair> pool = new(ReadyPairs);
     private int step;
+
+    public ContactTracker()
+    {
+        for (var i = 0; i < ReadyPairs; i++) pool.Push(new Pair());
+    }
 
     /// <summary>Reads the pairs the physics library found touching in the step just run.</summary>
     public void Collect(ContactListHead list)
@@ -69,7 +77,7 @@ internal sealed class ContactTracker
 
     private Pair Rent(Collider a, Collider b, long key)
     {
-        var pair = pool.Count > 0 ? pool.Pop() : new Pair(a, b);
+        var pair = pool.Count > 0 ? pool.Pop() : new Pair();
         pair.Reset(a, b, key);
         return pair;
     }
@@ -144,12 +152,12 @@ internal sealed class ContactTracker
     private enum Moment { Enter, Stay, Exit }
 
     /// <summary>Two colliders that touch, the lower id first, with the contact each side is given.</summary>
-    private sealed class Pair(Collider a, Collider b)
+    private sealed class Pair
     {
-        public Collider A { get; private set; } = a;
-        public Collider B { get; private set; } = b;
-        public Contact ForA { get; } = new(a, b);
-        public Contact ForB { get; } = new(b, a);
+        public Collider A { get; private set; } = null!;
+        public Collider B { get; private set; } = null!;
+        public Contact ForA { get; } = new();
+        public Contact ForB { get; } = new();
         public long Key { get; private set; }
         public bool Trigger { get; private set; }
         public bool Fresh { get; set; }

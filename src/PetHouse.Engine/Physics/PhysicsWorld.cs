@@ -31,6 +31,7 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(World world)
     {
         World = world;
+        FillLibraryContactPool();
         Aether.ContactManager.PreSolve = KeepTriggersFromPushing;
     }
 
@@ -151,6 +152,23 @@ public sealed class PhysicsWorld
             if (!best.Hit || Nearer(hit, best)) best = hit;
         }
         return best;
+    }
+
+    /// <summary>
+    /// The library makes a new contact whenever more pairs overlap than ever before, and keeps it for
+    /// reuse when they part. Twelve bodies crowded on one spot for a step make 66 pairs; removed, they
+    /// leave that many contacts ready, more than the tracker's ready pairs, so no scene makes one in play.
+    /// </summary>
+    private void FillLibraryContactPool()
+    {
+        var crowd = new Body[12];
+        for (var i = 0; i < crowd.Length; i++)
+        {
+            crowd[i] = Aether.CreateBody(default, 0f, BodyType.Dynamic);
+            crowd[i].CreateCircle(1f, 1f);
+        }
+        Aether.Step(0f);
+        foreach (var body in crowd) Aether.Remove(body);
     }
 
     /// <summary>

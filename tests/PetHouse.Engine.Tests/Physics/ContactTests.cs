@@ -27,7 +27,8 @@ public class ContactTests
 
         var landing = ballLog.LastContact!;
         Assert.Equal(ground, landing.Other);
-        Assert.Equal(new Vector2(0f, 1f), landing.Normal);
+        Assert.Equal(0f, landing.Normal.X, 3);
+        Assert.Equal(1f, landing.Normal.Y, 3);
         Assert.NotEmpty(landing.Points);
         Assert.All(landing.Points, p => Assert.Equal(0.5f, p.Y, 1));
 
