@@ -13,12 +13,18 @@ public sealed class AudioSource : Behaviour
     /// <summary>The most samples <see cref="GetOutputData"/> returns.</summary>
     public const int MaxOutputData = 8192;
 
+    /// <summary>
+    /// The most one-shots a source sounds at once; a new one takes the oldest one's place. More would be
+    /// a din, and the list, made this size up front, never grows in play.
+    /// </summary>
+    public const int MaxOneShots = 16;
+
     /// <summary>The most bins <see cref="GetSpectrumData"/> computes.</summary>
     public const int MaxSpectrumBins = SampleHistory.Length / 2;
 
     private readonly SampleHistory leftHistory = new();
     private readonly SampleHistory rightHistory = new();
-    private readonly List<OneShot> oneShots = [];
+    private readonly List<OneShot> oneShots = new(MaxOneShots);
     private AudioClip? clip;
     private double position;
     private int startSample;
@@ -119,6 +125,7 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
         if (!IsActiveAndEnabled || oneShot.SampleCount == 0) return;
+        if (oneShots.Count == MaxOneShots) oneShots.RemoveAt(0);
         oneShots.Add(new OneShot(oneShot, 0, Math.Max(0f, volumeScale)));
     }
 

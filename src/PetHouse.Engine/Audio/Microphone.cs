@@ -13,8 +13,11 @@ public sealed class Microphone
     private readonly List<IMicrophoneDevice> devices = [];
     private readonly List<Recording> recordings = [];
 
-    /// <summary>Recordings that have ended, taken again by the next start: a listener restarts after every phrase.</summary>
-    private readonly Stack<Recording> ended = new();
+    /// <summary>
+    /// Recordings that have ended, taken again by the next start: a listener restarts after every phrase.
+    /// Sized up front, so the first restart in play does not grow it.
+    /// </summary>
+    private readonly Stack<Recording> ended = new(4);
     private readonly float[] readBuffer = new float[4096];
     private readonly Log log;
     private AudioClip? silent;

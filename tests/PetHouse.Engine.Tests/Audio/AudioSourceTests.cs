@@ -185,6 +185,16 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_new_one_shot_beyond_the_most_a_source_sounds_at_once_takes_the_oldest_ones_place()
+    {
+        var (host, source) = HostWithSource(Level(0f, 44100));
+        source.PlayOneShot(Level(0.5f, 44100));
+        for (var i = 0; i < AudioSource.MaxOneShots; i++) source.PlayOneShot(Level(0.01f, 44100));
+        host.Step();
+        Assert.Equal(AudioSource.MaxOneShots * 0.01f, host.AudioOutput.Channel(0)[0], 5);
+    }
+
+    [Fact]
     public void A_source_that_is_stopped_inactive_or_destroyed_makes_no_sound()
     {
         var (host, source) = HostWithSource(Level(0.5f, 44100));
