@@ -25,13 +25,7 @@ public sealed class RunnerObstacle : Behaviour
     public void Place(RunnerObstacleKind newKind, float x, float groundY, float hitScale)
     {
         kind = newKind;
-        var (sprite, half, tall) = newKind switch
-        {
-            RunnerObstacleKind.Rock => (RunnerArt.Rock, 0.32f, 0.5f),
-            RunnerObstacleKind.BigRock => (RunnerArt.BigRock, 0.44f, 0.86f),
-            RunnerObstacleKind.Puddle => (RunnerArt.Puddle, 0.5f, 0.05f),
-            _ => (RunnerArt.Log, 0.42f, 0.44f),
-        };
+        var (sprite, half, tall) = Shape(newKind);
         halfWidth = half * hitScale;
         height = newKind == RunnerObstacleKind.Puddle ? tall : tall * (0.5f + 0.5f * hitScale);
         if (rend is not null) rend.Sprite = sprite;
@@ -39,6 +33,21 @@ public sealed class RunnerObstacle : Behaviour
         Transform.LocalPosition = new System.Numerics.Vector3(x, y, 0);
         SceneObject.SetActive(true);
     }
+
+    /// <summary>Makes every kind's picture while the level loads, so the first puddle or rock met in play makes none.</summary>
+    public static void PrepareArt()
+    {
+        foreach (var kind in Enum.GetValues<RunnerObstacleKind>()) Shape(kind);
+    }
+
+    /// <summary>A kind's picture, the half width of its hit box and its height, before the level's forgiveness.</summary>
+    private static (Sprite Sprite, float Half, float Tall) Shape(RunnerObstacleKind kind) => kind switch
+    {
+        RunnerObstacleKind.Rock => (RunnerArt.Rock, 0.32f, 0.5f),
+        RunnerObstacleKind.BigRock => (RunnerArt.BigRock, 0.44f, 0.86f),
+        RunnerObstacleKind.Puddle => (RunnerArt.Puddle, 0.5f, 0.05f),
+        _ => (RunnerArt.Log, 0.42f, 0.44f),
+    };
 
     public float X => Transform.LocalPosition.X;
 }
