@@ -29,11 +29,11 @@ public static class FramePercentiles
             scene.Step();
             times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        var total = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"logic scene={name} frames={Frames} ms_p50={times[Frames / 2]:F3} ms_p99={times[Frames * 99 / 100]:F3} " +
-            $"ms_max={times[^1]:F3} alloc_bytes_per_frame={bytes:F1} {scene.Driver.Report()}"));
+            $"ms_max={times[^1]:F3} alloc_bytes_per_frame={total / (double)Frames:F1} alloc_bytes_total={total} {scene.Driver.Report()}"));
         if (scene.Driver.Going) return;
         Console.Error.WriteLine($"{name} left its busy state: now in {scene.World.Scenes.ActiveSceneName}.");
         Environment.ExitCode = 1;
