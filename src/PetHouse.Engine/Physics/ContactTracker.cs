@@ -14,7 +14,7 @@ namespace PetHouse.Engine.Physics;
 internal sealed class ContactTracker
 {
     /// <summary>Pairs made ready from the start: the busiest scene has had fewer than half this many touching at once.</summary>
-    internal const int ReadyPairs = 64;
+    private const int ReadyPairs = 64;
 
     private readonly Dictionary<long, Pair> pairs = new(ReadyPairs);
     private readonly List<Pair> touching = new(ReadyPairs);

@@ -74,7 +74,7 @@ public sealed class Player : Behaviour
         rightBorder = camera.ViewportToWorldPoint(new Vector3(1f, 0f, depth)).X - width / 2f;
     }
 
-    /// <summary>Every frame: boots that run out come off; in play, tilt steering, facing and wrap-around.</summary>
+    /// <summary>Every frame: boots that run out come off and a safe figure blinks; in play, tilt steering, facing and wrap-around.</summary>
     protected override void OnUpdate()
     {
         TakeOffSpentSpringBoots();
