@@ -48,9 +48,8 @@ public sealed class Player : Behaviour
     /// </summary>
     private readonly Queue<double> springBootsEnds = new(4);
 
-    /// <summary>Whether the figure is in its safe seconds after a popped bubble, and the game time they began.</summary>
-    private bool blinking;
-    private double blinkStarted;
+    /// <summary>The game time the safe seconds after a popped bubble began, while they last.</summary>
+    private double? blinkStarted;
 
     public Rigidbody2D? Body => body;
 
@@ -94,7 +93,7 @@ public sealed class Player : Behaviour
     protected override void OnDisabled()
     {
         springBootsEnds.Clear();
-        blinking = false;
+        blinkStarted = null;
     }
 
     /// <summary>One bounce: a boing, then an upward impulse of 12 × <paramref name="x"/> (1.7 times more with spring boots).</summary>
@@ -144,7 +143,6 @@ public sealed class Player : Behaviour
         isIndestructable = true;
         ShowSprite(true);
         blinkStarted = Time.GameSeconds;
-        blinking = true;
     }
 
     /// <summary>Puts the boots on for <c>springBootsTime</c> seconds of game time, which runs at the normal speed from now on.</summary>
@@ -195,11 +193,11 @@ public sealed class Player : Behaviour
 
     private void Blink()
     {
-        if (!blinking) return;
-        var elapsed = Time.GameSeconds - blinkStarted;
+        if (blinkStarted is not { } started) return;
+        var elapsed = Time.GameSeconds - started;
         if (elapsed >= SafeSeconds)
         {
-            blinking = false;
+            blinkStarted = null;
             isIndestructable = false;
             ShowSprite(true);
             return;
