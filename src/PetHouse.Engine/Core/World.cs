@@ -85,6 +85,12 @@ public sealed class World
 
     public AudioMixer Audio { get; } = new();
 
+    /// <summary>What behaviours share for as long as the world lives (see <see cref="Engine.Services"/>).</summary>
+    public Services Services { get; } = new("world");
+
+    /// <summary>What behaviours share for as long as the loaded scene lives; emptied when another scene replaces it.</summary>
+    public Services SceneServices { get; } = new("scene");
+
     /// <summary>The game's random draws, repeatable when the host gives a seed.</summary>
     public Random Random { get; }
     public Microphone Microphone { get; }
@@ -274,13 +280,14 @@ public sealed class World
         Log.Error($"{behaviour.GetType().Name} on \"{behaviour.SceneObject.Name}\" failed: {e}");
     }
 
-    /// <summary>Destroys every object that is not kept across scenes; called by a scene load.</summary>
+    /// <summary>Destroys every object that is not kept across scenes and lets the scene's services go; called by a scene load.</summary>
     internal void DestroySceneObjects()
     {
         for (var i = roots.Count - 1; i >= 0; i--)
             if (!roots[i].KeptAcrossScenes) DestroyNow(roots[i]);
         pressedObject = null;
         CompactBehaviours();
+        SceneServices.Clear();
     }
 
     private void RunStarts()
