@@ -45,7 +45,7 @@ public sealed class TestGame : IDisposable
     public ManualAdEventPump AdEvents { get; } = new();
     public IReadOnlyList<(string Program, string[] Arguments)> Started => started;
     public string Scene => World.Scenes.ActiveSceneName;
-    public AdvertisementsManager Ads => AdvertisementsManager.instance ?? throw new InvalidOperationException("No ad manager yet.");
+    public AdvertisementsManager Ads => World.Services.Get<AdvertisementsManager>();
 
     /// <summary>Loads a scene by name and runs the frame in which it takes effect, plus one for the starts.</summary>
     public void Load(string scene)

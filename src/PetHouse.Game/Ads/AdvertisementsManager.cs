@@ -17,7 +17,6 @@ public sealed partial class AdvertisementsManager : Behaviour
     public const int REWARD_COINS = 50;
 
     /// <summary>The live manager.</summary>
-    public static AdvertisementsManager? instance;
 
     /// <summary>The curtain: a full-screen image on the manager's own object.</summary>
     public Image? imageFade;
@@ -59,7 +58,7 @@ public sealed partial class AdvertisementsManager : Behaviour
     /// <summary>Runs once before the first frame: sets up both networks, requests every ad and starts the cross promotion.</summary>
     protected override void OnStart()
     {
-        instance = this;
+        World.Services.Add(this);
         World.KeepAcrossScenes(SceneObject);
         MobileAds.Initialize(AdNetworkAppID);
         for (var n = 1; n <= 5; n++) RequestAdNetworkInterstitial(n);
@@ -77,6 +76,9 @@ public sealed partial class AdvertisementsManager : Behaviour
 
     /// <summary>Runs when the manager is disabled: stops listening for scene loads.</summary>
     protected override void OnDisabled() => Scenes.SceneLoaded -= OnLevelFinishedLoading;
+
+    /// <summary>Runs when the manager's object is destroyed: the world's games no longer reach it.</summary>
+    protected override void OnDestroyed() => World.Services.Remove(this);
 
     /// <summary>Every frame: pays a reward that was earned and starts the curtain fade after a closed interstitial.</summary>
     protected override void OnUpdate()

@@ -16,7 +16,7 @@ public sealed class HouseAdBanner : Behaviour
     protected override void OnUpdate()
     {
         if (strip is null) return;
-        var showing = AdvertisementsManager.instance?.Banner?.IsShowing ?? false;
+        var showing = World.Services.Find<AdvertisementsManager>()?.Banner?.IsShowing ?? false;
         if (strip.ActiveSelf != showing) strip.SetActive(showing);
     }
 }

@@ -112,10 +112,10 @@ public sealed class RoomUIManager : Behaviour
     {
         crossPromoButton = World.Find("CrossPromoButton");
         if (crossPromoButton is null) return;
-        crossPromoButton.GetBehaviour<Button>()?.AddListener(static () =>
-            AdvertisementsManager.instance?.SceneObject.SendMessage("OnButton_ShowCrossPromotionAd"));
+        crossPromoButton.GetBehaviour<Button>()?.AddListener(() =>
+            World.Services.Find<AdvertisementsManager>()?.SceneObject.SendMessage("OnButton_ShowCrossPromotionAd"));
         crossPromoButton.SetActive(false);
-        AdvertisementsManager.instance?.SceneObject.SendMessage("SetCrossPromoButton", crossPromoButton.GetBehaviour<Button>());
+        World.Services.Find<AdvertisementsManager>()?.SceneObject.SendMessage("SetCrossPromoButton", crossPromoButton.GetBehaviour<Button>());
     }
 
     private void BindButtons()

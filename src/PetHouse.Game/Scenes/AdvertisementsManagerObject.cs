@@ -16,7 +16,7 @@ public static class AdvertisementsManagerObject
     /// <summary>Makes the manager unless this world already has a live one.</summary>
     public static AdvertisementsManager EnsureExists(World world)
     {
-        if (AdvertisementsManager.instance is { IsDestroyed: false } live && live.World == world) return live;
+        if (world.Services.Find<AdvertisementsManager>() is { } live) return live;
         var existing = world.FindBehaviour<AdvertisementsManager>();
         return existing ?? Build(world);
     }

@@ -39,7 +39,6 @@ public static class GameSetup
     /// </summary>
     public static void ForgetSingleInstances()
     {
-        Ads.AdvertisementsManager.instance = null;
         Shell.MainScene._instance = null;
         Shell.InfoPanel.isInfoPanelActive = false;
         Wardrobe.ChoseTextureButtons.instance = null;

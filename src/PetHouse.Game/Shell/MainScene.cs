@@ -55,7 +55,7 @@ public sealed class MainScene : Behaviour
 
     public void Play()
     {
-        AdvertisementsManager.instance?.ShowPlayInterstitial();
+        World.Services.Find<AdvertisementsManager>()?.ShowPlayInterstitial();
         Schedule(nameof(DelaySceneLoad), 0.25f);
     }
 

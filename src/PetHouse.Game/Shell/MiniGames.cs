@@ -40,7 +40,7 @@ public sealed class MiniGames : Behaviour
     /// <summary>The leaving interstitial, then the preloaded return scene replaces the hub.</summary>
     public void OnButton_Close()
     {
-        AdvertisementsManager.instance?.ShowMiniGamesExitInterstitial();
+        World.Services.Find<AdvertisementsManager>()?.ShowMiniGamesExitInterstitial();
         if (asinc is not null) asinc.AllowActivation = true;
     }
 }

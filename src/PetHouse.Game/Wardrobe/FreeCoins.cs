@@ -28,7 +28,7 @@ public sealed class FreeCoins : Behaviour
         if (Input.BackKeyDown) OnButton_Back();
     }
 
-    public void OnButton_FreeCoinsAd1() => AdvertisementsManager.instance?.ShowRewardedVideo();
+    public void OnButton_FreeCoinsAd1() => World.Services.Find<AdvertisementsManager>()?.ShowRewardedVideo();
 
     /// <summary>The hub returns here: this screen is stored as the return scene (saved) before the hub loads.</summary>
     public void OnButton_FreeCoinsMiniGames()

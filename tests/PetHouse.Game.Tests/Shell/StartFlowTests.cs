@@ -17,7 +17,7 @@ public class StartFlowTests
         Assert.Equal(100, CoinWallet.Read(game.Prefs));
         Assert.Equal(1, game.Prefs.GetInt("Sound"));
         Assert.False(MainScene._instance!.isTogglePressed);
-        Assert.NotNull(AdvertisementsManager());
+        Assert.NotNull(AdvertisementsManager(game));
     }
 
     [Fact]
@@ -101,5 +101,5 @@ public class StartFlowTests
 
     private static ConsentDialog Consent(TestGame game) => game.World.FindBehaviour<ConsentDialog>()!;
 
-    private static object? AdvertisementsManager() => PetHouse.Game.Ads.AdvertisementsManager.instance;
+    private static object? AdvertisementsManager(TestGame game) => game.World.Services.Find<PetHouse.Game.Ads.AdvertisementsManager>();
 }

@@ -168,7 +168,7 @@ public sealed class GUIManager : Behaviour
         isRestart = true;
         eScript?.incrementCounter();
         if (entCounter is not null) World.KeepAcrossScenes(entCounter);
-        AdvertisementsManager.instance?.ShowMiniGame4Interstitial();
+        World.Services.Find<AdvertisementsManager>()?.ShowMiniGame4Interstitial();
         Scenes.Load(Shell.Scenes.MINI_GAME_4);
     }
 

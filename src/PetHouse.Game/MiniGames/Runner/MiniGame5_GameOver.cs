@@ -56,7 +56,7 @@ public sealed class MiniGame5_GameOver : Behaviour
         keyboardDone = true;
         if (userName.Value.Length == 0) userName.Value = UnknownName;
         RunnerRanks.File(Prefs, currentScore, userName.Value);
-        AdvertisementsManager.instance?.ShowMiniGame5Interstitial();
+        World.Services.Find<AdvertisementsManager>()?.ShowMiniGame5Interstitial();
         Schedule(nameof(LoadMenu), 0.22f);
     }
 

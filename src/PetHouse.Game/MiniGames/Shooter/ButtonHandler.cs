@@ -102,7 +102,7 @@ public sealed class ButtonHandler : Behaviour
     }
 
     /// <summary>The paced interstitial of this mini-game.</summary>
-    public void AdsTime() => AdvertisementsManager.instance?.ShowMiniGame1Interstitial();
+    public void AdsTime() => World.Services.Find<AdvertisementsManager>()?.ShowMiniGame1Interstitial();
 
     /// <summary>The moments that pass on an advert; nothing shows.</summary>
     public void NoAdsTime() { }

@@ -51,7 +51,7 @@ public sealed class GameOverRetr : Behaviour
             Log.Warning("Mini Game 2 Adding Coins");
             CoinWallet.CreditMiniGame(Prefs, CoinWallet.CoinsForScore(score, 12));
         }
-        AdvertisementsManager.instance?.ShowMiniGame2Interstitial();
+        World.Services.Find<AdvertisementsManager>()?.ShowMiniGame2Interstitial();
         SetTexts("LOADING...");
         World.Scenes.Load(World.Scenes.ActiveSceneName);
     }

@@ -21,7 +21,6 @@ sealed class JumperScene
         GUIManager.isRestart = false;
         GUIManager.isIngame = false;
         EntryCounterScript.instanceRef = null;
-        AdvertisementsManager.instance = null;
         Host = new HeadlessHost();
         GameSetup.Install(World);
         before?.Invoke(Host.Prefs);
