@@ -6,8 +6,7 @@ namespace PetHouse.Game.Art;
 /// <summary>Small pictures for particles and effects; every pivot is the middle.</summary>
 public static class EffectArt
 {
-    private static ArtShelf? shelf;
-    private static ArtShelf Shelf => shelf ??= new ArtShelf();
+    private static ArtShelf Shelf => ShelfHolder.Shelf;
 
     private static readonly Lazy<Sprite> headStar = Shelf.Add("Effects/HeadStar", () => Doc(48, 48,
         Shape(StarPath(24, 26, 21, 10), "#FFE27A") + Ellipse(19, 19, 4, 2.5f, "#FFFFFF", outlined: false)), Pivot.Centre);
@@ -55,4 +54,10 @@ public static class EffectArt
     public static Sprite WashStar => washStar.Value;
 
     public static IReadOnlyList<Sprite> All => Shelf.All;
+
+    /// <summary>Made when the first sprite of the group is declared, whichever field (or file) of the group comes first.</summary>
+    private static class ShelfHolder
+    {
+        public static readonly ArtShelf Shelf = new();
+    }
 }

@@ -11,8 +11,7 @@ public static class IconArt
 {
     public const float Size = 64f;
 
-    private static ArtShelf? shelf;
-    private static ArtShelf Shelf => shelf ??= new ArtShelf();
+    private static ArtShelf Shelf => ShelfHolder.Shelf;
 
     private static readonly Dictionary<string, Lazy<Sprite>> Icons = new();
 
@@ -135,5 +134,11 @@ public static class IconArt
         var x = (Size - entry.Width * scale) / 2;
         var y = (Size - entry.Height * scale) / 2;
         return Doc(Size, Size, Group($"translate({N(x)} {N(y)}) scale({N(scale)})", entry.Draw()));
+    }
+
+    /// <summary>Made when the first sprite of the group is declared, whichever field (or file) of the group comes first.</summary>
+    private static class ShelfHolder
+    {
+        public static readonly ArtShelf Shelf = new();
     }
 }

@@ -18,8 +18,7 @@ public static class InstrumentArt
     private const string Wood = "#E8A063";
     private const string WoodDark = "#B8703F";
 
-    private static ArtShelf? shelf;
-    private static ArtShelf Shelf => shelf ??= new ArtShelf();
+    private static ArtShelf Shelf => ShelfHolder.Shelf;
 
     /// <summary>The instruments that have an icon, in the order of the room's instrument buttons.</summary>
     internal static readonly InstrumentDrawing[] Drawings =
@@ -248,4 +247,10 @@ public static class InstrumentArt
         + Circle(32, 32, 26, "#D9DEE8")
         + Stroke("M14,22 L50,42 M10,34 L44,54 M20,12 L54,32 M50,22 L14,42 M54,34 L20,54 M44,12 L10,32", 2f, "#A8B4C4")
         + Circle(32, 32, 26, "none") + Ellipse(22, 20, 7, 4, "#FFFFFF", outlined: false, opacity: 0.8f);
+
+    /// <summary>Made when the first sprite of the group is declared, whichever field (or file) of the group comes first.</summary>
+    private static class ShelfHolder
+    {
+        public static readonly ArtShelf Shelf = new();
+    }
 }

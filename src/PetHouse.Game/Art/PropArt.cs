@@ -9,8 +9,13 @@ namespace PetHouse.Game.Art;
 /// </summary>
 public static partial class PropArt
 {
-    private static ArtShelf? shelf;
-    private static ArtShelf Shelf => shelf ??= new ArtShelf();
+    private static ArtShelf Shelf => ShelfHolder.Shelf;
 
     public static IReadOnlyList<Sprite> All => Shelf.All;
+
+    /// <summary>Made when the first sprite of the group is declared, whichever field (or file) of the group comes first.</summary>
+    private static class ShelfHolder
+    {
+        public static readonly ArtShelf Shelf = new();
+    }
 }

@@ -19,8 +19,7 @@ public static class UiArt
     private const float Margin = 4f;
     private const float Edge = 4f;
 
-    private static ArtShelf? shelf;
-    private static ArtShelf Shelf => shelf ??= new ArtShelf();
+    private static ArtShelf Shelf => ShelfHolder.Shelf;
 
     private static readonly Dictionary<ButtonColour, Lazy<Sprite>> buttons = Enum.GetValues<ButtonColour>()
         .ToDictionary(c => c, c => Shelf.Add($"Ui/Button/{c}", () => Doc(ButtonSize, ButtonSize + Edge, SquareBase(c)), Pivot.Centre));
@@ -167,4 +166,10 @@ public static class UiArt
     private static string CoinCounterSvg() => Doc(210, 76,
         Rect(30, 12, 174, 56, 28, "#FFFFFF") + Rect(44, 20, 120, 8, 4, "#FFF1C9", outlined: false)
         + CoinDrawing(38, 38, 32));
+
+    /// <summary>Made when the first sprite of the group is declared, whichever field (or file) of the group comes first.</summary>
+    private static class ShelfHolder
+    {
+        public static readonly ArtShelf Shelf = new();
+    }
 }

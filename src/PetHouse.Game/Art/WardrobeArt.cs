@@ -6,8 +6,7 @@ namespace PetHouse.Game.Art;
 /// <summary>The skin chooser's and the free-coins screen's own pictures: arrows, the pet's stage and a price tag.</summary>
 public static class WardrobeArt
 {
-    private static ArtShelf? shelf;
-    private static ArtShelf Shelf => shelf ??= new ArtShelf();
+    private static ArtShelf Shelf => ShelfHolder.Shelf;
 
     private static readonly Lazy<Sprite> arrowRight = Shelf.Add("Wardrobe/ArrowRight", () => Doc(64, 64, Chevron()), Pivot.Centre);
     private static readonly Lazy<Sprite> arrowLeft = Shelf.Add("Wardrobe/ArrowLeft", () => Doc(64, 64, Mirror(64, Chevron())), Pivot.Centre);
@@ -32,4 +31,10 @@ public static class WardrobeArt
     private static string Chevron() =>
         Stroke("M24,14 L44,34 L24,54", 13f, "#000000").Replace("<path", "<path opacity=\"0.2\"")
         + Stroke("M24,10 L44,30 L24,50", 11f, "#FFFFFF");
+
+    /// <summary>Made when the first sprite of the group is declared, whichever field (or file) of the group comes first.</summary>
+    private static class ShelfHolder
+    {
+        public static readonly ArtShelf Shelf = new();
+    }
 }

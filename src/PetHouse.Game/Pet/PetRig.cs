@@ -63,11 +63,10 @@ public static class PetRig
     /// <summary>The skins by index: 0 the default yellow, 1 the "White Tiger".</summary>
     public static IReadOnlyList<PetSkinArt> Skins => PetArt.Skins;
 
-    private static string[] Paths => paths ??= BuildPaths();
-    private static string[]? paths;
+    private static readonly Lazy<string[]> Paths = new(BuildPaths);
 
     /// <summary>The path of a part's object from the root, such as "Rig/Body/Head/EyeLeft".</summary>
-    public static string PathOf(PetPart part) => Paths[(int)part];
+    public static string PathOf(PetPart part) => Paths.Value[(int)part];
 
     public static SceneObject Build(World world, int skin = 0)
     {
