@@ -4,6 +4,7 @@ using PetHouse.Desktop.Hosting;
 using PetHouse.Desktop.Options;
 using PetHouse.Engine;
 using PetHouse.Game.Scenes;
+using PetHouse.Phone;
 
 namespace PetHouse.Bench;
 
@@ -38,9 +39,9 @@ public sealed class WindowBench
             var options = DesktopOptions.Parse(["--bench", string.Join(",", scenes), "--frames", frames.ToString(CultureInfo.InvariantCulture),
                 "--save-dir", save.FullName, "--grant-permissions"]);
             var world = new World(new WorldSettings { SaveFolder = save.FullName });
+            GameSetup.Install(world);
             world.Phone.Settings.GrantPermissions = true;
             var bench = new WindowBench(new BusyDriver(world));
-            GameSetup.Install(world);
             using (var host = new DesktopHost(world, options, null, new MachineAudio()) { BenchDriver = bench.Drive })
             {
                 if (host.Run() != 0) return 1;

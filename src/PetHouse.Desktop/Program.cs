@@ -2,7 +2,7 @@ using PetHouse.Desktop.Audio;
 using PetHouse.Desktop.Hosting;
 using PetHouse.Desktop.Options;
 using PetHouse.Engine;
-using PetHouse.Game.MiniGames;
+using PetHouse.Phone;
 using PetHouse.Game.Scenes;
 
 namespace PetHouse.Desktop;
@@ -38,10 +38,9 @@ public static class Program
             return UsageError;
         }
         var world = new World(new WorldSettings { SaveFolder = options.SaveDir, RandomSeed = options.Seed });
-        if (options.GrantPermissions) world.Phone.Settings.GrantPermissions = true;
         using var log = new LogSink(world.Log, options.LogFile);
         GameSetup.Install(world);
-        MiniGameSounds.ReleaseWhenLeft(world);
+        if (options.GrantPermissions) world.Phone.Settings.GrantPermissions = true;
         if (!LoadFirstScene(world, options.Scene)) return UsageError;
         using var host = new DesktopHost(world, options, script, new MachineAudio());
         return host.Run();

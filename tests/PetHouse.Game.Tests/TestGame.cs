@@ -1,9 +1,9 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
-using PetHouse.Engine.Platform;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Ads;
 using PetHouse.Game.Scenes;
+using PetHouse.Phone;
 
 namespace PetHouse.Game.Tests;
 
@@ -22,6 +22,7 @@ public sealed class TestGame : IDisposable
         SaveFolder = saveFolder ?? (saveToDisk ? Directory.CreateTempSubdirectory("pethouse-test-").FullName : null);
         ownsFolder = saveFolder is null && saveToDisk;
         Host = new HeadlessHost(new WorldSettings { SaveFolder = SaveFolder, RethrowFaults = true });
+        GameSetup.Install(World);
         Settings.AdLoadLatency = 0f;
         Settings.AdFillRate = 1f;
         Phone.Ads.Events = AdEvents;
@@ -31,7 +32,6 @@ public sealed class TestGame : IDisposable
             return true;
         };
         Phone.Programs.Exists = program => program == "xdg-open";
-        GameSetup.Install(World);
     }
 
     private readonly bool ownsFolder;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Physics;
-using PetHouse.Engine.Platform;
 using PetHouse.Engine.Ui;
 using PetHouse.Engine.Tweening;
 
@@ -57,7 +56,6 @@ public sealed class World
         Ui = new UiEvents(this);
         ImmediateGui = new ImmediateGui(this);
         Tweens = new Tweens(Time, Log);
-        Phone = new PhoneServices(this, settings.SaveFolder);
         Microphone = new Microphone(Log);
         Random = settings.RandomSeed is { } seed ? new Random(seed) : new Random();
     }
@@ -79,9 +77,6 @@ public sealed class World
     public UiEvents Ui { get; }
     public ImmediateGui ImmediateGui { get; }
     public Tweens Tweens { get; }
-
-    /// <summary>The phone services' desktop stand-ins, with the settings from <c>settings.json</c>.</summary>
-    public PhoneServices Phone { get; }
 
     public AudioMixer Audio { get; } = new();
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using PetHouse.Engine;
-using PetHouse.Engine.Platform;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
 

@@ -1,5 +1,4 @@
 using PetHouse.Engine;
-using PetHouse.Engine.Platform;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Shell;
 

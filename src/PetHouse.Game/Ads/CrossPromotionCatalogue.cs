@@ -1,6 +1,5 @@
 using System.Text;
 using PetHouse.Engine;
-using PetHouse.Engine.Platform;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Ads;

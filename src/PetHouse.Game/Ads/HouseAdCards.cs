@@ -1,6 +1,5 @@
 using System.Numerics;
 using PetHouse.Engine;
-using PetHouse.Engine.Platform;
 using PetHouse.Game.Scenes;
 using PetHouse.Game.Shell;
 

@@ -4,10 +4,11 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.Scenes;
 
 /// <summary>
-/// Puts the game into a world: registers every resource and every scene builder of this assembly.
-/// The build list is the splash at 0, "MainScene" at 1, then every scene of the catalogue; a catalogue
-/// scene without a builder stops the game at once. Builders of scenes outside the catalogue follow by
-/// name, so a development scene never takes index 0 or 1.
+/// The game's composition root: puts the whole game into a world — the phone services, every resource
+/// and scene builder of this assembly, and the release of a left mini-game's sounds. The desktop, the
+/// tests and the benchmarks all assemble the game here. The build list is the splash at 0, "MainScene"
+/// at 1, then every scene of the catalogue; a catalogue scene without a builder stops the game at once.
+/// Builders of scenes outside the catalogue follow by name, so a development scene never takes index 0 or 1.
 /// </summary>
 public static class GameSetup
 {
@@ -21,6 +22,7 @@ public static class GameSetup
 
     public static void Install(World world)
     {
+        world.Services.Add(new PhoneServices(world));
         foreach (var resource in ResourceBuilders.Value)
             world.Resources.Register(resource.ResourceName, resource.Build);
         var byName = SceneBuilders.Value.ToDictionary(b => b.SceneName, StringComparer.Ordinal);
@@ -31,6 +33,7 @@ public static class GameSetup
         }
         foreach (var builder in byName.Values.OrderBy(b => b.SceneName, StringComparer.Ordinal))
             world.Scenes.Add(builder.SceneName, builder.Build);
+        MiniGames.MiniGameSounds.ReleaseWhenLeft(world);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using PetHouse.Engine;
-using PetHouse.Engine.Platform;
 
 namespace PetHouse.Game.Shell;
 

@@ -1,9 +1,9 @@
 using System.Text;
-using PetHouse.Engine.Platform;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Ads;
 using PetHouse.Game.Scenes;
 using PetHouse.Game.Shell;
+using PetHouse.Phone;
 
 namespace PetHouse.Game.Tests.Ads;
 

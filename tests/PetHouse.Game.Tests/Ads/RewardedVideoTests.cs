@@ -1,5 +1,5 @@
-using PetHouse.Engine.Platform;
 using PetHouse.Game.Shell;
+using PetHouse.Phone;
 
 namespace PetHouse.Game.Tests.Ads;
 

@@ -10,8 +10,6 @@ public sealed class MiniGameSoundsTests : IDisposable
 {
     private readonly TestGame game = new();
 
-    public MiniGameSoundsTests() => MiniGameSounds.ReleaseWhenLeft(game.World);
-
     public void Dispose() => game.Dispose();
 
     private AudioSource JumperMusic => game.Object("Music").GetBehaviour<AudioSource>()!;

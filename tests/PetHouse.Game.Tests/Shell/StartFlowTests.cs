@@ -90,7 +90,7 @@ public class StartFlowTests
     public void The_settings_file_is_written_with_defaults_and_read_back()
     {
         using var game = new TestGame(saveToDisk: true);
-        var path = Path.Combine(game.SaveFolder!, Engine.Platform.PlatformSettings.FileName);
+        var path = Path.Combine(game.SaveFolder!, PetHouse.Phone.PlatformSettings.FileName);
         Assert.True(File.Exists(path));
         File.WriteAllText(path, File.ReadAllText(path).Replace("\"ApiLevel\": 23", "\"ApiLevel\": 21"));
 

@@ -1,6 +1,7 @@
+using PetHouse.Engine;
 using System.Text.Json;
 
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>The game's consent dialog: asks the player about the permissions and answers once.</summary>
 public interface IConsentDialog

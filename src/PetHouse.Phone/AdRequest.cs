@@ -1,4 +1,4 @@
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>An ad request; the house ads need no targeting, so only the default request exists.</summary>
 public sealed class AdRequest

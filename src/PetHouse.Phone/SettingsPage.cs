@@ -1,4 +1,6 @@
-namespace PetHouse.Engine.Platform;
+using PetHouse.Engine;
+
+namespace PetHouse.Phone;
 
 /// <summary>
 /// The application's settings page. On the desktop the microphone is set in the system's sound

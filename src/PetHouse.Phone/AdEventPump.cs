@@ -1,4 +1,4 @@
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>Delivers the ad networks' events, as real ad SDKs do, away from the game's main thread.</summary>
 public abstract class AdEventPump

@@ -1,4 +1,4 @@
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>
 /// The ad-mediation network: one interstitial loaded on request and one rewarded video that it loads

@@ -1,4 +1,6 @@
-namespace PetHouse.Engine.Platform;
+using PetHouse.Engine;
+
+namespace PetHouse.Phone;
 
 /// <summary>
 /// The phone's notification receiver: a desktop notification through notify-send where it exists,

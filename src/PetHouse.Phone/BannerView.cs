@@ -1,4 +1,4 @@
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>
 /// A banner of the mobile-ads network. Showing and hiding only set whether it is wanted on screen; it

@@ -1,6 +1,7 @@
+using PetHouse.Engine;
 using System.Diagnostics;
 
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>
 /// Starts the desktop's own programs (the address handler, the sound settings, the notifier). Arguments

@@ -1,4 +1,4 @@
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>
 /// Draws the house ads that stand in for the ad networks' ads. It is called on the main thread when an

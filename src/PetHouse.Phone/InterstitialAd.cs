@@ -1,4 +1,4 @@
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>
 /// One interstitial of the mobile-ads network, made for an ad unit. It loads once per <see cref="Load"/>;

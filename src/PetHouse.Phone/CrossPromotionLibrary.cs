@@ -1,4 +1,6 @@
-namespace PetHouse.Engine.Platform;
+using PetHouse.Engine;
+
+namespace PetHouse.Phone;
 
 /// <summary>One entry of a cross-promotion catalogue: the library's id and the button picture's encoded bytes.</summary>
 public sealed record CrossPromotionEntry(long Id, byte[] Picture);

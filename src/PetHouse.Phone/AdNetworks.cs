@@ -1,4 +1,6 @@
-namespace PetHouse.Engine.Platform;
+using PetHouse.Engine;
+
+namespace PetHouse.Phone;
 
 /// <summary>
 /// The two ad networks' stand-ins, serving house ads: the mobile-ads network (interstitials per ad

@@ -1,4 +1,6 @@
-namespace PetHouse.Engine.Platform;
+using PetHouse.Engine;
+
+namespace PetHouse.Phone;
 
 /// <summary>
 /// Opens an address with the desktop's default handler (browser or mail program), as the phone hands

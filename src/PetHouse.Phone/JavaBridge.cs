@@ -1,4 +1,6 @@
-namespace PetHouse.Engine.Platform;
+using PetHouse.Engine;
+
+namespace PetHouse.Phone;
 
 /// <summary>A handle to a Java object on the phone's side (the current activity, for one).</summary>
 public sealed class JavaObject(string className)

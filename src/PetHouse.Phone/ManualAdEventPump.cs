@@ -1,4 +1,4 @@
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>
 /// Holds ad events until the caller lets them run, on the caller's thread, against a clock the caller

@@ -1,4 +1,4 @@
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>
 /// One background thread that runs posted ad events when they fall due, like an ad SDK's own thread.

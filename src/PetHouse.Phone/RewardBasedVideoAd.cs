@@ -1,4 +1,4 @@
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>
 /// The mobile-ads network's rewarded video, one per application. Watching it to the end raises

@@ -1,7 +1,8 @@
+using PetHouse.Engine;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>
 /// The settings of the phone-service stand-ins and the addresses, ids and keys the game's rules call

@@ -1,4 +1,4 @@
-namespace PetHouse.Engine.Platform;
+namespace PetHouse.Phone;
 
 /// <summary>The mobile-ads network: initialised with an application id, it makes interstitials and banners and owns the one rewarded video.</summary>
 public sealed class MobileAds
