@@ -42,9 +42,9 @@ public sealed class WindowBench
             GameSetup.Install(world);
             world.Phone.Settings.GrantPermissions = true;
             var bench = new WindowBench(new BusyDriver(world));
-            using (var host = new DesktopHost(world, options, null, new MachineAudio()) { BenchDriver = bench.Drive })
+            using (var host = new DesktopHost(world, options, null, new MachineAudio()))
             {
-                if (host.Run() != 0) return 1;
+                if (host.Run(new SceneBenchRun(world, options) { Driver = bench.Drive }) != 0) return 1;
             }
             bench.Check();
             return bench.allHeld ? 0 : 1;

@@ -43,7 +43,7 @@ public static class Program
         if (options.GrantPermissions) world.Phone.Settings.GrantPermissions = true;
         if (!LoadFirstScene(world, options.Scene)) return UsageError;
         using var host = new DesktopHost(world, options, script, new MachineAudio());
-        return host.Run();
+        return options.BenchScenes.Count > 0 ? host.Run(new SceneBenchRun(world, options)) : host.Run();
     }
 
     private static bool LoadFirstScene(World world, string? scene)

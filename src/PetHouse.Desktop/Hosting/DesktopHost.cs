@@ -55,14 +55,13 @@ public sealed class DesktopHost : IDisposable
         fixedStep = options.Frames is not null || script is not null;
     }
 
-    /// <summary>
-    /// For a benchmark of busy scenes: given each benchmarked scene as it loads, returns what plays it,
-    /// called before each of its frames once the devices have been read. The game itself gives none.
-    /// </summary>
-    public Func<string, Action>? BenchDriver { get; init; }
-
     /// <summary>Opens the window and runs frames until it closes, the game quits or the frame count is reached.</summary>
-    public int Run()
+    public int Run() => InWindow(PlayFrames);
+
+    /// <summary>Opens the window and lets a benchmark run its measured frames in it instead of the game's own loop.</summary>
+    public int Run(SceneBenchRun bench) => InWindow(() => bench.Run(this));
+
+    private int InWindow(Func<int> frames)
     {
         // Ctrl+C or a polite kill ends the run like closing the window, so the saves are flushed.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -70,7 +69,13 @@ public sealed class DesktopHost : IDisposable
         OpenWindow();
         // The audio devices open here: the speaker is fed once a frame and the microphone is handed to the world.
         audio.Start(world);
-        if (options.BenchScenes.Count > 0) return RunBench();
+        var status = frames();
+        world.Shutdown();
+        return status;
+    }
+
+    private int PlayFrames()
+    {
         long frame = 0;
         while (!stopRequested && !Raylib.WindowShouldClose() && !world.QuitRequested)
         {
@@ -88,81 +93,34 @@ public sealed class DesktopHost : IDisposable
             if (frame == options.Frames) break;
         }
         if (options.DumpFile is not null) SceneDump.Write(world, options.DumpFile);
-        world.Shutdown();
         return 0;
     }
 
-    /// <summary>
-    /// The scenes "tour" stands for: the splash, every room, the hub and the five games, then the rooms
-    /// once more, whose load frames are the room changes with the art already rasterised.
-    /// </summary>
-    private static readonly string[] Tour =
-    [
-        "Splash", "MainRoom", "BathRoom", "BedRoom", "PlayGround", "Gym", "MiniGamesScene",
-        "MiniGame1", "MiniGame2", "MiniGame3_GameScene", "MiniGame4", "MiniGame5_EasyScene",
-        "MainRoom", "BathRoom", "BedRoom", "PlayGround", "Gym",
-    ];
+    /// <summary>The sprite textures' bytes and the text atlases made so far: a frame that grows them rasterised new art.</summary>
+    internal (long TextureBytes, int Atlases) ArtMade => (sprites!.Bytes, text!.AtlasCount);
+
+    /// <summary>True once the window is asked to close or the process to stop.</summary>
+    internal bool Closing => stopRequested || Raylib.WindowShouldClose();
+
+    /// <summary>The frame rate the window is capped at; 0 lifts the cap.</summary>
+    internal void CapFrameRate(int fps) => Raylib.SetTargetFPS(fps);
 
     /// <summary>
-    /// Measures each benchmark scene in turn with the frame cap lifted: the load frame (the scene built
-    /// and drawn), 60 frames to warm up, then the measured frames, each of exactly one 60th of a second
-    /// of game time. Bytes are counted on the frame thread for the logic and for the sound and drawing,
-    /// and over every thread for the whole frame; frames that load a scene or rasterise new art are told
-    /// apart. A tour ends with a line of its whole figures.
+    /// Runs one frame of exactly <paramref name="step"/> seconds with no device pointer, <paramref name="beforeFrame"/>
+    /// playing it, then the sound and the drawing; returns the milliseconds of the logic since
+    /// <paramref name="started"/> (a timestamp) and the bytes the logic allocated on this thread.
     /// </summary>
-    private int RunBench()
+    internal (double LogicMs, long LogicBytes) MeasuredFrame(float step, Action? beforeFrame, long frame, long started)
     {
-        Raylib.SetTargetFPS(0);
-        const float step = 1f / 60f;
-        double? startup = null;
-        var frames = options.Frames ?? 600;
-        var scenes = options.BenchScenes.SelectMany(s => s == "tour" ? Tour : [s]).ToList();
-        var visited = new HashSet<string>(StringComparer.Ordinal);
-        var warmLoads = new List<double>();
-        var sceneLoaded = false;
-        world.Scenes.SceneLoaded += _ => sceneLoaded = true;
-        foreach (var scene in scenes)
-        {
-            if (!world.Scenes.Exists(scene))
-            {
-                Console.Error.WriteLine($"PetHouse: there is no scene \"{scene}\" to measure.");
-                return 2;
-            }
-            var loadStarted = Stopwatch.GetTimestamp();
-            world.Scenes.Load(scene);
-            var drive = BenchDriver?.Invoke(scene);
-            var bench = new FrameBench(scene, frames);
-            for (var i = 0; !bench.IsFull && !stopRequested && !Raylib.WindowShouldClose(); i++)
-            {
-                var started = i == 0 ? loadStarted : Stopwatch.GetTimestamp();
-                // A scene built at the end of a frame starts its objects in the next one; both belong to its load.
-                var startingScene = sceneLoaded;
-                sceneLoaded = false;
-                var allBytes = GC.GetTotalAllocatedBytes();
-                var bytes = GC.GetAllocatedBytesForCurrentThread();
-                deviceInput.BeforeFrame(world, Layout(), step, pointerFromDevice: false, 0f);
-                drive?.Invoke();
-                world.RunFrame(step);
-                var logic = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                var logicBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-                var (textureBytes, atlases) = (sprites!.Bytes, text!.AtlasCount);
-                audio.Pump();
-                DrawFrame(Layout(), i + 1);
-                var drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes - logicBytes;
-                allBytes = GC.GetTotalAllocatedBytes() - allBytes;
-                var kind = sceneLoaded || startingScene ? FrameKind.SceneLoad
-                    : sprites.Bytes > textureBytes || text.AtlasCount > atlases ? FrameKind.NewArt : FrameKind.Running;
-                startup ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-                if (i == 0) bench.LoadMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                if (i >= 60) bench.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, logic, new FrameBytes(logicBytes, drawBytes, allBytes), kind);
-            }
-            if (!visited.Add(scene)) warmLoads.Add(bench.LoadMs);
-            if (world.Scenes.ActiveSceneName != scene) bench.EndedIn = world.Scenes.ActiveSceneName;
-            Console.WriteLine(bench.Line(startup ?? 0, sprites!.Bytes));
-        }
-        if (warmLoads.Count > 0) Console.WriteLine(FrameBench.TourLine(scenes.Count, warmLoads, startup ?? 0));
-        world.Shutdown();
-        return 0;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        deviceInput.BeforeFrame(world, Layout(), step, pointerFromDevice: false, 0f);
+        beforeFrame?.Invoke();
+        world.RunFrame(step);
+        var logic = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var logicBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        audio.Pump();
+        DrawFrame(Layout(), frame);
+        return (logic, logicBytes);
     }
 
     private void WriteDumps(long frame)
