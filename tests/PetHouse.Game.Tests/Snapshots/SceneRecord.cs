@@ -21,8 +21,8 @@ public static class SceneRecord
     private const int LongestSavedText = 200;
 
     /// <param name="counted">
-    /// Objects a scene places by draws the world's seed does not reach: "tag T" or "path P" (a root and
-    /// what hangs below it). They are counted under their selector instead of listed one by one.
+    /// Objects whose place is not the same on every run: "tag T" or "path P" (an object and what hangs
+    /// below it). They are counted under their selector instead of listed one by one.
     /// </param>
     public static string Of(World world, string prefsJson, IEnumerable<(string Program, string[] Arguments)> started,
         IReadOnlyList<string> counted)
@@ -50,7 +50,7 @@ public static class SceneRecord
         var counts = new int[counted.Count];
         foreach (var root in world.Roots) AddTree(root, lines, counted, counts);
         for (var i = 0; i < counted.Count; i++)
-            lines.Add($"({counted[i]}: {counts[i]} active objects, placed by unseeded draws, so counted and not listed)");
+            lines.Add($"({counted[i]}: {counts[i]} active objects, counted and not listed)");
         return lines;
     }
 
