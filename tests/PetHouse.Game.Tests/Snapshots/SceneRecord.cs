@@ -90,6 +90,7 @@ public static class SceneRecord
         if (ScreenBounds.Of(obj) is { } bounds) line.Append(" | rect ").Append(Rect(ScreenBounds.ToTopLeft(bounds, obj.World.Screen)));
         if (TextOf(obj) is { } shown) line.Append(" | text ").Append(Quoted(shown));
         if (SpriteOf(obj) is { } sprite) line.Append(" | sprite ").Append(sprite);
+        if (ColorOf(obj) is { } color && color != Color.White) line.Append(" | color ").Append(Hex(color));
         if (ClipOf(obj) is { } clip) line.Append(" | clip ").Append(clip);
         return line.ToString();
     }
@@ -101,6 +102,14 @@ public static class SceneRecord
         obj.GetBehaviour<SpriteRenderer>()?.Sprite?.Name
         ?? obj.GetBehaviour<Image>()?.ShownSprite?.Name
         ?? obj.GetBehaviour<RawImage>()?.Texture?.Name;
+
+    /// <summary>The tint of what the object draws; an alpha of 0 hides it however active it is.</summary>
+    private static Color? ColorOf(SceneObject obj) =>
+        obj.GetBehaviour<Graphic>()?.Color ?? obj.GetBehaviour<Renderer>()?.Color;
+
+    private static string Hex(Color c) => $"#{Byte(c.R):X2}{Byte(c.G):X2}{Byte(c.B):X2}{Byte(c.A):X2}";
+
+    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     /// <summary>The clip an animation component plays now, else the state its controller is in.</summary>
     private static string? ClipOf(SceneObject obj) =>

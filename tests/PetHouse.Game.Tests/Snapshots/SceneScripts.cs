@@ -16,7 +16,7 @@ public static class SceneScripts
         ["PlayGround"] = ["tap Button - Jump", "wait 1.5", "tap Bird", "wait 1"],
         ["Gym"] = ["tap Button - Walk", "wait 2"],
         ["Texture"] = ["tap Button - Right Arrow", "wait 0.5", "tap Button - Right Arrow", "wait 0.5"],
-        ["FreeCoinsScene"] = ["tap Button - Watch Video", "ads", "wait 1", "ads", "wait 1"],
+        ["FreeCoinsScene"] = ["ads", "wait 0.5", "tap Button - Watch Video", "wait 5.2", "ads", "wait 0.5"],
         ["MiniGamesScene"] = ["tap Button - App1", "wait 1"],
         ["MiniGame1"] = ["tap Button - Continue", "wait 0.5", "tap-at 270 700", "wait 1", "tap-at 150 600", "wait 1"],
         ["MiniGame2"] = ["tap Button_Sound", "tap Button_Instructions", "wait 1"],
