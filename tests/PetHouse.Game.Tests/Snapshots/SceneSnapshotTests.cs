@@ -19,7 +19,7 @@ public class SceneSnapshotTests
     public void Every_scene_of_the_build_list_has_a_script()
     {
         using var game = new TestGame();
-        Assert.Equal(game.World.Scenes.BuildList, SceneScripts.ByScene.Keys);
+        Assert.Equal(game.World.Scenes.BuildList.Order(StringComparer.Ordinal), SceneScripts.ByScene.Keys.Order(StringComparer.Ordinal));
     }
 
     /// <summary>Loads the scene, plays its script and records the world, with the saved values as written to disk.</summary>
