@@ -10,16 +10,13 @@ namespace PetHouse.Game.Tests.Snapshots;
 
 /// <summary>
 /// Writes what a player, a save or a script can observe of a world as sorted lines of text: the active
-/// scene, every active object (path, tag, layer, on-screen rectangle, text, sprite, clip), the labels the
-/// immediate GUI drew in the last frame, the playing sound sources, the outside programs the game started
-/// and the saved values. Behaviours are
-/// never named by their type, so renaming code leaves the record as it was.
+/// scene, every active object (path, tag, layer, on-screen rectangle, text, sprite, tint, clip), the labels
+/// the immediate GUI drew in the last frame, the playing sound sources, the outside programs the game
+/// started and the saved values. Behaviours are never named by their type, so renaming code leaves the
+/// record as it was.
 /// </summary>
 public static class SceneRecord
 {
-    /// <summary>Saved strings longer than this are shortened, so that a picture or a long list keeps the file readable.</summary>
-    private const int LongestSavedText = 200;
-
     /// <param name="counted">
     /// Objects whose place is not the same on every run: "tag T" or "path P" (an object and what hangs
     /// below it). They are counted under their selector instead of listed one by one.
@@ -151,15 +148,12 @@ public static class SceneRecord
         foreach (var value in saved.RootElement.EnumerateObject())
         {
             var shown = value.Value.ValueKind == JsonValueKind.String
-                ? Quoted(Shortened(value.Value.GetString()!))
+                ? Quoted(value.Value.GetString()!)
                 : value.Value.GetRawText();
             lines.Add($"{Quoted(value.Name)} = {shown}");
         }
         return lines;
     }
-
-    private static string Shortened(string text) =>
-        text.Length <= LongestSavedText ? text : $"{text[..LongestSavedText]}... ({text.Length} characters)";
 
     /// <summary>Whole logical pixels from the top-left: coarse enough that float noise never shows.</summary>
     private static string Rect(ScreenRect r) => string.Create(CultureInfo.InvariantCulture,
