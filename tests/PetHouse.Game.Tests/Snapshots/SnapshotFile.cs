@@ -66,8 +66,8 @@ public static class SnapshotFile
         while (x < a.Length || y < b.Length)
         {
             if (x < a.Length && y < b.Length && a[x] == b[y]) { edits.Add((' ', a[x])); x++; y++; }
-            else if (y < b.Length && (x == a.Length || common[x, y + 1] >= common[x + 1, y])) edits.Add(('+', b[y++]));
-            else edits.Add(('-', a[x++]));
+            else if (x < a.Length && (y == b.Length || common[x + 1, y] >= common[x, y + 1])) edits.Add(('-', a[x++]));
+            else edits.Add(('+', b[y++]));
         }
         return edits;
     }
