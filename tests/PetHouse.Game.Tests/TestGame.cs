@@ -10,18 +10,19 @@ namespace PetHouse.Game.Tests;
 /// <summary>
 /// A headless world with the game installed, as the tests drive it: ad events wait on a manual pump
 /// (<see cref="PumpAds"/>), ads load at once and always fill, outside programs are recorded instead of
-/// started, and the save folder is a temporary one removed afterwards.
+/// started, and the save folder is a temporary one removed afterwards. A seed makes the game's random
+/// draws the same on every run.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
     private readonly List<(string Program, string[] Arguments)> started = [];
 
-    public TestGame(bool saveToDisk = false, string? saveFolder = null)
+    public TestGame(bool saveToDisk = false, string? saveFolder = null, int? randomSeed = null)
     {
         GameSetup.ForgetSingleInstances();
         SaveFolder = saveFolder ?? (saveToDisk ? Directory.CreateTempSubdirectory("pethouse-test-").FullName : null);
         ownsFolder = saveFolder is null && saveToDisk;
-        Host = new HeadlessHost(new WorldSettings { SaveFolder = SaveFolder, RethrowFaults = true });
+        Host = new HeadlessHost(new WorldSettings { SaveFolder = SaveFolder, RethrowFaults = true, RandomSeed = randomSeed });
         GameSetup.Install(World);
         Settings.AdLoadLatency = 0f;
         Settings.AdFillRate = 1f;
