@@ -8,16 +8,14 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// tile of the second row from the bottom, moves the row that left the bottom back to the top, and
 /// ends the game on a wrong tap.
 /// </summary>
-public sealed class poolScript : Behaviour
+public sealed class RowPool : Behaviour
 {
-    public static poolScript? instance;
-
     public ScoreGUI? score;
 
     /// <summary>The rows from bottom to top, turned by one at each correct tap; empty before the game begins.</summary>
-    public rowScript[] rows = [];
+    public TileRow[] rows = [];
 
-    public generator gen = null!;
+    public TileBoard gen = null!;
 
     /// <summary>World distance between two neighbouring rows.</summary>
     public float rowYDifference;
@@ -39,10 +37,9 @@ public sealed class poolScript : Behaviour
     /// <summary>Runs once before the first frame: finds the score and the generator and sizes the tolerance.</summary>
     protected override void OnStart()
     {
-        instance = this;
         isAndroid = OperatingSystem.IsAndroid();
         score = World.FindBehaviour<ScoreGUI>();
-        gen = World.FindBehaviour<generator>()!;
+        gen = World.FindBehaviour<TileBoard>()!;
         tollerance = gen.pixeltileX / gen.tollerance;
     }
 
@@ -69,7 +66,7 @@ public sealed class poolScript : Behaviour
     }
 
     /// <summary>Only the tap's x counts: inside the lit column, widened by the tolerance on both sides, it hits.</summary>
-    public void SendClickToRow(rowScript row, float x)
+    public void SendClickToRow(TileRow row, float x)
     {
         var a = row.active;
         var t = tollerance;
@@ -96,7 +93,7 @@ public sealed class poolScript : Behaviour
     }
 
     /// <summary>Puts the row one row above the current top row, in the pool's space.</summary>
-    public void ChangeLastRowPosition(rowScript row)
+    public void ChangeLastRowPosition(TileRow row)
     {
         var p = row.Transform.LocalPosition;
         p.Y = rows[^1].Transform.LocalPosition.Y + rowYDifference;
@@ -136,11 +133,5 @@ public sealed class poolScript : Behaviour
         gen.gameover?.SetActive(true);
         var countdown = World.Find("Timer");
         if (countdown is not null) Destroy(countdown);
-    }
-
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 }

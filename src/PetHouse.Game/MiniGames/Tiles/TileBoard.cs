@@ -1,6 +1,3 @@
-// The class keeps the game's documented lower-case name, which the compiler flags as a possible keyword.
-#pragma warning disable CS8981
-
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Audio;
@@ -12,10 +9,8 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// Builds the board at start: four columns of tiles in six visible rows plus three hidden ones, the
 /// camera sized so one world unit is 100 pixels, the "pool" that moves the rows, and the rows' set-up.
 /// </summary>
-public sealed class generator : Behaviour
+public sealed class TileBoard : Behaviour
 {
-    public static generator? instance;
-
     public int collumns = 4;
     public int rows = 6;
 
@@ -38,8 +33,8 @@ public sealed class generator : Behaviour
     public Transform? currentTile;
     public Transform? tile;
     public SceneObject? pool;
-    public rowScript[] rowScripts = [];
-    public poolScript? poolScr;
+    public TileRow[] rowScripts = [];
+    public RowPool? Pool;
     public float firstTileY;
 
     /// <summary>The game-over screen, shown when the game ends.</summary>
@@ -54,7 +49,6 @@ public sealed class generator : Behaviour
     /// <summary>Runs once before the first frame: sizes the camera and builds the whole board.</summary>
     protected override void OnStart()
     {
-        instance = this;
         screenW = Screen.Width;
         screenH = Screen.Height;
         var camera = World.MainCamera!;
@@ -77,8 +71,8 @@ public sealed class generator : Behaviour
     /// <summary>Gives the pool its rows from bottom to top, the row spacing, and its resting place as the scroll target.</summary>
     public void InizializePool()
     {
-        var scr = poolScr!;
-        var collected = new List<rowScript>(rowsArray.Length);
+        var scr = Pool!;
+        var collected = new List<TileRow>(rowsArray.Length);
         pool!.GetBehavioursInChildren(collected);
         scr.rows = collected.ToArray();
         scr.rowYDifference = Vector3.Distance(scr.rows[0].Transform.Position, scr.rows[1].Transform.Position);
@@ -88,11 +82,11 @@ public sealed class generator : Behaviour
     private void CreatePoolAndRows()
     {
         pool = CreateObject("pool");
-        poolScr = pool.AddBehaviour<poolScript>();
+        Pool = pool.AddBehaviour<RowPool>();
         for (var r = 0; r < rowsArray.Length; r++)
         {
             var row = CreateObject("row");
-            row.AddBehaviour<rowScript>();
+            row.AddBehaviour<TileRow>();
             rowsArray[r] = row.Transform;
         }
     }
@@ -128,9 +122,9 @@ public sealed class generator : Behaviour
     {
         foreach (var row in rowsArray) row.SetParent(pool!.Transform, keepWorldPosition: true);
         var poolTransform = pool!.Transform;
-        rowScripts = new rowScript[poolTransform.ChildCount];
+        rowScripts = new TileRow[poolTransform.ChildCount];
         for (var i = 0; i < rowScripts.Length; i++)
-            rowScripts[i] = poolTransform.GetChild(i).SceneObject.GetBehaviour<rowScript>()!;
+            rowScripts[i] = poolTransform.GetChild(i).SceneObject.GetBehaviour<TileRow>()!;
     }
 
     /// <summary>The two bottom rows and the two waiting above the top start without a lit tile.</summary>
@@ -142,11 +136,5 @@ public sealed class generator : Behaviour
         rowScripts[last - 1].staticTile = true;
         rowScripts[last].staticTile = true;
         foreach (var row in rowScripts) row.InizializeRow();
-    }
-
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 }
