@@ -48,6 +48,22 @@ public class PanelTests
     }
 
     [Fact]
+    public void Two_worlds_side_by_side_keep_their_own_sound_switch_and_entries()
+    {
+        var muted = new JumperScene();
+        muted.Tap(muted.Gui.toggleSoundBtn!);
+        muted.Gui.OnButton_Home();
+        muted.Step(2);
+        var other = new JumperScene(prefs => prefs.SetInt(GUIManager.SOUND_ON, 0));
+
+        Assert.False(muted.Gui.SoundOn);
+        Assert.True(muted.World.Audio.Paused);
+        Assert.Equal(1, muted.World.Services.Get<EntryCounter>().Count);
+        Assert.True(other.Gui.SoundOn);
+        Assert.Equal(0, other.World.Services.Get<EntryCounter>().Count);
+    }
+
+    [Fact]
     public void Tapping_the_sound_switch_twice_brings_the_sound_back()
     {
         var scene = new JumperScene();

@@ -58,6 +58,25 @@ public class RunTests
     }
 
     [Fact]
+    public void The_game_over_scene_shows_the_ended_run_s_score_and_reason_with_its_gears_standing_still()
+    {
+        HoldObstacles();
+        game.Answer(right: true);
+        game.Answer(right: true);
+        game.Answer(right: false);
+        game.Host.Run(0.75f);
+        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE, game.Scene);
+        game.Host.Step();
+
+        Assert.Equal("2", game.Label("ScoreNumber").Value);
+        Assert.Equal("Incorrect!", game.Label("Title").Value);
+        var gear = game.World.Find(GearRotate.LeftGearName)!.Transform;
+        var angle = gear.LocalEulerAngles.Z;
+        game.Host.Run(0.5f);
+        Assert.Equal(angle, gear.LocalEulerAngles.Z);
+    }
+
+    [Fact]
     public void A_wrong_answer_ends_the_run_and_later_taps_change_nothing()
     {
         HoldObstacles();
