@@ -27,7 +27,7 @@ public sealed class RowPool : Behaviour
     public Vector3 advent;
 
     /// <summary>Pixels by which a tap may miss the lit column on either side and still hit.</summary>
-    public float tollerance;
+    public float tolerance;
 
     /// <summary>On a phone every new touch is tested; elsewhere the mouse button is.</summary>
     public bool isAndroid;
@@ -40,7 +40,7 @@ public sealed class RowPool : Behaviour
         isAndroid = OperatingSystem.IsAndroid();
         score = World.FindBehaviour<ScoreGUI>();
         gen = World.FindBehaviour<TileBoard>()!;
-        tollerance = gen.pixeltileX / gen.tollerance;
+        tolerance = gen.pixeltileX / gen.tolerance;
     }
 
     /// <summary>Runs every frame: advances the scroll, then tests the frame's new taps.</summary>
@@ -69,7 +69,7 @@ public sealed class RowPool : Behaviour
     public void SendClickToRow(TileRow row, float x)
     {
         var a = row.active;
-        var t = tollerance;
+        var t = tolerance;
         if (x > gen.pixeltileX * (a - 1) - t && x < gen.pixeltileX * a + t)
         {
             row.ActivateTile(row.tilerandom, false);
@@ -128,7 +128,7 @@ public sealed class RowPool : Behaviour
     {
         if (over) return;
         over = true;
-        foreach (var row in gen.rowScripts) Destroy(row);
+        foreach (var row in gen.tileRows) Destroy(row);
         Destroy(this);
         gen.gameover?.SetActive(true);
         var countdown = World.Find("Timer");

@@ -11,14 +11,14 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// </summary>
 public sealed class TileBoard : Behaviour
 {
-    public int collumns = 4;
+    public int columns = 4;
     public int rows = 6;
 
     /// <summary>Scroll speed in rows per second.</summary>
     public float speed = 10f;
 
     /// <summary>The tap test widens the lit column by a tile width divided by this, on each side.</summary>
-    public float tollerance = 3f;
+    public float tolerance = 3f;
 
     public Sprite? TileSprite;
     public float spritePXunit;
@@ -33,7 +33,7 @@ public sealed class TileBoard : Behaviour
     public Transform? currentTile;
     public Transform? tile;
     public SceneObject? pool;
-    public TileRow[] rowScripts = [];
+    public TileRow[] tileRows = [];
     public RowPool? Pool;
     public float firstTileY;
 
@@ -64,12 +64,12 @@ public sealed class TileBoard : Behaviour
     /// <summary>Called by the start button: readies the pool for taps and starts the countdown.</summary>
     public void BeginGame()
     {
-        InizializePool();
+        InitializePool();
         timer?.SetActive(true);
     }
 
     /// <summary>Gives the pool its rows from bottom to top, the row spacing, and its resting place as the scroll target.</summary>
-    public void InizializePool()
+    public void InitializePool()
     {
         var scr = Pool!;
         var collected = new List<TileRow>(rowsArray.Length);
@@ -97,12 +97,12 @@ public sealed class TileBoard : Behaviour
         for (iR = 0; iR < rowsArray.Length; iR++)
         {
             var row = rowsArray[iR];
-            for (iC = 0; iC < collumns; iC++)
+            for (iC = 0; iC < columns; iC++)
             {
                 currentTile = Instantiate("Tile").Transform;
                 tile = currentTile;
                 tile.Position = Vector3.Zero;
-                tile.LocalScale = new Vector3(screenW / spritePXunit / collumns, screenH / spritePXunit / rows, tile.LocalScale.Z);
+                tile.LocalScale = new Vector3(screenW / spritePXunit / columns, screenH / spritePXunit / rows, tile.LocalScale.Z);
                 pixeltileX = tile.LocalScale.X * spritePXunit;
                 pixeltileY = tile.LocalScale.Y * spritePXunit;
                 var screenPoint = new Vector3(pixeltileX * 0.5f * (2 * iC + 1), pixeltileY * 0.5f * (2 * iR + 1) - pixeltileY, 100f);
@@ -122,19 +122,19 @@ public sealed class TileBoard : Behaviour
     {
         foreach (var row in rowsArray) row.SetParent(pool!.Transform, keepWorldPosition: true);
         var poolTransform = pool!.Transform;
-        rowScripts = new TileRow[poolTransform.ChildCount];
-        for (var i = 0; i < rowScripts.Length; i++)
-            rowScripts[i] = poolTransform.GetChild(i).SceneObject.GetBehaviour<TileRow>()!;
+        tileRows = new TileRow[poolTransform.ChildCount];
+        for (var i = 0; i < tileRows.Length; i++)
+            tileRows[i] = poolTransform.GetChild(i).SceneObject.GetBehaviour<TileRow>()!;
     }
 
     /// <summary>The two bottom rows and the two waiting above the top start without a lit tile.</summary>
     private void SetUpRows()
     {
-        var last = rowScripts.Length - 1;
-        rowScripts[0].staticTile = true;
-        rowScripts[1].staticTile = true;
-        rowScripts[last - 1].staticTile = true;
-        rowScripts[last].staticTile = true;
-        foreach (var row in rowScripts) row.InizializeRow();
+        var last = tileRows.Length - 1;
+        tileRows[0].staticTile = true;
+        tileRows[1].staticTile = true;
+        tileRows[last - 1].staticTile = true;
+        tileRows[last].staticTile = true;
+        foreach (var row in tileRows) row.InitializeRow();
     }
 }

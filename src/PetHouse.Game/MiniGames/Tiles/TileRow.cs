@@ -23,7 +23,7 @@ public sealed class TileRow : Behaviour
     public int tilerandom;
 
     /// <summary>Finds the pool, collects the tiles, darkens them all and lights one (unless static).</summary>
-    public void InizializeRow()
+    public void InitializeRow()
     {
         pool = World.Find("pool")?.GetBehaviour<RowPool>();
         tiles = new Renderer[Transform.ChildCount];
