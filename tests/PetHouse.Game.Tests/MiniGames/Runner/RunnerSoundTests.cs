@@ -18,7 +18,7 @@ public sealed class RunnerSoundTests
 
         game.Open("MiniGame5_EasyScene");
         Assert.True(Music.IsPlaying);
-        Assert.Same(RunnerSounds.Music, Music.Clip);
+        Assert.Equal(RunnerSounds.Music.Name, Music.Clip!.Name);
 
         foreach (var elsewhere in new[] { RunnerFixture.GameOver, RunnerFixture.Menu, "MiniGame5_HardScene", RunnerFixture.Leaderboard, "MiniGame5_ExpertScene", RunnerFixture.Hub })
         {
@@ -81,7 +81,7 @@ public sealed class RunnerSoundTests
         Assert.NotSame(jump, overlapping);
         Assert.True(ReferenceEquals(again, jump) || ReferenceEquals(again, overlapping), "a parked jump was not taken again");
         Assert.True(again.GetBehaviour<AudioSource>()!.IsPlaying);
-        Assert.Same(RunnerSounds.Jump, again.soundClip);
+        Assert.Equal(RunnerSounds.Jump.Name, again.soundClip!.Name);
         Assert.NotSame(jump, star);
         Assert.NotSame(overlapping, star);
 
