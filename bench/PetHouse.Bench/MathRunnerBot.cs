@@ -46,12 +46,12 @@ public sealed class MathRunnerBot(World world, Finger finger) : IBusyPlayer
     private int slides;
     private int passed;
 
-    public bool Going => game is not null && !GameScene.playerDead;
+    public bool Going => game is not null && !game.LastRun.Over;
 
     public void BeforeFrame(long frame)
     {
         if (game is null && !Bind()) return;
-        if (GameScene.playerDead) return;
+        if (game!.LastRun.Over) return;
         var barrelAhead = barrel!.Position.X - runnerX;
         var birdAhead = bird!.Position.X - runnerX;
         if (lastBarrelAhead > 0 && barrelAhead <= 0) passed++;
@@ -59,19 +59,19 @@ public sealed class MathRunnerBot(World world, Finger finger) : IBusyPlayer
         lastBarrelAhead = barrelAhead;
         lastBirdAhead = birdAhead;
         if (!finger.Free) return;
-        if (frame >= nextMove && PlayerControl.grounded && !runner!.sliding && Move(barrelAhead, birdAhead))
+        if (frame >= nextMove && game.Play.Grounded && !runner!.sliding && Move(barrelAhead, birdAhead))
         {
             nextMove = frame + Settle;
             return;
         }
-        if (frame < nextAnswer || game!.currentTimerNumber > AnswerAt) return;
+        if (frame < nextAnswer || game.currentTimerNumber > AnswerAt) return;
         finger.Tap(RightAnswerIsFirst() ? answer1! : answer2!);
         answers++;
         nextAnswer = frame + Settle;
     }
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,
-        $"running={Going} passed={passed} jumps={jumps} slides={slides} answers={answers} score={GameScene.currentScoreNum}");
+        $"running={Going} passed={passed} jumps={jumps} slides={slides} answers={answers} score={world.Services.Find<MathRunnerLastRun>()?.Score ?? 0}");
 
     /// <summary>Finds the scene's pieces once the run shows its first question; false until then.</summary>
     private bool Bind()

@@ -50,10 +50,6 @@ public static class GameSetup
         House.RoomUIManager.previousLoadedLevel = "";
         House.PopupPanel.isPopupPanelActive = false;
         Care.ObjectMotion.bathroomObjectsDragged = false;
-        MiniGames.Jumper.GUIManager.isSoundOn = true;
-        MiniGames.Jumper.GUIManager.isRestart = false;
-        MiniGames.Jumper.GUIManager.isIngame = false;
-        MiniGames.Jumper.EntryCounterScript.instanceRef = null;
     }
 
     private static string[] CatalogueOrder()

@@ -76,6 +76,9 @@ public static class MathRunnerSceneKit
     /// <summary>A dim cream wash over the prairie so panels stand out.</summary>
     public static void Wash(Transform canvas) => UiKit.FillImage(canvas, "Wash", ShellArt.Solid, Color.FromHex(ShellArt.Cream).WithAlpha(0.35f));
 
+    /// <summary>The latest run's end, kept by the world from the game scene to the scenes that follow it.</summary>
+    public static MathRunnerLastRun LastRun(World world) => world.Services.GetOrAdd<MathRunnerLastRun>();
+
     /// <summary>A house-style button carrying its own <see cref="MenuButtons"/>, which its click calls.</summary>
     public static Button MenuButton(Transform parent, string name, (string Face, string Edge) colour, Vector2 anchor, Vector2 offset,
         Vector2 size, Sprite? icon, string? label, Action<MenuButtons> onClick)
@@ -108,7 +111,7 @@ public static class MathRunnerSceneKit
         var wheel = world.CreateObject(gearName, tower.Transform);
         wheel.Transform.LocalPosition = new Vector3(0, 4.1f, 0);
         wheel.AddBehaviour(new SpriteRenderer { Sprite = MathRunnerArt.WindmillWheel, SortingOrder = order + 1 });
-        wheel.AddBehaviour<GearRotate>();
+        wheel.AddBehaviour(new GearRotate { LastRun = LastRun(world) });
     }
 
     private static void Part(World world, string name, Sprite sprite, Transform parent, Vector3 at, int order)

@@ -37,23 +37,19 @@ public sealed class MiniGame2SceneBuilder : ISceneBuilder
 
         var timerObject = world.CreateObject("Timer");
         timerObject.SetActive(false);
-        var timer = timerObject.AddBehaviour<Timer>();
-        timer.slider = slider;
+        var board = new TileBoard { TileSprite = TilesArt.Tile, timer = timerObject, sound = tapSound };
+        var timer = timerObject.AddBehaviour(new Timer { slider = slider, Board = board });
 
         var gameOver = GameOverScreen(world, oops);
         timer.gameOver = gameOver;
+        board.gameover = gameOver;
 
-        var menu = Menu(world, slider.SceneObject);
+        var menu = Menu(world, slider.SceneObject, board);
         hud.AddBehaviour(new HudWhilePlaying { menu = menu, canvas = hud.GetBehaviour<Canvas>() });
-        TapCue(world);
+        TapCue(world, board);
 
-        world.CreateObject("Generator").AddBehaviour(new generator
-        {
-            TileSprite = TilesArt.Tile,
-            gameover = gameOver,
-            timer = timerObject,
-            sound = tapSound,
-        });
+        // The board's object comes last, after the menu, the cue and the countdown it is linked to.
+        world.CreateObject("Generator").AddBehaviour(board);
     }
 
     private static AudioSource TapSound(World world)
@@ -121,19 +117,19 @@ public sealed class MiniGame2SceneBuilder : ISceneBuilder
         return screen;
     }
 
-    private static void TapCue(World world)
+    private static void TapCue(World world, TileBoard board)
     {
         var obj = world.CreateObject("TapCue");
         var ring = obj.AddBehaviour<SpriteRenderer>();
         ring.Sprite = TilesArt.Ring;
         ring.SortingOrder = 2;
-        obj.AddBehaviour(new TapCue { ring = ring });
+        obj.AddBehaviour(new TapCue { ring = ring, Board = board });
     }
 
-    private static SceneObject Menu(World world, SceneObject bar)
+    private static SceneObject Menu(World world, SceneObject bar, TileBoard board)
     {
         var canvas = UiKit.Canvas(world, "Panels", 20);
-        var menu = canvas.AddBehaviour<MainPanelController>();
+        var menu = canvas.AddBehaviour(new MainPanelController { Board = board });
         var main = UiKit.FillImage(canvas.Transform, "MainPanel", ShellArt.Solid, Dim).SceneObject;
         var start = StartPanel(main.Transform, menu);
         var instructions = InstructionsPanel(main.Transform, menu);

@@ -19,15 +19,19 @@ public sealed class MiniGame3_GameSceneBuilder : ISceneBuilder
 
     public void Build(World world)
     {
+        var play = world.SceneServices.Add(new MathRunnerPlay());
+        var lastRun = MathRunnerSceneKit.LastRun(world);
         MathRunnerSceneKit.Camera(world);
         MathRunnerSceneKit.Prairie(world);
-        Obstacle(world, GameScene.ObstacleDownName, MathRunnerArt.Barrel, new Vector2(0.8f, 1f), MathRunnerSceneKit.GroundTop + 0.55f);
-        Obstacle(world, GameScene.ObstacleUpName, MathRunnerArt.Bird, new Vector2(1.2f, 0.7f), MathRunnerSceneKit.GroundTop + 1.55f);
-        var stars = Runner(world);
+        Obstacle(world, GameScene.ObstacleDownName, MathRunnerArt.Barrel, new Vector2(0.8f, 1f), MathRunnerSceneKit.GroundTop + 0.55f, play, lastRun);
+        Obstacle(world, GameScene.ObstacleUpName, MathRunnerArt.Bird, new Vector2(1.2f, 0.7f), MathRunnerSceneKit.GroundTop + 1.55f, play, lastRun);
+        var stars = Runner(world, play, lastRun);
         Music(world);
-        var ui = Canvas(world, stars);
+        var ui = Canvas(world, stars, play, lastRun);
         world.CreateObject("GameController").AddBehaviour(new GameScene
         {
+            Play = play,
+            LastRun = lastRun,
             scoreNumber = ui.Score,
             timeNumber = ui.Time,
             num1 = ui.Num1,
@@ -44,17 +48,17 @@ public sealed class MiniGame3_GameSceneBuilder : ISceneBuilder
         });
     }
 
-    private static void Obstacle(World world, string name, Sprite sprite, Vector2 size, float y)
+    private static void Obstacle(World world, string name, Sprite sprite, Vector2 size, float y, MathRunnerPlay play, MathRunnerLastRun lastRun)
     {
         var obj = world.CreateObject(name);
         obj.Transform.Position = new Vector3(MiniGames.MathRunner.Obstacle.ParkX, y, 0);
         obj.AddBehaviour(new SpriteRenderer { Sprite = sprite, SortingOrder = 5 });
         obj.AddBehaviour(new BoxCollider2D { Size = size });
-        obj.AddBehaviour<Obstacle>();
+        obj.AddBehaviour(new Obstacle { Play = play, LastRun = lastRun });
     }
 
     /// <summary>The runner on a real body: it falls, stands on the ground and jumps, but never moves sideways or tips over.</summary>
-    private static ParticleEmitter Runner(World world)
+    private static ParticleEmitter Runner(World world, MathRunnerPlay play, MathRunnerLastRun lastRun)
     {
         var y = MathRunnerSceneKit.GroundTop + MathRunnerSceneKit.RunnerHalfHeight;
         var runner = MathRunnerSceneKit.Runner(world, "Runner", new Vector3(MathRunnerSceneKit.RunnerX, y, 0));
@@ -69,7 +73,7 @@ public sealed class MiniGame3_GameSceneBuilder : ISceneBuilder
         runner.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.9f, 2 * MathRunnerSceneKit.RunnerHalfHeight) });
         world.CreateObject(PlayerControl.GroundCheckName, runner.Transform).Transform.LocalPosition =
             new Vector3(0, -MathRunnerSceneKit.RunnerHalfHeight - 0.1f, 0);
-        runner.AddBehaviour<PlayerControl>();
+        runner.AddBehaviour(new PlayerControl { Play = play, LastRun = lastRun });
         var stars = world.CreateObject("Stars", runner.Transform);
         stars.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
         return stars.AddBehaviour(new ParticleEmitter
@@ -102,10 +106,10 @@ public sealed class MiniGame3_GameSceneBuilder : ISceneBuilder
 
     private sealed record Labels(Text Score, Text Time, Text Num1, Text Num2, Text Symbol, Text Ans1, Text Ans2);
 
-    private static Labels Canvas(World world, ParticleEmitter stars)
+    private static Labels Canvas(World world, ParticleEmitter stars, MathRunnerPlay play, MathRunnerLastRun lastRun)
     {
         var canvas = UiKit.Canvas(world, "GameCanvas", 0);
-        var buttons = canvas.AddBehaviour(new Buttons { correctStars = stars });
+        var buttons = canvas.AddBehaviour(new Buttons { correctStars = stars, Play = play, LastRun = lastRun });
         var controller = () => world.FindBehaviour<GameScene>();
 
         UiKit.Button(canvas.Transform, "Button - Home", ShellArt.Red, UiKit.TopLeft, new Vector2(56, -52), new Vector2(84, 84),

@@ -18,7 +18,7 @@ public static class MiniGame4Panels
     public static GUIManager Build(World world, MiniGame4GameManager manager)
     {
         var canvas = UiKit.Canvas(world, "JumperCanvas", 10);
-        var gui = new GUIManager { Game = manager };
+        var gui = new GUIManager { Game = manager, Session = world.Services.GetOrAdd<JumperSession>() };
         manager.myGUI = gui;
 
         gui.IngameScreenPanel = Ingame(canvas, gui, manager);

@@ -110,7 +110,7 @@ public sealed class MiniGame4SceneBuilder : ISceneBuilder
     }
 
     private static void BuildEntryCounter(World world) =>
-        world.CreateObject(EntryCounterScript.OBJECT_NAME).AddBehaviour<EntryCounterScript>();
+        world.CreateObject(EntryCounter.ObjectName).AddBehaviour<EntryCounter>();
 
     private static SoundManager BuildSoundManager(World world)
     {

@@ -18,7 +18,7 @@ public sealed class MiniGame5_mainMenuSceneBuilder : ISceneBuilder
     public void Build(World world)
     {
         RunnerScenery.Build(world, groundScroll: 1.5f, sunAt: new Vector2(-3.3f, 1.25f));
-        MiniGame5_BackgroundMusic.Create(world);
+        RunnerMusic.Create(world);
         var petObject = world.CreateObject("MenuPet");
         petObject.Transform.LocalPosition = new Vector3(-2.9f, RunnerScenery.GroundY, 0);
         var rig = RunnerPetRig.Build(world, petObject.Transform, RunnerScenery.ChosenSkin(world), 0.62f, 20);

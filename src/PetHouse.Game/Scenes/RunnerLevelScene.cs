@@ -20,7 +20,7 @@ public static class RunnerLevelScene
     public static void Build(World world, RunnerLevel level)
     {
         var (scrollers, ground) = RunnerScenery.Build(world, groundScroll: 0f, sunAt: new Vector2(1.5f, 1.75f));
-        MiniGame5_BackgroundMusic.Create(world);
+        RunnerMusic.Create(world);
         var player = BuildPlayer(world);
         RunnerObstacle.PrepareArt();
         var game = new RunnerGame

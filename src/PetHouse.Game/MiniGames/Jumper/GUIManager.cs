@@ -9,7 +9,7 @@ namespace PetHouse.Game.MiniGames.Jumper;
 /// <summary>
 /// The jumper's screens: main menu, instructions, high score, the in-game overlay, pause and the end
 /// panel, switched on and off here; the game's own sound switch ("SoundOn"); and the reloads of the
-/// scene for a new run. The statics live as long as the application.
+/// scene for a new run. The switch and a pending restart live in the world's <see cref="JumperSession"/>.
 /// </summary>
 public sealed class GUIManager : Behaviour
 {
@@ -22,25 +22,24 @@ public sealed class GUIManager : Behaviour
     public SceneObject? PauseScreenPanel;
     public SceneObject? EndScreenPanel;
     public SceneObject? HighScorePanel;
-    public SceneObject? entCounter;
-    public EntryCounterScript? eScript;
+    public EntryCounter? entryCounter;
     public Text? highScoreValue;
     public Toggle? toggleSoundBtn;
 
-    public static bool isSoundOn = true;
-    public static bool isRestart;
-    public static bool isIngame;
+    /// <summary>The sound switch and a pending restart, kept by the world across the jumper's reloads.</summary>
+    public required JumperSession Session { get; init; }
+
+    public bool SoundOn => Session.SoundOn;
 
     /// <summary>Runs once before the first frame: the counter, the sound switch, and straight into play after a restart.</summary>
     protected override void OnStart()
     {
-        entCounter = World.Find(EntryCounterScript.OBJECT_NAME);
-        eScript = entCounter?.GetBehaviour<EntryCounterScript>();
+        entryCounter = World.Services.Find<EntryCounter>();
         if (toggleSoundBtn is not null) toggleSoundBtn.ValueChanged += OnSoundToggleChanged;
         ApplySavedSound();
-        if (!isRestart) return;
+        if (!Session.Restarting) return;
         OnButton_Play();
-        isRestart = false;
+        Session.Restarting = false;
     }
 
     /// <summary>Runs when the manager goes: the toggle forgets it.</summary>
@@ -53,7 +52,7 @@ public sealed class GUIManager : Behaviour
 
     public void turnOnSound()
     {
-        isSoundOn = true;
+        Session.SoundOn = true;
         World.Audio.Paused = false;
         Prefs.SetInt(SOUND_ON, 1);
     }
@@ -61,14 +60,14 @@ public sealed class GUIManager : Behaviour
     /// <summary>Mutes everything; called every frame while muted, so the store is only written when it changes.</summary>
     public void turnOffSound()
     {
-        isSoundOn = false;
+        Session.SoundOn = false;
         World.Audio.Paused = true;
         if (!Prefs.HasKey(SOUND_ON) || Prefs.GetInt(SOUND_ON) != 0) Prefs.SetInt(SOUND_ON, 0);
     }
 
     public void OnButton_Sound()
     {
-        if (isSoundOn) turnOffSound();
+        if (Session.SoundOn) turnOffSound();
         else turnOnSound();
     }
 
@@ -95,14 +94,12 @@ public sealed class GUIManager : Behaviour
 
     public void hideIngamePanel()
     {
-        isIngame = false;
         IngameScreenPanel?.SetActive(false);
     }
 
     public void showIngamePanel()
     {
         Time.TimeScale = 1f;
-        isIngame = true;
         if (Game is not null) Game.isGamePaused = false;
         PauseScreenPanel?.SetActive(false);
         MainScreenPanel?.SetActive(false);
@@ -165,9 +162,9 @@ public sealed class GUIManager : Behaviour
     /// <summary>A new run at once: the reload skips the menu.</summary>
     public void OnButton_Restart()
     {
-        isRestart = true;
-        eScript?.incrementCounter();
-        if (entCounter is not null) World.KeepAcrossScenes(entCounter);
+        Session.Restarting = true;
+        entryCounter?.Increment();
+        if (entryCounter is not null) World.KeepAcrossScenes(entryCounter.SceneObject);
         World.Services.Find<AdvertisementsManager>()?.ShowMiniGame4Interstitial();
         Scenes.Load(Shell.Scenes.MINI_GAME_4);
     }
@@ -175,8 +172,8 @@ public sealed class GUIManager : Behaviour
     /// <summary>Back to the jumper's own menu (a reload).</summary>
     public void OnButton_Home()
     {
-        isRestart = false;
-        eScript?.incrementCounter();
+        Session.Restarting = false;
+        entryCounter?.Increment();
         Scenes.Load(Shell.Scenes.MINI_GAME_4);
     }
 
@@ -196,7 +193,7 @@ public sealed class GUIManager : Behaviour
 
     public void OnButton_InGameExit()
     {
-        isRestart = false;
+        Session.Restarting = false;
         Time.TimeScale = 1f;
         Scenes.Load(Shell.Scenes.MINI_GAME_4);
     }
@@ -207,7 +204,7 @@ public sealed class GUIManager : Behaviour
     /// </summary>
     private void ApplySavedSound()
     {
-        var firstVisit = (eScript?.getCounter() ?? 0) == 0;
+        var firstVisit = (entryCounter?.Count ?? 0) == 0;
         if (firstVisit || !Prefs.HasKey(SOUND_ON) || Prefs.GetInt(SOUND_ON) == 1)
         {
             toggleSoundBtn?.SetWithoutNotify(true);
@@ -223,6 +220,6 @@ public sealed class GUIManager : Behaviour
     /// <summary>The toggle was flipped by a tap: the sound follows it.</summary>
     private void OnSoundToggleChanged(bool on)
     {
-        if (on != isSoundOn) OnButton_Sound();
+        if (on != Session.SoundOn) OnButton_Sound();
     }
 }

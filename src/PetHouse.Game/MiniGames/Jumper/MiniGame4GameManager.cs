@@ -89,7 +89,7 @@ public sealed class MiniGame4GameManager : Behaviour
         if (!isGameOver && player is not null) showScore((int)player.Transform.Position.Y + 2);
         if (isGameOver && MusicManager is { Pitch: > 0.5f }) MusicManager.Pitch -= 0.5f * Time.DeltaTime;
         if (myGUI is null) return;
-        if (!GUIManager.isSoundOn) myGUI.turnOffSound();
+        if (!myGUI.SoundOn) myGUI.turnOffSound();
         if (Input.BackKeyDown) routeBackKey(myGUI);
     }
 

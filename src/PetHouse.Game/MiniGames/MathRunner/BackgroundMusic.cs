@@ -11,8 +11,6 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 /// </summary>
 public sealed class BackgroundMusic : Behaviour
 {
-    public static BackgroundMusic? instance;
-
     private AudioSource? source;
 
     /// <summary>
@@ -21,13 +19,13 @@ public sealed class BackgroundMusic : Behaviour
     /// </summary>
     protected override void OnCreated()
     {
-        if (instance is { IsDestroyed: false } live && live.World == World)
+        if (World.Services.Find<BackgroundMusic>() is not null)
         {
             SceneObject.SetActive(false);
             Destroy(SceneObject);
             return;
         }
-        instance = this;
+        World.Services.Add(this);
         source = GetBehaviour<AudioSource>();
         World.KeepAcrossScenes(SceneObject);
         Scenes.SceneLoaded += OnSceneLoaded;
@@ -36,9 +34,9 @@ public sealed class BackgroundMusic : Behaviour
     /// <summary>Runs when the object is destroyed: the first copy stops listening.</summary>
     protected override void OnDestroyed()
     {
-        if (instance != this) return;
+        if (World.Services.Find<BackgroundMusic>() != this) return;
         Scenes.SceneLoaded -= OnSceneLoaded;
-        instance = null;
+        World.Services.Remove(this);
     }
 
     private void OnSceneLoaded(string scene)

@@ -13,6 +13,12 @@ public sealed class Buttons : Behaviour
 {
     public bool isSoundMuted;
 
+    /// <summary>The run the arrows and answers act on.</summary>
+    public required MathRunnerPlay Play { get; init; }
+
+    /// <summary>An answer ends the run when it is wrong, and no button acts once the run is over.</summary>
+    public required MathRunnerLastRun LastRun { get; init; }
+
     /// <summary>The two answer buttons, squashed when tapped (scene).</summary>
     public Transform? answerButton1;
     public Transform? answerButton2;
@@ -29,28 +35,28 @@ public sealed class Buttons : Behaviour
 
     public void OnButton_UpArrow()
     {
-        if (!GameScene.playerDead && PlayerControl.grounded) PlayerControl.jump = true;
+        if (!LastRun.Over && Play.Grounded) Play.JumpAsked = true;
     }
 
     public void OnButton_DownArrow()
     {
-        if (!GameScene.playerDead && PlayerControl.grounded) PlayerControl.slide = true;
+        if (!LastRun.Over && Play.Grounded) Play.SlideAsked = true;
     }
 
     private void Answer(int button, Transform? face)
     {
-        if (GameScene.playerDead) return;
+        if (LastRun.Over) return;
         Squash(face);
-        if (GameScene.currentAnswer == button)
+        if (Play.RightButton == button)
         {
-            GameScene.doChangeQuestion = true;
-            MathRunnerPrefs.Play(GameScene.correctSource, isSoundMuted);
+            Play.RightAnswerGiven = true;
+            MathRunnerPrefs.Play(Play.CorrectSound, isSoundMuted);
             correctStars?.Play();
             return;
         }
-        GameScene.playerDead = true;
-        MathRunnerPrefs.Play(GameScene.wrongSource, isSoundMuted);
-        GameScene.overTextValue = GameScene.IncorrectText;
+        LastRun.Over = true;
+        MathRunnerPrefs.Play(Play.WrongSound, isSoundMuted);
+        LastRun.EndText = GameScene.IncorrectText;
     }
 
     private void Squash(Transform? face)

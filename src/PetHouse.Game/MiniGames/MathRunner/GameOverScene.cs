@@ -28,7 +28,10 @@ public sealed class GameOverScene : Behaviour
     public Text? overText;
     public string overTextValue = "";
     public AudioClip? btnClip;
-    public static AudioSource? btnSource;
+    public AudioSource? btnSource;
+
+    /// <summary>The run that just ended: its score and why it ended.</summary>
+    public required MathRunnerLastRun LastRun { get; init; }
     public bool isSoundMuted;
     public bool scoreUpdated;
     public Text? userName;
@@ -47,8 +50,9 @@ public sealed class GameOverScene : Behaviour
     {
         MathRunnerPrefs.Landscape(Screen);
         btnSource = MathRunnerPrefs.AddSource(SceneObject, btnClip);
+        World.SceneServices.Add(new MathRunnerButtonSound { Source = btnSource });
         isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
-        var score = GameScene.currentScoreNum;
+        var score = LastRun.Score;
         var best = Prefs.GetInt(MathRunnerPrefs.Score, 0);
         if (best < score)
         {
@@ -58,7 +62,7 @@ public sealed class GameOverScene : Behaviour
         if (scoreNumber is not null) scoreNumber.Value = MathRunnerPrefs.Number(score);
         PayCoins(score);
         if (bestNumber is not null) bestNumber.Value = MathRunnerPrefs.Number(best);
-        overTextValue = GameScene.overTextValue;
+        overTextValue = LastRun.EndText;
         if (overText is not null) overText.Value = overTextValue;
         scoreUpdated = false;
         Schedule(nameof(ShowAdvertisement), advertisementDelay);
@@ -150,7 +154,4 @@ public sealed class GameOverScene : Behaviour
         shownKeyboardText = keyboard.Text;
         userName.Value = NamePrefix + shownKeyboardText;
     }
-
-    /// <summary>Runs when the scene goes: the shared button sound lets go of it.</summary>
-    protected override void OnDestroyed() => btnSource = null;
 }

@@ -9,8 +9,9 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 
 /// <summary>
 /// The run controller: the question with its two answers, the ten-second countdown, the score and the
-/// end of the run. Its class-wide fields are the channel to the buttons, the obstacles and the runner,
-/// and keep the score and the reason for the game-over scene.
+/// end of the run. It shares the run with the buttons, the obstacles and the runner through
+/// <see cref="MathRunnerPlay"/>, and leaves the score and the reason to the game-over scene in
+/// <see cref="MathRunnerLastRun"/>.
 /// </summary>
 public sealed class GameScene : Behaviour
 {
@@ -22,9 +23,6 @@ public sealed class GameScene : Behaviour
 
     public SceneObject? obsDown;
     public SceneObject? obsUp;
-    public static Obstacle? obsUpScript;
-    public static Obstacle? obsDownScript;
-    public static BoxCollider2D? obsUpCollider;
     public Text? scoreNumber;
     public Text? timeNumber;
     public Text? num1;
@@ -32,12 +30,13 @@ public sealed class GameScene : Behaviour
     public Text? symbol;
     public Text? ans1;
     public Text? ans2;
-    public static int currentAnswer;
-    public static int currentScoreNum;
-    public static bool doChangeQuestion;
-    public static bool playerDead;
-    public static int currentObstalce2Move;
-    public static bool canMoveObs;
+
+    /// <summary>What the buttons, the obstacles and the runner share with the controller during this run.</summary>
+    public required MathRunnerPlay Play { get; init; }
+
+    /// <summary>The score and the end of the run, kept for the game-over scene.</summary>
+    public required MathRunnerLastRun LastRun { get; init; }
+
     public bool gameOver;
     public int currentTimerNumber;
     public int totalTime = 10;
@@ -47,13 +46,6 @@ public sealed class GameScene : Behaviour
     public AudioClip? btnClip;
     public AudioClip? correctClip;
     public AudioClip? wrongClip;
-    public static AudioSource? deadSource;
-    public static AudioSource? jumpSource;
-    public static AudioSource? slideSource;
-    public static AudioSource? btnSource;
-    public static AudioSource? correctSource;
-    public static AudioSource? wrongSource;
-    public static string overTextValue = GameOverText;
     public bool isSoundMuted;
 
     /// <summary>The countdown goes red from this many seconds left, so the child sees time running out.</summary>
@@ -69,12 +61,10 @@ public sealed class GameScene : Behaviour
     {
         obsUp = World.Find(ObstacleUpName);
         obsDown = World.Find(ObstacleDownName);
-        obsUpScript = obsUp?.GetBehaviour<Obstacle>();
-        obsDownScript = obsDown?.GetBehaviour<Obstacle>();
-        obsUpCollider = obsUp?.GetBehaviour<BoxCollider2D>();
-        currentObstalce2Move = World.Random.Next(1, 3) > 1 ? 2 : 1;
-        canMoveObs = true;
-        PlayerControl.speed = PlayerControl.RunSpeed;
+        Play.OverheadCollider = obsUp?.GetBehaviour<BoxCollider2D>();
+        Play.MovingObstacle = World.Random.Next(1, 3) > 1 ? 2 : 1;
+        Play.ObstaclesMove = true;
+        Play.Speed = PlayerControl.RunSpeed;
     }
 
     /// <summary>Runs before the first frame: a fresh run with the first question and the countdown going.</summary>
@@ -82,30 +72,30 @@ public sealed class GameScene : Behaviour
     {
         MathRunnerPrefs.Landscape(Screen);
         isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
-        doChangeQuestion = false;
-        playerDead = false;
+        Play.RightAnswerGiven = false;
+        LastRun.Over = false;
         gameOver = false;
-        currentScoreNum = 0;
+        LastRun.Score = 0;
         currentTimerNumber = totalTime = 10;
         updateScore();
         updateTimer();
         startTimer();
         setQuestionAnswers();
-        deadSource = MathRunnerPrefs.AddSource(SceneObject, deadClip);
-        jumpSource = MathRunnerPrefs.AddSource(SceneObject, jumpClip);
-        slideSource = MathRunnerPrefs.AddSource(SceneObject, slideClip);
-        btnSource = MathRunnerPrefs.AddSource(SceneObject, btnClip);
-        correctSource = MathRunnerPrefs.AddSource(SceneObject, correctClip);
-        wrongSource = MathRunnerPrefs.AddSource(SceneObject, wrongClip);
+        Play.DeadSound = MathRunnerPrefs.AddSource(SceneObject, deadClip);
+        Play.JumpSound = MathRunnerPrefs.AddSource(SceneObject, jumpClip);
+        Play.SlideSound = MathRunnerPrefs.AddSource(SceneObject, slideClip);
+        Play.ButtonSound = MathRunnerPrefs.AddSource(SceneObject, btnClip);
+        Play.CorrectSound = MathRunnerPrefs.AddSource(SceneObject, correctClip);
+        Play.WrongSound = MathRunnerPrefs.AddSource(SceneObject, wrongClip);
     }
 
     /// <summary>Runs every frame: takes up a right answer, and leads to the game-over scene once the run has ended.</summary>
     protected override void OnUpdate()
     {
-        if (doChangeQuestion)
+        if (Play.RightAnswerGiven)
         {
-            doChangeQuestion = false;
-            currentScoreNum++;
+            Play.RightAnswerGiven = false;
+            LastRun.Score++;
             updateScore();
             CancelScheduled(nameof(tick));
             setQuestionAnswers();
@@ -113,7 +103,7 @@ public sealed class GameScene : Behaviour
             updateTimer();
             startTimer();
         }
-        if (playerDead && !gameOver)
+        if (LastRun.Over && !gameOver)
         {
             gameOver = true;
             StartSequence(nameof(showGameOver));
@@ -137,7 +127,7 @@ public sealed class GameScene : Behaviour
         var near = random.Next(1, 4);
         var wrong = random.Next(1, 3) == 1 ? right + near : right - near;
         var rightFirst = random.Next(1, 3) == 1;
-        currentAnswer = rightFirst ? 1 : 2;
+        Play.RightButton = rightFirst ? 1 : 2;
         Show(num1, first);
         Show(num2, second);
         if (symbol is not null) symbol.Value = sign;
@@ -151,17 +141,17 @@ public sealed class GameScene : Behaviour
     /// </summary>
     public void startTimer()
     {
-        if (!playerDead) Schedule(nameof(tick), TickSeconds);
+        if (!LastRun.Over) Schedule(nameof(tick), TickSeconds);
     }
 
     private void tick()
     {
         if (currentTimerNumber <= 0)
         {
-            playerDead = true;
+            LastRun.Over = true;
             currentTimerNumber = totalTime;
             updateTimer();
-            overTextValue = TimeUpText;
+            LastRun.EndText = TimeUpText;
         }
         else
         {
@@ -171,7 +161,7 @@ public sealed class GameScene : Behaviour
         startTimer();
     }
 
-    public void updateScore() => Show(scoreNumber, currentScoreNum);
+    public void updateScore() => Show(scoreNumber, LastRun.Score);
 
     public void updateTimer()
     {
@@ -189,7 +179,7 @@ public sealed class GameScene : Behaviour
     /// <summary>The in-game home button: back to the menu at normal speed.</summary>
     public void OnButtonHome()
     {
-        MathRunnerPrefs.Play(btnSource, isSoundMuted);
+        MathRunnerPrefs.Play(Play.ButtonSound, isSoundMuted);
         Time.TimeScale = 1f;
         Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
     }
@@ -197,13 +187,5 @@ public sealed class GameScene : Behaviour
     private static void Show(Text? label, int value)
     {
         label?.SetNumber(value);
-    }
-
-    /// <summary>Runs when the scene goes: the shared handles to its obstacles and sounds let go of it.</summary>
-    protected override void OnDestroyed()
-    {
-        obsUpScript = obsDownScript = null;
-        obsUpCollider = null;
-        deadSource = jumpSource = slideSource = btnSource = correctSource = wrongSource = null;
     }
 }

@@ -10,13 +10,16 @@ public sealed class GearRotate : Behaviour
 
     public bool left;
 
+    /// <summary>The gears stand still once a run has ended, until the next run starts.</summary>
+    public required MathRunnerLastRun LastRun { get; init; }
+
     /// <summary>Runs before the first frame: the object's name tells the direction.</summary>
     protected override void OnStart() => left = SceneObject.Name == LeftGearName;
 
     /// <summary>Runs every frame: turns about the screen axis until the run has ended.</summary>
     protected override void OnUpdate()
     {
-        if (GameScene.playerDead) return;
+        if (LastRun.Over) return;
         var angles = Transform.LocalEulerAngles;
         var step = (left ? DegreesPerSecond : -DegreesPerSecond) * Time.DeltaTime;
         Transform.LocalEulerAngles = angles with { Z = angles.Z + step };

@@ -8,13 +8,12 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 public sealed class HowToScene : Behaviour
 {
     public AudioClip? btnClip;
-    public static AudioSource? btnSource;
 
     /// <summary>Runs before the first frame: landscape, screen awake, the button sound ready.</summary>
     protected override void OnStart()
     {
         MathRunnerPrefs.Landscape(Screen);
-        btnSource = MathRunnerPrefs.AddSource(SceneObject, btnClip);
+        World.SceneServices.Add(new MathRunnerButtonSound { Source = MathRunnerPrefs.AddSource(SceneObject, btnClip) });
     }
 
     /// <summary>Runs every frame: the back key returns to the menu.</summary>
@@ -24,7 +23,4 @@ public sealed class HowToScene : Behaviour
     }
 
     public void OnButtonBack() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
-
-    /// <summary>Runs when the scene goes: the shared button sound lets go of it.</summary>
-    protected override void OnDestroyed() => btnSource = null;
 }

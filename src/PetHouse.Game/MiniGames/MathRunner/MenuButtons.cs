@@ -23,23 +23,18 @@ public sealed class MenuButtons : Behaviour
 
     public void OnButton_Play()
     {
-        MathRunnerPrefs.Play(CurrentSceneSound(), isSoundMuted);
+        MathRunnerPrefs.Play(SceneSound(), isSoundMuted);
         Scenes.Load(MiniGame3Scenes.MINI_GAME_3_LOADING_SCENE);
     }
 
     public void OnButton_HotToPlay()
     {
-        MathRunnerPrefs.Play(MenuScene.btnSource, isSoundMuted);
+        MathRunnerPrefs.Play(SceneSound(), isSoundMuted);
         Scenes.Load(MiniGame3Scenes.MINI_GAME_3_HOWTO_SCENE);
     }
 
     public void OnButton_Home() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
 
-    private AudioSource? CurrentSceneSound()
-    {
-        var scene = Scenes.ActiveSceneName;
-        if (scene == MiniGame3Scenes.MINI_GAME_3_MENU_SCENE) return MenuScene.btnSource;
-        if (scene == MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE) return GameOverScene.btnSource;
-        return HowToScene.btnSource;
-    }
+    /// <summary>The button sound of the menu, how-to or game-over scene; the other scenes have none.</summary>
+    private AudioSource? SceneSound() => World.SceneServices.Find<MathRunnerButtonSound>()?.Source;
 }

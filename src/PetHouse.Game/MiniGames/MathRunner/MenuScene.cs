@@ -12,13 +12,12 @@ public sealed class MenuScene : Behaviour
 
     public SceneObject? monster;
     public AudioClip? btnClip;
-    public static AudioSource? btnSource;
 
     /// <summary>Runs before the first frame: landscape, screen awake, the button sound ready.</summary>
     protected override void OnStart()
     {
         MathRunnerPrefs.Landscape(Screen);
-        btnSource = MathRunnerPrefs.AddSource(SceneObject, btnClip);
+        World.SceneServices.Add(new MathRunnerButtonSound { Source = MathRunnerPrefs.AddSource(SceneObject, btnClip) });
     }
 
     /// <summary>Runs every frame: the runner goes right and comes round again from the left edge.</summary>
@@ -30,7 +29,4 @@ public sealed class MenuScene : Behaviour
         if (position.X <= MonsterTurnX) t.Position = position with { X = position.X + MonsterSpeed * Time.DeltaTime };
         else t.Position = new Vector3(-MonsterTurnX, position.Y, 0f);
     }
-
-    /// <summary>Runs when the scene goes: the shared button sound lets go of it.</summary>
-    protected override void OnDestroyed() => btnSource = null;
 }

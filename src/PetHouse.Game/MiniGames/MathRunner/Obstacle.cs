@@ -18,6 +18,12 @@ public sealed class Obstacle : Behaviour
     public int obsType;
     public bool isSoundMuted;
 
+    /// <summary>Which obstacle is on its pass, and how fast.</summary>
+    public required MathRunnerPlay Play { get; init; }
+
+    /// <summary>Ended by running into the runner.</summary>
+    public required MathRunnerLastRun LastRun { get; init; }
+
     /// <summary>Runs when the obstacle is created: which obstacle it is, and the sound switch.</summary>
     protected override void OnCreated()
     {
@@ -28,8 +34,8 @@ public sealed class Obstacle : Behaviour
     /// <summary>Runs every frame: moves during its own pass, and parks off the right edge once it has passed.</summary>
     protected override void OnUpdate()
     {
-        if (GameScene.canMoveObs && obsType == GameScene.currentObstalce2Move)
-            Transform.Translate(new Vector3(PlayerControl.speed * Time.DeltaTime, 0f, 0f));
+        if (Play.ObstaclesMove && obsType == Play.MovingObstacle)
+            Transform.Translate(new Vector3(Play.Speed * Time.DeltaTime, 0f, 0f));
         var position = Transform.Position;
         if (position.X >= LeftEdge) return;
         Transform.Position = new Vector3(ParkX, position.Y, 0f);
@@ -38,22 +44,22 @@ public sealed class Obstacle : Behaviour
     }
 
     /// <summary>Halts every pass: the scroll speed becomes 0.</summary>
-    public void stop() => PlayerControl.speed = 0f;
+    public void stop() => Play.Speed = 0f;
 
     /// <summary>Delayed call, after the pause between passes: a fresh draw of the obstacle that comes next (it may be the same one).</summary>
     public void nextRound()
     {
-        GameScene.currentObstalce2Move = World.Random.Next(1, 3) < 2 ? 1 : 2;
-        PlayerControl.speed = PlayerControl.RunSpeed;
+        Play.MovingObstacle = World.Random.Next(1, 3) < 2 ? 1 : 2;
+        Play.Speed = PlayerControl.RunSpeed;
     }
 
     /// <summary>Runs when the obstacle starts touching something: touching the runner ends the run for good.</summary>
     protected override void OnContactEnter(Contact contact)
     {
         if (!contact.Other.SceneObject.CompareTag(PlayerControl.PlayerTag)) return;
-        MathRunnerPrefs.Play(GameScene.deadSource, isSoundMuted);
-        GameScene.canMoveObs = false;
-        GameScene.playerDead = true;
-        GameScene.overTextValue = GameScene.GameOverText;
+        MathRunnerPrefs.Play(Play.DeadSound, isSoundMuted);
+        Play.ObstaclesMove = false;
+        LastRun.Over = true;
+        LastRun.EndText = GameScene.GameOverText;
     }
 }

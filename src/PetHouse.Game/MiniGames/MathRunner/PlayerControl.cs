@@ -20,14 +20,16 @@ public sealed class PlayerControl : Behaviour
     public const float SlideSeconds = 1.5f;
 
     public Transform? groundCheck;
-    public static bool grounded;
-    public static bool jump;
-    public static bool slide;
     public bool sliding;
     public float jumpForce = 450f;
-    public static float speed = RunSpeed;
     public AnimationController? anim;
     public bool isSoundMuted;
+
+    /// <summary>The run's footing, requests and sounds, shared with the arrow buttons.</summary>
+    public required MathRunnerPlay Play { get; init; }
+
+    /// <summary>Says when the run has ended, so the runner falls.</summary>
+    public required MathRunnerLastRun LastRun { get; init; }
 
     private Rigidbody2D? body;
     private int groundMask;
@@ -35,13 +37,13 @@ public sealed class PlayerControl : Behaviour
     /// <summary>Runs before the first frame: standing on the ground with no request pending.</summary>
     protected override void OnStart()
     {
-        grounded = true;
+        Play.Grounded = true;
         groundCheck = Transform.Find(GroundCheckName);
         anim = GetBehaviour<AnimationController>();
         body = GetBehaviour<Rigidbody2D>();
         groundMask = Layers.GetMask(GroundLayer);
-        jump = false;
-        slide = false;
+        Play.JumpAsked = false;
+        Play.SlideAsked = false;
         sliding = false;
         isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
     }
@@ -53,36 +55,36 @@ public sealed class PlayerControl : Behaviour
         {
             var from = Transform.Position;
             var to = groundCheck.Position;
-            grounded = World.Physics.Linecast(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), groundMask).Hit;
+            Play.Grounded = World.Physics.Linecast(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), groundMask).Hit;
         }
-        if (GameScene.playerDead && anim is not null && anim.CurrentStateName != DeadState) anim.SetTrigger("Dead");
+        if (LastRun.Over && anim is not null && anim.CurrentStateName != DeadState) anim.SetTrigger("Dead");
     }
 
     /// <summary>Runs every physics step: carries out a pending jump or slide unless a slide is under way.</summary>
     protected override void OnPhysicsStep()
     {
-        if (jump && !sliding)
+        if (Play.JumpAsked && !sliding)
         {
             anim?.SetTrigger("Jump");
-            MathRunnerPrefs.Play(GameScene.jumpSource, isSoundMuted);
+            MathRunnerPrefs.Play(Play.JumpSound, isSoundMuted);
             body?.AddForce(new Vector2(0f, jumpForce));
-            jump = false;
+            Play.JumpAsked = false;
         }
-        if (slide && !sliding)
+        if (Play.SlideAsked && !sliding)
         {
-            if (GameScene.obsUpCollider is not null) GameScene.obsUpCollider.Enabled = false;
+            if (Play.OverheadCollider is not null) Play.OverheadCollider.Enabled = false;
             anim?.SetTrigger("Slide");
             sliding = true;
             Schedule(nameof(stopSliding), SlideSeconds);
-            MathRunnerPrefs.Play(GameScene.slideSource, isSoundMuted);
-            slide = false;
+            MathRunnerPrefs.Play(Play.SlideSound, isSoundMuted);
+            Play.SlideAsked = false;
         }
     }
 
     /// <summary>Ends the slide after its time, whether or not the overhead obstacle has passed.</summary>
     public void stopSliding()
     {
-        if (GameScene.obsUpCollider is not null) GameScene.obsUpCollider.Enabled = true;
+        if (Play.OverheadCollider is not null) Play.OverheadCollider.Enabled = true;
         sliding = false;
     }
 }

@@ -16,14 +16,14 @@ public sealed class Bullet : Engine.Behaviour
     {
         if (sprite is null) return;
         sprite.Position += sprite.Up * (speed * Time.DeltaTime);
-        if (sprite.IsOutOfView) SpriteWorld.instance?.Destroy(SceneObject);
+        if (sprite.IsOutOfView) World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
     }
 
     private void OnSpriteContact(GameSprite self)
     {
         var other = self.ContactObject;
         if (other is null || other.Tag != ShooterNames.EnemyTag) return;
-        SpriteWorld.instance?.Destroy(SceneObject);
+        World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
         other.GetBehaviour<Enemy>()?.EnemyHitByBullet();
     }
 }

@@ -50,7 +50,7 @@ public sealed class ButtonHandler : Behaviour
     }
 
     /// <summary>Removes every bug and every bubble.</summary>
-    public void Replay() => ShooterRun.ClearField();
+    public void Replay() => ShooterRun.ClearField(World);
 
     public void OnPauseClick()
     {

@@ -26,7 +26,7 @@ public sealed class CharacterController : Behaviour
     /// <summary>Every frame while a run is on: a tap on the field turns the character.</summary>
     protected override void OnUpdate()
     {
-        var sprites = SpriteWorld.instance;
+        var sprites = World.SceneServices.Find<SpriteWorld>();
         if (sprites is null || !sprites.TouchBegan) return;
         SetCharacterRotation(sprites.TouchWorldPosition);
     }

@@ -64,7 +64,7 @@ public sealed class Enemy : Behaviour
         }
         if (now < squishEnds) return;
         squishEnds = double.PositiveInfinity;
-        SpriteWorld.instance?.Destroy(SceneObject);
+        World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
     }
 
     /// <summary>Every physics step: walk on while farther than 220 units, else stop and shoot.</summary>
@@ -111,7 +111,7 @@ public sealed class Enemy : Behaviour
 
     private void SpitProjectile()
     {
-        var sprites = SpriteWorld.instance;
+        var sprites = World.SceneServices.Find<SpriteWorld>();
         if (sprites is null || weapon is null || sprite is null) return;
         var projectile = sprites.Copy(weapon);
         var shot = projectile.GetBehaviour<GameSprite>()!;

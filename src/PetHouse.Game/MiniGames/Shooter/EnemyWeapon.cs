@@ -44,7 +44,7 @@ public sealed class EnemyWeapon : Behaviour
         if (Vector2.Distance(sprite.WorldPosition, target) < ShooterNames.HitDistance)
         {
             World.MainCamera?.SceneObject.SendMessage(isSpider ? "UpdateScore1" : "UpdateScore");
-            SpriteWorld.instance?.Destroy(SceneObject);
+            World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
             return;
         }
         sprite.Position += sprite.Up * (speed * Time.DeltaTime);
@@ -53,6 +53,6 @@ public sealed class EnemyWeapon : Behaviour
     private void OnSpriteContact(GameSprite self)
     {
         if (self.ContactObject?.Tag != ShooterNames.BulletTag) return;
-        SpriteWorld.instance?.Destroy(SceneObject);
+        World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
     }
 }

@@ -37,7 +37,7 @@ public sealed class GameHandler : Behaviour
     /// <summary>Every frame while a run is on: aim the bullet prototype, fire on a tap, top up the enemies.</summary>
     protected override void OnUpdate()
     {
-        var sprites = SpriteWorld.instance;
+        var sprites = World.SceneServices.Find<SpriteWorld>();
         if (sprites is null || !sprites.IsReady) return;
         if (!initialized)
         {
@@ -56,7 +56,7 @@ public sealed class GameHandler : Behaviour
     /// <summary>Pooling goes on before the first enemy, bullet or projectile is made.</summary>
     public void Initialize()
     {
-        SpriteWorld.instance?.EnablePooling();
+        World.SceneServices.Find<SpriteWorld>()?.EnablePooling();
         initialized = true;
     }
 
@@ -76,7 +76,7 @@ public sealed class GameHandler : Behaviour
     /// </summary>
     public void CreateEnemyRandom()
     {
-        var sprites = SpriteWorld.instance;
+        var sprites = World.SceneServices.Find<SpriteWorld>();
         if (sprites is null) return;
         isSpiderTime++;
         SceneObject? template;

@@ -98,7 +98,7 @@ public sealed class HealthBar : Behaviour
         Enabled = false;
         var controller = World.FindWithTag(ShooterNames.PlayerTag)?.GetBehaviour<CharacterController>();
         if (controller is not null) controller.Enabled = false;
-        SpriteWorld.instance?.DestroyAllWithTag(ShooterNames.EnemyTag);
+        World.SceneServices.Find<SpriteWorld>()?.DestroyAllWithTag(ShooterNames.EnemyTag);
     }
 
     /// <summary>The hearts for a counter from 1 to 10: "2" a full heart, "1" a half.</summary>

@@ -29,13 +29,13 @@ public sealed class HealthPack : Behaviour
     {
         if (Time.GameSeconds < goneAt) return;
         goneAt = double.PositiveInfinity;
-        SpriteWorld.instance?.Destroy(SceneObject);
+        World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
     }
 
     private void OnSpriteContact(GameSprite self)
     {
         if (self.ContactObject?.Tag != ShooterNames.BulletTag) return;
         World.MainCamera?.SceneObject.SendMessage("AddHealth");
-        SpriteWorld.instance?.Destroy(SceneObject);
+        World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
     }
 }

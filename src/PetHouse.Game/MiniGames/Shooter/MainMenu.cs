@@ -25,7 +25,7 @@ public sealed class MainMenu : Behaviour
     public void GameStart()
     {
         Time.TimeScale = 1f;
-        ShooterRun.ClearField();
+        ShooterRun.ClearField(World);
         PauseBtn?.Transform.Find("PauseBtn")?.SceneObject.SetActive(true);
         ShooterRun.Begin(World);
     }
@@ -50,14 +50,14 @@ public sealed class MainMenu : Behaviour
         HighScorePanel?.SetActive(false);
         StartPanel?.SetActive(true);
         ShooterRun.SetScoring(World, false);
-        ShooterRun.ClearField();
+        ShooterRun.ClearField(World);
     }
 
     /// <summary>The best-scores panel opens: scoring stops and the field is cleared.</summary>
     public void OnHighScoreClick(bool flag)
     {
         ShooterRun.SetScoring(World, false);
-        ShooterRun.ClearField();
+        ShooterRun.ClearField(World);
     }
 
     /// <summary>True silences everything (all audio held, master volume 0); false brings it back at full volume.</summary>

@@ -80,7 +80,7 @@ public sealed class Score : Behaviour
     /// <summary>A heart pack appears somewhere within 200 units of the middle.</summary>
     public void GenerateHealthPack()
     {
-        var sprites = SpriteWorld.instance;
+        var sprites = World.SceneServices.Find<SpriteWorld>();
         if (sprites is null || healthpack is null) return;
         var pack = sprites.Copy(healthpack).GetBehaviour<GameSprite>()!;
         pack.WorldPosition = new System.Numerics.Vector2(Random.Shared.Next(-200, 200), Random.Shared.Next(-200, 200));

@@ -41,10 +41,11 @@ public static class ShooterRun
     }
 
     /// <summary>Every bug and every bubble leaves the field.</summary>
-    public static void ClearField()
+    public static void ClearField(World world)
     {
-        SpriteWorld.instance?.DestroyAllWithTag(ShooterNames.EnemyTag);
-        SpriteWorld.instance?.DestroyAllWithTag(ShooterNames.BulletTag);
+        var sprites = world.SceneServices.Find<SpriteWorld>();
+        sprites?.DestroyAllWithTag(ShooterNames.EnemyTag);
+        sprites?.DestroyAllWithTag(ShooterNames.BulletTag);
     }
 
     private static CharacterController? Controller(World world) =>

@@ -19,7 +19,7 @@ public sealed class ShotRecoil : Behaviour
     /// <summary>Every frame: a tap during a run starts a squash that eases in and out.</summary>
     protected override void OnUpdate()
     {
-        if (controller is { IsActiveAndEnabled: true } && SpriteWorld.instance is { TouchBegan: true }) left = Duration;
+        if (controller is { IsActiveAndEnabled: true } && World.SceneServices.Find<SpriteWorld>() is { TouchBegan: true }) left = Duration;
         if (left <= 0f) return;
         left = MathF.Max(0f, left - Time.DeltaTime);
         var s = MathF.Sin(left / Duration * MathF.PI) * Strength;

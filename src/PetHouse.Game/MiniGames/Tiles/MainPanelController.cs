@@ -19,6 +19,9 @@ public sealed class MainPanelController : Behaviour
 
     public SceneObject? exitPanel;
 
+    /// <summary>The board the start button sets going.</summary>
+    public required TileBoard Board { get; init; }
+
     /// <summary>Runs once before the first frame: the start panel shows, the instructions and the bar do not.</summary>
     protected override void OnStart()
     {
@@ -39,7 +42,7 @@ public sealed class MainPanelController : Behaviour
     {
         mainPanel?.SetActive(false);
         slider?.SetActive(true);
-        generator.instance?.BeginGame();
+        Board.BeginGame();
     }
 
     public void OnButton_Instructions()

@@ -12,7 +12,8 @@ public sealed class ScoreGUI : Behaviour
     /// <summary>The current score; the board adds a point per correct tap.</summary>
     public int score;
 
-    public static int HighScore;
+    /// <summary>The best score: the stored one, raised by this game's score as soon as it is beaten.</summary>
+    public int HighScore { get; private set; }
 
     public Text? guiT;
 

@@ -20,7 +20,10 @@ public sealed class TapCue : Behaviour
 
     public SpriteRenderer? ring;
 
-    private rowScript? cuedRow;
+    /// <summary>The board whose rows the ring follows.</summary>
+    public required TileBoard Board { get; init; }
+
+    private TileRow? cuedRow;
     private long lastTapFrame = -10;
     private float lastTapX;
     private bool missShown;
@@ -42,7 +45,7 @@ public sealed class TapCue : Behaviour
             lastTapFrame = Time.FrameCount;
             lastTapX = Input.PointerPosition.X;
         }
-        var pool = poolScript.instance;
+        var pool = Board.Pool;
         if (pool is null || pool.IsDestroyed)
         {
             if (cuedRow is not null && !missShown) ShowMiss();
@@ -56,7 +59,7 @@ public sealed class TapCue : Behaviour
         ring.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
     }
 
-    private void Cue(rowScript row)
+    private void Cue(TileRow row)
     {
         if (cuedRow is not null) Name(cuedRow, -1);
         cuedRow = row;
@@ -75,12 +78,12 @@ public sealed class TapCue : Behaviour
     {
         missShown = true;
         var row = cuedRow!;
-        if (Time.FrameCount - lastTapFrame > 2 || row.tiles.Length == 0 || generator.instance is not { } gen)
+        if (Time.FrameCount - lastTapFrame > 2 || row.tiles.Length == 0)
         {
             ring!.Enabled = false;
             return;
         }
-        var column = Math.Clamp((int)(lastTapX / gen.pixeltileX), 0, row.tiles.Length - 1);
+        var column = Math.Clamp((int)(lastTapX / Board.pixeltileX), 0, row.tiles.Length - 1);
         Attach(row.tiles[column].Transform, Miss);
     }
 
@@ -102,7 +105,7 @@ public sealed class TapCue : Behaviour
     }
 
     /// <summary>Names the row's tiles for the row to tap, or back to plain tiles when <paramref name="lit"/> is −1.</summary>
-    private static void Name(rowScript row, int lit)
+    private static void Name(TileRow row, int lit)
     {
         for (var i = 0; i < row.tiles.Length; i++)
         {

@@ -22,6 +22,9 @@ public sealed class Timer : Behaviour
     private float scorepoints;
     private ScoreGUI? score;
 
+    /// <summary>The board whose rows stop when time runs out.</summary>
+    public required TileBoard Board { get; init; }
+
     /// <summary>The game-over screen, shown when time runs out.</summary>
     public SceneObject? gameOver;
 
@@ -41,7 +44,7 @@ public sealed class Timer : Behaviour
             CountDown();
             return;
         }
-        poolScript.instance?.GameOverFunction();
+        if (Board.Pool is { IsDestroyed: false } pool) pool.GameOverFunction();
         gameOver?.SetActive(true);
         if (slider is not null) Destroy(slider.SceneObject);
         Destroy(SceneObject);

@@ -11,16 +11,13 @@ namespace PetHouse.Game.Tests.MiniGames.Jumper;
 
 /// <summary>
 /// A headless world with the game installed and "MiniGame4" loaded, as at a fresh application start
-/// (the jumper's statics reset). The dice are seeded so every run of a test builds the same column.
+/// (a new world, so the jumper starts with no entries and the sound on). The dice are seeded so every
+/// run of a test builds the same column.
 /// </summary>
 sealed class JumperScene
 {
     public JumperScene(Action<PreferencesStore>? before = null, int seed = 4)
     {
-        GUIManager.isSoundOn = true;
-        GUIManager.isRestart = false;
-        GUIManager.isIngame = false;
-        EntryCounterScript.instanceRef = null;
         Host = new HeadlessHost();
         GameSetup.Install(World);
         before?.Invoke(Host.Prefs);

@@ -11,7 +11,7 @@ public class PanelTests
     public void The_first_visit_after_the_application_starts_has_sound_even_when_it_was_switched_off()
     {
         var scene = new JumperScene(prefs => prefs.SetInt(GUIManager.SOUND_ON, 0));
-        Assert.True(GUIManager.isSoundOn);
+        Assert.True(scene.Gui.SoundOn);
         Assert.False(scene.World.Audio.Paused);
         Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
         Assert.True(scene.Gui.toggleSoundBtn!.IsOn);
@@ -24,7 +24,7 @@ public class PanelTests
         AdvertisementsManagerObject.EnsureExists(scene.World);
         scene.Step();
         scene.Tap(scene.Gui.toggleSoundBtn!);
-        Assert.False(GUIManager.isSoundOn);
+        Assert.False(scene.Gui.SoundOn);
         Assert.True(scene.World.Audio.Paused);
         Assert.Equal(0, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
 
@@ -36,15 +36,31 @@ public class PanelTests
         scene.Step(2);
 
         Assert.Equal(1, scene.Host.Prefs.GetInt("adcounterPlayerprefsForMiniGame4"));
-        Assert.Equal(1, EntryCounterScript.instanceRef!.getCounter());
-        Assert.Single(scene.World.Roots, r => r.Name == EntryCounterScript.OBJECT_NAME && !r.IsDestroyed);
+        Assert.Equal(1, scene.World.Services.Get<EntryCounter>().Count);
+        Assert.Single(scene.World.Roots, r => r.Name == EntryCounter.ObjectName && !r.IsDestroyed);
         Assert.Equal("ingame", scene.Showing());
         Assert.True(scene.Player.SceneObject.ActiveSelf);
         Assert.False(scene.Manager.isGamePaused);
         Assert.Equal(1f, scene.World.Time.TimeScale);
-        Assert.False(GUIManager.isSoundOn);
+        Assert.False(scene.Gui.SoundOn);
         Assert.True(scene.World.Audio.Paused);
         Assert.False(scene.Gui.toggleSoundBtn!.IsOn);
+    }
+
+    [Fact]
+    public void Two_worlds_side_by_side_keep_their_own_sound_switch_and_entries()
+    {
+        var muted = new JumperScene();
+        muted.Tap(muted.Gui.toggleSoundBtn!);
+        muted.Gui.OnButton_Home();
+        muted.Step(2);
+        var other = new JumperScene(prefs => prefs.SetInt(GUIManager.SOUND_ON, 0));
+
+        Assert.False(muted.Gui.SoundOn);
+        Assert.True(muted.World.Audio.Paused);
+        Assert.Equal(1, muted.World.Services.Get<EntryCounter>().Count);
+        Assert.True(other.Gui.SoundOn);
+        Assert.Equal(0, other.World.Services.Get<EntryCounter>().Count);
     }
 
     [Fact]
@@ -53,7 +69,7 @@ public class PanelTests
         var scene = new JumperScene();
         scene.Tap(scene.Gui.toggleSoundBtn!);
         scene.Tap(scene.Gui.toggleSoundBtn!);
-        Assert.True(GUIManager.isSoundOn);
+        Assert.True(scene.Gui.SoundOn);
         Assert.False(scene.World.Audio.Paused);
         Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
     }
@@ -110,7 +126,7 @@ public class PanelTests
                 break;
         }
         Assert.Equal(showing.Contains(',') ? "" : showing, scene.Showing());
-        GUIManager.isSoundOn = false;
+        scene.World.Services.Get<JumperSession>().SoundOn = false;
         scene.World.Audio.Paused = true;
 
         scene.PressBack();
@@ -120,12 +136,12 @@ public class PanelTests
         {
             case "hub":
                 Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAMES_SCENE, scene.World.Scenes.ActiveSceneName);
-                Assert.True(GUIManager.isSoundOn);
+                Assert.True(scene.Gui.SoundOn);
                 Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
                 break;
             case "menu":
                 Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAME_4, scene.World.Scenes.ActiveSceneName);
-                Assert.Equal(1, EntryCounterScript.instanceRef!.getCounter());
+                Assert.Equal(1, scene.World.Services.Get<EntryCounter>().Count);
                 Assert.Equal("main", scene.Showing());
                 break;
             default:

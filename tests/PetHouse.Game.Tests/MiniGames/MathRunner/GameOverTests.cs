@@ -9,8 +9,8 @@ public class GameOverTests
     private static MathRunnerWorld GameOverAfter(int score, bool withWallet = true)
     {
         var game = new MathRunnerWorld(withWallet);
-        GameScene.currentScoreNum = score;
-        GameScene.overTextValue = GameScene.GameOverText;
+        game.LastRun.Score = score;
+        game.LastRun.EndText = GameScene.GameOverText;
         game.Open(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
         return game;
     }
@@ -55,8 +55,8 @@ public class GameOverTests
     {
         var game = new MathRunnerWorld();
         game.Prefs.SetInt(MathRunnerPrefs.Score, 9);
-        GameScene.currentScoreNum = 3;
-        GameScene.overTextValue = GameScene.IncorrectText;
+        game.LastRun.Score = 3;
+        game.LastRun.EndText = GameScene.IncorrectText;
         game.Open(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
 
         Assert.Equal("3", game.Label("ScoreNumber").Value);
@@ -70,7 +70,7 @@ public class GameOverTests
     {
         var game = new MathRunnerWorld();
         FillTable(game.Prefs);
-        GameScene.currentScoreNum = 5;
+        game.LastRun.Score = 5;
         game.Open(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
 
         game.Tap("Button - Home");
@@ -89,7 +89,7 @@ public class GameOverTests
     {
         var game = new MathRunnerWorld();
         FillTable(game.Prefs);
-        GameScene.currentScoreNum = 0;
+        game.LastRun.Score = 0;
         game.Open(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
 
         game.Tap("Button - Play");

@@ -28,6 +28,12 @@ public sealed class MathRunnerWorld
         Host.Step();
     }
 
+    /// <summary>The running game scene's shared state.</summary>
+    public MathRunnerPlay Play => World.SceneServices.Get<MathRunnerPlay>();
+
+    /// <summary>The latest run's score and end, kept by the world for the game-over scene.</summary>
+    public MathRunnerLastRun LastRun => World.Services.GetOrAdd<MathRunnerLastRun>();
+
     public T Find<T>() where T : class => World.FindBehaviour<T>()!;
 
     public Text Label(string name) => World.Find(name)!.GetBehaviour<Text>()!;
@@ -43,7 +49,7 @@ public sealed class MathRunnerWorld
     /// <summary>Taps the answer button that holds the right answer (or the other one).</summary>
     public void Answer(bool right)
     {
-        var button = GameScene.currentAnswer == 1 == right ? 1 : 2;
+        var button = Play.RightButton == 1 == right ? 1 : 2;
         Tap($"Button - Answer{button}");
     }
 }

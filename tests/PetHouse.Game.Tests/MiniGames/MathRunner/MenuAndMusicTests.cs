@@ -10,7 +10,7 @@ public class MenuAndMusicTests
 {
     private readonly MathRunnerWorld game = new();
 
-    private bool MusicPlaying => BackgroundMusic.instance?.GetBehaviour<AudioSource>()?.IsPlaying ?? false;
+    private bool MusicPlaying => game.World.Services.Find<BackgroundMusic>()?.GetBehaviour<AudioSource>()?.IsPlaying ?? false;
 
     [Fact]
     public void The_menu_is_landscape_shows_the_best_score_and_its_back_key_leaves_for_the_portrait_hub()
@@ -60,7 +60,7 @@ public class MenuAndMusicTests
     {
         game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
         Assert.True(MusicPlaying);
-        var first = BackgroundMusic.instance;
+        var first = game.World.Services.Find<BackgroundMusic>();
 
         game.Open(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
         Assert.False(MusicPlaying);
@@ -68,7 +68,7 @@ public class MenuAndMusicTests
         game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
         game.Host.Step();
         Assert.True(MusicPlaying);
-        Assert.Same(first, BackgroundMusic.instance);
+        Assert.Same(first, game.World.Services.Find<BackgroundMusic>());
         Assert.Single(game.World.Roots, r => r.Name == "BackgroundMusic");
         Assert.True(first!.GetBehaviour<AudioSource>()!.TimeSamples < AudioMixer.OutputRate / 2);
 

@@ -20,8 +20,8 @@ public class QuestionTests
             var second = int.Parse(controller.num2!.Value);
             var sign = controller.symbol!.Value;
             var shown = new[] { int.Parse(controller.ans1!.Value), int.Parse(controller.ans2!.Value) };
-            var right = shown[GameScene.currentAnswer - 1];
-            var wrong = shown[2 - GameScene.currentAnswer];
+            var right = shown[game.Play.RightButton - 1];
+            var wrong = shown[2 - game.Play.RightButton];
             signs.Add(sign);
 
             Assert.Equal(Solve(first, sign, second), right);
@@ -54,11 +54,11 @@ public class QuestionTests
         for (var i = 0; i < 2000; i++)
         {
             controller.setQuestionAnswers();
-            buttons.Add(GameScene.currentAnswer);
+            buttons.Add(game.Play.RightButton);
             var right = controller.symbol!.Value == "-" ? int.Parse(controller.num1!.Value) - int.Parse(controller.num2!.Value) : 0;
             if (right >= 0) continue;
             sawNegative = true;
-            var label = GameScene.currentAnswer == 1 ? controller.ans1! : controller.ans2!;
+            var label = game.Play.RightButton == 1 ? controller.ans1! : controller.ans2!;
             Assert.Equal("-" + (-right), label.Value);
         }
 

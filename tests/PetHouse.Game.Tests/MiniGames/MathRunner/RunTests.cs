@@ -16,7 +16,7 @@ public class RunTests
     private string Timer => game.Label("TimeNumber").Value;
     private string Score => game.Label("ScoreNumber").Value;
 
-    private void HoldObstacles() => GameScene.canMoveObs = false;
+    private void HoldObstacles() => game.Play.ObstaclesMove = false;
 
     [Fact]
     public void A_question_left_alone_ends_the_run_eleven_seconds_later_with_time_up()
@@ -26,11 +26,11 @@ public class RunTests
 
         game.Host.Run(10.9f);
         Assert.Equal("0", Timer);
-        Assert.False(GameScene.playerDead);
+        Assert.False(game.LastRun.Over);
 
         game.Host.Run(0.2f);
-        Assert.True(GameScene.playerDead);
-        Assert.Equal(GameScene.TimeUpText, GameScene.overTextValue);
+        Assert.True(game.LastRun.Over);
+        Assert.Equal(GameScene.TimeUpText, game.LastRun.EndText);
         Assert.Equal("10", Timer);
 
         game.Host.Run(0.75f);
@@ -54,7 +54,26 @@ public class RunTests
         Assert.Equal("9", Timer);
         game.Answer(right: true);
         Assert.Equal("2", Score);
-        Assert.False(GameScene.playerDead);
+        Assert.False(game.LastRun.Over);
+    }
+
+    [Fact]
+    public void The_game_over_scene_shows_the_ended_run_s_score_and_reason_with_its_gears_standing_still()
+    {
+        HoldObstacles();
+        game.Answer(right: true);
+        game.Answer(right: true);
+        game.Answer(right: false);
+        game.Host.Run(0.75f);
+        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE, game.Scene);
+        game.Host.Step();
+
+        Assert.Equal("2", game.Label("ScoreNumber").Value);
+        Assert.Equal("Incorrect!", game.Label("Title").Value);
+        var gear = game.World.Find(GearRotate.LeftGearName)!.Transform;
+        var angle = gear.LocalEulerAngles.Z;
+        game.Host.Run(0.5f);
+        Assert.Equal(angle, gear.LocalEulerAngles.Z);
     }
 
     [Fact]
@@ -64,13 +83,13 @@ public class RunTests
         game.Answer(right: true);
         game.Answer(right: false);
 
-        Assert.True(GameScene.playerDead);
-        Assert.Equal(GameScene.IncorrectText, GameScene.overTextValue);
+        Assert.True(game.LastRun.Over);
+        Assert.Equal(GameScene.IncorrectText, game.LastRun.EndText);
         game.Answer(right: true);
         game.Host.Step(2);
         Assert.Equal("1", Score);
-        Assert.Equal(1, GameScene.currentScoreNum);
-        Assert.Equal(GameScene.IncorrectText, GameScene.overTextValue);
+        Assert.Equal(1, game.LastRun.Score);
+        Assert.Equal(GameScene.IncorrectText, game.LastRun.EndText);
     }
 
     [Fact]
@@ -85,19 +104,19 @@ public class RunTests
         for (var pass = 0; pass < 10 && seen.Count < 2; pass++)
         {
             game.Answer(right: true);
-            var moving = GameScene.currentObstalce2Move;
+            var moving = game.Play.MovingObstacle;
             seen.Add(moving);
             var (mover, waiting) = moving == 1 ? (down, up) : (up, down);
             game.Host.Run(1f);
             Assert.InRange(mover.Position.X, 5.5f, 6.5f);
             Assert.Equal(Obstacle.ParkX, waiting.Position.X);
 
-            Assert.True(game.Host.StepUntil(() => PlayerControl.speed == 0f, 400));
+            Assert.True(game.Host.StepUntil(() => game.Play.Speed == 0f, 400));
             Assert.Equal(Obstacle.ParkX, mover.Position.X);
             game.Host.Run(0.45f);
-            Assert.Equal(0f, PlayerControl.speed);
+            Assert.Equal(0f, game.Play.Speed);
             game.Host.Run(0.1f);
-            Assert.Equal(PlayerControl.RunSpeed, PlayerControl.speed);
+            Assert.Equal(PlayerControl.RunSpeed, game.Play.Speed);
         }
 
         Assert.Equal([1, 2], seen.Order());
@@ -108,10 +127,10 @@ public class RunTests
     {
         var gear = game.World.Find(GearRotate.LeftGearName)!.Transform;
 
-        Assert.True(game.Host.StepUntil(() => GameScene.playerDead, 400));
+        Assert.True(game.Host.StepUntil(() => game.LastRun.Over, 400));
 
-        Assert.Equal(GameScene.GameOverText, GameScene.overTextValue);
-        Assert.False(GameScene.canMoveObs);
+        Assert.Equal(GameScene.GameOverText, game.LastRun.EndText);
+        Assert.False(game.Play.ObstaclesMove);
         game.Host.Step(2);
         var anim = game.World.Find("Runner")!.GetBehaviour<Engine.Animation.AnimationController>()!;
         Assert.Equal(PlayerControl.DeadState, anim.CurrentStateName);

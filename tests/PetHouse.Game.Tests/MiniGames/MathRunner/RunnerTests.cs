@@ -13,10 +13,10 @@ public class RunnerTests
     }
 
     private float RunnerY => game.World.Find("Runner")!.Transform.Position.Y;
-    private bool OverheadSolid => GameScene.obsUpCollider!.Enabled;
+    private bool OverheadSolid => game.Play.OverheadCollider!.Enabled;
 
     /// <summary>Only the chosen obstacle comes, from its parked place, for as long as the test runs.</summary>
-    private void OnlyObstacle(int kind) => GameScene.currentObstalce2Move = kind;
+    private void OnlyObstacle(int kind) => game.Play.MovingObstacle = kind;
 
     [Fact]
     public void The_up_arrow_makes_a_real_jump_that_clears_the_barrel_and_taps_in_the_air_do_nothing()
@@ -24,19 +24,19 @@ public class RunnerTests
         OnlyObstacle(1);
         game.Host.Run(0.5f);
         var standing = RunnerY;
-        Assert.True(PlayerControl.grounded);
+        Assert.True(game.Play.Grounded);
 
         game.Host.Run(2.1f);
         game.Tap("Button - Up");
         game.Host.Run(0.15f);
-        Assert.False(PlayerControl.grounded);
+        Assert.False(game.Play.Grounded);
         Assert.True(RunnerY > standing + 0.5f);
         game.Tap("Button - Up");
-        Assert.False(PlayerControl.jump);
+        Assert.False(game.Play.JumpAsked);
 
         game.Host.Run(1.5f);
-        Assert.False(GameScene.playerDead);
-        Assert.True(PlayerControl.grounded);
+        Assert.False(game.LastRun.Over);
+        Assert.True(game.Play.Grounded);
         Assert.Equal(standing, RunnerY, 1);
         Assert.True(game.World.Find(GameScene.ObstacleDownName)!.Transform.Position.X < -6f);
     }
@@ -55,39 +55,39 @@ public class RunnerTests
         game.Host.Run(0.25f);
         Assert.True(OverheadSolid);
 
-        Assert.False(GameScene.playerDead);
+        Assert.False(game.LastRun.Over);
         Assert.True(game.World.Find(GameScene.ObstacleUpName)!.Transform.Position.X < -6f);
     }
 
     [Fact]
     public void A_jump_asked_for_during_a_slide_happens_right_after_it()
     {
-        GameScene.canMoveObs = false;
+        game.Play.ObstaclesMove = false;
         game.Host.Run(0.3f);
         var standing = RunnerY;
         game.Tap("Button - Down");
         game.Tap("Button - Up");
 
         game.Host.Run(1.3f);
-        Assert.True(PlayerControl.jump);
+        Assert.True(game.Play.JumpAsked);
         Assert.Equal(standing, RunnerY, 2);
 
         game.Host.Run(0.35f);
-        Assert.False(PlayerControl.jump);
+        Assert.False(game.Play.JumpAsked);
         Assert.True(RunnerY > standing + 0.3f);
     }
 
     [Fact]
     public void Two_taps_down_during_a_slide_give_one_more_slide_not_two()
     {
-        GameScene.canMoveObs = false;
+        game.Play.ObstaclesMove = false;
         game.Tap("Button - Down");
         game.Tap("Button - Down");
         game.Tap("Button - Down");
 
         game.Host.Run(1.6f);
         Assert.False(OverheadSolid);
-        Assert.False(PlayerControl.slide);
+        Assert.False(game.Play.SlideAsked);
 
         game.Host.Run(1.5f);
         Assert.True(OverheadSolid);
@@ -100,14 +100,14 @@ public class RunnerTests
     {
         game.Prefs.SetInt(MathRunnerPrefs.IsSoundMuted, 1);
         game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
-        GameScene.canMoveObs = false;
+        game.Play.ObstaclesMove = false;
 
         game.Tap("Button - Up");
         game.Host.Run(1.2f);
         game.Tap("Button - Down");
 
-        Assert.False(GameScene.jumpSource!.IsPlaying);
-        Assert.False(GameScene.slideSource!.IsPlaying);
-        Assert.False(BackgroundMusic.instance!.GetBehaviour<Engine.Audio.AudioSource>()!.IsPlaying);
+        Assert.False(game.Play.JumpSound!.IsPlaying);
+        Assert.False(game.Play.SlideSound!.IsPlaying);
+        Assert.False(game.World.Services.Find<BackgroundMusic>()!.GetBehaviour<Engine.Audio.AudioSource>()!.IsPlaying);
     }
 }

@@ -16,7 +16,6 @@ public sealed class RunnerFixture
 
     public RunnerFixture()
     {
-        MiniGame5_BackgroundMusic.instance = null;
         GameSetup.Install(Host.World);
     }
 

@@ -49,7 +49,7 @@ public sealed class RunnerMenuTests
         game.Host.Tap(button);
         Assert.Equal(scene, game.Scene);
         Assert.Equal(ScreenOrientation.Landscape, game.World.Screen.Orientation);
-        var click = game.World.AllBehaviours.OfType<PrefabSound>().Single(s => s.soundClip == RunnerSounds.Click);
+        var click = game.World.AllBehaviours.OfType<PrefabSound>().Single(s => s.soundClip?.Name == RunnerSounds.Click.Name);
         Assert.True(click.GetBehaviour<AudioSource>()!.IsPlaying, "the scene load cut the click off");
     }
 

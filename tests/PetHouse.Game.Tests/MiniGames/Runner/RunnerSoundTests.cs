@@ -8,7 +8,7 @@ public sealed class RunnerSoundTests
 {
     private readonly RunnerFixture game = new();
 
-    private AudioSource Music => MiniGame5_BackgroundMusic.instance!.GetBehaviour<AudioSource>()!;
+    private AudioSource Music => game.World.Services.Find<RunnerMusic>()!.GetBehaviour<AudioSource>()!;
 
     [Fact]
     public void The_music_plays_only_in_the_level_scenes()
@@ -18,12 +18,12 @@ public sealed class RunnerSoundTests
 
         game.Open("MiniGame5_EasyScene");
         Assert.True(Music.IsPlaying);
-        Assert.Same(RunnerSounds.Music, Music.Clip);
+        Assert.Equal(RunnerSounds.Music.Name, Music.Clip!.Name);
 
         foreach (var elsewhere in new[] { RunnerFixture.GameOver, RunnerFixture.Menu, "MiniGame5_HardScene", RunnerFixture.Leaderboard, "MiniGame5_ExpertScene", RunnerFixture.Hub })
         {
             game.Open(elsewhere);
-            Assert.Equal(MiniGame5_BackgroundMusic.IsLevelScene(elsewhere), Music.IsPlaying);
+            Assert.Equal(RunnerMusic.IsLevelScene(elsewhere), Music.IsPlaying);
         }
     }
 
@@ -31,13 +31,13 @@ public sealed class RunnerSoundTests
     public void One_music_player_outlives_every_scene_that_holds_a_copy()
     {
         game.Open(RunnerFixture.Menu);
-        var first = MiniGame5_BackgroundMusic.instance;
+        var first = game.World.Services.Find<RunnerMusic>();
         game.Open("MiniGame5_NormalScene");
         game.Open(RunnerFixture.Menu);
         game.Open("MiniGame5_NormalScene");
 
-        Assert.Same(first, MiniGame5_BackgroundMusic.instance);
-        Assert.Single(game.World.AllBehaviours.OfType<MiniGame5_BackgroundMusic>());
+        Assert.Same(first, game.World.Services.Find<RunnerMusic>());
+        Assert.Single(game.World.AllBehaviours.OfType<RunnerMusic>());
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class RunnerSoundTests
         Assert.NotSame(jump, overlapping);
         Assert.True(ReferenceEquals(again, jump) || ReferenceEquals(again, overlapping), "a parked jump was not taken again");
         Assert.True(again.GetBehaviour<AudioSource>()!.IsPlaying);
-        Assert.Same(RunnerSounds.Jump, again.soundClip);
+        Assert.Equal(RunnerSounds.Jump.Name, again.soundClip!.Name);
         Assert.NotSame(jump, star);
         Assert.NotSame(overlapping, star);
 

@@ -33,7 +33,7 @@ sealed class ShooterFixture
     public GameHandler Handler => Camera.GetBehaviour<GameHandler>()!;
     public HealthBar Health => Camera.GetBehaviour<HealthBar>()!;
     public Score Score => Camera.GetBehaviour<Score>()!;
-    public SpriteWorld Sprites => SpriteWorld.instance!;
+    public SpriteWorld Sprites => World.SceneServices.Get<SpriteWorld>();
     public SceneObject Character => World.FindWithTag("Player")!;
     public CharacterController Controller => Character.GetBehaviour<CharacterController>()!;
     public ButtonHandler Buttons => World.Find("ButtonHandler")!.GetBehaviour<ButtonHandler>()!;

@@ -13,7 +13,7 @@ public class TilesBoardTests
         Assert.Equal(135f, game.Gen.pixeltileX, 3);
         Assert.Equal(160f, game.Gen.pixeltileY, 3);
         Assert.Equal(9, game.Pool.Transform.ChildCount);
-        Assert.All(game.Gen.rowScripts, row => Assert.Equal(4, row.tiles.Length));
+        Assert.All(game.Gen.tileRows, row => Assert.Equal(4, row.tiles.Length));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class TilesBoardTests
     {
         var game = new TilesGame();
         game.Begin();
-        float w = game.Gen.pixeltileX, t = game.Pool.tollerance;
+        float w = game.Gen.pixeltileX, t = game.Pool.tolerance;
         var a = game.RowToTap.active;
         Assert.Equal(w / 3f, t, 3);
 
@@ -101,7 +101,7 @@ public class TilesBoardTests
     {
         var game = new TilesGame();
         game.Begin();
-        var rowObjects = game.Gen.rowScripts.Select(r => r.SceneObject).ToHashSet();
+        var rowObjects = game.Gen.tileRows.Select(r => r.SceneObject).ToHashSet();
         var camera = game.World.MainCamera!;
         var rowHeights = RowScreenHeights(game, camera);
 

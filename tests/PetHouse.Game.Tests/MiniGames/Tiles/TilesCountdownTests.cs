@@ -51,7 +51,7 @@ public class TilesCountdownTests
         Assert.True(game.IsOver);
         Assert.Null(game.World.Find("Slider"));
         Assert.Null(game.World.Find("Timer"));
-        Assert.Null(game.World.FindBehaviour<PetHouse.Game.MiniGames.Tiles.poolScript>());
+        Assert.Null(game.World.FindBehaviour<PetHouse.Game.MiniGames.Tiles.RowPool>());
         game.TapAt(game.ColumnCentre(0));
         game.TapAt(game.ColumnCentre(3));
         Assert.Equal(1, game.Score.score);

@@ -26,12 +26,12 @@ sealed class TilesGame
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public PreferencesStore Prefs => World.Prefs;
-    public poolScript Pool => World.FindBehaviour<poolScript>()!;
-    public generator Gen => World.FindBehaviour<generator>()!;
+    public RowPool Pool => World.FindBehaviour<RowPool>()!;
+    public TileBoard Gen => World.FindBehaviour<TileBoard>()!;
     public ScoreGUI Score => World.Find("Score")!.GetBehaviour<ScoreGUI>()!;
 
     /// <summary>The row whose lit tile must be tapped next.</summary>
-    public rowScript RowToTap => Pool.rows[2];
+    public TileRow RowToTap => Pool.rows[2];
 
     public bool IsOver => World.Find("GameOver") is not null;
 

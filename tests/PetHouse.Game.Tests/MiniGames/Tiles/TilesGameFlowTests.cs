@@ -144,7 +144,7 @@ public class TilesGameFlowTests
 
         Assert.Equal(sound == 1, tapLoudness > 0.05f);
         Assert.Equal(sound == 1, oopsLoudness > 0.02f);
-        Assert.Same(TilesSounds.Melody[sound == 1 ? 2 : 0], tap.Clip);
+        Assert.Equal(TilesSounds.Melody[sound == 1 ? 2 : 0].Name, tap.Clip!.Name);
     }
 
     [Fact]

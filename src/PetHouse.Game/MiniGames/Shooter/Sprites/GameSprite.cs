@@ -68,7 +68,7 @@ public sealed class GameSprite : Behaviour
         }
     }
 
-    public bool IsOutOfView => SpriteWorld.instance?.IsOutOfView(this) ?? false;
+    public bool IsOutOfView => World.SceneServices.Find<SpriteWorld>()?.IsOutOfView(this) ?? false;
 
     public void AddAnimation(FrameAnimation animation) => animations[animation.Name] = animation;
 

@@ -10,8 +10,6 @@ namespace PetHouse.Game.MiniGames.Shooter.Sprites;
 /// </summary>
 public sealed class SpriteWorld : Behaviour
 {
-    public static SpriteWorld? instance;
-
     private readonly Dictionary<string, GameSprite> prototypes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Stack<GameSprite>> pools = new(StringComparer.Ordinal);
     private readonly List<SceneObject> tagged = [];
@@ -47,17 +45,14 @@ public sealed class SpriteWorld : Behaviour
         }
     }
 
-    /// <summary>Runs when the layer is made: it becomes the scene's sprite layer.</summary>
-    protected override void OnCreated() => instance = this;
+    /// <summary>Runs when the layer is made: it becomes the scene's sprite layer, found by the sprites and handlers.</summary>
+    protected override void OnCreated() => World.SceneServices.Add(this);
 
     /// <summary>Runs before the layer's first frame: from now on it is ready.</summary>
     protected override void OnStart() => started = true;
 
     /// <summary>Runs when the scene goes: a later scene must not reach this one's layer.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroyed() => World.SceneServices.Remove(this);
 
     public void EnablePooling() => PoolingEnabled = true;
 

@@ -5,24 +5,22 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.MiniGames.Runner;
 
 /// <summary>
-/// The runner's one music player. The first one made lives on across scene loads; any later copy
+/// The runner's one music player. The first one made lives on across scene loads, a service of the world; any later copy
 /// (each level scene holds one) removes itself. After every scene load it plays the running tune in
 /// the four level scenes, unless music is muted, and is silent everywhere else, holding no tune.
 /// </summary>
-public sealed class MiniGame5_BackgroundMusic : Behaviour
+public sealed class RunnerMusic : Behaviour
 {
-    public static MiniGame5_BackgroundMusic? instance;
-
     private AudioSource? source;
 
     /// <summary>Makes the music object of a scene; a copy removes itself at start when one already lives.</summary>
-    public static MiniGame5_BackgroundMusic Create(World world)
+    public static RunnerMusic Create(World world)
     {
         var obj = world.CreateObject("MiniGame5_BackgroundMusic");
         var audio = obj.AddBehaviour<AudioSource>();
         audio.Clip = RunnerSounds.Music;
         audio.Loop = true;
-        return obj.AddBehaviour<MiniGame5_BackgroundMusic>();
+        return obj.AddBehaviour<RunnerMusic>();
     }
 
     /// <summary>True for the four level scenes, where the music plays.</summary>
@@ -33,12 +31,12 @@ public sealed class MiniGame5_BackgroundMusic : Behaviour
     /// <summary>Runs before the first frame: the first player stays for good, a copy goes at once.</summary>
     protected override void OnStart()
     {
-        if (instance is { IsDestroyed: false } live && live != this && live.World == World)
+        if (World.Services.Find<RunnerMusic>() is not null)
         {
             Destroy(SceneObject);
             return;
         }
-        instance = this;
+        World.Services.Add(this);
         source = GetBehaviour<AudioSource>();
         World.KeepAcrossScenes(SceneObject);
         Scenes.SceneLoaded += OnSceneLoaded;
@@ -48,9 +46,9 @@ public sealed class MiniGame5_BackgroundMusic : Behaviour
     /// <summary>Runs when the object goes: stops listening for scene loads.</summary>
     protected override void OnDestroyed()
     {
-        if (instance != this) return;
+        if (World.Services.Find<RunnerMusic>() != this) return;
         Scenes.SceneLoaded -= OnSceneLoaded;
-        instance = null;
+        World.Services.Remove(this);
     }
 
     private void OnSceneLoaded(string scene)

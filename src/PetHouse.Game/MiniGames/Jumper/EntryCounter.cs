@@ -4,16 +4,14 @@ namespace PetHouse.Game.MiniGames.Jumper;
 
 /// <summary>
 /// A tiny counter that outlives the jumper's scene: how many restarts and returns to the menu there have
-/// been since the application started. 0 means this is the first visit.
+/// been since the application started. 0 means this is the first visit. The first copy is a service of
+/// the world, as its object is kept across scenes.
 /// </summary>
-public sealed class EntryCounterScript : Behaviour
+public sealed class EntryCounter : Behaviour
 {
-    public const string OBJECT_NAME = "EntryCounter";
+    public const string ObjectName = "EntryCounter";
 
-    /// <summary>The single surviving copy.</summary>
-    public static EntryCounterScript? instanceRef;
-
-    public int myAwesomeCounter;
+    public int Count { get; private set; }
 
     /// <summary>
     /// Runs once, when the object is first active (before any start): a later copy removes itself at
@@ -21,17 +19,18 @@ public sealed class EntryCounterScript : Behaviour
     /// </summary>
     protected override void OnCreated()
     {
-        if (instanceRef is { IsDestroyed: false } live && live.World == World)
+        if (World.Services.Find<EntryCounter>() is not null)
         {
             SceneObject.SetActive(false);
             Destroy(SceneObject);
             return;
         }
-        instanceRef = this;
+        World.Services.Add(this);
         World.KeepAcrossScenes(SceneObject);
     }
 
-    public void incrementCounter() => myAwesomeCounter++;
+    /// <summary>Runs when the first copy's object is destroyed after all: the world lets it go.</summary>
+    protected override void OnDestroyed() => World.Services.Remove(this);
 
-    public int getCounter() => myAwesomeCounter;
+    public void Increment() => Count++;
 }

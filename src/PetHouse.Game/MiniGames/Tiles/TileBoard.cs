@@ -1,6 +1,3 @@
-// The class keeps the game's documented lower-case name, which the compiler flags as a possible keyword.
-#pragma warning disable CS8981
-
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Audio;
@@ -12,18 +9,16 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// Builds the board at start: four columns of tiles in six visible rows plus three hidden ones, the
 /// camera sized so one world unit is 100 pixels, the "pool" that moves the rows, and the rows' set-up.
 /// </summary>
-public sealed class generator : Behaviour
+public sealed class TileBoard : Behaviour
 {
-    public static generator? instance;
-
-    public int collumns = 4;
+    public int columns = 4;
     public int rows = 6;
 
     /// <summary>Scroll speed in rows per second.</summary>
     public float speed = 10f;
 
     /// <summary>The tap test widens the lit column by a tile width divided by this, on each side.</summary>
-    public float tollerance = 3f;
+    public float tolerance = 3f;
 
     public Sprite? TileSprite;
     public float spritePXunit;
@@ -38,8 +33,8 @@ public sealed class generator : Behaviour
     public Transform? currentTile;
     public Transform? tile;
     public SceneObject? pool;
-    public rowScript[] rowScripts = [];
-    public poolScript? poolScr;
+    public TileRow[] tileRows = [];
+    public RowPool? Pool;
     public float firstTileY;
 
     /// <summary>The game-over screen, shown when the game ends.</summary>
@@ -54,7 +49,6 @@ public sealed class generator : Behaviour
     /// <summary>Runs once before the first frame: sizes the camera and builds the whole board.</summary>
     protected override void OnStart()
     {
-        instance = this;
         screenW = Screen.Width;
         screenH = Screen.Height;
         var camera = World.MainCamera!;
@@ -70,15 +64,15 @@ public sealed class generator : Behaviour
     /// <summary>Called by the start button: readies the pool for taps and starts the countdown.</summary>
     public void BeginGame()
     {
-        InizializePool();
+        InitializePool();
         timer?.SetActive(true);
     }
 
     /// <summary>Gives the pool its rows from bottom to top, the row spacing, and its resting place as the scroll target.</summary>
-    public void InizializePool()
+    public void InitializePool()
     {
-        var scr = poolScr!;
-        var collected = new List<rowScript>(rowsArray.Length);
+        var scr = Pool!;
+        var collected = new List<TileRow>(rowsArray.Length);
         pool!.GetBehavioursInChildren(collected);
         scr.rows = collected.ToArray();
         scr.rowYDifference = Vector3.Distance(scr.rows[0].Transform.Position, scr.rows[1].Transform.Position);
@@ -88,11 +82,11 @@ public sealed class generator : Behaviour
     private void CreatePoolAndRows()
     {
         pool = CreateObject("pool");
-        poolScr = pool.AddBehaviour<poolScript>();
+        Pool = pool.AddBehaviour<RowPool>();
         for (var r = 0; r < rowsArray.Length; r++)
         {
             var row = CreateObject("row");
-            row.AddBehaviour<rowScript>();
+            row.AddBehaviour<TileRow>();
             rowsArray[r] = row.Transform;
         }
     }
@@ -103,12 +97,12 @@ public sealed class generator : Behaviour
         for (iR = 0; iR < rowsArray.Length; iR++)
         {
             var row = rowsArray[iR];
-            for (iC = 0; iC < collumns; iC++)
+            for (iC = 0; iC < columns; iC++)
             {
                 currentTile = Instantiate("Tile").Transform;
                 tile = currentTile;
                 tile.Position = Vector3.Zero;
-                tile.LocalScale = new Vector3(screenW / spritePXunit / collumns, screenH / spritePXunit / rows, tile.LocalScale.Z);
+                tile.LocalScale = new Vector3(screenW / spritePXunit / columns, screenH / spritePXunit / rows, tile.LocalScale.Z);
                 pixeltileX = tile.LocalScale.X * spritePXunit;
                 pixeltileY = tile.LocalScale.Y * spritePXunit;
                 var screenPoint = new Vector3(pixeltileX * 0.5f * (2 * iC + 1), pixeltileY * 0.5f * (2 * iR + 1) - pixeltileY, 100f);
@@ -128,25 +122,19 @@ public sealed class generator : Behaviour
     {
         foreach (var row in rowsArray) row.SetParent(pool!.Transform, keepWorldPosition: true);
         var poolTransform = pool!.Transform;
-        rowScripts = new rowScript[poolTransform.ChildCount];
-        for (var i = 0; i < rowScripts.Length; i++)
-            rowScripts[i] = poolTransform.GetChild(i).SceneObject.GetBehaviour<rowScript>()!;
+        tileRows = new TileRow[poolTransform.ChildCount];
+        for (var i = 0; i < tileRows.Length; i++)
+            tileRows[i] = poolTransform.GetChild(i).SceneObject.GetBehaviour<TileRow>()!;
     }
 
     /// <summary>The two bottom rows and the two waiting above the top start without a lit tile.</summary>
     private void SetUpRows()
     {
-        var last = rowScripts.Length - 1;
-        rowScripts[0].staticTile = true;
-        rowScripts[1].staticTile = true;
-        rowScripts[last - 1].staticTile = true;
-        rowScripts[last].staticTile = true;
-        foreach (var row in rowScripts) row.InizializeRow();
-    }
-
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
+        var last = tileRows.Length - 1;
+        tileRows[0].staticTile = true;
+        tileRows[1].staticTile = true;
+        tileRows[last - 1].staticTile = true;
+        tileRows[last].staticTile = true;
+        foreach (var row in tileRows) row.InitializeRow();
     }
 }

@@ -8,16 +8,14 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// tile of the second row from the bottom, moves the row that left the bottom back to the top, and
 /// ends the game on a wrong tap.
 /// </summary>
-public sealed class poolScript : Behaviour
+public sealed class RowPool : Behaviour
 {
-    public static poolScript? instance;
-
     public ScoreGUI? score;
 
     /// <summary>The rows from bottom to top, turned by one at each correct tap; empty before the game begins.</summary>
-    public rowScript[] rows = [];
+    public TileRow[] rows = [];
 
-    public generator gen = null!;
+    public TileBoard gen = null!;
 
     /// <summary>World distance between two neighbouring rows.</summary>
     public float rowYDifference;
@@ -29,7 +27,7 @@ public sealed class poolScript : Behaviour
     public Vector3 advent;
 
     /// <summary>Pixels by which a tap may miss the lit column on either side and still hit.</summary>
-    public float tollerance;
+    public float tolerance;
 
     /// <summary>On a phone every new touch is tested; elsewhere the mouse button is.</summary>
     public bool isAndroid;
@@ -39,11 +37,10 @@ public sealed class poolScript : Behaviour
     /// <summary>Runs once before the first frame: finds the score and the generator and sizes the tolerance.</summary>
     protected override void OnStart()
     {
-        instance = this;
         isAndroid = OperatingSystem.IsAndroid();
         score = World.FindBehaviour<ScoreGUI>();
-        gen = World.FindBehaviour<generator>()!;
-        tollerance = gen.pixeltileX / gen.tollerance;
+        gen = World.FindBehaviour<TileBoard>()!;
+        tolerance = gen.pixeltileX / gen.tolerance;
     }
 
     /// <summary>Runs every frame: advances the scroll, then tests the frame's new taps.</summary>
@@ -69,10 +66,10 @@ public sealed class poolScript : Behaviour
     }
 
     /// <summary>Only the tap's x counts: inside the lit column, widened by the tolerance on both sides, it hits.</summary>
-    public void SendClickToRow(rowScript row, float x)
+    public void SendClickToRow(TileRow row, float x)
     {
         var a = row.active;
-        var t = tollerance;
+        var t = tolerance;
         if (x > gen.pixeltileX * (a - 1) - t && x < gen.pixeltileX * a + t)
         {
             row.ActivateTile(row.tilerandom, false);
@@ -96,7 +93,7 @@ public sealed class poolScript : Behaviour
     }
 
     /// <summary>Puts the row one row above the current top row, in the pool's space.</summary>
-    public void ChangeLastRowPosition(rowScript row)
+    public void ChangeLastRowPosition(TileRow row)
     {
         var p = row.Transform.LocalPosition;
         p.Y = rows[^1].Transform.LocalPosition.Y + rowYDifference;
@@ -131,16 +128,10 @@ public sealed class poolScript : Behaviour
     {
         if (over) return;
         over = true;
-        foreach (var row in gen.rowScripts) Destroy(row);
+        foreach (var row in gen.tileRows) Destroy(row);
         Destroy(this);
         gen.gameover?.SetActive(true);
         var countdown = World.Find("Timer");
         if (countdown is not null) Destroy(countdown);
-    }
-
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 }

@@ -7,7 +7,7 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// One row of the board: its tiles in column order and which of them is lit. A static row has no lit
 /// tile and ignores lighting until the pool makes it playable.
 /// </summary>
-public sealed class rowScript : Behaviour
+public sealed class TileRow : Behaviour
 {
     public Renderer[] tiles = [];
 
@@ -15,7 +15,7 @@ public sealed class rowScript : Behaviour
     public int active;
 
     public bool staticTile;
-    public poolScript? pool;
+    public RowPool? pool;
     public Color onColor = new(255 / 255f, 255 / 255f, 255 / 255f, 255 / 255f);
     public Color offColor = new(100 / 255f, 100 / 255f, 100 / 255f, 255 / 255f);
 
@@ -23,9 +23,9 @@ public sealed class rowScript : Behaviour
     public int tilerandom;
 
     /// <summary>Finds the pool, collects the tiles, darkens them all and lights one (unless static).</summary>
-    public void InizializeRow()
+    public void InitializeRow()
     {
-        pool = World.Find("pool")?.GetBehaviour<poolScript>();
+        pool = World.Find("pool")?.GetBehaviour<RowPool>();
         tiles = new Renderer[Transform.ChildCount];
         for (var i = 0; i < tiles.Length; i++)
             tiles[i] = Transform.GetChild(i).SceneObject.GetBehaviour<Renderer>()!;
