@@ -3,7 +3,6 @@ using PetHouse.Engine.Animation;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.Shell;
-using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.House;
 
@@ -14,8 +13,6 @@ namespace PetHouse.Game.House;
 /// </summary>
 public sealed class ExtraInteractions : Behaviour
 {
-    public static bool stopSoundRecordingDueToFlush;
-
     public bool isObjectClickable;
     public ParticleEmitter? myParticles, myParticles2;
     public SceneObject? myToy;
@@ -25,7 +22,7 @@ public sealed class ExtraInteractions : Behaviour
     /// <summary>Runs in the frame a tap lands on this prop's collider.</summary>
     protected override void OnPointerDown()
     {
-        if (AnimationHandler._instance?.coinsPanelActive == true || PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive) return;
+        if (World.SceneServices.Find<AnimationHandler>()?.coinsPanelActive == true || HouseFlags.Of(World).PanelOpen) return;
         var sound = HouseSound.IsOn(Prefs);
         var source = GetBehaviour<AudioSource>();
         if (source is not null && sound)
@@ -33,7 +30,7 @@ public sealed class ExtraInteractions : Behaviour
             source.Play();
             if (SceneObject.Name == "Flush")
             {
-                stopSoundRecordingDueToFlush = true;
+                HouseFlags.Of(World).FlushSounding = true;
                 Schedule(nameof(MakeItFalse), 2f);
             }
         }
@@ -59,7 +56,7 @@ public sealed class ExtraInteractions : Behaviour
 
     private void LightTheRoom(bool sound)
     {
-        var pet = DetectActions.instance;
+        var pet = World.SceneServices.Find<DetectActions>();
         if (pet is not null && pet.WakeUpInBed()) pet.CallMakeItSleep();
         var light = roomLight?.GetBehaviour<Light>();
         if (light is not null && light.Intensity == 0f) light.Intensity = 0.5f;
@@ -69,5 +66,5 @@ public sealed class ExtraInteractions : Behaviour
         if (sound) myStar.GetBehaviour<AudioSource>()?.Play();
     }
 
-    public void MakeItFalse() => stopSoundRecordingDueToFlush = false;
+    public void MakeItFalse() => HouseFlags.Of(World).FlushSounding = false;
 }

@@ -4,7 +4,6 @@ using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Ads;
 using PetHouse.Game.Shell;
-using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.House;
 
@@ -21,9 +20,6 @@ public sealed class RoomUIManager : Behaviour
     public const string PopupResource = "PopupCanvas";
 
     private static readonly Color BedNight = new(112 / 255f, 112 / 255f, 112 / 255f);
-
-    public static RoomUIManager? instance;
-    public static string previousLoadedLevel = "";
 
     public Sprite? spriteMainroomAlt, spriteBathroomAlt, spriteBedroomAlt, spritePlayroomAlt, spriteGymAlt;
     public Sprite? spriteLightOn, spriteLightOff;
@@ -65,19 +61,18 @@ public sealed class RoomUIManager : Behaviour
 
     private AnimationHandler? handler;
 
-    private static bool PanelOpen => PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive;
+    private bool PanelOpen => HouseFlags.Of(World).PanelOpen;
 
     // ---- room start ----
 
     /// <summary>Runs once, when the room starts: the pet, the canvas, the bindings, the locks and the balance.</summary>
     protected override void OnStart()
     {
-        instance = this;
+        World.SceneServices.Add(this);
         Screen.SetOrientation(ScreenOrientation.Portrait);
         Screen.SleepTimeout = -1;
-        handler = AnimationHandler._instance;
+        handler = World.SceneServices.Find<AnimationHandler>();
         CreateCharacter();
-        ExtraInteractions.stopSoundRecordingDueToFlush = false;
         navButtonsCanvas = Instantiate(NavigationResource);
         screenFader = World.Find("ScreenFader");
         SetUpCrossPromotion();
@@ -269,15 +264,15 @@ public sealed class RoomUIManager : Behaviour
 
     public void showMiniGames()
     {
-        previousLoadedLevel = Scenes.ActiveSceneName;
+        LastRoom.Of(World).Scene = Scenes.ActiveSceneName;
         Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
-        Prefs.SetString(Shell.Scenes.PREVIOUS_LOADED_LEVEL, previousLoadedLevel);
+        Prefs.SetString(Shell.Scenes.PREVIOUS_LOADED_LEVEL, LastRoom.Of(World).Scene);
         Prefs.Save();
     }
 
     public void showCoinsPanel()
     {
-        previousLoadedLevel = Scenes.ActiveSceneName;
+        LastRoom.Of(World).Scene = Scenes.ActiveSceneName;
         Scenes.Load(Shell.Scenes.FREE_COINS_SCENE);
     }
 
@@ -356,7 +351,7 @@ public sealed class RoomUIManager : Behaviour
         light.Intensity = 0f;
         handler?.myCharacterDetectActions?.MakeItSleep();
         handler?.turnOnBlinkingStars();
-        SleepEnergy.instance?.ActivateEnergyCharger();
+        World.SceneServices.Find<SleepEnergy>()?.ActivateEnergyCharger();
     }
 
     private void SwitchOn(Light light)
@@ -364,7 +359,7 @@ public sealed class RoomUIManager : Behaviour
         light.Intensity = 0.5f;
         handler?.turnOffBlinkingStars();
         handler?.myCharacterDetectActions?.WakeUpInBed();
-        SleepEnergy.instance?.DeactivateEnergyCharger();
+        World.SceneServices.Find<SleepEnergy>()?.DeactivateEnergyCharger();
         handler?.myCharacterDetectActions?.CancelSleepInvoke();
     }
 
@@ -391,15 +386,12 @@ public sealed class RoomUIManager : Behaviour
     {
         if (!HouseSound.IsOn(Prefs)) return;
         var source = GetBehaviour<AudioSource>();
-        if (source is null || InGameSoundManager._instance?.snoring is not { } snoring) return;
+        if (source is null || World.SceneServices.Find<InGameSoundManager>()?.snoring is not { } snoring) return;
         source.Clip = snoring;
         source.Loop = true;
         source.Play();
     }
 
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    /// <summary>Runs when the object is destroyed: its scene no longer reaches it.</summary>
+    protected override void OnDestroyed() => World.SceneServices.Remove(this);
 }

@@ -39,14 +39,6 @@ public static class GameSetup
     /// </summary>
     public static void ForgetSingleInstances()
     {
-        Shell.MainScene._instance = null;
-        Shell.InfoPanel.isInfoPanelActive = false;
-        Wardrobe.ChoseTextureButtons.instance = null;
-        Wardrobe.CoinsPanel.instance = null;
-        Wardrobe.CoinsPanel.isCoinsPanelActive = false;
-        House.RoomUIManager.previousLoadedLevel = "";
-        House.PopupPanel.isPopupPanelActive = false;
-        Care.ObjectMotion.bathroomObjectsDragged = false;
         MiniGames.Jumper.GUIManager.isSoundOn = true;
         MiniGames.Jumper.GUIManager.isRestart = false;
         MiniGames.Jumper.GUIManager.isIngame = false;
