@@ -13,6 +13,9 @@ namespace PetHouse.Game.House;
 /// </summary>
 public sealed class ExtraInteractions : Behaviour
 {
+    /// <summary>How long the flush's noise keeps the pet from hearing.</summary>
+    private const float FlushSeconds = 2f;
+
     public bool isObjectClickable;
     public ParticleEmitter? myParticles, myParticles2;
     public SceneObject? myToy;
@@ -31,7 +34,7 @@ public sealed class ExtraInteractions : Behaviour
             if (SceneObject.Name == "Flush")
             {
                 HouseFlags.Of(World).FlushSounding = true;
-                Schedule(nameof(MakeItFalse), 2f);
+                Schedule(nameof(EndFlush), FlushSeconds);
             }
         }
         if (isObjectClickable) Sparkle(sound);
@@ -66,5 +69,6 @@ public sealed class ExtraInteractions : Behaviour
         if (sound) myStar.GetBehaviour<AudioSource>()?.Play();
     }
 
-    public void MakeItFalse() => HouseFlags.Of(World).FlushSounding = false;
+    /// <summary>The flush has gone quiet: the pet may take what it hears for a voice again.</summary>
+    public void EndFlush() => HouseFlags.Of(World).FlushSounding = false;
 }
