@@ -59,7 +59,8 @@ public sealed class RoomUIManager : Behaviour
     public SpriteRenderer? bedBackground, bedBack, bedFront;
     public SceneObject? bedClock, btnLightOnOff;
 
-    private AnimationHandler? handler;
+    /// <summary>The pet's controller in this room, made by the room's builder.</summary>
+    public required AnimationHandler Controller { get; init; }
 
     private bool PanelOpen => HouseFlags.Of(World).PanelOpen;
 
@@ -71,12 +72,11 @@ public sealed class RoomUIManager : Behaviour
         World.SceneServices.Add(this);
         Screen.SetOrientation(ScreenOrientation.Portrait);
         Screen.SleepTimeout = -1;
-        handler = World.SceneServices.Find<AnimationHandler>();
         CreateCharacter();
         navButtonsCanvas = Instantiate(NavigationResource);
         screenFader = World.Find("ScreenFader");
         SetUpCrossPromotion();
-        handler?.findRefForAnimationButtonsInBathroom();
+        Controller.findRefForAnimationButtonsInBathroom();
         BindButtons();
         moneyText = navButtonsCanvas.Transform.Find("Money/CoinsNumber")?.SceneObject.GetBehaviour<Text>();
         ShowLocks();
@@ -98,9 +98,8 @@ public sealed class RoomUIManager : Behaviour
             return;
         }
         myCharacter = Instantiate(CharacterResource);
-        if (handler is null) return;
-        handler.myCharacter = myCharacter;
-        handler.myCharacterDetectActions = myCharacter.GetBehaviour<DetectActions>();
+        Controller.myCharacter = myCharacter;
+        Controller.myCharacterDetectActions = myCharacter.GetBehaviour<DetectActions>();
     }
 
     private void SetUpCrossPromotion()
@@ -125,23 +124,22 @@ public sealed class RoomUIManager : Behaviour
         btnBack = Bind("BackButton/Button - Back", Back);
         btnCoins = Bind("OtherButtons/Button - Coins", showCoinsPanel);
         btnMiniGames = Bind("Charachter Animations/Button - MiniGames", showMiniGames);
-        var pet = handler;
-        btnAnimationOne = Bind("Charachter Animations/Button - Animation 1", () => pet?.Dance());
-        btnAnimationTwo = Bind("Charachter Animations/Button - Animation 2", () => pet?.Fart());
-        btnAnimationDrums = BindInstrument(DoIHaveDrums, "Drums", () => pet?.PlayDrums(), out animationDrumsLock);
-        btnAnimationSynthesizer = BindInstrument(DoIHaveSynthesizer, "Synthesizer", () => pet?.PlaySynthesizer(), out animationSynthesizerLock);
-        btnAnimationViolin = BindInstrument(DoIHaveViolin, "Violin", () => pet?.PlayViolin(), out animationViolinLock);
-        btnAnimationGuitar = BindInstrument(DoIHaveGuitar, "Guitar", () => pet?.PlayGuitar(), out animationGuitarLock);
-        btnAnimationTrumpet = BindInstrument(DoIHaveTrumpet, "Trumpet", () => pet?.PlayTrumpet(), out animationTrumpetLock);
-        btnAnimationWhistle = BindInstrument(DoIHaveWhistle, "Whistle", () => pet?.PlayWhistle(), out animationWhistleLock);
-        btnAnimationHarp = BindInstrument(DoIHaveHarp, "Harp", () => pet?.PlayHarp(), out animationHarpLock);
-        btnAnimationPiano = BindInstrument(DoIHavePiano, "Piano", () => pet?.PlayPiano(), out animationPianoLock);
-        btnAnimationSaxophone = BindInstrument(DoIHaveSaxophone, "Saxophone", () => pet?.PlaySaxophone(), out animationSaxophoneLock);
-        btnAnimationXylophone = BindInstrument(DoIHaveXylophone, "Xylophone", () => pet?.PlayXylophone(), out animationXylophoneLock);
-        btnAnimationMixer = BindInstrument(DoIHaveMixer, "Mixer", () => pet?.PlayMixer(), out animationMixerLock);
-        btnAnimationFlute = BindInstrument(DoIHaveFlute, "Flute", () => pet?.PlayFlute(), out animationFluteLock);
-        btnAnimationBalaphone = BindInstrument(DoIHaveBalaphone, "Balaphone", () => pet?.PlayBalaphone(), out animationBalaphoneLock);
-        btnAnimationSing = BindInstrument(DoISing, "Sing", () => pet?.Sing(), out animationSingLock);
+        btnAnimationOne = Bind("Charachter Animations/Button - Animation 1", Controller.Dance);
+        btnAnimationTwo = Bind("Charachter Animations/Button - Animation 2", Controller.Fart);
+        btnAnimationDrums = BindInstrument(DoIHaveDrums, "Drums", Controller.PlayDrums, out animationDrumsLock);
+        btnAnimationSynthesizer = BindInstrument(DoIHaveSynthesizer, "Synthesizer", Controller.PlaySynthesizer, out animationSynthesizerLock);
+        btnAnimationViolin = BindInstrument(DoIHaveViolin, "Violin", Controller.PlayViolin, out animationViolinLock);
+        btnAnimationGuitar = BindInstrument(DoIHaveGuitar, "Guitar", Controller.PlayGuitar, out animationGuitarLock);
+        btnAnimationTrumpet = BindInstrument(DoIHaveTrumpet, "Trumpet", Controller.PlayTrumpet, out animationTrumpetLock);
+        btnAnimationWhistle = BindInstrument(DoIHaveWhistle, "Whistle", Controller.PlayWhistle, out animationWhistleLock);
+        btnAnimationHarp = BindInstrument(DoIHaveHarp, "Harp", Controller.PlayHarp, out animationHarpLock);
+        btnAnimationPiano = BindInstrument(DoIHavePiano, "Piano", Controller.PlayPiano, out animationPianoLock);
+        btnAnimationSaxophone = BindInstrument(DoIHaveSaxophone, "Saxophone", Controller.PlaySaxophone, out animationSaxophoneLock);
+        btnAnimationXylophone = BindInstrument(DoIHaveXylophone, "Xylophone", Controller.PlayXylophone, out animationXylophoneLock);
+        btnAnimationMixer = BindInstrument(DoIHaveMixer, "Mixer", Controller.PlayMixer, out animationMixerLock);
+        btnAnimationFlute = BindInstrument(DoIHaveFlute, "Flute", Controller.PlayFlute, out animationFluteLock);
+        btnAnimationBalaphone = BindInstrument(DoIHaveBalaphone, "Balaphone", Controller.PlayBalaphone, out animationBalaphoneLock);
+        btnAnimationSing = BindInstrument(DoISing, "Sing", Controller.Sing, out animationSingLock);
     }
 
     private SceneObject? Bind(string path, Action action)
@@ -201,7 +199,7 @@ public sealed class RoomUIManager : Behaviour
     {
         btnAnimationOne?.SetActive(false);
         btnAnimationTwo?.SetActive(false);
-        handler?.HideUnnecessaryButtons();
+        Controller.HideUnnecessaryButtons();
         bedBackground = World.Find("BackgroundCanvas/Background")?.GetBehaviour<SpriteRenderer>();
         bedBack = World.Find("BackgroundCanvas/Bed/BedTop")?.GetBehaviour<SpriteRenderer>();
         bedClock = World.Find("Clock");
@@ -252,7 +250,7 @@ public sealed class RoomUIManager : Behaviour
         var fader = screenFader?.GetBehaviour<ScreenFader>();
         if (fader is not null) StartSequence(fader.FadeToNewScene(scene));
         else Scenes.Load(scene);
-        if (handler is not null) handler.suspendActions = false;
+        Controller.suspendActions = false;
     }
 
     /// <summary>The back button and the back key: straight to the title, without the fader.</summary>
@@ -349,18 +347,18 @@ public sealed class RoomUIManager : Behaviour
     private void SwitchOff(Light light)
     {
         light.Intensity = 0f;
-        handler?.myCharacterDetectActions?.MakeItSleep();
-        handler?.turnOnBlinkingStars();
+        Controller.myCharacterDetectActions?.MakeItSleep();
+        Controller.turnOnBlinkingStars();
         World.SceneServices.Find<SleepEnergy>()?.ActivateEnergyCharger();
     }
 
     private void SwitchOn(Light light)
     {
         light.Intensity = 0.5f;
-        handler?.turnOffBlinkingStars();
-        handler?.myCharacterDetectActions?.WakeUpInBed();
+        Controller.turnOffBlinkingStars();
+        Controller.myCharacterDetectActions?.WakeUpInBed();
         World.SceneServices.Find<SleepEnergy>()?.DeactivateEnergyCharger();
-        handler?.myCharacterDetectActions?.CancelSleepInvoke();
+        Controller.myCharacterDetectActions?.CancelSleepInvoke();
     }
 
     /// <summary>Shows the light state: a dark room greys the bed, shows the night sky and offers the light.</summary>
