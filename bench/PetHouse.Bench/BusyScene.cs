@@ -27,7 +27,6 @@ public sealed class BusyScene
 
     public BusyScene(string name)
     {
-        GameSetup.ForgetSingleInstances();
         Host = new HeadlessHost(new WorldSettings { RethrowFaults = true });
         Driver = new BusyDriver(Host.World);
         GameSetup.Install(Host.World);

@@ -19,7 +19,6 @@ public sealed class TestGame : IDisposable
 
     public TestGame(bool saveToDisk = false, string? saveFolder = null, int? randomSeed = null)
     {
-        GameSetup.ForgetSingleInstances();
         SaveFolder = saveFolder ?? (saveToDisk ? Directory.CreateTempSubdirectory("pethouse-test-").FullName : null);
         ownsFolder = saveFolder is null && saveToDisk;
         Host = new HeadlessHost(new WorldSettings { SaveFolder = SaveFolder, RethrowFaults = true, RandomSeed = randomSeed });
@@ -91,7 +90,6 @@ public sealed class TestGame : IDisposable
 
     public void Dispose()
     {
-        GameSetup.ForgetSingleInstances();
         if (ownsFolder && SaveFolder is not null && Directory.Exists(SaveFolder)) Directory.Delete(SaveFolder, recursive: true);
     }
 }

@@ -9,27 +9,16 @@ namespace PetHouse.Game.Care;
 /// </summary>
 public sealed class CharacterSoap : Behaviour
 {
-    public static CharacterSoap? _instance;
+    public List<SpriteRenderer> Blobs { get; } = [];
 
-    public List<SpriteRenderer> mySoap = [];
-
-    /// <summary>True while the loaded bathroom's list is there (it goes with its scene object).</summary>
-    public static bool Exists => _instance is { IsDestroyed: false, SceneObject.IsDestroyed: false };
-
-    /// <summary>Runs when the behaviour is created, before any start: it becomes the bathroom's list.</summary>
-    protected override void OnCreated()
-    {
-        _instance = this;
-        mySoap = [];
-    }
+    /// <summary>Runs when the behaviour is created, before any start: it becomes its bathroom's list.</summary>
+    protected override void OnCreated() => World.SceneServices.Add(this);
 
     /// <summary>True when some blob on the pet shows its foam.</summary>
-    public static bool AnyFoamShown()
+    public bool AnyFoamShown()
     {
-        if (!Exists) return false;
-        var blobs = _instance!.mySoap;
-        for (var i = 0; i < blobs.Count; i++)
-            if (blobs[i].Enabled) return true;
+        for (var i = 0; i < Blobs.Count; i++)
+            if (Blobs[i].Enabled) return true;
         return false;
     }
 
@@ -56,9 +45,6 @@ public sealed class CharacterSoap : Behaviour
             SetBelow(t.GetChild(i), shown);
     }
 
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (_instance == this) _instance = null;
-    }
+    /// <summary>Runs when the object is destroyed: its scene no longer reaches it.</summary>
+    protected override void OnDestroyed() => World.SceneServices.Remove(this);
 }

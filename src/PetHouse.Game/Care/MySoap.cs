@@ -23,7 +23,7 @@ public sealed class MySoap : Behaviour
         var found = new List<SpriteRenderer>();
         SceneObject.GetBehavioursInChildren(found, includeInactive: true);
         mySoap = [.. found];
-        var registry = CharacterSoap._instance!.mySoap;
+        var registry = World.SceneServices.Get<CharacterSoap>().Blobs;
         foreach (var blob in mySoap)
         {
             registry.Add(blob);

@@ -6,7 +6,6 @@ using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.House;
 using PetHouse.Game.Shell;
-using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.Care;
 
@@ -16,7 +15,7 @@ namespace PetHouse.Game.Care;
 /// the pet to the toilet, the shower rinses the foam off the pet and, let go on a clean pet, ends the
 /// wash with stars. Let go, everything but the toothbrush glides back home.
 /// </summary>
-public sealed partial class ObjectMotion : Behaviour
+public sealed class ObjectMotion : Behaviour
 {
     /// <summary>How low the shower may be held, and where it is lifted to when let go, as parts of the screen height.</summary>
     public const float ShowerHeldHeight = 0.7f, ShowerReleasedHeight = 0.8f;
@@ -52,11 +51,15 @@ public sealed partial class ObjectMotion : Behaviour
 
     private Sequence? glide;
 
-    private static AnimationHandler? Handler => AnimationHandler._instance;
+    private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
 
-    private static bool PetOnToilet => Handler?.isInLoo ?? false;
+    private CharacterSoap? Soap => World.SceneServices.Find<CharacterSoap>();
 
-    private static bool ControllerPanelOpen => Handler?.coinsPanelActive ?? false;
+    private HouseFlags Flags => HouseFlags.Of(World);
+
+    private bool PetOnToilet => Handler?.isInLoo ?? false;
+
+    private bool ControllerPanelOpen => Handler?.coinsPanelActive ?? false;
 
     private AudioSource? Sound => GetBehaviour<AudioSource>();
 
@@ -74,7 +77,7 @@ public sealed partial class ObjectMotion : Behaviour
     {
         // A refused press must not leave an earlier press's permission behind for the drags that follow.
         canMove = false;
-        if (PetOnToilet || ControllerPanelOpen || PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive) return;
+        if (PetOnToilet || ControllerPanelOpen || Flags.PanelOpen) return;
         canMove = SceneObject.Name == "ToothBrush" || !(Handler?.isBrushOn ?? false);
         if (!canMove) return;
         if (!onceShowerGlow)
@@ -82,10 +85,10 @@ public sealed partial class ObjectMotion : Behaviour
             onceShowerGlow = true;
             if (SceneObject.Name == "Shower") HideGlow();
         }
-        bathroomObjectsDragged = true;
+        Flags.BathroomObjectHeld = true;
         FollowFinger(ShowerHeldHeight);
         PickUp();
-        bathroomObjectsDragged = true;
+        Flags.BathroomObjectHeld = true;
     }
 
     /// <summary>Runs every frame the finger stays down after pressing the object: it follows.</summary>
@@ -98,7 +101,7 @@ public sealed partial class ObjectMotion : Behaviour
         if (!isShower) return;
         SetAnimating(false);
         var x = Transform.Position.X;
-        if (x > RinseBandLeft && x < RinseBandRight && CharacterSoap.Exists) Rinse(x);
+        if (x > RinseBandLeft && x < RinseBandRight && Soap is not null) Rinse(x);
     }
 
     /// <summary>Runs when the finger lets go of the object: it is put down and, except the toothbrush, glides home.</summary>
@@ -108,7 +111,7 @@ public sealed partial class ObjectMotion : Behaviour
         FollowFinger(ShowerReleasedHeight);
         if (isBrush) PutDownBrush();
         else PutDown();
-        bathroomObjectsDragged = false;
+        Flags.BathroomObjectHeld = false;
     }
 
     private void PickUp()
@@ -165,7 +168,7 @@ public sealed partial class ObjectMotion : Behaviour
     {
         waterDroplets?.GetBehaviour<ParticleEmitter>()?.Stop();
         Sound?.Stop();
-        if (CharacterSoap.Exists && CharacterSoap.AnyFoamShown()) return;
+        if (Soap?.AnyFoamShown() == true) return;
         World.Find("Sponge")?.GetBehaviour<PaintBrush>()?.bubble?.GetBehaviour<ParticleEmitter>()?.Stop();
         if (starsAfterWash is not null)
         {
@@ -202,7 +205,7 @@ public sealed partial class ObjectMotion : Behaviour
         {
             World.Find("ToiletDoor")?.Transform.Find("ToiletDoorGlow")?.SceneObject.SetActive(false);
             handler.Loo();
-            bathroomObjectsDragged = false;
+            Flags.BathroomObjectHeld = false;
             p.X = minX;
         }
         p.X = Math.Clamp(p.X, minX, MathF.Max(minX, maxX));
@@ -235,7 +238,7 @@ public sealed partial class ObjectMotion : Behaviour
     /// <summary>One pass of the water over the pet: every third shown blob under the shower is washed off, one at most.</summary>
     private void Rinse(float showerX)
     {
-        var blobs = CharacterSoap._instance!.mySoap;
+        var blobs = Soap!.Blobs;
         for (var i = 0; i < blobs.Count; i++)
         {
             var blob = blobs[i];

@@ -38,7 +38,7 @@ public sealed class PaintBrush : Behaviour
             if (blob is null || blob.Enabled) continue;
             CharacterSoap.Show(blob);
             other.Enabled = false;
-            var handler = AnimationHandler._instance;
+            var handler = World.SceneServices.Find<AnimationHandler>();
             if (handler is null) continue;
             if (!handler.isSoapOnBody) bubble?.GetBehaviour<ParticleEmitter>()?.Play();
             handler.isSoapOnBody = true;

@@ -13,7 +13,7 @@ public sealed class ToothBrushFix : Behaviour
     {
         var motion = toothBrush?.GetBehaviour<ObjectMotion>();
         if (motion is null) return;
-        var home = AnimationHandler._instance?.isShowerOn == true ? motion.brushPositionInShower : motion.brushPositionInBathRoom;
+        var home = World.SceneServices.Find<AnimationHandler>()?.isShowerOn == true ? motion.brushPositionInShower : motion.brushPositionInBathRoom;
         toothBrush!.Transform.Position = home;
         motion.myOriginalPos = home;
     }

@@ -54,24 +54,24 @@ public sealed class AnimationEventTriggerScript : Behaviour
 
     public void DeactivateBonusCollectButton() => SetCollectButton(false);
 
-    private static void SetCollectButton(bool pressable)
+    private void SetCollectButton(bool pressable)
     {
-        if (SleepEnergy.instance?.button_CollectCoins is { } button) button.Interactable = pressable;
+        if (World.SceneServices.Find<SleepEnergy>()?.button_CollectCoins is { } button) button.Interactable = pressable;
     }
 
     /// <summary>Pays the bonus: its text, the coin's animation, 5 coins saved at once and the new balance shown.</summary>
     public void BonusCoin()
     {
-        SleepEnergy.instance?.bonusText?.SetActive(true);
+        World.SceneServices.Find<SleepEnergy>()?.bonusText?.SetActive(true);
         Controller?.SetTrigger("AddBonusCoins");
         CoinWallet.Credit(Prefs, BonusCoins);
-        RoomUIManager.instance?.RefreshCoins();
+        World.SceneServices.Find<RoomUIManager>()?.RefreshCoins();
     }
 
     /// <summary>The coin's animation ended: the coin goes and the light comes back on, waking the pet.</summary>
     public void BonusCoinEnded()
     {
         SceneObject.SetActive(false);
-        RoomUIManager.instance?.LightOnOff();
+        World.SceneServices.Find<RoomUIManager>()?.LightOnOff();
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class AnimationHandler
             RevertToIdle();
             return;
         }
-        if (PopupPanel.isPopupPanelActive) return;
+        if (HouseFlags.Of(World).PopupPanelOpen) return;
         runSpeed = 1f;
         GymAnim("Walk", WalkTime, 1f);
         SetButtonSprite(walkButton, walkOff);
@@ -118,7 +118,7 @@ public sealed partial class AnimationHandler
         else if (!cheering)
         {
             PlayPetClip("Success", 2f);
-            PlayClip(InGameSoundManager._instance?.yippee, loop: false);
+            PlayClip(Sounds?.yippee, loop: false);
             step = TreadmillStep(1f, animationName, playTime, speed);
             if (treadmill is not null) treadmill.Transform.Position = treadmill.Transform.Position with { X = TreadmillOutX };
         }
@@ -141,7 +141,7 @@ public sealed partial class AnimationHandler
         Schedule(nameof(RevertToIdle), playTime);
         if (wait <= 0.5f || !HouseSound.IsOn(Prefs)) yield break;
         SoundChannel?.Stop();
-        PlayClip(InGameSoundManager._instance?.gym, loop: true);
+        PlayClip(Sounds?.gym, loop: true);
     }
 
     // ---- the trampoline ----
@@ -195,7 +195,7 @@ public sealed partial class AnimationHandler
             body.Velocity = Vector2.UnitY;
             body.AddForce(new Vector2(0f, JumpForce));
         }
-        PlayClip(InGameSoundManager._instance?.jump, loop: false);
+        PlayClip(Sounds?.jump, loop: false);
         playJumpAnim();
         Schedule(nameof(RevertToIdle), BounceRunTime);
     }

@@ -45,7 +45,7 @@ public sealed partial class AnimationHandler
     /// <summary>Behind the black: the pet sits on the toilet and the screen clears.</summary>
     public void NowLoo()
     {
-        PlayClip(InGameSoundManager._instance?.loo, loop: false);
+        PlayClip(Sounds?.loo, loop: false);
         PlayPetClip("Loo", 0.3f);
         if (myCharacter is not null && myCharacterDetectActions is { } places)
         {
@@ -69,7 +69,7 @@ public sealed partial class AnimationHandler
         if (door is not null) door.Transform.Position = door.Transform.Position with { X = toiletDoorClosedX };
         Pet?.Play("Idle");
         Voice?.SubsequentRecord();
-        PlayClip(InGameSoundManager._instance?.flush, loop: false);
+        PlayClip(Sounds?.flush, loop: false);
         danceButton?.SetActive(true);
         ShowUnnecessaryButtons();
         brushButton?.SetActive(true);

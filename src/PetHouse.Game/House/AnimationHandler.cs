@@ -4,7 +4,6 @@ using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.Shell;
 using PetHouse.Game.Voice;
-using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.House;
 
@@ -22,8 +21,6 @@ public sealed partial class AnimationHandler : Behaviour
         "PlaySynthesizer", "PlayViolin", "PlayGuitar", "PlayDrums", "PlayTrumpet", "PlayWhistle", "PlayHarp", "PlayPiano",
         "PlaySaxophone", "PlayXylophone", "PlayMixer", "PlayBalaphone", "Sing", "PlayFlute",
     ];
-
-    public static AnimationHandler? _instance;
 
     public SceneObject? myCharacter;
     public DetectActions? myCharacterDetectActions;
@@ -54,21 +51,22 @@ public sealed partial class AnimationHandler : Behaviour
 
     private VoiceRecognitionRepeating? Voice => myCharacter?.GetBehaviour<VoiceRecognitionRepeating>();
 
-    private static bool PanelOpen => PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive;
+    private bool PanelOpen => HouseFlags.Of(World).PanelOpen;
 
     private bool BrushShown => toothBrush is { ActiveSelf: true };
 
+    private InGameSoundManager? Sounds => World.SceneServices.Find<InGameSoundManager>();
+
     // ---- creation, start, frames ----
 
-    /// <summary>Runs when the controller is created: it becomes the house's controller with clear care state.</summary>
+    /// <summary>Runs when the controller is created: it becomes its scene's controller with clear care state.</summary>
     protected override void OnCreated()
     {
-        _instance = this;
+        World.SceneServices.Add(this);
         isInLoo = false;
         isBrushOn = false;
         isShowerOn = false;
         suspendActions = false;
-        TvAlphabets.tvOn = false;
     }
 
     /// <summary>Runs once, before the first frame: the bathroom's objects are found, the bedroom pet starts suspended.</summary>
@@ -212,7 +210,7 @@ public sealed partial class AnimationHandler : Behaviour
     public void RemoveSlap()
     {
         Pet?.Play("Idle");
-        if (!TvAlphabets.tvOn) Voice?.SubsequentRecord();
+        if (!HouseFlags.Of(World).TvOn) Voice?.SubsequentRecord();
         Schedule(nameof(setSlapFlagFalse), 0.1f);
         StopSoundChannel();
     }
@@ -248,9 +246,9 @@ public sealed partial class AnimationHandler : Behaviour
 
     // ---- dance, feet jump, fart ----
 
-    public void Dance() => ToggleReaction("Dance", myCharacterDetectActions?.musicDanceLenght ?? 0f, InGameSoundManager._instance?.dance);
+    public void Dance() => ToggleReaction("Dance", myCharacterDetectActions?.musicDanceLenght ?? 0f, Sounds?.dance);
 
-    public void FeetJump() => ToggleReaction("FeetJump", 1f, InGameSoundManager._instance?.feetJump);
+    public void FeetJump() => ToggleReaction("FeetJump", 1f, Sounds?.feetJump);
 
     private void ToggleReaction(string animationName, float playTime, AudioClip? clip)
     {
@@ -281,7 +279,7 @@ public sealed partial class AnimationHandler : Behaviour
     public void FartParticles()
     {
         if (Pet?.IsPlaying("Fart") != true || myCharacter is null) return;
-        PlayClip(InGameSoundManager._instance?.fart, loop: false);
+        PlayClip(Sounds?.fart, loop: false);
         var puff = Instantiate("FartParticles");
         puff.Transform.Position = myCharacter.Transform.Position + new System.Numerics.Vector3(1.1f, 2.92f, 1.0f);
         puff.GetBehaviour<ParticleEmitter>()?.Play();
@@ -291,32 +289,32 @@ public sealed partial class AnimationHandler : Behaviour
     // ---- instruments ----
 
     public void PlayDrums() => PlayInstrument(Constants.ANIMATION_DRUMS, "Drums", r => r.animationDrumsCost, "PlayDrums",
-        Props?.musicDrumsLenght, 1.5f, p => p.SpawnDrums(), InGameSoundManager._instance?.drums, true);
+        Props?.musicDrumsLenght, 1.5f, p => p.SpawnDrums(), Sounds?.drums, true);
 
     public void PlaySynthesizer() => PlayInstrument(Constants.ANIMATION_SYNTHESIZER, "Synthesizer", r => r.animationSynthesizerCost,
-        "PlaySynthesizer", Props?.musicSynthesizerLenght, 1f, p => p.SpawnSynthesizer(), InGameSoundManager._instance?.synthesizer, true);
+        "PlaySynthesizer", Props?.musicSynthesizerLenght, 1f, p => p.SpawnSynthesizer(), Sounds?.synthesizer, true);
 
     public void PlayViolin() => PlayInstrument(Constants.ANIMATION_VIOLIN, "Violin", r => r.animationViolinCost, "PlayViolin",
-        Props?.musicViolinLenght, 1f, p => p.SpawnViolin(), InGameSoundManager._instance?.violin, true,
+        Props?.musicViolinLenght, 1f, p => p.SpawnViolin(), Sounds?.violin, true,
         playingName: Props?.playViolin?.Name);
 
     public void PlayGuitar() => PlayInstrument(Constants.ANIMATION_GUITAR, "Guitar", r => r.animationGuitarCost, "PlayGuitar",
-        Props?.musicGuitarLenght, 1f, p => p.SpawnGuitar(), InGameSoundManager._instance?.guitar, true);
+        Props?.musicGuitarLenght, 1f, p => p.SpawnGuitar(), Sounds?.guitar, true);
 
     public void PlayTrumpet() => PlayInstrument(Constants.ANIMATION_TRUMPET, "Trumpet", r => r.animationTrumpetCost, "PlayTrumpet",
-        Props?.musicTrumpetLenght, 1f, p => p.SpawnTrumpet(), InGameSoundManager._instance?.trumpet, true);
+        Props?.musicTrumpetLenght, 1f, p => p.SpawnTrumpet(), Sounds?.trumpet, true);
 
     public void PlayWhistle() => PlayInstrument(Constants.ANIMATION_WHISTLE, "Whistle", r => r.animationWhistleCost, "PlayWhistle",
-        Props?.musicWhistleLenght, 1f, p => p.SpawnWhistle(), InGameSoundManager._instance?.whistle, false);
+        Props?.musicWhistleLenght, 1f, p => p.SpawnWhistle(), Sounds?.whistle, false);
 
     /// <summary>The harp: the pet steps one unit to the right to reach its strings.</summary>
     public void PlayHarp() => PlayInstrument(Constants.ANIMATION_HARP, "Harp", r => r.animationHarpCost, "PlayHarp",
-        Props?.musicHarpLenght, 1f, p => p.SpawnHarp(), InGameSoundManager._instance?.harp, false,
+        Props?.musicHarpLenght, 1f, p => p.SpawnHarp(), Sounds?.harp, false,
         extra: pet => pet.Transform.Position += System.Numerics.Vector3.UnitX);
 
     /// <summary>The piano: the pet turns to the keys and sits a little smaller on its stool.</summary>
     public void PlayPiano() => PlayInstrument(Constants.ANIMATION_PIANO, "Piano", r => r.animationPianoCost, "PlayPiano",
-        Props?.musicPianoLenght, 1f, p => p.SpawnPiano(), InGameSoundManager._instance?.piano, true,
+        Props?.musicPianoLenght, 1f, p => p.SpawnPiano(), Sounds?.piano, true,
         extra: pet =>
         {
             pet.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 135, 0);
@@ -324,22 +322,22 @@ public sealed partial class AnimationHandler : Behaviour
         });
 
     public void PlaySaxophone() => PlayInstrument(Constants.ANIMATION_SAXOPHONE, "Saxophone", r => r.animationSaxophoneCost,
-        "PlaySaxophone", Props?.musicSaxophoneLenght, 1f, p => p.SpawnSaxophone(), InGameSoundManager._instance?.saxophone, true);
+        "PlaySaxophone", Props?.musicSaxophoneLenght, 1f, p => p.SpawnSaxophone(), Sounds?.saxophone, true);
 
     public void PlayXylophone() => PlayInstrument(Constants.ANIMATION_XYLOPHONE, "Xylophone", r => r.animationXylophoneCost,
-        "PlayXylophone", Props?.musicXylophoneLenght, 1f, p => p.SpawnXylophone(), InGameSoundManager._instance?.xylophone, true);
+        "PlayXylophone", Props?.musicXylophoneLenght, 1f, p => p.SpawnXylophone(), Sounds?.xylophone, true);
 
     public void PlayMixer() => PlayInstrument(Constants.ANIMATION_MIXER, "Mixer", r => r.animationMixerCost, "PlayMixer",
-        Props?.musicMixerLenght, 1f, p => p.SpawnMixer(), InGameSoundManager._instance?.mixer, true);
+        Props?.musicMixerLenght, 1f, p => p.SpawnMixer(), Sounds?.mixer, true);
 
     public void PlayBalaphone() => PlayInstrument(Constants.ANIMATION_BALAPHONE, "Balaphone", r => r.animationBalaphoneCost,
-        "PlayBalaphone", Props?.musicBalaphoneLenght, 1f, p => p.SpawnBalaphone(), InGameSoundManager._instance?.balaphone, true);
+        "PlayBalaphone", Props?.musicBalaphoneLenght, 1f, p => p.SpawnBalaphone(), Sounds?.balaphone, true);
 
     public void PlayFlute() => PlayInstrument(Constants.ANIMATION_FLUTE, "Flute", r => r.animationFluteCost, "PlayFlute",
-        Props?.musicFluteLenght, 1f, p => p.SpawnFlute(), InGameSoundManager._instance?.flute, true);
+        Props?.musicFluteLenght, 1f, p => p.SpawnFlute(), Sounds?.flute, true);
 
     public void Sing() => PlayInstrument(Constants.ANIMATION_SING, "Singing", r => r.animationSingCost, "Sing",
-        Props?.musicSingLenght, 1f, null, InGameSoundManager._instance?.sing, true);
+        Props?.musicSingLenght, 1f, null, Sounds?.sing, true);
 
     private DetectActions? Props => myCharacterDetectActions;
 
@@ -352,7 +350,7 @@ public sealed partial class AnimationHandler : Behaviour
         Action<SceneObject>? extra = null)
     {
         if (PanelOpen) return;
-        var room = RoomUIManager.instance;
+        var room = World.SceneServices.Find<RoomUIManager>();
         if (!CoinWallet.Owns(Prefs, key))
         {
             if (room is null) return;
@@ -380,7 +378,7 @@ public sealed partial class AnimationHandler : Behaviour
     public void findRefForAnimationButtonsInBathroom()
     {
         var group = World.Find("EpicBasicButtonCanvas(Clone)")?.Transform.Find("Charachter Animations");
-        var room = RoomUIManager.instance;
+        var room = World.SceneServices.Find<RoomUIManager>();
         if (group is null || room is null) return;
         SceneObject? Button(bool offered, string name) =>
             offered ? group.Find("Button - Animation " + name)?.SceneObject : null;
@@ -446,9 +444,6 @@ public sealed partial class AnimationHandler : Behaviour
 
     public void PlaySoundWhilePlaying() => SoundChannel?.Play();
 
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (_instance == this) _instance = null;
-    }
+    /// <summary>Runs when the object is destroyed: its scene no longer reaches it.</summary>
+    protected override void OnDestroyed() => World.SceneServices.Remove(this);
 }

@@ -12,7 +12,7 @@ public sealed class ColliderDetection : Behaviour
     protected override void OnContactEnter(Contact contact)
     {
         if (contact.Other.SceneObject.Name != "Egg" || hitted) return;
-        var handler = AnimationHandler._instance;
+        var handler = World.SceneServices.Find<AnimationHandler>();
         handler?.RevertToIdle();
         handler?.PlayAnim("Hit", 1f, 1f);
         hitted = true;

@@ -4,9 +4,7 @@ using PetHouse.Engine.Animation;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Rendering;
-using PetHouse.Game.Care;
 using PetHouse.Game.Shell;
-using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.House;
 
@@ -23,8 +21,6 @@ public sealed class DetectActions : Behaviour
 
     /// <summary>A press must move more than this many pixels to slap.</summary>
     public const float SlapDistance = 5f;
-
-    public static DetectActions? instance;
 
     public AnimationClip? fartAnim, feetJumpAnim, hitAnim, hitFall, hitStandUp, idle, listenAnim, lookAroundAnim, slapAnimLeft,
         slapAnimRight, successAnim, tickleAnim, towelAnim;
@@ -57,7 +53,9 @@ public sealed class DetectActions : Behaviour
     public bool isDragging;
     public bool onceFlushGlow;
 
-    private static AnimationHandler? Handler => AnimationHandler._instance;
+    private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
+
+    private InGameSoundManager? Sounds => World.SceneServices.Find<InGameSoundManager>();
 
     private Animation? PetAnimation => GetBehaviour<Animation>();
 
@@ -66,7 +64,7 @@ public sealed class DetectActions : Behaviour
     /// <summary>Runs when the pet is created: the room's instrument props are found and hidden.</summary>
     protected override void OnCreated()
     {
-        var room = RoomUIManager.instance;
+        var room = World.SceneServices.Find<RoomUIManager>();
         if (room is null) return;
         if (room.DoIHaveDrums) drums = HideProp("Drums");
         if (room.DoIHaveDrums && room.DoIHaveDrumSticks) CollectSticks("DrumStick", drumSticks);
@@ -103,7 +101,7 @@ public sealed class DetectActions : Behaviour
     /// <summary>Runs once, before the first frame: the pet takes its place in the room.</summary>
     protected override void OnStart()
     {
-        instance = this;
+        World.SceneServices.Add(this);
         var pet = PetAnimation;
         if (pet is not null && pet.HasClip("Idle")) pet.SetSpeed("Idle", 0.5f);
         PlaceForRoom();
@@ -139,8 +137,8 @@ public sealed class DetectActions : Behaviour
     protected override void OnUpdate()
     {
         var handler = Handler;
-        if (ObjectMotion.bathroomObjectsDragged || handler is null) return;
-        if (handler.isSoapOnBody || handler.coinsPanelActive || PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive) return;
+        if (HouseFlags.Of(World).BathroomObjectHeld || handler is null) return;
+        if (handler.isSoapOnBody || handler.coinsPanelActive || HouseFlags.Of(World).PanelOpen) return;
         var inBedroom = Scenes.ActiveSceneName == Shell.Scenes.BED_ROOM;
         // A press on a button of the interface is the button's, not the pet's behind it.
         var pressed = Input.PointerDown && !World.Ui.PressLandedOnUi;
@@ -176,11 +174,11 @@ public sealed class DetectActions : Behaviour
                 break;
             case "Tummy":
                 React(tickleAnim, 1f);
-                PlaySound(InGameSoundManager._instance?.tickling);
+                PlaySound(Sounds?.tickling);
                 break;
             case "Feet":
                 React(feetJumpAnim, 1f);
-                PlaySound(InGameSoundManager._instance?.feetJump);
+                PlaySound(Sounds?.feetJump);
                 break;
         }
     }
@@ -195,7 +193,7 @@ public sealed class DetectActions : Behaviour
             handler.consecutiveHitCount = 0;
         }
         else React(hitAnim, 1.5f);
-        PlaySound(InGameSoundManager._instance?.punch);
+        PlaySound(Sounds?.punch);
     }
 
     private void WakeByHeadTap()
@@ -264,7 +262,7 @@ public sealed class DetectActions : Behaviour
             flushObject.Transform.Find("FlushGlow")?.SceneObject.SetActive(false);
         }
         if (HouseSound.IsOn(Prefs) && !handler.AreAnyInstrumentPlaying() && PetAnimation?.IsPlaying("Dance") != true)
-            PlaySound(InGameSoundManager._instance?.flush);
+            PlaySound(Sounds?.flush);
     }
 
     private void TapClock(AnimationHandler handler)
@@ -297,10 +295,10 @@ public sealed class DetectActions : Behaviour
         else if (hit == "RightCheek") React(slapAnimRight, 1f);
         else return;
         initialPos = Vector2.Zero;
-        PlaySound(InGameSoundManager._instance?.slap);
+        PlaySound(Sounds?.slap);
     }
 
-    private static void React(AnimationClip? clip, float speed)
+    private void React(AnimationClip? clip, float speed)
     {
         if (clip is null) return;
         Handler?.PlayAnim(clip.Name, clip.Length, speed);
@@ -324,7 +322,7 @@ public sealed class DetectActions : Behaviour
         starParticles ??= Instantiate("Headstars");
         StarsPos();
         starParticles.GetBehaviour<ParticleEmitter>()?.Play();
-        PlaySound(InGameSoundManager._instance?.headhit);
+        PlaySound(Sounds?.headhit);
     }
 
     /// <summary>Puts the stars at the current room's star place.</summary>
@@ -444,7 +442,7 @@ public sealed class DetectActions : Behaviour
         var light = uiManager?.roomLight?.GetBehaviour<Light>();
         if (light is not null) light.Intensity = 0f;
         uiManager?.ChangeLightSprites();
-        PlayLoop(InGameSoundManager._instance?.snoring);
+        PlayLoop(Sounds?.snoring);
     }
 
     private void PlayLoop(AudioClip? clip)
@@ -464,9 +462,6 @@ public sealed class DetectActions : Behaviour
         if (IsScheduled(nameof(MakeItSleep))) CancelScheduled(nameof(MakeItSleep));
     }
 
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    /// <summary>Runs when the object is destroyed: its scene no longer reaches it.</summary>
+    protected override void OnDestroyed() => World.SceneServices.Remove(this);
 }

@@ -3,7 +3,6 @@ using PetHouse.Engine.Animation;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.Shell;
-using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.House;
 
@@ -14,7 +13,8 @@ namespace PetHouse.Game.House;
 /// </summary>
 public sealed class ExtraInteractions : Behaviour
 {
-    public static bool stopSoundRecordingDueToFlush;
+    /// <summary>How long the flush's noise keeps the pet from hearing.</summary>
+    private const float FlushSeconds = 2f;
 
     public bool isObjectClickable;
     public ParticleEmitter? myParticles, myParticles2;
@@ -25,7 +25,7 @@ public sealed class ExtraInteractions : Behaviour
     /// <summary>Runs in the frame a tap lands on this prop's collider.</summary>
     protected override void OnPointerDown()
     {
-        if (AnimationHandler._instance?.coinsPanelActive == true || PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive) return;
+        if (World.SceneServices.Find<AnimationHandler>()?.coinsPanelActive == true || HouseFlags.Of(World).PanelOpen) return;
         var sound = HouseSound.IsOn(Prefs);
         var source = GetBehaviour<AudioSource>();
         if (source is not null && sound)
@@ -33,8 +33,8 @@ public sealed class ExtraInteractions : Behaviour
             source.Play();
             if (SceneObject.Name == "Flush")
             {
-                stopSoundRecordingDueToFlush = true;
-                Schedule(nameof(MakeItFalse), 2f);
+                HouseFlags.Of(World).FlushSounding = true;
+                Schedule(nameof(EndFlush), FlushSeconds);
             }
         }
         if (isObjectClickable) Sparkle(sound);
@@ -59,7 +59,7 @@ public sealed class ExtraInteractions : Behaviour
 
     private void LightTheRoom(bool sound)
     {
-        var pet = DetectActions.instance;
+        var pet = World.SceneServices.Find<DetectActions>();
         if (pet is not null && pet.WakeUpInBed()) pet.CallMakeItSleep();
         var light = roomLight?.GetBehaviour<Light>();
         if (light is not null && light.Intensity == 0f) light.Intensity = 0.5f;
@@ -69,5 +69,6 @@ public sealed class ExtraInteractions : Behaviour
         if (sound) myStar.GetBehaviour<AudioSource>()?.Play();
     }
 
-    public void MakeItFalse() => stopSoundRecordingDueToFlush = false;
+    /// <summary>The flush has gone quiet: the pet may take what it hears for a voice again.</summary>
+    public void EndFlush() => HouseFlags.Of(World).FlushSounding = false;
 }

@@ -10,7 +10,6 @@ namespace PetHouse.Game.House;
 /// </summary>
 public sealed class InGameSoundManager : Behaviour
 {
-    public static InGameSoundManager? _instance;
 
     public AudioClip? snoring;
     public AudioClip? fart;
@@ -75,12 +74,9 @@ public sealed class InGameSoundManager : Behaviour
         };
     }
 
-    /// <summary>Runs once, before the first frame: this table becomes the house's.</summary>
-    protected override void OnStart() => _instance = this;
+    /// <summary>Runs once, before the first frame: this table becomes its room's.</summary>
+    protected override void OnStart() => World.SceneServices.Add(this);
 
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (_instance == this) _instance = null;
-    }
+    /// <summary>Runs when the object is destroyed: its scene no longer reaches it.</summary>
+    protected override void OnDestroyed() => World.SceneServices.Remove(this);
 }

@@ -10,20 +10,19 @@ namespace PetHouse.Game.House;
 /// </summary>
 public sealed class LightManagerScript : Behaviour
 {
-    public static bool isLightOn;
-
     public Button? lightToggleButton;
     public SceneObject? lightSource;
     public Sprite? lightOnSprite, lightOffSprite;
 
     /// <summary>Runs once, before the first frame: the state is read from the light.</summary>
-    protected override void OnStart() => isLightOn = lightSource?.GetBehaviour<Light>()?.Intensity > 0f;
+    protected override void OnStart() => HouseFlags.Of(World).LightOn = lightSource?.GetBehaviour<Light>()?.Intensity > 0f;
 
     /// <summary>Flips the remembered state and shows it on the switch.</summary>
     public void toggleLightSource()
     {
-        isLightOn = !isLightOn;
+        var flags = HouseFlags.Of(World);
+        flags.LightOn = !flags.LightOn;
         var image = lightToggleButton?.GetBehaviour<Image>();
-        if (image is not null) image.OverrideSprite = isLightOn ? lightOnSprite : lightOffSprite;
+        if (image is not null) image.OverrideSprite = flags.LightOn ? lightOnSprite : lightOffSprite;
     }
 }

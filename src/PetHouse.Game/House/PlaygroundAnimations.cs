@@ -12,9 +12,6 @@ namespace PetHouse.Game.House;
 /// </summary>
 public sealed class PlaygroundAnimations : Behaviour
 {
-    /// <summary>The playground toy that started last: its particles are the ones an ending animation stops.</summary>
-    public static PlaygroundAnimations? instance;
-
     public SceneObject? child;
     public AnimationController? childAnimator;
     public AudioSource? sound;
@@ -23,7 +20,6 @@ public sealed class PlaygroundAnimations : Behaviour
     /// <summary>Runs once, before the first frame: the animated child, its controller and its sound are found.</summary>
     protected override void OnStart()
     {
-        instance = this;
         child = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject : null;
         childAnimator = child?.GetBehaviour<AnimationController>();
         sound = child?.GetBehaviour<AudioSource>();
@@ -40,10 +36,4 @@ public sealed class PlaygroundAnimations : Behaviour
     }
 
     public void StopParticleVFX() => particleVFX?.Stop();
-
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
 }

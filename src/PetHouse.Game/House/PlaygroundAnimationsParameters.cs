@@ -23,7 +23,7 @@ public sealed class PlaygroundAnimationsParameters : Behaviour
         animator?.SetBool("isAnimating", false);
         var source = GetBehaviour<AudioSource>();
         if (source is { IsPlaying: true }) source.Stop();
-        PlaygroundAnimations.instance?.StopParticleVFX();
+        Transform.Parent?.SceneObject.GetBehaviour<PlaygroundAnimations>()?.StopParticleVFX();
     }
 
     public void StartSpriteAnimation() => GetBehaviour<SpriteAnimator>()?.Play(0);

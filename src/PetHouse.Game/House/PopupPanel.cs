@@ -1,6 +1,5 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
-using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.House;
 
@@ -10,17 +9,15 @@ namespace PetHouse.Game.House;
 /// </summary>
 public sealed class PopupPanel : Behaviour
 {
-    public static bool isPopupPanelActive;
-
     public SceneObject? okCancelGroup;
     public SceneObject? okGroup;
     public Text? labelText;
 
     /// <summary>Runs whenever the panel is enabled: it marks itself open.</summary>
-    protected override void OnEnabled() => isPopupPanelActive = true;
+    protected override void OnEnabled() => HouseFlags.Of(World).PopupPanelOpen = true;
 
     /// <summary>Runs whenever the panel is disabled (and before it is destroyed): it marks itself closed.</summary>
-    protected override void OnDisabled() => isPopupPanelActive = false;
+    protected override void OnDisabled() => HouseFlags.Of(World).PopupPanelOpen = false;
 
     /// <summary>Every frame: the back key closes the panel.</summary>
     protected override void OnUpdate()

@@ -4,7 +4,6 @@ using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Ads;
 using PetHouse.Game.Shell;
-using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.House;
 
@@ -21,9 +20,6 @@ public sealed class RoomUIManager : Behaviour
     public const string PopupResource = "PopupCanvas";
 
     private static readonly Color BedNight = new(112 / 255f, 112 / 255f, 112 / 255f);
-
-    public static RoomUIManager? instance;
-    public static string previousLoadedLevel = "";
 
     public Sprite? spriteMainroomAlt, spriteBathroomAlt, spriteBedroomAlt, spritePlayroomAlt, spriteGymAlt;
     public Sprite? spriteLightOn, spriteLightOff;
@@ -63,25 +59,24 @@ public sealed class RoomUIManager : Behaviour
     public SpriteRenderer? bedBackground, bedBack, bedFront;
     public SceneObject? bedClock, btnLightOnOff;
 
-    private AnimationHandler? handler;
+    /// <summary>The pet's controller in this room, made by the room's builder.</summary>
+    public required AnimationHandler Controller { get; init; }
 
-    private static bool PanelOpen => PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive;
+    private bool PanelOpen => HouseFlags.Of(World).PanelOpen;
 
     // ---- room start ----
 
     /// <summary>Runs once, when the room starts: the pet, the canvas, the bindings, the locks and the balance.</summary>
     protected override void OnStart()
     {
-        instance = this;
+        World.SceneServices.Add(this);
         Screen.SetOrientation(ScreenOrientation.Portrait);
         Screen.SleepTimeout = -1;
-        handler = AnimationHandler._instance;
         CreateCharacter();
-        ExtraInteractions.stopSoundRecordingDueToFlush = false;
         navButtonsCanvas = Instantiate(NavigationResource);
         screenFader = World.Find("ScreenFader");
         SetUpCrossPromotion();
-        handler?.findRefForAnimationButtonsInBathroom();
+        Controller.findRefForAnimationButtonsInBathroom();
         BindButtons();
         moneyText = navButtonsCanvas.Transform.Find("Money/CoinsNumber")?.SceneObject.GetBehaviour<Text>();
         ShowLocks();
@@ -103,9 +98,8 @@ public sealed class RoomUIManager : Behaviour
             return;
         }
         myCharacter = Instantiate(CharacterResource);
-        if (handler is null) return;
-        handler.myCharacter = myCharacter;
-        handler.myCharacterDetectActions = myCharacter.GetBehaviour<DetectActions>();
+        Controller.myCharacter = myCharacter;
+        Controller.myCharacterDetectActions = myCharacter.GetBehaviour<DetectActions>();
     }
 
     private void SetUpCrossPromotion()
@@ -130,23 +124,22 @@ public sealed class RoomUIManager : Behaviour
         btnBack = Bind("BackButton/Button - Back", Back);
         btnCoins = Bind("OtherButtons/Button - Coins", showCoinsPanel);
         btnMiniGames = Bind("Charachter Animations/Button - MiniGames", showMiniGames);
-        var pet = handler;
-        btnAnimationOne = Bind("Charachter Animations/Button - Animation 1", () => pet?.Dance());
-        btnAnimationTwo = Bind("Charachter Animations/Button - Animation 2", () => pet?.Fart());
-        btnAnimationDrums = BindInstrument(DoIHaveDrums, "Drums", () => pet?.PlayDrums(), out animationDrumsLock);
-        btnAnimationSynthesizer = BindInstrument(DoIHaveSynthesizer, "Synthesizer", () => pet?.PlaySynthesizer(), out animationSynthesizerLock);
-        btnAnimationViolin = BindInstrument(DoIHaveViolin, "Violin", () => pet?.PlayViolin(), out animationViolinLock);
-        btnAnimationGuitar = BindInstrument(DoIHaveGuitar, "Guitar", () => pet?.PlayGuitar(), out animationGuitarLock);
-        btnAnimationTrumpet = BindInstrument(DoIHaveTrumpet, "Trumpet", () => pet?.PlayTrumpet(), out animationTrumpetLock);
-        btnAnimationWhistle = BindInstrument(DoIHaveWhistle, "Whistle", () => pet?.PlayWhistle(), out animationWhistleLock);
-        btnAnimationHarp = BindInstrument(DoIHaveHarp, "Harp", () => pet?.PlayHarp(), out animationHarpLock);
-        btnAnimationPiano = BindInstrument(DoIHavePiano, "Piano", () => pet?.PlayPiano(), out animationPianoLock);
-        btnAnimationSaxophone = BindInstrument(DoIHaveSaxophone, "Saxophone", () => pet?.PlaySaxophone(), out animationSaxophoneLock);
-        btnAnimationXylophone = BindInstrument(DoIHaveXylophone, "Xylophone", () => pet?.PlayXylophone(), out animationXylophoneLock);
-        btnAnimationMixer = BindInstrument(DoIHaveMixer, "Mixer", () => pet?.PlayMixer(), out animationMixerLock);
-        btnAnimationFlute = BindInstrument(DoIHaveFlute, "Flute", () => pet?.PlayFlute(), out animationFluteLock);
-        btnAnimationBalaphone = BindInstrument(DoIHaveBalaphone, "Balaphone", () => pet?.PlayBalaphone(), out animationBalaphoneLock);
-        btnAnimationSing = BindInstrument(DoISing, "Sing", () => pet?.Sing(), out animationSingLock);
+        btnAnimationOne = Bind("Charachter Animations/Button - Animation 1", Controller.Dance);
+        btnAnimationTwo = Bind("Charachter Animations/Button - Animation 2", Controller.Fart);
+        btnAnimationDrums = BindInstrument(DoIHaveDrums, "Drums", Controller.PlayDrums, out animationDrumsLock);
+        btnAnimationSynthesizer = BindInstrument(DoIHaveSynthesizer, "Synthesizer", Controller.PlaySynthesizer, out animationSynthesizerLock);
+        btnAnimationViolin = BindInstrument(DoIHaveViolin, "Violin", Controller.PlayViolin, out animationViolinLock);
+        btnAnimationGuitar = BindInstrument(DoIHaveGuitar, "Guitar", Controller.PlayGuitar, out animationGuitarLock);
+        btnAnimationTrumpet = BindInstrument(DoIHaveTrumpet, "Trumpet", Controller.PlayTrumpet, out animationTrumpetLock);
+        btnAnimationWhistle = BindInstrument(DoIHaveWhistle, "Whistle", Controller.PlayWhistle, out animationWhistleLock);
+        btnAnimationHarp = BindInstrument(DoIHaveHarp, "Harp", Controller.PlayHarp, out animationHarpLock);
+        btnAnimationPiano = BindInstrument(DoIHavePiano, "Piano", Controller.PlayPiano, out animationPianoLock);
+        btnAnimationSaxophone = BindInstrument(DoIHaveSaxophone, "Saxophone", Controller.PlaySaxophone, out animationSaxophoneLock);
+        btnAnimationXylophone = BindInstrument(DoIHaveXylophone, "Xylophone", Controller.PlayXylophone, out animationXylophoneLock);
+        btnAnimationMixer = BindInstrument(DoIHaveMixer, "Mixer", Controller.PlayMixer, out animationMixerLock);
+        btnAnimationFlute = BindInstrument(DoIHaveFlute, "Flute", Controller.PlayFlute, out animationFluteLock);
+        btnAnimationBalaphone = BindInstrument(DoIHaveBalaphone, "Balaphone", Controller.PlayBalaphone, out animationBalaphoneLock);
+        btnAnimationSing = BindInstrument(DoISing, "Sing", Controller.Sing, out animationSingLock);
     }
 
     private SceneObject? Bind(string path, Action action)
@@ -206,7 +199,7 @@ public sealed class RoomUIManager : Behaviour
     {
         btnAnimationOne?.SetActive(false);
         btnAnimationTwo?.SetActive(false);
-        handler?.HideUnnecessaryButtons();
+        Controller.HideUnnecessaryButtons();
         bedBackground = World.Find("BackgroundCanvas/Background")?.GetBehaviour<SpriteRenderer>();
         bedBack = World.Find("BackgroundCanvas/Bed/BedTop")?.GetBehaviour<SpriteRenderer>();
         bedClock = World.Find("Clock");
@@ -257,7 +250,7 @@ public sealed class RoomUIManager : Behaviour
         var fader = screenFader?.GetBehaviour<ScreenFader>();
         if (fader is not null) StartSequence(fader.FadeToNewScene(scene));
         else Scenes.Load(scene);
-        if (handler is not null) handler.suspendActions = false;
+        Controller.suspendActions = false;
     }
 
     /// <summary>The back button and the back key: straight to the title, without the fader.</summary>
@@ -269,15 +262,15 @@ public sealed class RoomUIManager : Behaviour
 
     public void showMiniGames()
     {
-        previousLoadedLevel = Scenes.ActiveSceneName;
+        LastRoom.Of(World).Scene = Scenes.ActiveSceneName;
         Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
-        Prefs.SetString(Shell.Scenes.PREVIOUS_LOADED_LEVEL, previousLoadedLevel);
+        Prefs.SetString(Shell.Scenes.PREVIOUS_LOADED_LEVEL, LastRoom.Of(World).Scene);
         Prefs.Save();
     }
 
     public void showCoinsPanel()
     {
-        previousLoadedLevel = Scenes.ActiveSceneName;
+        LastRoom.Of(World).Scene = Scenes.ActiveSceneName;
         Scenes.Load(Shell.Scenes.FREE_COINS_SCENE);
     }
 
@@ -354,18 +347,18 @@ public sealed class RoomUIManager : Behaviour
     private void SwitchOff(Light light)
     {
         light.Intensity = 0f;
-        handler?.myCharacterDetectActions?.MakeItSleep();
-        handler?.turnOnBlinkingStars();
-        SleepEnergy.instance?.ActivateEnergyCharger();
+        Controller.myCharacterDetectActions?.MakeItSleep();
+        Controller.turnOnBlinkingStars();
+        World.SceneServices.Find<SleepEnergy>()?.ActivateEnergyCharger();
     }
 
     private void SwitchOn(Light light)
     {
         light.Intensity = 0.5f;
-        handler?.turnOffBlinkingStars();
-        handler?.myCharacterDetectActions?.WakeUpInBed();
-        SleepEnergy.instance?.DeactivateEnergyCharger();
-        handler?.myCharacterDetectActions?.CancelSleepInvoke();
+        Controller.turnOffBlinkingStars();
+        Controller.myCharacterDetectActions?.WakeUpInBed();
+        World.SceneServices.Find<SleepEnergy>()?.DeactivateEnergyCharger();
+        Controller.myCharacterDetectActions?.CancelSleepInvoke();
     }
 
     /// <summary>Shows the light state: a dark room greys the bed, shows the night sky and offers the light.</summary>
@@ -391,15 +384,12 @@ public sealed class RoomUIManager : Behaviour
     {
         if (!HouseSound.IsOn(Prefs)) return;
         var source = GetBehaviour<AudioSource>();
-        if (source is null || InGameSoundManager._instance?.snoring is not { } snoring) return;
+        if (source is null || World.SceneServices.Find<InGameSoundManager>()?.snoring is not { } snoring) return;
         source.Clip = snoring;
         source.Loop = true;
         source.Play();
     }
 
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    /// <summary>Runs when the object is destroyed: its scene no longer reaches it.</summary>
+    protected override void OnDestroyed() => World.SceneServices.Remove(this);
 }

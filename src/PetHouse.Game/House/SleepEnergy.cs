@@ -13,7 +13,6 @@ public sealed class SleepEnergy : Behaviour
     /// <summary>The bar gains <see cref="StepEnergy"/> every <see cref="StepTime"/> seconds: full after 20 s.</summary>
     public const float StepTime = 0.1f, StepEnergy = 0.5f;
 
-    public static SleepEnergy? instance;
 
     public float energyValue;
     public SceneObject? energyHolder;
@@ -24,7 +23,7 @@ public sealed class SleepEnergy : Behaviour
     public Button? button_CollectCoins;
 
     /// <summary>Runs once, before the first frame: this becomes the bedroom's bar.</summary>
-    protected override void OnStart() => instance = this;
+    protected override void OnStart() => World.SceneServices.Add(this);
 
     /// <summary>The light went off: the bar shows and fills from empty.</summary>
     public void ActivateEnergyCharger()
@@ -67,9 +66,6 @@ public sealed class SleepEnergy : Behaviour
         if (energyAmount is not null) energyAmount.LocalScale = energyAmount.LocalScale with { X = value / 100f };
     }
 
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    /// <summary>Runs when the object is destroyed: its scene no longer reaches it.</summary>
+    protected override void OnDestroyed() => World.SceneServices.Remove(this);
 }

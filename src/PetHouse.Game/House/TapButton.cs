@@ -1,6 +1,5 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
-using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.House;
 
@@ -13,7 +12,7 @@ public sealed class TapButton : Behaviour
     /// <summary>Runs in the frame a tap lands on this prop's collider.</summary>
     protected override void OnPointerDown()
     {
-        if (PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive) return;
+        if (HouseFlags.Of(World).PanelOpen) return;
         GetBehaviour<Button>()?.Click();
     }
 }

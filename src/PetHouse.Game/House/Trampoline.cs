@@ -21,12 +21,12 @@ public sealed class Trampoline : Behaviour
         if (body is null || contact.RelativeVelocity.Y >= 0f) return;
         body.Velocity = Vector2.UnitY;
         body.AddForce(new Vector2(0f, BounceForce));
-        var handler = AnimationHandler._instance;
+        var handler = World.SceneServices.Find<AnimationHandler>();
         if (handler is null) return;
         handler.playJumpAnim();
         handler.isJumping = true;
         var channel = handler.SoundChannel;
-        var clip = InGameSoundManager._instance?.jump;
+        var clip = World.SceneServices.Find<InGameSoundManager>()?.jump;
         if (!HouseSound.IsOn(Prefs) || channel is null || clip is null) return;
         channel.Clip = clip;
         channel.Play();

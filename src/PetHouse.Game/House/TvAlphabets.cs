@@ -5,7 +5,6 @@ using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.Shell;
 using PetHouse.Game.Voice;
-using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.House;
 
@@ -19,9 +18,6 @@ public sealed class TvAlphabets : Behaviour
     public const float StepTime = 0.85f;
 
     public const int LastNumber = 10;
-
-    /// <summary>True while the television counts: the pet neither listens nor restarts listening.</summary>
-    public static bool tvOn;
 
     public int counter;
     public TextMesh? myMesh;
@@ -37,7 +33,7 @@ public sealed class TvAlphabets : Behaviour
     /// <summary>Runs when the television is tapped: the count starts or stops, unless a panel is open.</summary>
     protected override void OnPointerDown()
     {
-        if (AnimationHandler._instance?.coinsPanelActive == true || PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive) return;
+        if (World.SceneServices.Find<AnimationHandler>()?.coinsPanelActive == true || HouseFlags.Of(World).PanelOpen) return;
         if (!once)
         {
             once = true;
@@ -66,15 +62,9 @@ public sealed class TvAlphabets : Behaviour
         IncrementCounter();
     }
 
-    /// <summary>A television taken away while it counts (the room is left) no longer holds the flag up.</summary>
-    protected override void OnDestroyed()
-    {
-        if (startCounter) tvOn = false;
-    }
-
     public void StartCounter()
     {
-        tvOn = true;
+        HouseFlags.Of(World).TvOn = true;
         timer = 0f;
         counter = 1;
         if (myMesh is not null) myMesh.Text = "1";
@@ -85,7 +75,7 @@ public sealed class TvAlphabets : Behaviour
             sound.Volume = Prefs.GetInt(HouseSound.Key) != 0 ? 1f : 0f;
             sound.Play();
         }
-        AnimationHandler._instance?.TvStopit();
+        World.SceneServices.Find<AnimationHandler>()?.TvStopit();
         if (myMesh is not null) myMesh.Transform.LocalEulerAngles = Vector3.Zero;
         var screen = ScreenAnimator;
         if (screen is not null) screen.Enabled = false;
@@ -93,10 +83,10 @@ public sealed class TvAlphabets : Behaviour
 
     public void StopCounter()
     {
-        tvOn = false;
+        HouseFlags.Of(World).TvOn = false;
         startCounter = false;
         CountSound?.Stop();
-        var handler = AnimationHandler._instance;
+        var handler = World.SceneServices.Find<AnimationHandler>();
         if (handler is { suspendActions: false }) handler.myCharacter?.GetBehaviour<VoiceRecognitionRepeating>()?.SubsequentRecord();
         Show("Hi!");
         var screen = ScreenAnimator;

@@ -87,7 +87,7 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
     /// <summary>The room's instruments stacked up the right side; without a room manager every one is shown.</summary>
     private static void BuildInstruments(Transform group, int firstRow)
     {
-        var room = RoomUIManager.instance;
+        var room = group.SceneObject.World.SceneServices.Find<RoomUIManager>();
         var row = firstRow;
         foreach (var (name, icon) in Instruments)
         {

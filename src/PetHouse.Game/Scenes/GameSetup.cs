@@ -36,22 +36,6 @@ public static class GameSetup
         MiniGames.MiniGameSounds.ReleaseWhenLeft(world);
     }
 
-    /// <summary>
-    /// Puts the game's single instances and flags, which outlive a world, back as a fresh process has
-    /// them: for hosts that run one game after another in one process (tests, benchmarks).
-    /// </summary>
-    public static void ForgetSingleInstances()
-    {
-        Shell.MainScene._instance = null;
-        Shell.InfoPanel.isInfoPanelActive = false;
-        Wardrobe.ChoseTextureButtons.instance = null;
-        Wardrobe.CoinsPanel.instance = null;
-        Wardrobe.CoinsPanel.isCoinsPanelActive = false;
-        House.RoomUIManager.previousLoadedLevel = "";
-        House.PopupPanel.isPopupPanelActive = false;
-        Care.ObjectMotion.bathroomObjectsDragged = false;
-    }
-
     private static string[] CatalogueOrder()
     {
         var order = new List<string> { SplashScene };

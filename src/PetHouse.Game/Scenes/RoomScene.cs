@@ -31,8 +31,10 @@ public static class RoomScene
         camera.AddBehaviour(new AudioSource { Loop = true, Volume = 0.35f });
 
         var boss = world.CreateObject("RoomBossObject");
+        var controller = new AnimationHandler();
         var room = new RoomUIManager
         {
+            Controller = controller,
             spriteMainroomAlt = UiArt.Button(ButtonColour.Yellow),
             spriteBathroomAlt = UiArt.Button(ButtonColour.Yellow),
             spriteBedroomAlt = UiArt.Button(ButtonColour.Yellow),
@@ -47,7 +49,7 @@ public static class RoomScene
         boss.AddBehaviour<AudioSource>();
 
         var controllerObject = world.CreateObject("PetController");
-        var controller = controllerObject.AddBehaviour<AnimationHandler>();
+        controllerObject.AddBehaviour(controller);
         controllerObject.AddBehaviour<AudioSource>();
 
         world.CreateObject("SoundManager").AddBehaviour(InGameSoundManager.FromHouseSounds());

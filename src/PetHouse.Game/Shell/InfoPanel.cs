@@ -1,5 +1,6 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.House;
 
 namespace PetHouse.Game.Shell;
 
@@ -9,18 +10,16 @@ public sealed class InfoPanel : Behaviour
     /// <summary>The resource the main scene copies for each press of its info button.</summary>
     public const string RESOURCE = "PopupCanvasInfo";
 
-    public static bool isInfoPanelActive;
-
     /// <summary>Runs each time the panel is enabled: marks it open and shows the balance.</summary>
     protected override void OnEnabled()
     {
-        isInfoPanelActive = true;
+        HouseFlags.Of(World).InfoPanelOpen = true;
         var money = Transform.Find("Money/Novci")?.SceneObject.GetBehaviour<Text>();
         if (money is not null) money.Value = CoinWallet.Display(Prefs);
     }
 
     /// <summary>Runs when the panel is disabled or removed: marks it closed.</summary>
-    protected override void OnDisabled() => isInfoPanelActive = false;
+    protected override void OnDisabled() => HouseFlags.Of(World).InfoPanelOpen = false;
 
     /// <summary>Every frame: the back key closes the popup.</summary>
     protected override void OnUpdate()

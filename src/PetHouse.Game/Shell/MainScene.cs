@@ -3,6 +3,7 @@ using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Ads;
+using PetHouse.Game.House;
 
 namespace PetHouse.Game.Shell;
 
@@ -14,8 +15,6 @@ namespace PetHouse.Game.Shell;
 public sealed class MainScene : Behaviour
 {
     public const int FIRST_RUN_COINS = 100;
-
-    public static MainScene? _instance;
 
     public SceneObject? rateMePanel;
     public SceneObject? exitPanel;
@@ -33,7 +32,6 @@ public sealed class MainScene : Behaviour
     /// <summary>Runs once before the first frame: first-run defaults, then the sound switch from "Sound".</summary>
     protected override void OnStart()
     {
-        _instance = this;
         World.Audio.MasterVolume = 1f;
         Screen.SetOrientation(ScreenOrientation.Portrait);
         if (!Prefs.HasKey(Constants.MY_COINS)) Prefs.SetInt(Constants.MY_COINS, FIRST_RUN_COINS);
@@ -48,7 +46,7 @@ public sealed class MainScene : Behaviour
         if (!Input.BackKeyDown) return;
         var rateOpen = rateMePanel is { ActiveSelf: true };
         var exitOpen = exitPanel is { ActiveSelf: true };
-        if (rateOpen || InfoPanel.isInfoPanelActive) return;
+        if (rateOpen || HouseFlags.Of(World).InfoPanelOpen) return;
         if (!exitOpen) showExitPanel();
         else exitPanel!.SetActive(false);
     }
@@ -107,9 +105,4 @@ public sealed class MainScene : Behaviour
 
     private void StopMusic() => GetBehaviour<AudioSource>()?.Stop();
 
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (_instance == this) _instance = null;
-    }
 }

@@ -17,9 +17,6 @@ public sealed class SoundAvailabilityDetection : Behaviour
     private const int LowestVoice = 30;
     private const int HighestVoice = 3400;
 
-    /// <summary>True while a recording or playback owns the microphone.</summary>
-    public static bool isPlaying;
-
     public float averageVolumeBuffer = 0.1f;
     public float volume;
     public float myFundamentalFrequency;
@@ -50,7 +47,7 @@ public sealed class SoundAvailabilityDetection : Behaviour
     {
         if (GetAveragedVolume() <= averageVolumeBuffer) return;
         var frequency = GetFundamentalFrequency();
-        if (frequency < LowestVoice || frequency > HighestVoice || isPlaying) return;
+        if (frequency < LowestVoice || frequency > HighestVoice || MicrophoneUse.Of(World).Busy) return;
         World.Find("Cube")?.GetBehaviour<VoiceRecognition>()?.Record();
     }
 

@@ -71,7 +71,7 @@ public sealed class VoiceRecognition : Behaviour
         var source = Source!;
         source.Play();
         source.Mute = true;
-        SoundAvailabilityDetection.isPlaying = true;
+        MicrophoneUse.Of(World).Busy = true;
         StartSequence(nameof(CheckWhenToStop));
     }
 
@@ -145,7 +145,7 @@ public sealed class VoiceRecognition : Behaviour
             source.Stop();
             source.Mute = true;
         }
-        SoundAvailabilityDetection.isPlaying = false;
+        MicrophoneUse.Of(World).Busy = false;
         World.MainCamera?.GetBehaviour<SoundAvailabilityDetection>()?.RecordAgain();
     }
 

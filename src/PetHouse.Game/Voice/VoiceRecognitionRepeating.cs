@@ -2,9 +2,7 @@ using System.Collections;
 using PetHouse.Engine;
 using PetHouse.Engine.Animation;
 using PetHouse.Engine.Audio;
-using PetHouse.Game.Care;
 using PetHouse.Game.House;
-using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.Voice;
 
@@ -81,13 +79,13 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     private AudioSource? Listening => GetBehaviour<AudioSource>();
     private AudioSource? VoiceSource => characterAudioSource?.GetBehaviour<AudioSource>();
     private Animation? Pet => GetBehaviour<Animation>();
-    private static AnimationHandler? Handler => AnimationHandler._instance;
+    private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
 
-    private static bool PetBusy =>
+    private bool PetBusy =>
         Handler is { } h && (h.suspendActions || h.isPlayingSlapAnim || h.coinsPanelActive)
-        || TvAlphabets.tvOn || PopupPanel.isPopupPanelActive || CoinsPanel.isCoinsPanelActive;
+        || HouseFlags.Of(World).TvOn || HouseFlags.Of(World).PanelOpen;
 
-    private static bool EffectsPlaying => Handler?.SoundChannel?.IsPlaying == true;
+    private bool EffectsPlaying => Handler?.SoundChannel?.IsPlaying == true;
 
     /// <summary>Runs when the pet is created: 60 frames a second, the threshold, and the first recording soon (not in bed).</summary>
     protected override void OnCreated()
@@ -150,7 +148,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         waitingForSound = false;
         reportedSilentMicrophone = false;
         Listening?.Play();
-        SoundAvailabilityDetection.isPlaying = true;
+        MicrophoneUse.Of(World).Busy = true;
         StartListening();
     }
 
@@ -215,12 +213,12 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             var runStart = myTimeSamples = lastSample = source.TimeSamples;
             while (consecutiveNullVoice < 11)
             {
-                var loud = GetAveragedVolume() > averageVolumeBuffer && !EffectsPlaying && !ExtraInteractions.stopSoundRecordingDueToFlush;
+                var loud = GetAveragedVolume() > averageVolumeBuffer && !EffectsPlaying && !HouseFlags.Of(World).FlushSounding;
                 if (loud)
                 {
                     consecutiveNullVoice = 0;
                     if (!gotASound) lastSample = Math.Min(lastSample, LeadBefore(source.TimeSamples, runStart));
-                    if (!gotASound && !ObjectMotion.bathroomObjectsDragged)
+                    if (!gotASound && !HouseFlags.Of(World).BathroomObjectHeld)
                     {
                         Log.Info("got sound");
                         if (!PetBusy) Pet?.Play("Listen");
@@ -264,7 +262,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                 if (listeningStopped) goto parked;
             }
             checkingWhenToStop = false;
-            if (dontRecord || ObjectMotion.bathroomObjectsDragged) yield break;
+            if (dontRecord || HouseFlags.Of(World).BathroomObjectHeld) yield break;
             if (gotASound && clipTime > 0.905f && !EffectsPlaying && !PetBusy)
             {
                 finalSample = source.TimeSamples;
@@ -358,7 +356,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             voice.Stop();
             voice.Clip = null;
         }
-        SoundAvailabilityDetection.isPlaying = false;
+        MicrophoneUse.Of(World).Busy = false;
         Pet?.Play(idleAnim);
         Schedule(nameof(RecordAgain), 0.4f);
     }
@@ -420,7 +418,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         if (notTouchTime <= 1f) return;
         var pet = Pet;
         var idle = pet is null || !pet.IsPlaying() || pet.IsPlaying(idleAnim);
-        if (!idle || Handler?.suspendActions == true || TvAlphabets.tvOn || ExtraInteractions.stopSoundRecordingDueToFlush || EffectsPlaying)
+        if (!idle || Handler?.suspendActions == true || HouseFlags.Of(World).TvOn || HouseFlags.Of(World).FlushSounding || EffectsPlaying)
             return;
         SubsequentRecord();
     }

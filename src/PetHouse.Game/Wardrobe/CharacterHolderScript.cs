@@ -53,11 +53,11 @@ public sealed class CharacterHolderScript : Behaviour
 
     private static float Wrap(float degrees) => degrees - 360f * MathF.Floor(degrees / 360f);
 
-    public void SetTexture() => ChoseTextureButtons.instance?.SetTexture();
+    public void SetTexture() => World.SceneServices.Find<ChoseTextureButtons>()?.SetTexture();
 
     public void EnableInput()
     {
-        var chooser = ChoseTextureButtons.instance;
+        var chooser = World.SceneServices.Find<ChoseTextureButtons>();
         if (chooser is null) return;
         if (LeftArrow is not null) LeftArrow.Interactable = chooser.textureNumber != 0;
         if (RightArrow is not null) RightArrow.Interactable = chooser.textureNumber + 1 != chooser.textureBody.Length;

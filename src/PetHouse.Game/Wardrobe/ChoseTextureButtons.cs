@@ -16,9 +16,6 @@ public sealed class ChoseTextureButtons : Behaviour
     public const string SlideToRight = "SlideToRight";
     public const string SlideToLeft = "SlideToLeft";
 
-    /// <summary>The chooser of the loaded scene.</summary>
-    public static ChoseTextureButtons? instance;
-
     public AnimationController? anim;
 
     /// <summary>The pet rig shown in the chooser, whose material slots the skins dress.</summary>
@@ -41,7 +38,7 @@ public sealed class ChoseTextureButtons : Behaviour
         moneyText = World.Find("CoinsNumber");
         HandlePlayButtonState();
         RefreshCoins();
-        instance = this;
+        World.SceneServices.Add(this);
         if (Prefs.GetInt(Constants.TEXTURE_MATERIAL) == 1) textureNumber = 1;
         SetTexture();
     }
@@ -140,9 +137,6 @@ public sealed class ChoseTextureButtons : Behaviour
         else if (textureNumber == 0) lockIndicatior?.SetActive(false);
     }
 
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    /// <summary>Runs when the object is destroyed: its scene no longer reaches it.</summary>
+    protected override void OnDestroyed() => World.SceneServices.Remove(this);
 }

@@ -1,5 +1,6 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.House;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Wardrobe;
@@ -12,27 +13,21 @@ public sealed class CoinsPanel : Behaviour, ICoinsDisplay
 {
     public const string BalancePath = "Money/Novci";
 
-    /// <summary>The coins panel that started last; it stays set after its scene is gone.</summary>
-    public static CoinsPanel? instance;
-
-    /// <summary>True while a coins panel is enabled: the house ignores room actions, taps and the back key.</summary>
-    public static bool isCoinsPanelActive;
-
     public SceneObject? freeCoinsPanel;
     public SceneObject? purchaseCoinsPanel;
 
-    /// <summary>Runs once, before the first frame: this panel becomes the live one.</summary>
-    protected override void OnStart() => instance = this;
+    /// <summary>Runs once, before the first frame: this panel becomes the scene's coins panel.</summary>
+    protected override void OnStart() => World.SceneServices.Add(this);
 
     /// <summary>Runs whenever the panel is enabled: it marks itself open and shows the balance.</summary>
     protected override void OnEnabled()
     {
-        isCoinsPanelActive = true;
+        HouseFlags.Of(World).CoinsPanelOpen = true;
         ShowBalance(CoinWallet.Display(Prefs));
     }
 
     /// <summary>Runs whenever the panel is disabled (also when its scene goes): it marks itself closed.</summary>
-    protected override void OnDisabled() => isCoinsPanelActive = false;
+    protected override void OnDisabled() => HouseFlags.Of(World).CoinsPanelOpen = false;
 
     /// <summary>Redraws the balance; the ad manager calls it when a rewarded video has paid.</summary>
     public void refreshNovci() => ShowBalance(Prefs.GetInt(Constants.MY_COINS, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -49,9 +44,6 @@ public sealed class CoinsPanel : Behaviour, ICoinsDisplay
         if (label is not null) label.Value = text;
     }
 
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    /// <summary>Runs when the panel's object is destroyed: its scene no longer reaches it.</summary>
+    protected override void OnDestroyed() => World.SceneServices.Remove(this);
 }

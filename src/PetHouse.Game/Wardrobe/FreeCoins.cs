@@ -17,7 +17,7 @@ public sealed class FreeCoins : Behaviour
     /// <summary>Runs once, before the first frame: the room the player came from starts loading, held back.</summary>
     protected override void OnStart()
     {
-        var room = string.IsNullOrEmpty(RoomUIManager.previousLoadedLevel) ? Shell.Scenes.MAIN_ROOM : RoomUIManager.previousLoadedLevel;
+        var room = string.IsNullOrEmpty(LastRoom.Of(World).Scene) ? Shell.Scenes.MAIN_ROOM : LastRoom.Of(World).Scene;
         asinc = Scenes.LoadInBackground(room);
         asinc.AllowActivation = false;
     }
@@ -43,5 +43,5 @@ public sealed class FreeCoins : Behaviour
         if (asinc is not null) asinc.AllowActivation = true;
     }
 
-    public void RefreshCoinsCount() => CoinsPanel.instance?.refreshNovci();
+    public void RefreshCoinsCount() => World.SceneServices.Find<CoinsPanel>()?.refreshNovci();
 }

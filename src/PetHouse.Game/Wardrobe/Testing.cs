@@ -15,7 +15,7 @@ public sealed class Testing : Behaviour
     public void Add100()
     {
         CoinWallet.CreditUnsaved(Prefs, 100);
-        RoomUIManager.instance?.RefreshCoins();
+        World.SceneServices.Find<RoomUIManager>()?.RefreshCoins();
     }
 
     public void OnButton_BearMaterial()

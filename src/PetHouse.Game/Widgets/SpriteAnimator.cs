@@ -37,9 +37,6 @@ public sealed class SpriteAnimator : Behaviour
         public int fps = 10;
     }
 
-    /// <summary>The animator that started last.</summary>
-    public static SpriteAnimator? instance;
-
     public SpriteWrapMode defaultWrapMode;
     public bool bPlayOnStart = true;
     public int iPlayOnStartIndex;
@@ -60,7 +57,6 @@ public sealed class SpriteAnimator : Behaviour
     /// <summary>Runs once, before the first frame: finds the renderer and plays the start animation when asked to.</summary>
     protected override void OnStart()
     {
-        instance = this;
         mainsprite = SceneObject.GetBehaviourInChildren<SpriteRenderer>(includeInactive: true);
         if (bPlayOnStart) Play(iPlayOnStartIndex);
     }
@@ -200,11 +196,5 @@ public sealed class SpriteAnimator : Behaviour
     private void Show(Sprite sprite)
     {
         if (mainsprite is not null) mainsprite.Sprite = sprite;
-    }
-
-    /// <summary>Runs when the object goes with its scene: the left scene is not kept alive through the instance.</summary>
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 }

@@ -24,7 +24,8 @@ public sealed class BathroomFixture : IDisposable
     public World World => Room.World;
     public PetHouse.Engine.Hosting.HeadlessHost Host => Room.Host;
     public AnimationHandler Controller => Room.Controller;
-    public IReadOnlyList<SpriteRenderer> Blobs => CharacterSoap._instance!.mySoap;
+    public HouseFlags Flags => Room.Flags;
+    public IReadOnlyList<SpriteRenderer> Blobs => World.SceneServices.Get<CharacterSoap>().Blobs;
     public int FoamShown => Blobs.Count(b => b.Enabled);
 
     public SceneObject Object(string name) => World.Find(name)!;

@@ -29,18 +29,18 @@ public sealed class ObjectMotionTests
         {
             var home = At(bath, name);
             bath.Press(bath.ScreenOf(name));
-            Assert.False(ObjectMotion.bathroomObjectsDragged);
+            Assert.False(bath.Flags.BathroomObjectHeld);
             bath.MoveThrough([bath.ScreenOf(name) + new Vector2(-60, -40), new Vector2(100, 300)]);
             bath.Release();
             Assert.Equal(home, At(bath, name));
         }
         var brushHome = At(bath, "ToothBrush");
         bath.Press(bath.ScreenOf("ToothBrush"));
-        Assert.True(ObjectMotion.bathroomObjectsDragged);
+        Assert.True(bath.Flags.BathroomObjectHeld);
         bath.MoveTo(bath.ScreenOf("ToothBrush") + new Vector2(80, 0));
         Assert.True(bath.Object("ToothpasteParticles").GetBehaviour<ParticleEmitter>()!.IsEmitting);
         bath.Release();
-        Assert.False(ObjectMotion.bathroomObjectsDragged);
+        Assert.False(bath.Flags.BathroomObjectHeld);
         Assert.False(bath.Object("ToothpasteParticles").GetBehaviour<ParticleEmitter>()!.IsEmitting);
         // The toothbrush stays where it was let go.
         bath.Host.Run(1f);
@@ -82,7 +82,7 @@ public sealed class ObjectMotionTests
         Assert.True(bath.Controller.isInLoo);
         Assert.True(bath.Controller.IsScheduled(nameof(bath.Controller.NowLoo)));
         Assert.False(glow.ActiveSelf);
-        Assert.False(ObjectMotion.bathroomObjectsDragged);
+        Assert.False(bath.Flags.BathroomObjectHeld);
         Assert.Equal(BathRoomProps.DoorMinX, At(bath, "ToiletDoor").X);
         // From now on the held door is ignored: no second visit, no glide home, it stays parked open.
         bath.Host.Run(0.3f);
@@ -90,7 +90,7 @@ public sealed class ObjectMotionTests
         bath.Release();
         Assert.Equal(BathRoomProps.DoorMinX, At(bath, "ToiletDoor").X);
         Assert.True(bath.Controller.IsScheduled(nameof(bath.Controller.NowLoo)));
-        Assert.False(ObjectMotion.bathroomObjectsDragged);
+        Assert.False(bath.Flags.BathroomObjectHeld);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class ObjectMotionTests
         var door = bath.ScreenOf("ToiletDoor");
         bath.Press(door);
         bath.MoveThrough([door - new Vector2(100, 0), door - new Vector2(250, 0)]);
-        Assert.True(ObjectMotion.bathroomObjectsDragged);
+        Assert.True(bath.Flags.BathroomObjectHeld);
         bath.Release();
         Assert.True(bath.Object("ToiletDoor/ToiletDoorGlow").ActiveSelf);
         Assert.False(bath.Controller.isInLoo);
@@ -120,14 +120,14 @@ public sealed class ObjectMotionTests
         bath.Controller.toothBrush!.SetActive(true);
         bath.Host.Step();
         if (blocker == "toilet") bath.Controller.isInLoo = true;
-        if (blocker == "popup") PetHouse.Game.House.PopupPanel.isPopupPanelActive = true;
-        if (blocker == "coins") PetHouse.Game.Wardrobe.CoinsPanel.isCoinsPanelActive = true;
+        if (blocker == "popup") bath.Flags.PopupPanelOpen = true;
+        if (blocker == "coins") bath.Flags.CoinsPanelOpen = true;
         foreach (var name in new[] { "ToothBrush", "Sponge", "Shower", "ToiletDoor" })
         {
             var home = At(bath, name);
             bath.Press(bath.ScreenOf(name));
             bath.MoveThrough([new Vector2(270, 700), new Vector2(250, 650)]);
-            Assert.False(ObjectMotion.bathroomObjectsDragged);
+            Assert.False(bath.Flags.BathroomObjectHeld);
             bath.Release();
             Assert.True(Vector3.Distance(home, At(bath, name)) < 1e-4f, $"{name} moved");
         }

@@ -44,7 +44,7 @@ public sealed class WashingTests
         Assert.All(bath.Blobs, b => Assert.False(b.GetBehaviour<BoxCollider2D>()!.Enabled));
         Assert.True(bath.Controller.isSoapOnBody);
         Assert.True(Bubbles(bath).IsEmitting);
-        Assert.False(ObjectMotion.bathroomObjectsDragged);
+        Assert.False(bath.Flags.BathroomObjectHeld);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class WashingTests
         Assert.True(bath.Controller.isSoapOnBody);
         Assert.False(StarsShown(bath));
         Assert.True(Bubbles(bath).IsEmitting);
-        Assert.False(ObjectMotion.bathroomObjectsDragged);
+        Assert.False(bath.Flags.BathroomObjectHeld);
         bath.Host.Run(1f);
         Assert.True(Vector3.Distance(bath.Object("Shower").Transform.Position, home) <= ObjectMotion.HomeTolerance);
     }

@@ -33,7 +33,6 @@ public sealed class RoomFixture : IDisposable
     /// <summary>A room with the given pet (the game's own rig, for tests that need its body parts).</summary>
     public RoomFixture(Func<World, SceneObject> pet, string scene, int coins = 100, bool sound = true, params string[] owned)
     {
-        ResetFlags();
         Game = new TestGame();
         Prefs.SetInt("MyCoins", coins);
         Prefs.SetInt("Sound", sound ? 1 : 0);
@@ -49,8 +48,10 @@ public sealed class RoomFixture : IDisposable
     public World World => Game.World;
     public PetHouse.Engine.Hosting.HeadlessHost Host => Game.Host;
     public PreferencesStore Prefs => Game.Prefs;
-    public RoomUIManager Room => RoomUIManager.instance!;
-    public AnimationHandler Controller => AnimationHandler._instance!;
+    public RoomUIManager Room => World.SceneServices.Get<RoomUIManager>();
+    public AnimationHandler Controller => World.SceneServices.Get<AnimationHandler>();
+    public SleepEnergy SleepEnergy => World.SceneServices.Get<SleepEnergy>();
+    public HouseFlags Flags => HouseFlags.Of(World);
     public SceneObject Pet => Controller.myCharacter!;
     public DetectActions Touch => Controller.myCharacterDetectActions!;
     public Animation PetAnimation => Pet.GetBehaviour<Animation>()!;
@@ -84,28 +85,7 @@ public sealed class RoomFixture : IDisposable
 
     public void Wait(float seconds) => Host.Run(seconds);
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        ResetFlags();
-    }
-
-    private static void ResetFlags()
-    {
-        RoomUIManager.instance = null;
-        RoomUIManager.previousLoadedLevel = "";
-        AnimationHandler._instance = null;
-        DetectActions.instance = null;
-        InGameSoundManager._instance = null;
-        SleepEnergy.instance = null;
-        PopupPanel.isPopupPanelActive = false;
-        CoinsPanel.isCoinsPanelActive = false;
-        ObjectMotion.bathroomObjectsDragged = false;
-        CharacterSoap._instance = null;
-        TvAlphabets.tvOn = false;
-        ExtraInteractions.stopSoundRecordingDueToFlush = false;
-        SoundAvailabilityDetection.isPlaying = false;
-    }
+    public void Dispose() => Game.Dispose();
 
     // ---- the pet ----
 

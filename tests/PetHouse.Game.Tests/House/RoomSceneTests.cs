@@ -17,10 +17,10 @@ public sealed class RoomSceneTests
         game.Prefs.SetInt("MyCoins", 100);
         game.Load(scene);
         game.Host.Step();
-        var controller = AnimationHandler._instance!;
+        var controller = game.World.SceneServices.Get<AnimationHandler>();
         Assert.NotNull(controller.myCharacter);
         Assert.NotNull(controller.myCharacterDetectActions);
-        Assert.Equal("100", RoomUIManager.instance!.moneyText!.Value);
+        Assert.Equal("100", game.World.SceneServices.Get<RoomUIManager>().moneyText!.Value);
         Assert.NotNull(game.World.Find("ScreenFader"));
         Assert.False(game.World.Find("CrossPromoCanvas")!.Transform.Find("CrossPromoButton")!.SceneObject.ActiveSelf);
     }
@@ -31,7 +31,7 @@ public sealed class RoomSceneTests
         using var game = new TestGame();
         game.Load("MainRoom");
         game.Host.Step(30);
-        var pet = AnimationHandler._instance!.myCharacter!;
+        var pet = game.World.SceneServices.Get<AnimationHandler>().myCharacter!;
         var head = pet.Transform.Find(Game.Pet.PetRig.PathOf(Game.Art.PetPart.Head) + "/Head")!.SceneObject;
         var p = game.World.MainCamera!.WorldToScreenPoint(head.Transform.Position);
         game.Host.Tap(p.X, p.Y);

@@ -18,16 +18,12 @@ public sealed class RoomWiringTests : IDisposable
     private readonly TestGame game = new();
 
     private World World => game.World;
-    private AnimationHandler Controller => AnimationHandler._instance!;
+    private AnimationHandler Controller => World.SceneServices.Get<AnimationHandler>();
     private DetectActions Touch => Controller.myCharacterDetectActions!;
 
     public void Dispose()
     {
         game.Dispose();
-        RoomUIManager.instance = null;
-        AnimationHandler._instance = null;
-        DetectActions.instance = null;
-        SleepEnergy.instance = null;
     }
 
     public static TheoryData<string, string[], string[]> Instruments => new()
@@ -104,7 +100,7 @@ public sealed class RoomWiringTests : IDisposable
 
         TapWorld(flush);
         Assert.False(flush.Transform.Find("FlushGlow")!.SceneObject.ActiveSelf);
-        Assert.True(ExtraInteractions.stopSoundRecordingDueToFlush);
+        Assert.True(HouseFlags.Of(World).FlushSounding);
     }
 
     [Fact]
@@ -133,7 +129,7 @@ public sealed class RoomWiringTests : IDisposable
     public void The_bedroom_has_its_bed_pieces_light_switch_stars_and_ringing_clock()
     {
         game.Load("BedRoom");
-        var room = RoomUIManager.instance!;
+        var room = World.SceneServices.Get<RoomUIManager>();
         Assert.NotNull(room.bedBackground);
         Assert.NotNull(room.bedBack);
         Assert.NotNull(room.bedFront);
@@ -162,10 +158,10 @@ public sealed class RoomWiringTests : IDisposable
     {
         game.Prefs.SetInt("MyCoins", 10);
         game.Load("BedRoom");
-        var room = RoomUIManager.instance!;
+        var room = World.SceneServices.Get<RoomUIManager>();
         game.Tap("RoomSpecificCanvas/Button - LightToggleButton");
         game.Wait(20.1f);
-        var coin = SleepEnergy.instance!.bonusCoin!;
+        var coin = World.SceneServices.Get<SleepEnergy>().bonusCoin!;
         Assert.True(coin.ActiveSelf);
         TapWorld(coin);
         Assert.Equal(10, game.Prefs.GetInt("MyCoins"));
@@ -174,7 +170,7 @@ public sealed class RoomWiringTests : IDisposable
         TapWorld(coin);
         Assert.Equal(15, game.Prefs.GetInt("MyCoins"));
         Assert.Equal("15", room.moneyText!.Value);
-        Assert.True(SleepEnergy.instance.bonusText!.ActiveSelf);
+        Assert.True(World.SceneServices.Get<SleepEnergy>().bonusText!.ActiveSelf);
 
         game.Wait(1.5f);
         Assert.False(coin.ActiveSelf);

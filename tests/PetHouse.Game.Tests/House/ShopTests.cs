@@ -73,7 +73,7 @@ public sealed class ShopTests
 
         room.Game.Back();
         Assert.Null(room.Popup);
-        Assert.False(PopupPanel.isPopupPanelActive);
+        Assert.False(room.Flags.PopupPanelOpen);
         Assert.Equal("MainRoom", room.Game.Scene);
 
         room.Game.Back();

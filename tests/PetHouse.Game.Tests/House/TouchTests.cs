@@ -104,10 +104,10 @@ public sealed class TouchTests
         using var room = new RoomFixture(scene: "PlayGround");
         Action[] blocks =
         [
-            () => PopupPanel.isPopupPanelActive = true,
-            () => Game.Wardrobe.CoinsPanel.isCoinsPanelActive = true,
+            () => room.Flags.PopupPanelOpen = true,
+            () => room.Flags.CoinsPanelOpen = true,
             () => room.Controller.isSoapOnBody = true,
-            () => global::PetHouse.Game.Care.ObjectMotion.bathroomObjectsDragged = true,
+            () => room.Flags.BathroomObjectHeld = true,
         ];
         foreach (var block in blocks)
         {
@@ -116,10 +116,10 @@ public sealed class TouchTests
             room.TapOn("Football");
             Assert.Equal("Idle", room.Clip);
             Assert.False(room.World.Find("Football")!.GetBehaviour<Animation>()!.IsPlaying());
-            PopupPanel.isPopupPanelActive = false;
-            Game.Wardrobe.CoinsPanel.isCoinsPanelActive = false;
+            room.Flags.PopupPanelOpen = false;
+            room.Flags.CoinsPanelOpen = false;
             room.Controller.isSoapOnBody = false;
-            global::PetHouse.Game.Care.ObjectMotion.bathroomObjectsDragged = false;
+            room.Flags.BathroomObjectHeld = false;
         }
     }
 }

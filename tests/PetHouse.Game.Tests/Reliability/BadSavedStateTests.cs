@@ -138,7 +138,7 @@ public sealed class BadSavedStateTests : IDisposable
 
         Assert.Equal(0, game.Prefs.GetInt("Sound"));
         Assert.False(HouseSound.IsOn(game.Prefs));
-        Assert.False(MainScene._instance!.isMusicPlaying);
+        Assert.False(game.World.FindBehaviour<MainScene>()!.isMusicPlaying);
     }
 
     private static RoomUIManager Room(TestGame game) =>

@@ -1,8 +1,10 @@
-using System.Reflection;
 using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
+using PetHouse.Game.Care;
+using PetHouse.Game.House;
 using PetHouse.Game.Shell;
 using PetHouse.Game.Sound;
+using PetHouse.Game.Wardrobe;
 using Rooms = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Tests.Reliability;
@@ -42,7 +44,6 @@ public sealed class SoakRun
     private readonly Dictionary<string, int> findings = [];
     private readonly HashSet<string> savedKeys = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> firstObjectCount = [];
-    private readonly List<FieldInfo> blockingFlags = BlockingFlags();
     private int exceptions;
     private int sceneLoads, ownLoads, credits, debits;
     private string target = "";
@@ -53,14 +54,15 @@ public sealed class SoakRun
         random = new Random(seed);
     }
 
-    /// <summary>The static flags that make the house ignore taps while a panel or a drag is in progress.</summary>
-    public static List<FieldInfo> BlockingFlags() => typeof(Rooms).Assembly.GetTypes()
-        .Where(t => typeof(Behaviour).IsAssignableFrom(t))
-        .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
-        .Where(f => f.FieldType == typeof(bool) && !f.IsInitOnly &&
-                    (f.Name.EndsWith("Active", StringComparison.Ordinal) || f.Name.EndsWith("Dragged", StringComparison.Ordinal) || f.Name == "tvOn"))
-        .OrderBy(f => f.DeclaringType!.Name + "." + f.Name, StringComparer.Ordinal)
-        .ToList();
+    /// <summary>The house's flags that make it ignore taps while a panel or a drag is in progress, with the behaviour that raises each.</summary>
+    private static readonly (string Name, Func<HouseFlags, bool> IsSet, Type Owner)[] BlockingFlags =
+    [
+        (nameof(HouseFlags.BathroomObjectHeld), f => f.BathroomObjectHeld, typeof(ObjectMotion)),
+        (nameof(HouseFlags.CoinsPanelOpen), f => f.CoinsPanelOpen, typeof(CoinsPanel)),
+        (nameof(HouseFlags.InfoPanelOpen), f => f.InfoPanelOpen, typeof(InfoPanel)),
+        (nameof(HouseFlags.PopupPanelOpen), f => f.PopupPanelOpen, typeof(PopupPanel)),
+        (nameof(HouseFlags.TvOn), f => f.TvOn, typeof(TvAlphabets)),
+    ];
 
     public SoakReport Run()
     {
@@ -86,7 +88,7 @@ public sealed class SoakRun
             game.Settings.AdFillRate = random.Next(3) == 0 ? 0f : 1f;
             Enter(game, scenes[i], () => Soak(game, child, slotFrames));
             Enter(game, Rooms.MAIN_SCENE, () => game.Host.Step(30));
-            CheckFlagsClear();
+            CheckFlagsClear(game);
         }
         var endMemory = SettledMemory(game);
         if (endMemory - warmMemory > MemoryGrowthLimit)
@@ -149,16 +151,17 @@ public sealed class SoakRun
         foreach (var key in savedKeys)
             if (!game.Prefs.HasKey(key)) Find($"the saved key \"{key}\" disappeared");
         foreach (var key in game.Prefs.Keys) savedKeys.Add(key);
-        foreach (var flag in blockingFlags)
-            if ((bool)flag.GetValue(null)! && !HasLive(game.World, flag.DeclaringType!))
-                Find($"{flag.DeclaringType!.Name}.{flag.Name} is set with no {flag.DeclaringType.Name} left");
+        if (game.World.SceneServices.Find<HouseFlags>() is { } flags)
+            foreach (var (name, isSet, owner) in BlockingFlags)
+                if (isSet(flags) && !HasLive(game.World, owner)) Find($"HouseFlags.{name} is set with no {owner.Name} left");
         CheckObjectCount(game);
     }
 
-    private void CheckFlagsClear()
+    private void CheckFlagsClear(TestGame game)
     {
-        foreach (var flag in blockingFlags)
-            if ((bool)flag.GetValue(null)!) Find($"{flag.DeclaringType!.Name}.{flag.Name} is still set in a fresh {Rooms.MAIN_SCENE}");
+        if (game.World.SceneServices.Find<HouseFlags>() is not { } flags) return;
+        foreach (var (name, isSet, _) in BlockingFlags)
+            if (isSet(flags)) Find($"HouseFlags.{name} is still set in a fresh {Rooms.MAIN_SCENE}");
     }
 
     private void CheckObjectCount(TestGame game)

@@ -1,3 +1,4 @@
+using PetHouse.Game.House;
 using PetHouse.Game.Shell;
 using SceneNames = PetHouse.Game.Shell.Scenes;
 
@@ -26,11 +27,11 @@ public class MainSceneTests
         Assert.False(Active(game, "ExitPanel"));
 
         game.Tap("MainCanvas/Button - Info");
-        Assert.True(InfoPanel.isInfoPanelActive);
+        Assert.True(HouseFlags.Of(game.World).InfoPanelOpen);
         game.Back();
         Assert.False(Active(game, "ExitPanel"));
         Assert.Null(game.World.Find("PopupCanvasInfo(Clone)"));
-        Assert.False(InfoPanel.isInfoPanelActive);
+        Assert.False(HouseFlags.Of(game.World).InfoPanelOpen);
 
         game.Back();
         Assert.True(Active(game, "ExitPanel"));
@@ -51,8 +52,9 @@ public class MainSceneTests
     public void The_exit_and_rate_panels_never_open_together()
     {
         using var game = AtMainScene();
-        MainScene._instance!.showExitPanel();
-        MainScene._instance.showRatePanel();
+        var main = game.World.FindBehaviour<MainScene>()!;
+        main.showExitPanel();
+        main.showRatePanel();
         game.Host.Step();
         Assert.True(Active(game, "ExitPanel"));
         Assert.False(Active(game, "RateMePanel"));
@@ -62,7 +64,7 @@ public class MainSceneTests
     public void A_stored_sound_of_2_is_rewritten_as_0_and_the_switch_turns_it_back_on()
     {
         using var game = AtMainScene(g => g.Prefs.SetInt("Sound", 2));
-        var main = MainScene._instance!;
+        var main = game.World.FindBehaviour<MainScene>()!;
         Assert.Equal(0, game.Prefs.GetInt("Sound"));
         Assert.True(main.isTogglePressed);
         Assert.Same(main.togglePressed, main.toggleSoundButton!.GetBehaviour<Engine.Ui.Image>()!.OverrideSprite);

@@ -102,10 +102,10 @@ public class ListeningTests
     {
         using var room = new VoiceFixture();
         room.UntilListening();
-        if (deafener == "the toilet flush") ExtraInteractions.stopSoundRecordingDueToFlush = true;
+        if (deafener == "the toilet flush") room.Flags.FlushSounding = true;
         else
         {
-            var channel = AnimationHandler._instance!.SoundChannel!;
+            var channel = room.World.SceneServices.Get<AnimationHandler>().SoundChannel!;
             channel.Clip = new AudioClip("purr", VoiceFixture.Tone(200, 1), 1, VoiceFixture.Rate);
             channel.Loop = true;
             channel.Play();

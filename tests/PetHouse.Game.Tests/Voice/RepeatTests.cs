@@ -34,11 +34,11 @@ public class RepeatTests
         Assert.InRange(frames, stretch / (double)VoiceSamplesPerFrame, stretch / (double)VoiceSamplesPerFrame + 2);
 
         Assert.Equal(PetClips.Idle, room.PetAnimation.CurrentClipName);
-        Assert.False(SoundAvailabilityDetection.isPlaying);
+        Assert.False(room.MicrophoneUse.Busy);
         Assert.True(room.Voice.IsScheduled(nameof(VoiceRecognitionRepeating.RecordAgain)));
         room.Wait(0.4f + MicrophoneLead.LeadSeconds + 0.05f);
         Assert.Equal(44100, room.Microphone.OpenedFrequency);
-        Assert.True(SoundAvailabilityDetection.isPlaying);
+        Assert.True(room.MicrophoneUse.Busy);
         Assert.True(room.Voice.checkingWhenToStop, "the pet does not listen again");
     }
 
@@ -87,7 +87,7 @@ public class RepeatTests
 
         room.Delivering = true;
         Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop, 8 * 60), "listening never began once sound arrived");
-        Assert.True(SoundAvailabilityDetection.isPlaying);
+        Assert.True(room.MicrophoneUse.Busy);
     }
 
     [Fact]

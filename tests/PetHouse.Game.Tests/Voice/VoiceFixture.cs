@@ -28,7 +28,6 @@ public sealed class VoiceFixture : IDisposable
 
     public VoiceFixture(string scene = "MainRoom", bool sound = false)
     {
-        ResetFlags();
         Game = new TestGame();
         Game.Prefs.SetInt("Sound", sound ? 1 : 0);
         World.Microphone.AddDevice(Microphone);
@@ -39,7 +38,9 @@ public sealed class VoiceFixture : IDisposable
     public World World => Game.World;
     public HeadlessHost Host => Game.Host;
     public TestMicrophone Microphone { get; } = new();
-    public SceneObject Pet => AnimationHandler._instance!.myCharacter!;
+    public SceneObject Pet => World.SceneServices.Get<AnimationHandler>().myCharacter!;
+    public HouseFlags Flags => HouseFlags.Of(World);
+    public MicrophoneUse MicrophoneUse => MicrophoneUse.Of(World);
     public VoiceRecognitionRepeating Voice => Pet.GetBehaviour<VoiceRecognitionRepeating>()!;
     public Animation PetAnimation => Pet.GetBehaviour<Animation>()!;
     public AudioSource Listening => Pet.GetBehaviour<AudioSource>()!;
@@ -132,11 +133,7 @@ public sealed class VoiceFixture : IDisposable
 
     public static float[] Silence(double seconds) => new float[(int)(seconds * Rate)];
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        ResetFlags();
-    }
+    public void Dispose() => Game.Dispose();
 
     private void StepWithBursts()
     {
@@ -150,7 +147,7 @@ public sealed class VoiceFixture : IDisposable
 
     private void Note()
     {
-        if (AnimationHandler._instance?.myCharacter is null) return;
+        if (World.SceneServices.Find<AnimationHandler>()?.myCharacter is null) return;
         var animation = PetAnimation;
         var name = animation.CurrentClipName;
         var time = name is null ? 0f : animation[name].Time;
@@ -158,18 +155,6 @@ public sealed class VoiceFixture : IDisposable
         (lastClip, lastClipTime) = (name, time);
         ListeningPosition[FrameCount] = Listening.TimeSamples;
         Loudness[FrameCount] = Voice.volume;
-    }
-
-    private static void ResetFlags()
-    {
-        PopupPanel.isPopupPanelActive = false;
-        CoinsPanel.isCoinsPanelActive = false;
-        ObjectMotion.bathroomObjectsDragged = false;
-        TvAlphabets.tvOn = false;
-        ExtraInteractions.stopSoundRecordingDueToFlush = false;
-        SoundAvailabilityDetection.isPlaying = false;
-        AnimationHandler._instance = null;
-        RoomUIManager.instance = null;
     }
 }
 

@@ -34,7 +34,7 @@ public class VoiceLabTests
         lab.Say(VoiceFixture.Tone(hertz, 0.6, 0.4f));
         lab.Wait(0.8f);
         Assert.Equal(records, Count(lab, "record") > 0);
-        Assert.Equal(records, SoundAvailabilityDetection.isPlaying);
+        Assert.Equal(records, lab.MicrophoneUse.Busy);
         var detector = lab.World.MainCamera!.GetBehaviour<SoundAvailabilityDetection>()!;
         Assert.True(detector.volume > 0.06f || records, "the tone was not loud at the detector");
     }
@@ -43,7 +43,7 @@ public class VoiceLabTests
     public void While_the_microphone_is_owned_the_detector_starts_nothing()
     {
         using var lab = Lab();
-        SoundAvailabilityDetection.isPlaying = true;
+        lab.MicrophoneUse.Busy = true;
         lab.Say(VoiceFixture.Tone(440, 0.6, 0.4f));
         lab.Wait(0.8f);
         Assert.Equal(0, Count(lab, "record"));
@@ -71,7 +71,7 @@ public class VoiceLabTests
         Assert.True(lab.StepUntil(() => lab.Log().Contains("mute"), 120));
         Assert.InRange(lab.FrameCount - playing, 61, 63);
         Assert.True(source.Mute);
-        Assert.False(SoundAvailabilityDetection.isPlaying);
+        Assert.False(lab.MicrophoneUse.Busy);
         Assert.Contains("record again", lab.Log());
         Assert.True(lab.Microphone.IsOpen);
     }

@@ -21,7 +21,9 @@ public class ChooserTests
         return game;
     }
 
-    private static SceneObject Model(TestGame game) => ChoseTextureButtons.instance!.materialHolder!;
+    private static ChoseTextureButtons Chooser(TestGame game) => game.World.SceneServices.Get<ChoseTextureButtons>();
+
+    private static SceneObject Model(TestGame game) => Chooser(game).materialHolder!;
 
     private static string? PopupText(TestGame game) => game.World.Find("PopupCanvas(Clone)/PopupPanel/Panel/Text")?.GetBehaviour<Text>()?.Value;
 
@@ -60,7 +62,7 @@ public class ChooserTests
     public void Opening_while_wearing_the_tiger_shows_it_first_unlocked_and_play_goes_straight_to_the_main_room_in_it()
     {
         using var game = OpenChooser(20, owned: true, worn: 1);
-        Assert.Equal(1, ChoseTextureButtons.instance!.textureNumber);
+        Assert.Equal(1, Chooser(game).textureNumber);
         Assert.Equal(1, PetRig.SkinOf(Model(game)));
         Assert.Null(game.World.Find("Lock Indicator"));
 
@@ -97,8 +99,8 @@ public class ChooserTests
         Assert.False(left.Interactable);
         Assert.True(right.Interactable);
 
-        ChoseTextureButtons.instance!.OnButtonLeftArrow();
-        Assert.Equal(0, ChoseTextureButtons.instance.textureNumber);
+        Chooser(game).OnButtonLeftArrow();
+        Assert.Equal(0, Chooser(game).textureNumber);
 
         game.Wait(0.8f);
         game.Tap("Button - Right Arrow");

@@ -1,4 +1,5 @@
 using PetHouse.Engine.Ui;
+using PetHouse.Game.House;
 using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.Tests.Wardrobe;
@@ -28,13 +29,13 @@ public class FreeCoinsTests
     {
         using var game = InRoom("Gym");
         OpenFreeCoins(game);
-        Assert.True(CoinsPanel.isCoinsPanelActive);
+        Assert.True(HouseFlags.Of(game.World).CoinsPanelOpen);
         Assert.Equal("100", Balance(game));
 
         game.Tap("Button - Back");
         game.Host.Step();
         Assert.Equal("Gym", game.Scene);
-        Assert.False(CoinsPanel.isCoinsPanelActive);
+        Assert.False(HouseFlags.Of(game.World).CoinsPanelOpen);
     }
 
     [Fact]
@@ -92,7 +93,7 @@ public class FreeCoinsTests
         using var game = InRoom("MainRoom", coins: null);
         OpenFreeCoins(game);
         Assert.Equal("0", Balance(game));
-        CoinsPanel.instance!.refreshNovci();
+        game.World.SceneServices.Get<CoinsPanel>().refreshNovci();
         Assert.Equal("0", Balance(game));
 
         game.Tap("Button - More Ways");

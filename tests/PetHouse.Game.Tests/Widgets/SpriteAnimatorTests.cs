@@ -131,7 +131,6 @@ public class SpriteAnimatorTests
             animList = [new() { animName = "A", sprites = Frames[..1] }, new() { animName = "B", sprites = Frames[2..], wrapMode = SpriteWrapMode.Loop }],
         });
         host.Step();
-        Assert.Same(animator, SpriteAnimator.instance);
         Assert.Same(renderer, animator.mainsprite);
         Assert.Equal([2, 3, 2], Shown(3));
     }

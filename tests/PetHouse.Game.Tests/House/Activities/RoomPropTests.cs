@@ -15,7 +15,7 @@ public sealed class RoomPropTests
         using var room = new RoomFixture();
         var tv = room.World.Find("Television")!.GetBehaviour<TvAlphabets>()!;
         room.TapOn("Television");
-        Assert.True(TvAlphabets.tvOn);
+        Assert.True(room.Flags.TvOn);
         Assert.Equal("1", tv.myMesh!.Text);
         Assert.Equal(new Vector3(0.73f), tv.myMesh.Transform.LocalScale);
         Assert.True(tv.myMesh.SceneObject.GetBehaviour<AudioSource>()!.IsPlaying);
@@ -27,7 +27,7 @@ public sealed class RoomPropTests
             if (tv.myMesh.Text != shown[^1]) shown.Add(tv.myMesh.Text);
         }
         Assert.Equal(["1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "Hi"], shown);
-        Assert.False(TvAlphabets.tvOn);
+        Assert.False(room.Flags.TvOn);
         Assert.False(tv.myMesh.SceneObject.GetBehaviour<AudioSource>()!.IsPlaying);
     }
 
@@ -44,7 +44,7 @@ public sealed class RoomPropTests
 
         room.TapOn("Television");
         Assert.Equal("Hi!", tv.myMesh.Text);
-        Assert.False(TvAlphabets.tvOn);
+        Assert.False(room.Flags.TvOn);
         Assert.True(glint.Enabled);
         room.Wait(2f);
         Assert.Equal("Hi!", tv.myMesh.Text);

@@ -9,7 +9,7 @@ public sealed class SleepEnergyTests
     public void In_the_dark_the_bar_is_full_after_twenty_seconds_and_only_then_shows_the_coin()
     {
         using var room = new RoomFixture(scene: "BedRoom");
-        var bar = SleepEnergy.instance!;
+        var bar = room.SleepEnergy;
         room.Room.LightOnOff();
         room.Wait(10f);
         Assert.Equal(50f, bar.energyValue);
@@ -29,7 +29,7 @@ public sealed class SleepEnergyTests
     public void Light_on_at_nineteen_point_nine_seconds_empties_the_bar_and_light_off_again_starts_from_zero()
     {
         using var room = new RoomFixture(scene: "BedRoom", coins: 10);
-        var bar = SleepEnergy.instance!;
+        var bar = room.SleepEnergy;
         room.Room.LightOnOff();
         room.Wait(19.9f);
         room.Room.LightOnOff();
@@ -49,7 +49,7 @@ public sealed class SleepEnergyTests
     public void Collecting_the_bonus_coin_pays_five_coins_saved_at_once_and_lights_the_room()
     {
         using var room = new RoomFixture(scene: "BedRoom", coins: 10);
-        var bar = SleepEnergy.instance!;
+        var bar = room.SleepEnergy;
         room.Room.LightOnOff();
         room.Wait(20.1f);
         room.TapOn("BonusCoin");
