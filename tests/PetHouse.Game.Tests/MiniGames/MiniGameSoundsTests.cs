@@ -6,6 +6,7 @@ using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.MiniGames;
 
+[Collection(ProcessWide.Name)]
 public sealed class MiniGameSoundsTests : IDisposable
 {
     private readonly TestGame game = new();

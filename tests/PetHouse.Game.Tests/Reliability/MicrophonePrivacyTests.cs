@@ -7,6 +7,7 @@ namespace PetHouse.Game.Tests.Reliability;
 /// What the child says to the pet stays in memory: after a long talk in every room, neither the save
 /// folder nor the temporary folder holds anything new but the saved preferences and platform settings.
 /// </summary>
+[Collection(ProcessWide.Name)]
 public sealed class MicrophonePrivacyTests : IDisposable
 {
     private static readonly string[] Rooms = ["MainRoom", "BathRoom", "BedRoom", "PlayGround", "Gym"];

@@ -1,0 +1,12 @@
+namespace PetHouse.Game.Tests;
+
+/// <summary>
+/// Tests that watch what the whole process shares run with no other test beside them: the process's
+/// temporary folder, which every game in the process would write into, and the mini-games' sound banks,
+/// a cache of synthesised sounds that any world's leaving a game empties.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessWide
+{
+    public const string Name = "process-wide";
+}
