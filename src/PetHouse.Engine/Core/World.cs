@@ -58,7 +58,7 @@ public sealed class World
         ImmediateGui = new ImmediateGui(this);
         Tweens = new Tweens(Time, Log);
         Phone = new PhoneServices(this, settings.SaveFolder);
-        Microphone = new Microphone(Log);
+        Microphone = new Microphone(Log, Prefs);
         Random = settings.RandomSeed is { } seed ? new Random(seed) : new Random();
     }
 
