@@ -38,13 +38,13 @@ public sealed class CaptureChain
     private const float AttackSeconds = 0.03f;
 
     /// <summary>How fast the speech level sinks while speech goes on more quietly.</summary>
-    private const float SpeechDecayDbPerSecond = 10f;
+    private const float SpeechDecayDbPerSecond = 20f;
 
     /// <summary>How long the speech level is held after speech stops, before it sinks towards the ceiling's gain.</summary>
     private const float SilenceHoldSeconds = 0.5f;
 
     /// <summary>How fast the gain comes back up in silence, so a quieter speaker or the end of a bang is soon met.</summary>
-    private const float SilenceDecayDbPerSecond = 10f;
+    private const float SilenceDecayDbPerSecond = 20f;
 
     /// <summary>Blocks whose peaks must all be loud for a peak to count: a clap or a knock shorter than this moves the gain little.</summary>
     private const int SustainBlocks = 3;
