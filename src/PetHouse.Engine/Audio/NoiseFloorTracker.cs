@@ -2,13 +2,18 @@ namespace PetHouse.Engine.Audio;
 
 /// <summary>
 /// The level of the room when nobody speaks: the quietest the smoothed level has been lately. It
-/// falls at once to a quieter level and creeps up slowly, so the pauses between words keep it at the
-/// room's level while speech goes on, and a room that gets noisier is followed within seconds.
+/// falls quickly to a quieter level and creeps up slowly, so the pauses between words keep it at the
+/// room's level while speech goes on, and a room that gets noisier is followed within seconds. It does
+/// not fall at once: a capture that drops out for a moment (a busy sound server) must not make the
+/// room's own noise, coming back, stand out as speech.
 /// </summary>
 public sealed class NoiseFloorTracker
 {
     /// <summary>How fast the floor follows a room that got noisier.</summary>
     public const float RiseDbPerSecond = 3f;
+
+    /// <summary>How fast the floor follows a room that got quieter: a dropout of a third of a second lowers it by 10 dB.</summary>
+    public const float FallDbPerSecond = 30f;
 
     /// <summary>The floor of digital silence: nothing quieter counts.</summary>
     public const float LowestDb = -80f;
@@ -54,7 +59,9 @@ public sealed class NoiseFloorTracker
             smoothed = Db = levelDb;
         }
         smoothed += (levelDb - smoothed) * MathF.Min(1f, BlockSeconds / SmoothingSeconds);
-        Db = smoothed < Db ? smoothed : MathF.Min(smoothed, Db + RiseDbPerSecond * BlockSeconds);
+        Db = smoothed < Db
+            ? MathF.Max(smoothed, Db - FallDbPerSecond * BlockSeconds)
+            : MathF.Min(smoothed, Db + RiseDbPerSecond * BlockSeconds);
         Remember(smoothed);
         if (recentCount == recent.Length && SteadyLow() is { } steady) Db = MathF.Max(Db, steady);
     }

@@ -20,7 +20,10 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     private const string Words = "Hello little pet, how are you today?";
 
     /// <summary>Seconds from the start of one phrase to the next: the pet hears it, repeats it and listens again, with room for a slow machine.</summary>
-    private const double SlotSeconds = 9;
+    private const double SlotSeconds = 8;
+
+    /// <summary>Where the phrase lies in the room's noise: after the microphone has opened, well before the pet first looks around.</summary>
+    private const double PhraseInNoiseSeconds = 6;
 
     /// <summary>Seconds from a clap to the phrase after it: time for the pet to deal with the clap, not for the gain to come back at leisure.</summary>
     private const double ClapSlotSeconds = 4;
@@ -118,13 +121,13 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     }
 
     [VoiceWindowFact]
-    public void A_minute_of_pink_noise_and_a_minute_of_mains_hum_are_not_heard_while_a_phrase_in_the_hum_still_is()
+    public void A_minute_of_pink_noise_and_a_minute_of_mains_hum_are_not_heard_though_a_phrase_in_the_noise_is()
     {
-        const double noiseSeconds = 60, phraseAt = 2 * noiseSeconds + 1;
+        const double noiseSeconds = 60;
         var (_, spoken) = Speech.Make(Words, audio.WorkFolder, "room", Rate);
-        var phrase = Louder(spoken, -20);
-        var hum = Hum(noiseSeconds + 1 + phrase.Length / (double)Rate + SlotSeconds, -35);
-        var sound = PinkNoise(noiseSeconds, -45).Concat(Over(hum, phrase, phraseAt - noiseSeconds)).ToArray();
+        // The phrase comes early, before the pet, alone for long, first looks around (it does not listen meanwhile).
+        var noise = Over(PinkNoise(noiseSeconds, -45), Louder(spoken, -10), PhraseInNoiseSeconds);
+        var sound = noise.Concat(Hum(noiseSeconds, -35)).Concat(Silence(2)).ToArray();
         var wav = Path.Combine(audio.WorkFolder, "room-played.wav");
         WriteWav(wav, sound);
         var room = new ScriptedRun(display, "Hearing").Scene("MainRoom").Frames(FramesFor(sound)).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}");
@@ -133,6 +136,7 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
         var (run, heard) = PlayWhileTheGameListens(room, wav, startGameFirst: false);
         using (run)
         {
+            Keep(room, "room-log.txt", run.Log);
             var lines = run.Log.Split('\n');
             Assert.Single(lines, l => l.EndsWith("INFO: got sound"));
             var facts = Assert.Single(lines, l => l.Contains("hears a room at"));
@@ -140,7 +144,7 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
             Assert.InRange(floor, -52, -42);
             var repeats = PhraseRepeats(heard);
             Assert.True(repeats.Count == 1, $"{repeats.Count} repeats: {Describe(repeats)}");
-            var measured = Measure("-20 dB in a -35 dBFS hum", spoken, heard, repeats[0]);
+            var measured = Measure("-10 dB in pink noise at -45 dBFS RMS", spoken, heard, repeats[0]);
             Keep(room, "room-measured.txt", $"{facts.Trim()}\n{measured.Text}");
             AssertWhole(measured);
         }

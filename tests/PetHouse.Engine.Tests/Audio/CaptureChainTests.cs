@@ -124,6 +124,19 @@ public class CaptureChainTests
         Assert.True(LoudestCheck(output, 0, 60) < WellUnder, $"{noise} {hz}: {LoudestCheck(output, 0, 60)}");
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(100)]
+    [InlineData(300)]
+    public void A_capture_that_drops_out_for_a_moment_in_a_noisy_room_does_not_make_the_room_heard(int milliseconds)
+    {
+        var noise = PinkNoise(20, -40);
+        Array.Clear(noise, 10 * Rate, Rate * milliseconds / 1000);
+        var (output, _) = Run(new CaptureChain(Rate), noise);
+
+        Assert.True(LoudestCheck(output, 0, 20) < WellUnder, $"{LoudestCheck(output, 0, 20)}");
+    }
+
     [Fact]
     public void Room_noise_that_starts_after_speech_is_taken_for_room_within_two_seconds()
     {
