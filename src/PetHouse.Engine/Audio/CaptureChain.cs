@@ -55,6 +55,12 @@ public sealed class CaptureChain
     /// <summary>How long the gate stays open after the last speech block, so word endings are not cut.</summary>
     private const float GateHoldSeconds = 0.2f;
 
+    /// <summary>
+    /// How long after the device opens again the sound is held down and not measured: where the old
+    /// capture and the new one join there is a click, and the high-pass rings on it for a few milliseconds.
+    /// </summary>
+    private const float SettleSeconds = 0.05f;
+
     private const float GateOpenSeconds = 0.001f, GateCloseSeconds = 0.03f, GainSmoothingSeconds = 0.01f;
 
     private readonly BiQuadFilter firstStage, secondStage;
@@ -62,7 +68,8 @@ public sealed class CaptureChain
     private readonly float[] recentPeaks = new float[SustainBlocks];
     private readonly int blockSize;
     private readonly float gateOpenShare, gateCloseShare, gainShare, closedGate;
-    private int blockCount, peakAt;
+    private int blockCount, peakAt, settleLeft;
+    private bool blockSettling;
     private float blockSquares, blockPeak;
     private float speechDb = TargetPeakDb - CeilingDb;
     private float sinceSpeech = SilenceHoldSeconds, sinceGateOpen = GateHoldSeconds;
@@ -99,12 +106,26 @@ public sealed class CaptureChain
     /// <summary>Seconds of sound processed so far.</summary>
     public double ProcessedSeconds => processed / (double)Rate;
 
+    /// <summary>Tells the chain its device was opened again (a new recording): the room and the speaker are the same, the join is not.</summary>
+    public void Restart()
+    {
+        settleLeft = (int)(SettleSeconds * Rate);
+        gate = gateTarget = closedGate;
+        sinceGateOpen = GateHoldSeconds;
+    }
+
     /// <summary>Processes captured sound in place.</summary>
     public void Process(Span<float> samples)
     {
         for (var i = 0; i < samples.Length; i++)
         {
             var x = secondStage.Process(firstStage.Process(samples[i]));
+            if (settleLeft > 0)
+            {
+                settleLeft--;
+                blockSettling = true;
+                gate = closedGate;
+            }
             blockSquares += x * x;
             blockPeak = MathF.Max(blockPeak, MathF.Abs(x));
             gain += (gainTarget - gain) * gainShare;
@@ -118,6 +139,14 @@ public sealed class CaptureChain
     /// <summary>Measures the block just ended and sets where gain and gate head for the next one.</summary>
     private void EndBlock()
     {
+        if (blockSettling)
+        {
+            // A block with the join in it tells nothing about the room or the speaker.
+            blockSettling = false;
+            blockCount = 0;
+            blockSquares = blockPeak = 0;
+            return;
+        }
         var levelDb = PowerToDb(blockSquares / blockCount);
         recentPeaks[peakAt] = GainToDb(blockPeak);
         peakAt = (peakAt + 1) % SustainBlocks;

@@ -189,7 +189,12 @@ public sealed class Microphone
     {
         if (lastOpened != (input, frequency)) log.Info($"Recording from the microphone \"{input.Name}\" at {frequency} Hz.");
         lastOpened = (input, frequency);
-        if (!levelled.TryGetValue(input, out var levelling) || levelling.Chain?.Rate == frequency) return;
+        if (!levelled.TryGetValue(input, out var levelling)) return;
+        if (levelling.Chain is { } same && same.Rate == frequency)
+        {
+            same.Restart();
+            return;
+        }
         // The chain outlives each recording (the listener restarts after every phrase): the room stays the same.
         levelling.Chain = new CaptureChain(frequency) { Sensitivity = Sensitivity };
         levelling.FactsLogged = false;

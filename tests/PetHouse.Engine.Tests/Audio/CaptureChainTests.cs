@@ -138,6 +138,18 @@ public class CaptureChainTests
     }
 
     [Fact]
+    public void The_click_where_a_reopened_device_joins_the_old_sound_in_a_humming_room_is_not_heard()
+    {
+        var chain = new CaptureChain(Rate);
+        var (before, _) = Run(chain, Hum(10, -35));
+        chain.Restart();
+        // The old capture ends where the hum crosses zero, the new one starts a quarter cycle on, at its peak.
+        var (after, _) = Run(chain, Hum(10.01f, -35)[(Rate / 200)..]);
+
+        Assert.True(LoudestCheck(Join(before, after), 0, 20) < WellUnder, $"{LoudestCheck(Join(before, after), 0, 20)}");
+    }
+
+    [Fact]
     public void Room_noise_that_starts_after_speech_is_taken_for_room_within_two_seconds()
     {
         var (output, _) = Run(new CaptureChain(Rate), Join(Silence(1), Speech(3, -30), Silence(2), PinkNoise(30, -40)));
