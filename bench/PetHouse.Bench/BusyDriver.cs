@@ -9,7 +9,7 @@ namespace PetHouse.Bench;
 /// <summary>
 /// Drives a scene into its busiest state and keeps it there, whichever host steps the frames: the host
 /// calls <see cref="BeforeFrame"/> before each of them. A room's pet listens to a microphone that hears
-/// a voice, and the main room's drums play; the shooter is played by <see cref="ShooterBot"/>, the
+/// a voice (through the capture chain, as the desktop's microphone is), and the main room's drums play; the shooter is played by <see cref="ShooterBot"/>, the
 /// jumper by <see cref="JumperBot"/>; the tiles game is started; the two runners are played by
 /// <see cref="MathRunnerBot"/> and <see cref="RunnerBot"/>.
 /// </summary>
@@ -23,7 +23,16 @@ public sealed class BusyDriver
 
     private readonly World world;
     private readonly TestMicrophone microphone = new();
-    private readonly float[] voice = new float[HeadlessHost.AudioFramesPerStep];
+    /// <summary>Frames of one syllable of the voice, and of the short gap after it: too short for the pet to take as the end of a phrase.</summary>
+    private const int SyllableFrames = 12, GapFrames = 4;
+
+    private const int FrameSamples = HeadlessHost.AudioFramesPerStep;
+
+    /// <summary>
+    /// A syllable and its gap, fed a frame at a time over and over. It rises and falls like speech: a
+    /// steady tone would be taken for the room's own noise by the capture chain and not heard.
+    /// </summary>
+    private readonly float[] voice = new float[(SyllableFrames + GapFrames) * FrameSamples];
     private readonly Finger finger;
     private string scene = "";
     private IBusyPlayer? player;
@@ -38,8 +47,10 @@ public sealed class BusyDriver
     {
         this.world = world;
         finger = new Finger(world);
-        world.Microphone.AddDevice(microphone);
-        for (var i = 0; i < voice.Length; i++) voice[i] = 0.3f * MathF.Sin(i * MathF.Tau * 220f / AudioMixer.OutputRate);
+        world.Microphone.AddDevice(microphone, levelled: true);
+        const int voiced = SyllableFrames * FrameSamples;
+        for (var i = 0; i < voiced; i++)
+            voice[i] = 0.3f * MathF.Sin(MathF.PI * i / voiced) * MathF.Sin(i * MathF.Tau * 220f / AudioMixer.OutputRate);
         world.Prefs.SetInt("MyCoins", 1000);
         world.Prefs.SetInt("Sound", 1);
         world.Prefs.SetInt("AnimationDrums", 1);
@@ -70,7 +81,7 @@ public sealed class BusyDriver
         frame++;
         finger.BeforeFrame();
         // The microphone hears a voice all the time: a frame's worth of sound every frame.
-        microphone.Feed(voice);
+        microphone.Feed(voice.AsSpan((int)(frame % (SyllableFrames + GapFrames)) * FrameSamples, FrameSamples));
         if (!started && frame >= StartFrame) Start();
         player?.BeforeFrame(frame);
     }

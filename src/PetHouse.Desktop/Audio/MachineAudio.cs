@@ -23,7 +23,7 @@ public sealed class MachineAudio : IAudioDevices
     {
         mixer = world.Audio;
         speaker = new SpeakerOutput(world.Audio, world.Log);
-        world.Microphone.AddDevice(new OpenAlMicrophone(world.Log));
+        world.Microphone.AddDevice(new OpenAlMicrophone(world.Log), levelled: true);
         clock.Start();
     }
 

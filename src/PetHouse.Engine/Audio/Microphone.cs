@@ -7,10 +7,30 @@ namespace PetHouse.Engine.Audio;
 /// Without any device, or with one that cannot open, a start still returns a clip, which stays silent.
 /// A device that goes away while recording (or fails) ends its recording, which keeps what it had; the
 /// next start opens it again once it is back. Each such trouble is logged once until the device works.
+/// A real capture device is added as levelled: its sound goes through a <see cref="CaptureChain"/> (gain,
+/// noise gate, limiter) before it reaches the clip, so the game hears a desktop microphone as it would a
+/// phone's. The chain's sensitivity is a saved preference; which device records at what rate, and once,
+/// after its first seconds, the room's level and the gain in use, go to the log.
 /// </summary>
 public sealed class Microphone
 {
+    /// <summary>The saved sensitivity: the fixed gain in decibels, or <see cref="AutomaticGain"/> (also when missing).</summary>
+    public const string SensitivityKey = "MicrophoneGain";
+
+    /// <summary>What <see cref="SensitivityKey"/> holds while the gain is automatic.</summary>
+    public const int AutomaticGain = -1;
+
+    /// <summary>The samples <see cref="Level"/> averages over: as many as the game's loudness check reads.</summary>
+    public const int LevelSamples = 256;
+
+    /// <summary>Seconds of sound a levelled device delivers before its room level and gain are logged.</summary>
+    private const double FactsAfterSeconds = 3;
+
     private readonly List<IMicrophoneDevice> devices = [];
+    private readonly Dictionary<IMicrophoneDevice, Levelling> levelled = [];
+    private readonly float[] latest = new float[LevelSamples];
+    private int latestAt;
+    private (IMicrophoneDevice? Device, int Rate) lastOpened;
     private readonly List<Recording> recordings = [];
 
     /// <summary>
@@ -20,10 +40,15 @@ public sealed class Microphone
     private readonly Stack<Recording> ended = new(4);
     private readonly float[] readBuffer = new float[4096];
     private readonly Log log;
+    private readonly PreferencesStore prefs;
     private AudioClip? silent;
     private readonly HashSet<(Trouble Kind, string Device)> troubleLogged = [];
 
-    internal Microphone(Log log) => this.log = log;
+    internal Microphone(Log log, PreferencesStore prefs)
+    {
+        this.log = log;
+        this.prefs = prefs;
+    }
 
     /// <summary>The names of the input devices, the default first.</summary>
     public string[] Devices
@@ -36,8 +61,48 @@ public sealed class Microphone
         }
     }
 
-    /// <summary>Makes an input device available; the first one added is the default.</summary>
-    public void AddDevice(IMicrophoneDevice device) => devices.Add(device);
+    /// <summary>
+    /// Makes an input device available; the first one added is the default. A <paramref name="levelled"/>
+    /// device is a raw capture whose sound goes through the capture chain; without it the clip gets the
+    /// samples exactly as the device delivers them.
+    /// </summary>
+    public void AddDevice(IMicrophoneDevice device, bool levelled = false)
+    {
+        devices.Add(device);
+        if (levelled) this.levelled[device] = new Levelling();
+    }
+
+    /// <summary>How the levelled devices' sound is raised; saved with the preferences, automatic unless set.</summary>
+    public MicrophoneSensitivity Sensitivity
+    {
+        get => prefs.GetInt(SensitivityKey, AutomaticGain) is var db and >= 0 and <= MicrophoneSensitivity.MaxGainDb
+            ? MicrophoneSensitivity.Fixed(db)
+            : MicrophoneSensitivity.Automatic;
+        set
+        {
+            prefs.SetInt(SensitivityKey, value.FixedGainDb ?? AutomaticGain);
+            foreach (var l in levelled.Values)
+                if (l.Chain is { } chain) chain.Sensitivity = value;
+        }
+    }
+
+    /// <summary>
+    /// The mean absolute value of the latest <see cref="LevelSamples"/> samples the default device wrote,
+    /// after the capture chain: the measure the game's loudness check takes. 0 while it records nothing.
+    /// </summary>
+    public float Level
+    {
+        get
+        {
+            if (!IsRecording(null)) return 0;
+            var sum = 0f;
+            foreach (var s in latest) sum += MathF.Abs(s);
+            return sum / LevelSamples;
+        }
+    }
+
+    /// <summary>The default device's capture chain, once it has recorded; null for a device added as not levelled.</summary>
+    public CaptureChain? Chain => Resolve(null) is { } d && levelled.TryGetValue(d, out var l) ? l.Chain : null;
 
     /// <summary>
     /// Starts recording into a new mono clip of <paramref name="lengthSec"/> seconds at <paramref name="frequency"/> Hz,
@@ -61,6 +126,7 @@ public sealed class Microphone
             return Silent(lengthSec, frequency);
         }
         troubleLogged.Clear();
+        Opened(input, frequency);
         var clip = Fits(reuse, lengthSec, frequency) ? reuse! : new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
         if (clip == reuse) Array.Clear(clip.Samples);
         var recording = ended.TryPop(out var spare) ? spare : new Recording();
@@ -118,6 +184,22 @@ public sealed class Microphone
             if (recordings[i].Active) Drain(recordings[i]);
     }
 
+    /// <summary>Logs a device or rate not recorded from before, and gives a levelled device its chain for the rate.</summary>
+    private void Opened(IMicrophoneDevice input, int frequency)
+    {
+        if (lastOpened != (input, frequency)) log.Info($"Recording from the microphone \"{input.Name}\" at {frequency} Hz.");
+        lastOpened = (input, frequency);
+        if (!levelled.TryGetValue(input, out var levelling)) return;
+        if (levelling.Chain is { } same && same.Rate == frequency)
+        {
+            same.Restart();
+            return;
+        }
+        // The chain outlives each recording (the listener restarts after every phrase): the room stays the same.
+        levelling.Chain = new CaptureChain(frequency) { Sensitivity = Sensitivity };
+        levelling.FactsLogged = false;
+    }
+
     private void Drain(Recording r)
     {
         var limit = r.Clip.SampleCount;
@@ -131,10 +213,35 @@ public sealed class Microphone
                 return;
             }
             if (n == 0) return;
-            r.Write(readBuffer.AsSpan(0, n));
+            var arrived = readBuffer.AsSpan(0, n);
+            LevelAndKeep(r.Device, arrived);
+            r.Write(arrived);
             total += n;
             if (n < readBuffer.Length) return;
         }
+    }
+
+    /// <summary>Runs the capture chain of a levelled device over what arrived and keeps the default device's latest samples.</summary>
+    private void LevelAndKeep(IMicrophoneDevice device, Span<float> arrived)
+    {
+        if (levelled.TryGetValue(device, out var levelling) && levelling.Chain is { } chain)
+        {
+            chain.Process(arrived);
+            if (!levelling.FactsLogged && chain.ProcessedSeconds >= FactsAfterSeconds) LogFacts(device, chain, levelling);
+        }
+        if (device != Resolve(null)) return;
+        var tail = arrived[Math.Max(0, arrived.Length - LevelSamples)..];
+        foreach (var s in tail)
+        {
+            latest[latestAt] = s;
+            latestAt = (latestAt + 1) % LevelSamples;
+        }
+    }
+
+    private void LogFacts(IMicrophoneDevice device, CaptureChain chain, Levelling levelling)
+    {
+        levelling.FactsLogged = true;
+        log.Info($"The microphone \"{device.Name}\" hears a room at {chain.NoiseFloorDb:F0} dBFS; the gain in use is {chain.GainDb:+0;-0;0} dB ({chain.Sensitivity}).");
     }
 
     /// <summary>The device went away mid-recording: the recording ends where it is and the device is let go.</summary>
@@ -193,6 +300,13 @@ public sealed class Microphone
     }
 
     private enum Trouble { Missing, Closed, Lost }
+
+    /// <summary>A levelled device's capture chain, made for the rate it records at.</summary>
+    private sealed class Levelling
+    {
+        public CaptureChain? Chain { get; set; }
+        public bool FactsLogged { get; set; }
+    }
 
     private sealed class Recording
     {

@@ -56,7 +56,7 @@ public sealed class World
         Ui = new UiEvents(this);
         ImmediateGui = new ImmediateGui(this);
         Tweens = new Tweens(Time, Log);
-        Microphone = new Microphone(Log);
+        Microphone = new Microphone(Log, Prefs);
         Random = settings.RandomSeed is { } seed ? new Random(seed) : new Random();
     }
 

@@ -15,7 +15,8 @@ namespace PetHouse.Game.Voice;
 /// </summary>
 public sealed class VoiceRecognitionRepeating : Behaviour
 {
-    private const float Threshold = 0.06f;
+    /// <summary>The loudness (mean absolute value of 256 samples) above which the pet hears a sound; a level meter marks it.</summary>
+    public const float Threshold = 0.06f;
     private const float Step = 0.02f;
     private const int MicrophoneSeconds = 50;
     private const int FallbackRate = 44100;

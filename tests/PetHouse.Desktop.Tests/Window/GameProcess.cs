@@ -8,14 +8,17 @@ public sealed record GameRun(int ExitCode, string Output, string Errors);
 /// <summary>Runs the built game executable (PetHouse.dll beside the desktop project) with arguments and environment.</summary>
 public static class GameProcess
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    /// <summary>How long a run may take unless its caller allows more.</summary>
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     /// <summary>The built PetHouse.dll of the same configuration as these tests.</summary>
     public static string GameDll { get; } = FindGameDll();
 
     /// <param name="environment">Variables to set; a null value removes the variable.</param>
-    public static GameRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, string workingDirectory)
+    /// <param name="limit">How long the run may take; <see cref="Limit"/> when not given.</param>
+    public static GameRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, string workingDirectory, TimeSpan? limit = null)
     {
+        var allowed = limit ?? Limit;
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet)
         {
@@ -34,10 +37,10 @@ public static class GameProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(allowed))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game ran longer than {Limit.TotalSeconds} s.");
+            throw new TimeoutException($"The game ran longer than {allowed.TotalSeconds} s.");
         }
         return new GameRun(process.ExitCode, output.Result, errors.Result);
     }

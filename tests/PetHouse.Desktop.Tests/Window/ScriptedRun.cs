@@ -154,7 +154,9 @@ public sealed class ScriptedRun(VirtualDisplay display, string game)
         foreach (var frame in frameShots) args.AddRange(["--screenshot-at", $"{frame}:{In(FinishedRun.ShotNameAt(frame))}"]);
         foreach (var (frame, name) in shots) args.AddRange(["--screenshot-at", $"{frame}:{FreshShot(name)}"]);
         if (endShot is not null) args.AddRange(["--screenshot", FreshShot(endShot)]);
-        return GameProcess.Run(args, GameEnvironment(folder), folder.FullName);
+        // A long run (a minute of sound and more) is allowed twice its frames' time at 60 a second, for a loaded machine.
+        var limit = TimeSpan.FromSeconds(Math.Max(GameProcess.Limit.TotalSeconds, frames.Value / 60.0 * 2));
+        return GameProcess.Run(args, GameEnvironment(folder), folder.FullName, limit);
     }
 
     /// <summary>The path of a named screenshot, with the one an earlier run left there removed so it cannot pass for this run's.</summary>

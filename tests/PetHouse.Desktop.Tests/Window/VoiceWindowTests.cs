@@ -1,10 +1,13 @@
+using System.Globalization;
 using PetHouse.Desktop.Tests.Audio;
+using static PetHouse.Desktop.Tests.Audio.RoomSounds;
 
 namespace PetHouse.Desktop.Tests.Window;
 
 /// <summary>
 /// The pet in the main room hears speech played into the virtual microphone and says it back, higher
-/// and faster, from the speaker, while it plays a talking clip.
+/// and faster, from the speaker, while it plays a talking clip: speech as loud as espeak makes it and
+/// far quieter, as a desktop microphone at arm's length hears a child, but not the steady noise of a room.
 /// </summary>
 [Collection(VirtualAudio.Collection)]
 public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display) : IClassFixture<VirtualDisplay>
@@ -15,6 +18,26 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     private const int ShotEvery = 30;
     private const float Level = 0.02f;
     private const string Words = "Hello little pet, how are you today?";
+
+    /// <summary>Seconds from the start of one phrase to the next: the pet hears it, repeats it and listens again, with room for a slow machine.</summary>
+    private const double SlotSeconds = 8;
+
+    /// <summary>Where the phrase lies in the room's noise: after the microphone has opened, well before the pet first looks around.</summary>
+    private const double PhraseInNoiseSeconds = 6;
+
+    /// <summary>Seconds from a clap to the phrase after it: time for the pet to deal with the clap, not for the gain to come back at leisure.</summary>
+    private const double ClapSlotSeconds = 4;
+
+    /// <summary>Repeats are told apart by silences this long; the gaps within one are far shorter.</summary>
+    private const double RepeatGapSeconds = 0.5;
+
+    /// <summary>A repeat of a phrase lasts longer than this; the repeat of a clap far less.</summary>
+    private const double PhraseRepeatSeconds = 0.5;
+
+    /// <summary>The length of the phrase over the length of its repeat, for a pet that says it 1.6 times as fast.</summary>
+    private const double ShortestRatio = 1.45, LongestRatio = 1.75;
+
+    private const double PitchRatio = 1.6, PitchTolerance = 0.05;
 
     [VoiceWindowFact]
     public void Speech_into_the_microphone_comes_back_from_the_speaker_higher_and_faster_while_the_pet_talks()
@@ -69,6 +92,151 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
         Assert.All(run.Folder.GetFiles().Select(f => f.Name).Where(n => n is not ("log.txt" or "dump.json")),
             n => Assert.Matches(@"^(dump|shot)-\d+\.(json|png)$", n));
     }
+
+    [VoiceWindowFact]
+    public void A_phrase_from_espeaks_level_down_to_30_dB_below_it_and_one_after_a_loud_clap_are_each_repeated_whole()
+    {
+        var (_, spoken) = Speech.Make(Words, audio.WorkFolder, "levels", Rate);
+        double[] levels = [0, -10, -20, -30, -30];
+        var slots = new List<float[]> { Silence(0.5) };
+        foreach (var db in levels[..^1]) slots.Add(InSlot(Louder(spoken, db)));
+        // The clap throws the gain down; the quietest phrase follows once the pet has dealt with the clap.
+        slots.Add(InSlot(Clap(), ClapSlotSeconds));
+        slots.Add(InSlot(Louder(spoken, levels[^1])));
+        var sound = slots.SelectMany(s => s).ToArray();
+        var wav = Path.Combine(audio.WorkFolder, "levels-played.wav");
+        WriteWav(wav, sound);
+        var room = new ScriptedRun(display, "Hearing").Scene("MainRoom").Frames(FramesFor(sound)).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}");
+
+        var (run, heard) = PlayWhileTheGameListens(room, wav, startGameFirst: true);
+        using (run)
+        {
+            var repeats = PhraseRepeats(heard);
+            Assert.True(repeats.Count == levels.Length, $"{repeats.Count} phrases repeated: {Describe(repeats)}");
+            var measured = levels.Select((db, i) => Measure($"{db:0} dB{(i == levels.Length - 1 ? " after a clap" : "")}", spoken, heard, repeats[i])).ToList();
+            Keep(room, "levels-measured.txt", string.Join("\n", measured.Select(m => m.Text)));
+            Assert.All(measured, m => AssertWhole(m));
+            Assert.InRange(run.Log.Split('\n').Count(l => l.EndsWith("INFO: got sound")), levels.Length, levels.Length + 1);
+        }
+    }
+
+    [VoiceWindowFact]
+    public void A_minute_of_pink_noise_and_a_minute_of_mains_hum_are_not_heard_though_a_phrase_in_the_noise_is()
+    {
+        const double noiseSeconds = 60;
+        var (_, spoken) = Speech.Make(Words, audio.WorkFolder, "room", Rate);
+        // The phrase comes early, before the pet, alone for long, first looks around (it does not listen meanwhile).
+        var noise = Over(PinkNoise(noiseSeconds, -45), Louder(spoken, -10), PhraseInNoiseSeconds);
+        var sound = noise.Concat(Hum(noiseSeconds, -35)).Concat(Silence(2)).ToArray();
+        var wav = Path.Combine(audio.WorkFolder, "room-played.wav");
+        WriteWav(wav, sound);
+        var room = new ScriptedRun(display, "Hearing").Scene("MainRoom").Frames(FramesFor(sound)).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}");
+
+        // The room is noisy before the game opens the microphone, as a fan or a hum is there before a child starts the game.
+        var (run, heard) = PlayWhileTheGameListens(room, wav, startGameFirst: false);
+        using (run)
+        {
+            Keep(room, "room-log.txt", run.Log);
+            var lines = run.Log.Split('\n');
+            Assert.Single(lines, l => l.EndsWith("INFO: got sound"));
+            var facts = Assert.Single(lines, l => l.Contains("hears a room at"));
+            var floor = double.Parse(System.Text.RegularExpressions.Regex.Match(facts, @"room at (-?\d+) dBFS").Groups[1].Value, CultureInfo.InvariantCulture);
+            Assert.InRange(floor, -52, -42);
+            var repeats = PhraseRepeats(heard);
+            Assert.True(repeats.Count == 1, $"{repeats.Count} repeats: {Describe(repeats)}");
+            var measured = Measure("-10 dB in pink noise at -45 dBFS RMS", spoken, heard, repeats[0]);
+            Keep(room, "room-measured.txt", $"{facts.Trim()}\n{measured.Text}");
+            // The repeat carries a little of the room's noise before and after the words, so only that it is not cut short counts here.
+            Assert.True(measured.LengthRatio <= LongestRatio, measured.Text);
+            AssertPitch(measured);
+        }
+    }
+
+    /// <summary>
+    /// Plays the sound into the virtual microphone while the game runs and records the speaker: the game
+    /// first and the sound once it records, or the sound first and the game a moment later.
+    /// </summary>
+    private static (FinishedRun Run, float[] Heard) PlayWhileTheGameListens(ScriptedRun room, string wav, bool startGameFirst)
+    {
+        var seconds = new FileInfo(wav).Length / 2.0 / Rate;
+        var timeout = TimeSpan.FromSeconds(seconds + 60);
+        using var speaker = MonitorRecording.Start("speaker.monitor");
+        Task<(int Code, string Output)>? playing = null;
+        if (!startGameFirst)
+        {
+            playing = Task.Run(() => VirtualAudio.Run("paplay", $"-d micfeed \"{wav}\"", timeout));
+            Thread.Sleep(1000);
+        }
+        var game = Task.Run(room.Run);
+        Assert.True(WaitForCapture(game), "the game never opened the microphone");
+        if (startGameFirst)
+        {
+            Thread.Sleep(500);
+            playing = Task.Run(() => VirtualAudio.Run("paplay", $"-d micfeed \"{wav}\"", timeout));
+        }
+        var (code, output) = playing!.GetAwaiter().GetResult();
+        Assert.True(code == 0, output);
+        var finished = game.GetAwaiter().GetResult();
+        return (finished, speaker.Stop());
+    }
+
+    /// <summary>Frames enough for the game to hear all of the sound and repeat its end, at 60 frames a second.</summary>
+    private static int FramesFor(float[] sound) => (int)((sound.Length / (double)Rate + 8) * 60);
+
+    /// <summary>The sound followed by silence to fill a slot.</summary>
+    private static float[] InSlot(float[] sound, double slotSeconds = SlotSeconds) =>
+        sound.Concat(Silence(slotSeconds - sound.Length / (double)Rate)).ToArray();
+
+    /// <summary>The stretches of the speaker's sound, split at silences, that are long enough to be the repeat of a phrase.</summary>
+    private static List<(int Start, int End)> PhraseRepeats(float[] heard)
+    {
+        var repeats = new List<(int Start, int End)>();
+        int start = -1, last = -1;
+        var gap = (int)(RepeatGapSeconds * Rate);
+        for (var i = 0; i <= heard.Length; i++)
+        {
+            if (i < heard.Length && MathF.Abs(heard[i]) <= Level) continue;
+            if (start >= 0 && (i == heard.Length || i - last > gap))
+            {
+                if (last - start > PhraseRepeatSeconds * Rate) repeats.Add((start, last));
+                start = -1;
+            }
+            if (i == heard.Length) break;
+            if (start < 0) start = i;
+            last = i;
+        }
+        return repeats;
+    }
+
+    private static string Describe(List<(int Start, int End)> repeats) =>
+        string.Join(", ", repeats.Select(r => $"{r.Start / (double)Rate:F1}-{r.End / (double)Rate:F1} s"));
+
+    private sealed record Measured(string Text, double LengthRatio, double PitchRatio);
+
+    /// <summary>How much shorter and higher the repeat is than the phrase as espeak said it.</summary>
+    private static Measured Measure(string what, float[] spoken, float[] heard, (int Start, int End) repeat)
+    {
+        var spokenLength = Signal.End(spoken, Level) - Signal.Onset(spoken, Level);
+        var lengthRatio = spokenLength / (double)(repeat.End - repeat.Start);
+        var pitchRatio = Pitch(heard[repeat.Start..repeat.End]) / Pitch(spoken);
+        return new Measured($"{what}: phrase {spokenLength / (double)Rate:F2} s, repeat {(repeat.End - repeat.Start) / (double)Rate:F2} s, length ratio {lengthRatio:F2}, pitch ratio {pitchRatio:F3}",
+            lengthRatio, pitchRatio);
+    }
+
+    /// <summary>Keeps the figures beside the run's screenshots, for people to read.</summary>
+    private static void Keep(ScriptedRun room, string name, string text)
+    {
+        Directory.CreateDirectory(room.ShotsFolder);
+        File.WriteAllText(Path.Combine(room.ShotsFolder, name), text + "\n");
+    }
+
+    private static void AssertWhole(Measured m)
+    {
+        Assert.True(m.LengthRatio is >= ShortestRatio and <= LongestRatio, m.Text);
+        AssertPitch(m);
+    }
+
+    private static void AssertPitch(Measured m) => Assert.True(Math.Abs(m.PitchRatio / PitchRatio - 1) <= PitchTolerance, m.Text);
 
     /// <summary>Keeps the first screenshots of the pet listening and talking (the dumps of the same frames tell which).</summary>
     private static void KeepShots(FinishedRun run, List<string> clips)
