@@ -22,7 +22,7 @@ cd "$(dirname "$0")/.."
 readonly APP_ID=org.pethouse.PetHouse
 # Where the software centre fetches the screenshots from: the site named as the home page.
 readonly SCREENSHOT_SITE=https://pethouse.org/screenshots
-readonly SHOT_FRAMES=120
+readonly SHOT_FRAMES=150
 readonly SCENE_SHOTS=("MainRoom:main-room:The pet in its main room" "BathRoom:bath-room:Bath time" "MiniGamesScene:mini-games:Five mini-games to win coins")
 
 version=${1:-}
