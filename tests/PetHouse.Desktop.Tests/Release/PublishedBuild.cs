@@ -5,7 +5,7 @@ namespace PetHouse.Desktop.Tests.Release;
 /// <summary>
 /// The self-contained linux-x64 build a player downloads. CI's packaging step leaves one and names it
 /// in PETHOUSE_PUBLISHED (with its version in PETHOUSE_PUBLISHED_VERSION); elsewhere the tests publish
-/// one themselves, once, into a temporary folder.
+/// one themselves, once per run, beside their own build.
 /// </summary>
 public static class PublishedBuild
 {
@@ -27,7 +27,8 @@ public static class PublishedBuild
 
     private static string Publish()
     {
-        var output = Path.Combine(Path.GetTempPath(), $"pethouse-published-{Environment.ProcessId}");
+        // Beside the tests' own build, so a later run publishes over it instead of leaving another copy.
+        var output = Path.Combine(AppContext.BaseDirectory, "published-linux-x64");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
