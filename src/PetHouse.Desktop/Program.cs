@@ -1,5 +1,6 @@
 using PetHouse.Desktop.Audio;
 using PetHouse.Desktop.Hosting;
+using PetHouse.Desktop.Icons;
 using PetHouse.Desktop.Options;
 using PetHouse.Engine;
 using PetHouse.Phone;
@@ -23,6 +24,16 @@ public static class Program
             if (options.ShowHelp)
             {
                 Console.WriteLine(DesktopOptions.Usage);
+                return 0;
+            }
+            if (options.ShowVersion)
+            {
+                Console.WriteLine($"Pet House {AppVersion.Informational}");
+                return 0;
+            }
+            if (options.IconFolder is not null)
+            {
+                IconFiles.Write(options.IconFolder);
                 return 0;
             }
             script = options.InputFile is null ? null : InputScript.Load(options.InputFile);

@@ -22,7 +22,11 @@ internal static partial class OpenAl
 
     private const string Library = "openal";
 
-    static OpenAl() => NativeLibrary.SetDllImportResolver(typeof(OpenAl).Assembly, Resolve);
+    static OpenAl()
+    {
+        AlsaMessages.Silence();
+        NativeLibrary.SetDllImportResolver(typeof(OpenAl).Assembly, Resolve);
+    }
 
     [LibraryImport(Library, EntryPoint = "alcCaptureOpenDevice", StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint CaptureOpenDevice(string? deviceName, uint frequency, int format, int bufferSize);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using PetHouse.Desktop.Drawing;
+using PetHouse.Desktop.Icons;
 using PetHouse.Desktop.Options;
 using PetHouse.Engine;
 using Raylib_cs;
@@ -153,6 +154,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.InitWindow(world.Screen.Width, world.Screen.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 180);
+        WindowIcon.Apply();
         FitWindowToMonitor();
         frameRate = world.Time.TargetFrameRate;
         Raylib.SetTargetFPS(frameRate);

@@ -39,6 +39,7 @@ public sealed class DesktopOptions
                                     memory; "tour" stands for the splash, every room, the hub and the
                                     five games, then the rooms again with their art loaded
           --seed N                  seed the game's random draws, so a scripted run repeats exactly
+          --version                 print the game's version
           --help                    show this text
         """;
 
@@ -54,6 +55,13 @@ public sealed class DesktopOptions
     public bool GrantPermissions { get; private set; }
     public int? Seed { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+
+    /// <summary>
+    /// Where the packaging script wants the icon files written (--write-icons, left out of the usage:
+    /// players have no use for it); null for a run of the game.
+    /// </summary>
+    public string? IconFolder { get; private set; }
 
     /// <summary>The scenes a benchmark run measures, in order; empty for an ordinary run.</summary>
     public List<string> BenchScenes { get; } = [];
@@ -75,6 +83,8 @@ public sealed class DesktopOptions
             switch (name)
             {
                 case "--help" or "-h": options.ShowHelp = true; break;
+                case "--version": options.ShowVersion = true; break;
+                case "--write-icons": options.IconFolder = Value(); break;
                 case "--grant-permissions": options.GrantPermissions = true; break;
                 case "--save-dir": options.SaveDir = Value(); break;
                 case "--scene": options.Scene = Value(); break;
