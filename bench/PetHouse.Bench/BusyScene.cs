@@ -1,6 +1,7 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
+using PetHouse.Game;
 
 namespace PetHouse.Bench;
 

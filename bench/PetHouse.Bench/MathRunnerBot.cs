@@ -2,7 +2,7 @@ using System.Globalization;
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.MiniGames.MathRunner;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 
 namespace PetHouse.Bench;
 

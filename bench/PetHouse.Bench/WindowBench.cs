@@ -3,8 +3,9 @@ using PetHouse.Desktop.Audio;
 using PetHouse.Desktop.Hosting;
 using PetHouse.Desktop.Options;
 using PetHouse.Engine;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Phone;
+using PetHouse.Game;
 
 namespace PetHouse.Bench;
 

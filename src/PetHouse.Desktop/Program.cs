@@ -4,7 +4,8 @@ using PetHouse.Desktop.Icons;
 using PetHouse.Desktop.Options;
 using PetHouse.Engine;
 using PetHouse.Phone;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
+using PetHouse.Game;
 
 namespace PetHouse.Desktop;
 

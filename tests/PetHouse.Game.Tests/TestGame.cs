@@ -2,7 +2,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Ads;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Phone;
 
 namespace PetHouse.Game.Tests;

@@ -304,7 +304,7 @@ public sealed partial class AdvertisementsManager : Behaviour
     public void OnLevelFinishedLoading(string sceneName)
     {
         FadeCurtain(0f, 1.5f, 1.2f, false);
-        if (sceneName == Shell.Scenes.MINI_GAMES_SCENE || sceneName == Shell.Scenes.FREE_COINS_SCENE) ShowAdNetworkBanner();
+        if (sceneName == Shell.SceneNames.MiniGames || sceneName == Shell.SceneNames.FreeCoins) ShowAdNetworkBanner();
         else HideAdNetworkBanner();
     }
 

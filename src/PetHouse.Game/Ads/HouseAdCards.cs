@@ -1,6 +1,6 @@
 using System.Numerics;
 using PetHouse.Engine;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Ads;

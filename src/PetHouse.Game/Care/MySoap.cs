@@ -15,7 +15,7 @@ public sealed class MySoap : Behaviour
     /// <summary>Runs once, before the first frame: the blobs are found, registered and hidden.</summary>
     protected override void OnStart()
     {
-        if (Scenes.ActiveSceneName != Shell.Scenes.BATH_ROOM)
+        if (Scenes.ActiveSceneName != Shell.SceneNames.BathRoom)
         {
             Destroy(SceneObject);
             return;

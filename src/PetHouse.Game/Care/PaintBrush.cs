@@ -2,7 +2,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.House;
-using PetHouse.Game.Scenes.Props;
+using PetHouse.Game.SceneBuilders.Props;
 
 namespace PetHouse.Game.Care;
 

@@ -15,7 +15,7 @@ public sealed class WashStars : Behaviour
     /// <summary>Runs each time the stars are shown.</summary>
     protected override void OnEnabled()
     {
-        if (Scenes.ActiveSceneName == Shell.Scenes.BED_ROOM) Destroy(SceneObject, BedRoomLifetime);
+        if (Scenes.ActiveSceneName == Shell.SceneNames.BedRoom) Destroy(SceneObject, BedRoomLifetime);
     }
 
     /// <summary>Every frame: a little more of the spin about the screen axis.</summary>

@@ -73,8 +73,8 @@ public sealed partial class AnimationHandler : Behaviour
     protected override void OnStart()
     {
         var scene = Scenes.ActiveSceneName;
-        if (scene == Shell.Scenes.BATH_ROOM) FindBathroomObjects();
-        if (scene == Shell.Scenes.BED_ROOM) StopRecording();
+        if (scene == Shell.SceneNames.BathRoom) FindBathroomObjects();
+        if (scene == Shell.SceneNames.BedRoom) StopRecording();
         screenFader = World.Find("ScreenFader");
     }
 
@@ -158,10 +158,10 @@ public sealed partial class AnimationHandler : Behaviour
         var places = myCharacterDetectActions;
         if (places is null || myCharacter is null) return;
         var scene = Scenes.ActiveSceneName;
-        if (scene == Shell.Scenes.MAIN_ROOM) Place(places.myPosInMainRoom, places.myRotInMainRoom);
-        else if (scene == Shell.Scenes.PLAYGROUND_ROOM) Place(places.myPosInPlayground, places.myRotInPlayground);
-        else if (scene == Shell.Scenes.GYM_ROOM) Place(places.myPosInGym, places.myRotInGym);
-        else if (scene == Shell.Scenes.BATH_ROOM && !isShowerOn) Place(places.myPosInBathRoom, places.myRotInBathRoom);
+        if (scene == Shell.SceneNames.MainRoom) Place(places.myPosInMainRoom, places.myRotInMainRoom);
+        else if (scene == Shell.SceneNames.PlayGround) Place(places.myPosInPlayground, places.myRotInPlayground);
+        else if (scene == Shell.SceneNames.Gym) Place(places.myPosInGym, places.myRotInGym);
+        else if (scene == Shell.SceneNames.BathRoom && !isShowerOn) Place(places.myPosInBathRoom, places.myRotInBathRoom);
     }
 
     private void Place(System.Numerics.Vector3 position, System.Numerics.Vector3 rotation)

@@ -113,15 +113,15 @@ public sealed class DetectActions : Behaviour
     private void PlaceForRoom()
     {
         var scene = Scenes.ActiveSceneName;
-        if (scene == Shell.Scenes.MAIN_ROOM) Place(myPosInMainRoom, myRotInMainRoom, myScaleInMainRoom);
-        else if (scene == Shell.Scenes.BATH_ROOM) Place(myPosInBathRoom, myRotInBathRoom, null);
-        else if (scene == Shell.Scenes.BED_ROOM) Place(myPosAwakeInBed, myRotAwakeInBed, myScaleInBed);
-        else if (scene == Shell.Scenes.PLAYGROUND_ROOM)
+        if (scene == Shell.SceneNames.MainRoom) Place(myPosInMainRoom, myRotInMainRoom, myScaleInMainRoom);
+        else if (scene == Shell.SceneNames.BathRoom) Place(myPosInBathRoom, myRotInBathRoom, null);
+        else if (scene == Shell.SceneNames.BedRoom) Place(myPosAwakeInBed, myRotAwakeInBed, myScaleInBed);
+        else if (scene == Shell.SceneNames.PlayGround)
         {
             Place(myPosInPlayground, myRotInPlayground, null);
             if (Handler is not null) Handler.characterPosInPlayground = myPosInPlayground;
         }
-        else if (scene == Shell.Scenes.GYM_ROOM) Place(myPosInGym, myRotInGym, myScaleInGym);
+        else if (scene == Shell.SceneNames.Gym) Place(myPosInGym, myRotInGym, myScaleInGym);
     }
 
     private void Place(Vector3 position, Vector3 rotation, Vector3? scale)
@@ -139,7 +139,7 @@ public sealed class DetectActions : Behaviour
         var handler = Handler;
         if (HouseFlags.Of(World).BathroomObjectHeld || handler is null) return;
         if (handler.isSoapOnBody || handler.coinsPanelActive || HouseFlags.Of(World).PanelOpen) return;
-        var inBedroom = Scenes.ActiveSceneName == Shell.Scenes.BED_ROOM;
+        var inBedroom = Scenes.ActiveSceneName == Shell.SceneNames.BedRoom;
         // A press on a button of the interface is the button's, not the pet's behind it.
         var pressed = Input.PointerDown && !World.Ui.PressLandedOnUi;
         if (pressed && (!handler.suspendActions || inBedroom)) TapBody(handler, inBedroom);
@@ -331,10 +331,10 @@ public sealed class DetectActions : Behaviour
         if (starParticles is null) return;
         var scene = Scenes.ActiveSceneName;
         starParticles.Transform.Position =
-            scene == Shell.Scenes.MAIN_ROOM ? starParticlesPositionInMainRoom
-            : scene == Shell.Scenes.PLAYGROUND_ROOM ? starParticlesPositionInPlayground
-            : scene == Shell.Scenes.GYM_ROOM ? starParticlesPositionInGym
-            : scene == Shell.Scenes.BATH_ROOM ? (Handler?.isShowerOn == true ? starParticlesPositionInShower : starParticlesPositionInBathRoom)
+            scene == Shell.SceneNames.MainRoom ? starParticlesPositionInMainRoom
+            : scene == Shell.SceneNames.PlayGround ? starParticlesPositionInPlayground
+            : scene == Shell.SceneNames.Gym ? starParticlesPositionInGym
+            : scene == Shell.SceneNames.BathRoom ? (Handler?.isShowerOn == true ? starParticlesPositionInShower : starParticlesPositionInBathRoom)
             : new Vector3(-0.1f, -0.7f, 0f);
     }
 

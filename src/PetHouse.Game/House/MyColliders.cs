@@ -16,7 +16,7 @@ public sealed class MyColliders : Behaviour
     protected override void OnStart()
     {
         if (body is not null) body.Enabled = false;
-        if (Scenes.ActiveSceneName != Shell.Scenes.BED_ROOM) return;
+        if (Scenes.ActiveSceneName != Shell.SceneNames.BedRoom) return;
         foreach (var collider in new[] { tummy, rightCheek, leftCheek, feet, secondFeet })
             if (collider is not null) collider.Enabled = false;
     }

@@ -28,7 +28,7 @@ public sealed class PopupPanel : Behaviour
     /// <summary>The confirm button: the skin chooser buys in its scene, the room manager anywhere else.</summary>
     public void BuyRoom()
     {
-        if (Scenes.ActiveSceneName == Shell.Scenes.TEXTURE_SCENE)
+        if (Scenes.ActiveSceneName == Shell.SceneNames.Wardrobe)
             World.Find("CanvasChoose")?.SendMessage(nameof(BuyRoom));
         else
             World.Find("RoomBossObject")?.GetBehaviour<RoomUIManager>()?.BuyRoom();

@@ -162,8 +162,8 @@ public sealed class RoomUIManager : Behaviour
 
     private void ShowLocks()
     {
-        HideLockIfOwned(gymLock, Shell.Scenes.GYM_ROOM);
-        HideLockIfOwned(playGroundLock, Shell.Scenes.PLAYGROUND_ROOM);
+        HideLockIfOwned(gymLock, Shell.SceneNames.Gym);
+        HideLockIfOwned(playGroundLock, Shell.SceneNames.PlayGround);
         HideLockIfOwned(animationDrumsLock, Constants.ANIMATION_DRUMS);
         HideLockIfOwned(animationSynthesizerLock, Constants.ANIMATION_SYNTHESIZER);
         HideLockIfOwned(animationViolinLock, Constants.ANIMATION_VIOLIN);
@@ -188,11 +188,11 @@ public sealed class RoomUIManager : Behaviour
     private void MarkCurrentRoom()
     {
         var scene = Scenes.ActiveSceneName;
-        if (scene == Shell.Scenes.BATH_ROOM) Mark(btnBathroom, spriteBathroomAlt);
-        else if (scene == Shell.Scenes.MAIN_ROOM) Mark(btnMainroom, spriteMainroomAlt);
-        else if (scene == Shell.Scenes.PLAYGROUND_ROOM) Mark(btnPlayroom, spritePlayroomAlt);
-        else if (scene == Shell.Scenes.GYM_ROOM) Mark(btnGym, spriteGymAlt);
-        else if (scene == Shell.Scenes.BED_ROOM) StartBedroom();
+        if (scene == Shell.SceneNames.BathRoom) Mark(btnBathroom, spriteBathroomAlt);
+        else if (scene == Shell.SceneNames.MainRoom) Mark(btnMainroom, spriteMainroomAlt);
+        else if (scene == Shell.SceneNames.PlayGround) Mark(btnPlayroom, spritePlayroomAlt);
+        else if (scene == Shell.SceneNames.Gym) Mark(btnGym, spriteGymAlt);
+        else if (scene == Shell.SceneNames.BedRoom) StartBedroom();
     }
 
     private void StartBedroom()
@@ -218,24 +218,24 @@ public sealed class RoomUIManager : Behaviour
 
     // ---- navigation ----
 
-    public void loadMainRoom() => MoveTo(Shell.Scenes.MAIN_ROOM);
+    public void loadMainRoom() => MoveTo(Shell.SceneNames.MainRoom);
 
-    public void loadBathRoom() => MoveTo(Shell.Scenes.BATH_ROOM);
+    public void loadBathRoom() => MoveTo(Shell.SceneNames.BathRoom);
 
-    public void loadBedRoom() => MoveTo(Shell.Scenes.BED_ROOM);
+    public void loadBedRoom() => MoveTo(Shell.SceneNames.BedRoom);
 
     public void loadGym()
     {
         if (PanelOpen) return;
-        if (CoinWallet.Owns(Prefs, Shell.Scenes.GYM_ROOM)) MoveTo(Shell.Scenes.GYM_ROOM);
-        else Offer("Do you want to buy the Gym for " + gymCost + " coins?", Shell.Scenes.GYM_ROOM);
+        if (CoinWallet.Owns(Prefs, Shell.SceneNames.Gym)) MoveTo(Shell.SceneNames.Gym);
+        else Offer("Do you want to buy the Gym for " + gymCost + " coins?", Shell.SceneNames.Gym);
     }
 
     public void loadPlayRoom()
     {
         if (PanelOpen) return;
-        if (CoinWallet.Owns(Prefs, Shell.Scenes.PLAYGROUND_ROOM)) MoveTo(Shell.Scenes.PLAYGROUND_ROOM);
-        else Offer("Do you want to buy the Playground room for " + playgroundCost + " coins?", Shell.Scenes.PLAYGROUND_ROOM);
+        if (CoinWallet.Owns(Prefs, Shell.SceneNames.PlayGround)) MoveTo(Shell.SceneNames.PlayGround);
+        else Offer("Do you want to buy the Playground room for " + playgroundCost + " coins?", Shell.SceneNames.PlayGround);
     }
 
     private void Offer(string text, string tag)
@@ -257,21 +257,21 @@ public sealed class RoomUIManager : Behaviour
     public void Back()
     {
         if (PanelOpen) return;
-        Scenes.Load(Shell.Scenes.MAIN_SCENE);
+        Scenes.Load(Shell.SceneNames.Title);
     }
 
     public void showMiniGames()
     {
         LastRoom.Of(World).Scene = Scenes.ActiveSceneName;
-        Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
-        Prefs.SetString(Shell.Scenes.PREVIOUS_LOADED_LEVEL, LastRoom.Of(World).Scene);
+        Scenes.Load(Shell.SceneNames.MiniGames);
+        Prefs.SetString(Shell.SceneNames.PreviousLevelKey, LastRoom.Of(World).Scene);
         Prefs.Save();
     }
 
     public void showCoinsPanel()
     {
         LastRoom.Of(World).Scene = Scenes.ActiveSceneName;
-        Scenes.Load(Shell.Scenes.FREE_COINS_SCENE);
+        Scenes.Load(Shell.SceneNames.FreeCoins);
     }
 
     // ---- the shop ----
@@ -293,7 +293,7 @@ public sealed class RoomUIManager : Behaviour
         var item = Item(roomClicked);
         if (item is not { } found) return;
         var (price, key, name, lockMarker) = found;
-        var isRoom = key == Shell.Scenes.GYM_ROOM || key == Shell.Scenes.PLAYGROUND_ROOM;
+        var isRoom = key == Shell.SceneNames.Gym || key == Shell.SceneNames.PlayGround;
         if (!CoinWallet.TryPurchase(Prefs, price, key))
         {
             showPopup(isRoom ? "You do not have enough coins to buy the room!" : "You do not have enough coins to buy the " + name + "!", false);
@@ -307,8 +307,8 @@ public sealed class RoomUIManager : Behaviour
     /// <summary>The shop's items in the order the purchase tag is compared.</summary>
     private (int Price, string Key, string Name, SceneObject? Lock)? Item(string tag)
     {
-        if (tag == Shell.Scenes.GYM_ROOM) return (gymCost, tag, "Gym", gymLock);
-        if (tag == Shell.Scenes.PLAYGROUND_ROOM) return (playgroundCost, tag, "Playground", playGroundLock);
+        if (tag == Shell.SceneNames.Gym) return (gymCost, tag, "Gym", gymLock);
+        if (tag == Shell.SceneNames.PlayGround) return (playgroundCost, tag, "Playground", playGroundLock);
         if (tag == Constants.ANIMATION_DRUMS) return (animationDrumsCost, tag, "Drums", animationDrumsLock);
         if (tag == Constants.ANIMATION_SYNTHESIZER) return (animationSynthesizerCost, tag, "Synthesizer", animationSynthesizerLock);
         if (tag == Constants.ANIMATION_VIOLIN) return (animationViolinCost, tag, "Violin", animationViolinLock);

@@ -57,7 +57,7 @@ public sealed class MainScene : Behaviour
         Schedule(nameof(DelaySceneLoad), 0.25f);
     }
 
-    public void DelaySceneLoad() => Scenes.Load(Shell.Scenes.MAIN_ROOM);
+    public void DelaySceneLoad() => Scenes.Load(Shell.SceneNames.MainRoom);
 
     public void ToggleSoundButton() => SetSound(isTogglePressed);
 
@@ -78,7 +78,7 @@ public sealed class MainScene : Behaviour
     public void OnButtonChose_Model()
     {
         ReturnScene.RememberCurrent(World);
-        Scenes.Load(Shell.Scenes.TEXTURE_SCENE);
+        Scenes.Load(Shell.SceneNames.Wardrobe);
     }
 
     public void OnButton_PrivacyPolicy() => World.Phone.Addresses.OpenURL(World.Phone.Settings.PrivacyPolicyUrl);

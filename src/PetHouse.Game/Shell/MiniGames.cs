@@ -24,11 +24,11 @@ public sealed class MiniGames : Behaviour
         asinc.AllowActivation = false;
     }
 
-    public void OnButton_MiniGame1() => Scenes.Load(Shell.Scenes.MINI_GAME_1);
-    public void OnButton_MiniGame2() => Scenes.Load(Shell.Scenes.MINI_GAME_2);
-    public void OnButton_MiniGame3() => Scenes.Load(Shell.Scenes.MINI_GAME_3);
-    public void OnButton_MiniGame4() => Scenes.Load(Shell.Scenes.MINI_GAME_4);
-    public void OnButton_MiniGame5() => Scenes.Load(Shell.Scenes.MINI_GAME_5);
+    public void OnButton_MiniGame1() => Scenes.Load(Shell.SceneNames.Shooter);
+    public void OnButton_MiniGame2() => Scenes.Load(Shell.SceneNames.Tiles);
+    public void OnButton_MiniGame3() => Scenes.Load(Shell.SceneNames.MathRunner);
+    public void OnButton_MiniGame4() => Scenes.Load(Shell.SceneNames.Jumper);
+    public void OnButton_MiniGame5() => Scenes.Load(Shell.SceneNames.Runner);
 
     public void On_Button_OpenApp(string gameID)
     {

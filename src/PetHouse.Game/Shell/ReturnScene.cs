@@ -8,11 +8,11 @@ public static class ReturnScene
     /// <summary>Remembers the current scene as the hub's return scene, with a forced save.</summary>
     public static void RememberCurrent(World world)
     {
-        world.Prefs.SetString(Scenes.PREVIOUS_LOADED_LEVEL, world.Scenes.ActiveSceneName);
+        world.Prefs.SetString(SceneNames.PreviousLevelKey, world.Scenes.ActiveSceneName);
         world.Prefs.Save();
     }
 
     /// <summary>The stored return scene, or "MainRoom" when none was ever stored.</summary>
     public static string Read(PreferencesStore prefs) =>
-        prefs.HasKey(Scenes.PREVIOUS_LOADED_LEVEL) ? prefs.GetString(Scenes.PREVIOUS_LOADED_LEVEL) : Scenes.MAIN_ROOM;
+        prefs.HasKey(SceneNames.PreviousLevelKey) ? prefs.GetString(SceneNames.PreviousLevelKey) : SceneNames.MainRoom;
 }

@@ -93,7 +93,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     {
         Time.TargetFrameRate = 60;
         averageVolumeBuffer = Threshold;
-        if (Scenes.ActiveSceneName != Shell.Scenes.BED_ROOM) Schedule(nameof(Record), 0.3f);
+        if (Scenes.ActiveSceneName != Shell.SceneNames.BedRoom) Schedule(nameof(Record), 0.3f);
         characterAudioSource = World.Find("CharacterAudioSource");
     }
 
@@ -446,6 +446,6 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             waitingForSound = false;
             CancelScheduled(nameof(RetryMicrophone));
         }
-        else if (Scenes.ActiveSceneName != Shell.Scenes.BED_ROOM) Record();
+        else if (Scenes.ActiveSceneName != Shell.SceneNames.BedRoom) Record();
     }
 }

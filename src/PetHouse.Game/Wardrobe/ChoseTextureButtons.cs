@@ -87,7 +87,7 @@ public sealed class ChoseTextureButtons : Behaviour
         roomClicked = Constants.TEXTURE_1;
     }
 
-    public void OnButton_Back() => Scenes.Load(Shell.Scenes.MAIN_ROOM);
+    public void OnButton_Back() => Scenes.Load(Shell.SceneNames.MainRoom);
 
     /// <summary>The confirm button of the offer: buys the "White Tiger" when the coins suffice and puts it on.</summary>
     public void BuyRoom()

@@ -17,7 +17,7 @@ public sealed class FreeCoins : Behaviour
     /// <summary>Runs once, before the first frame: the room the player came from starts loading, held back.</summary>
     protected override void OnStart()
     {
-        var room = string.IsNullOrEmpty(LastRoom.Of(World).Scene) ? Shell.Scenes.MAIN_ROOM : LastRoom.Of(World).Scene;
+        var room = string.IsNullOrEmpty(LastRoom.Of(World).Scene) ? Shell.SceneNames.MainRoom : LastRoom.Of(World).Scene;
         asinc = Scenes.LoadInBackground(room);
         asinc.AllowActivation = false;
     }
@@ -34,7 +34,7 @@ public sealed class FreeCoins : Behaviour
     public void OnButton_FreeCoinsMiniGames()
     {
         ReturnScene.RememberCurrent(World);
-        Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
+        Scenes.Load(Shell.SceneNames.MiniGames);
     }
 
     /// <summary>The preloaded room replaces this screen once its load completes.</summary>

@@ -21,6 +21,6 @@ public sealed class Testing : Behaviour
     public void OnButton_BearMaterial()
     {
         ReturnScene.RememberCurrent(World);
-        Scenes.Load(Shell.Scenes.TEXTURE_SCENE);
+        Scenes.Load(Shell.SceneNames.Wardrobe);
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using PetHouse.Desktop.Tests.Window;
-using PetHouse.Game.Scenes.SaveStress;
+using PetHouse.Game.Development.SaveStress;
 using Xunit.Abstractions;
 
 namespace PetHouse.Desktop.Tests.Reliability;

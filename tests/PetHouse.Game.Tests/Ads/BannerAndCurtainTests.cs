@@ -1,4 +1,4 @@
-using SceneNames = PetHouse.Game.Shell.Scenes;
+using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.Ads;
 
@@ -10,13 +10,13 @@ public class BannerAndCurtainTests
         using var game = new TestGame();
         game.EnsureAds();
 
-        game.Load(SceneNames.FREE_COINS_SCENE);
+        game.Load(SceneNames.FreeCoins);
         Assert.NotNull(game.World.Find("AdvertisementsManager/Banner"));
 
-        game.Load(SceneNames.BED_ROOM);
+        game.Load(SceneNames.BedRoom);
         Assert.Null(game.World.Find("AdvertisementsManager/Banner"));
 
-        game.Load(SceneNames.MINI_GAMES_SCENE);
+        game.Load(SceneNames.MiniGames);
         Assert.NotNull(game.World.Find("AdvertisementsManager/Banner"));
     }
 
@@ -26,7 +26,7 @@ public class BannerAndCurtainTests
         using var game = new TestGame();
         game.Settings.BannerRefreshSeconds = 10f;
         game.EnsureAds();
-        game.Load(SceneNames.MINI_GAMES_SCENE);
+        game.Load(SceneNames.MiniGames);
         Assert.True(game.Ads.Banner!.IsShowing);
 
         game.AdEvents.Advance(10);
@@ -44,7 +44,7 @@ public class BannerAndCurtainTests
         ads.textLoading!.CrossFadeAlpha(1f, 0f, true);
 
         game.World.Time.TimeScale = 0f;
-        game.Load(SceneNames.BED_ROOM);
+        game.Load(SceneNames.BedRoom);
         game.Wait(2f);
         Assert.Equal(1f, ads.imageFade.Color.A);
 

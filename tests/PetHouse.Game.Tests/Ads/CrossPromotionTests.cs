@@ -1,7 +1,7 @@
 using System.Text;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Ads;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
 using PetHouse.Phone;
 

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using PetHouse.Engine;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 
 namespace PetHouse.Game.Tests.Architecture;
 

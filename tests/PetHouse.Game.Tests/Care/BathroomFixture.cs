@@ -3,7 +3,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.Care;
 using PetHouse.Game.House;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Tests.House;
 
 namespace PetHouse.Game.Tests.Care;

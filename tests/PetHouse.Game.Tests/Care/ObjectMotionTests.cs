@@ -2,8 +2,8 @@ using System.Numerics;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.Care;
-using PetHouse.Game.Scenes;
-using PetHouse.Game.Scenes.Props;
+using PetHouse.Game.SceneBuilders;
+using PetHouse.Game.SceneBuilders.Props;
 using Xunit;
 
 namespace PetHouse.Game.Tests.Care;

@@ -2,7 +2,7 @@ using System.Numerics;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.Care;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Tests.House;
 using Xunit;
 

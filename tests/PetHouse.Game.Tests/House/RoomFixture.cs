@@ -6,10 +6,10 @@ using PetHouse.Engine.Physics;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Care;
 using PetHouse.Game.House;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Voice;
 using PetHouse.Game.Wardrobe;
-using SceneNames = PetHouse.Game.Shell.Scenes;
+using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.House;
 
@@ -38,7 +38,7 @@ public sealed class RoomFixture : IDisposable
         Prefs.SetInt("Sound", sound ? 1 : 0);
         foreach (var key in owned) Prefs.SetInt(key, 1);
         World.Resources.Register("Character", pet);
-        foreach (var room in new ISceneBuilder[] { new MainRoomScene(), new BathRoomScene(), new BedRoomScene(), new PlayGroundScene(), new GymScene() })
+        foreach (var room in new ISceneBuilder[] { new MainRoomBuilder(), new BathRoomBuilder(), new BedRoomBuilder(), new PlayGroundBuilder(), new GymBuilder() })
             World.Scenes.Add(room.SceneName, room.Build);
         Game.Load(scene);
         Host.Step();

@@ -18,12 +18,12 @@ public sealed class MiniGameSoundsTests : IDisposable
     [Fact]
     public void A_game_left_and_played_again_plays_its_music_made_afresh()
     {
-        game.Load(Game.Shell.Scenes.MINI_GAME_4);
+        game.Load(Game.Shell.SceneNames.Jumper);
         var first = JumperMusic.Clip!;
         Assert.Same(JumperSounds.Music, first);
 
-        game.Load(Game.Shell.Scenes.MINI_GAMES_SCENE);
-        game.Load(Game.Shell.Scenes.MINI_GAME_4);
+        game.Load(Game.Shell.SceneNames.MiniGames);
+        game.Load(Game.Shell.SceneNames.Jumper);
 
         var again = JumperMusic.Clip!;
         Assert.NotSame(first, again);
@@ -36,11 +36,11 @@ public sealed class MiniGameSoundsTests : IDisposable
     [Fact]
     public void Moving_between_a_games_own_scenes_keeps_its_sounds()
     {
-        game.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+        game.Load(MathRunnerScenes.Menu);
         var button = MathRunnerSounds.Button;
 
-        game.Load(MiniGame3Scenes.MINI_GAME_3_HOWTO_SCENE);
-        game.Load(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+        game.Load(MathRunnerScenes.HowTo);
+        game.Load(MathRunnerScenes.Game);
 
         Assert.Same(button, MathRunnerSounds.Button);
     }
@@ -55,7 +55,7 @@ public sealed class MiniGameSoundsTests : IDisposable
         var tune = music.Clip!;
         Assert.True(music.IsPlaying);
 
-        game.Load(Game.Shell.Scenes.MINI_GAMES_SCENE);
+        game.Load(Game.Shell.SceneNames.MiniGames);
         Assert.Same(music, game.Object(player).GetBehaviour<AudioSource>());
         Assert.Null(music.Clip);
 

@@ -2,7 +2,6 @@ using System.Text;
 using PetHouse.Engine;
 using PetHouse.Game.House;
 using PetHouse.Game.Shell;
-using Rooms = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Tests.Reliability;
 
@@ -70,15 +69,15 @@ public sealed class BadSavedStateTests : IDisposable
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         using var game = StartGame();
 
-        game.Load(Rooms.MAIN_ROOM);
+        game.Load(SceneNames.MainRoom);
         var room = Room(game);
         room.loadGym();
         room.BuyRoom();
         game.Prefs.Save();
-        game.Load(Rooms.GYM_ROOM);
+        game.Load(SceneNames.Gym);
         game.Wait(1f);
 
-        Assert.Equal(Rooms.GYM_ROOM, game.Scene);
+        Assert.Equal(SceneNames.Gym, game.Scene);
         Assert.Equal(0, CoinWallet.Read(game.Prefs));
         Assert.True(CoinWallet.Owns(game.Prefs, "Gym"));
         Assert.Single(game.Host.Log.Entries, e => e.Level == LogLevel.Error);
@@ -104,7 +103,7 @@ public sealed class BadSavedStateTests : IDisposable
     {
         File.WriteAllText(PrefsPath, $"{{\"MyCoins\": {coins}, \"Sound\": 1}}");
         using var game = StartGame();
-        game.Load(Rooms.MAIN_ROOM);
+        game.Load(SceneNames.MainRoom);
 
         var room = Room(game);
         Assert.Equal(shown, room.moneyText!.Value);

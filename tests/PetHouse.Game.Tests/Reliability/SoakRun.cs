@@ -5,7 +5,6 @@ using PetHouse.Game.House;
 using PetHouse.Game.Shell;
 using PetHouse.Game.Sound;
 using PetHouse.Game.Wardrobe;
-using Rooms = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Tests.Reliability;
 
@@ -87,7 +86,7 @@ public sealed class SoakRun
             game.Settings.GrantPermissions = random.Next(3) != 0;
             game.Settings.AdFillRate = random.Next(3) == 0 ? 0f : 1f;
             Enter(game, scenes[i], () => Soak(game, child, slotFrames));
-            Enter(game, Rooms.MAIN_SCENE, () => game.Host.Step(30));
+            Enter(game, SceneNames.Title, () => game.Host.Step(30));
             CheckFlagsClear(game);
         }
         var endMemory = SettledMemory(game);
@@ -161,7 +160,7 @@ public sealed class SoakRun
     {
         if (game.World.SceneServices.Find<HouseFlags>() is not { } flags) return;
         foreach (var (name, isSet, _) in BlockingFlags)
-            if (isSet(flags)) Find($"HouseFlags.{name} is still set in a fresh {Rooms.MAIN_SCENE}");
+            if (isSet(flags)) Find($"HouseFlags.{name} is still set in a fresh {SceneNames.Title}");
     }
 
     private void CheckObjectCount(TestGame game)

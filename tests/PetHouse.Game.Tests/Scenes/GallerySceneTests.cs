@@ -2,7 +2,8 @@ using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.Pet;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
+using PetHouse.Game.Development;
 
 namespace PetHouse.Game.Tests.Scenes;
 
@@ -13,7 +14,7 @@ public class GallerySceneTests
     {
         var host = new HeadlessHost();
         GameSetup.Install(host.World);
-        host.World.Scenes.Load(GallerySceneBuilder.Name);
+        host.World.Scenes.Load(GalleryBuilder.Name);
         host.Step(2);
         var viewer = host.World.FindBehaviour<GalleryViewer>()!;
         Assert.Equal("Idle", Pet(host).GetBehaviour<Engine.Animation.Animation>()!.CurrentClipName);
@@ -43,7 +44,7 @@ public class GallerySceneTests
     {
         var host = new HeadlessHost();
         GameSetup.Install(host.World);
-        host.World.Scenes.Load(GallerySceneBuilder.Name);
+        host.World.Scenes.Load(GalleryBuilder.Name);
         host.Step(2);
         var viewer = host.World.FindBehaviour<GalleryViewer>()!;
         foreach (var (instrument, clip) in PetClips.ByInstrument)

@@ -5,7 +5,7 @@ using PetHouse.Engine.Hosting;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.Pet;
-using PetHouse.Game.Scenes.Props;
+using PetHouse.Game.SceneBuilders.Props;
 
 namespace PetHouse.Game.Tests.Scenes;
 

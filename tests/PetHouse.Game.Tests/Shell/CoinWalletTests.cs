@@ -1,6 +1,5 @@
 using PetHouse.Engine;
 using PetHouse.Game.Shell;
-using SceneNames = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Tests.Shell;
 
@@ -46,14 +45,14 @@ public class CoinWalletTests
     {
         var prefs = Store();
         prefs.SetInt(Constants.MY_COINS, 999);
-        Assert.False(CoinWallet.TryPurchase(prefs, 1000, SceneNames.GYM_ROOM));
+        Assert.False(CoinWallet.TryPurchase(prefs, 1000, SceneNames.Gym));
         Assert.Equal(999, CoinWallet.Read(prefs));
-        Assert.False(CoinWallet.Owns(prefs, SceneNames.GYM_ROOM));
+        Assert.False(CoinWallet.Owns(prefs, SceneNames.Gym));
 
         prefs.SetInt(Constants.MY_COINS, 1000);
-        Assert.True(CoinWallet.TryPurchase(prefs, 1000, SceneNames.GYM_ROOM));
+        Assert.True(CoinWallet.TryPurchase(prefs, 1000, SceneNames.Gym));
         Assert.Equal(0, CoinWallet.Read(prefs));
-        Assert.True(CoinWallet.Owns(prefs, SceneNames.GYM_ROOM));
+        Assert.True(CoinWallet.Owns(prefs, SceneNames.Gym));
     }
 
     [Fact]

@@ -1,9 +1,8 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
-using SceneNames = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Tests.Shell;
 
@@ -15,7 +14,7 @@ public class FaderAndTransitionTests
     private static (TestGame Game, ScreenFader Fader, Caller Caller, ScreenOverlay Overlay) Room(float fadeSpeed = 1.5f)
     {
         var game = new TestGame();
-        game.Load(SceneNames.BED_ROOM);
+        game.Load(SceneNames.BedRoom);
         var fader = ScreenFaderObject.Create(game.World, fadeSpeed);
         var caller = game.World.CreateObject("RoomBossObject").AddBehaviour<Caller>();
         game.Host.Step();
@@ -40,12 +39,12 @@ public class FaderAndTransitionTests
         var (game, fader, caller, overlay) = Room(fadeSpeed: 0.1f);
         using var _ = game;
         overlay.Color = Color.Clear;
-        caller.StartSequence(fader.FadeToNewScene(SceneNames.BATH_ROOM));
+        caller.StartSequence(fader.FadeToNewScene(SceneNames.BathRoom));
         game.Wait(0.95f);
-        Assert.Equal(SceneNames.BED_ROOM, game.Scene);
+        Assert.Equal(SceneNames.BedRoom, game.Scene);
         Assert.True(overlay.Color.A < 0.95f);
         game.Wait(0.1f);
-        Assert.Equal(SceneNames.BATH_ROOM, game.Scene);
+        Assert.Equal(SceneNames.BathRoom, game.Scene);
     }
 
     [Fact]
@@ -76,13 +75,13 @@ public class FaderAndTransitionTests
         game.Wait(2.5f);
         game.World.Time.TimeScale = 0;
         var before = overlay.Color;
-        caller.StartSequence(fader.FadeToNewScene(SceneNames.GYM_ROOM));
+        caller.StartSequence(fader.FadeToNewScene(SceneNames.Gym));
         game.Wait(3f);
         Assert.Equal(before, overlay.Color);
-        Assert.Equal(SceneNames.BED_ROOM, game.Scene);
+        Assert.Equal(SceneNames.BedRoom, game.Scene);
         game.World.Time.TimeScale = 1;
         game.Wait(1.05f);
-        Assert.Equal(SceneNames.GYM_ROOM, game.Scene);
+        Assert.Equal(SceneNames.Gym, game.Scene);
     }
 
     [Fact]

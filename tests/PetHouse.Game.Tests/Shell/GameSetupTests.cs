@@ -1,7 +1,6 @@
 using PetHouse.Engine;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
-using SceneNames = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Tests.Shell;
 
@@ -12,9 +11,9 @@ public class GameSetupTests
     {
         using var game = new TestGame();
         var list = game.World.Scenes.BuildList;
-        Assert.Equal(GameSetup.SplashScene, list[0]);
+        Assert.Equal(SceneNames.Splash, list[0]);
         Assert.Equal("MainScene", list[1]);
-        foreach (var scene in SceneNames.All.Concat(MiniGame3Scenes.All).Concat(MiniGame5_Scenes.All))
+        foreach (var scene in SceneNames.All.Concat(MathRunnerScenes.All).Concat(RunnerScenes.All))
             Assert.Contains(scene, list);
         Assert.Equal(list.Count, list.Distinct().Count());
     }

@@ -1,6 +1,5 @@
 using PetHouse.Game.House;
 using PetHouse.Game.Shell;
-using SceneNames = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Tests.Shell;
 
@@ -10,7 +9,7 @@ public class MainSceneTests
     {
         var game = new TestGame();
         before?.Invoke(game);
-        game.Load(SceneNames.MAIN_SCENE);
+        game.Load(SceneNames.Title);
         game.PumpAds();
         return game;
     }
@@ -90,9 +89,9 @@ public class MainSceneTests
         game.Tap("MainCanvas/Button - Play");
         Assert.Equal(["house-interstitial-1"], game.Phone.Ads.Shown);
         game.Wait(0.2f);
-        Assert.Equal(SceneNames.MAIN_SCENE, game.Scene);
+        Assert.Equal(SceneNames.Title, game.Scene);
         game.Wait(0.1f);
-        Assert.Equal(SceneNames.MAIN_ROOM, game.Scene);
+        Assert.Equal(SceneNames.MainRoom, game.Scene);
         Assert.NotNull(game.World.Find("InterstitialCard"));
     }
 
@@ -102,8 +101,8 @@ public class MainSceneTests
         using var game = AtMainScene();
         game.Tap("MainCanvas/Button - Skins");
         game.Host.Step();
-        Assert.Equal(SceneNames.TEXTURE_SCENE, game.Scene);
-        Assert.Equal(SceneNames.MAIN_SCENE, game.Prefs.GetString(SceneNames.PREVIOUS_LOADED_LEVEL));
+        Assert.Equal(SceneNames.Wardrobe, game.Scene);
+        Assert.Equal(SceneNames.Title, game.Prefs.GetString(SceneNames.PreviousLevelKey));
         Assert.False(game.Prefs.HasPendingWrites);
     }
 

@@ -1,5 +1,4 @@
 using PetHouse.Game.Shell;
-using SceneNames = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Tests.Shell;
 
@@ -10,16 +9,16 @@ public class MiniGamesHubTests
     {
         using var game = new TestGame();
         game.EnsureAds();
-        game.Load(SceneNames.BED_ROOM);
+        game.Load(SceneNames.BedRoom);
         ReturnScene.RememberCurrent(game.World);
-        game.Load(SceneNames.MINI_GAMES_SCENE);
+        game.Load(SceneNames.MiniGames);
         game.Tap("MiniGamesCanvas/Button - MiniGame2");
         game.Host.Step();
-        Assert.Equal(SceneNames.MINI_GAME_2, game.Scene);
+        Assert.Equal(SceneNames.Tiles, game.Scene);
 
-        game.Load(SceneNames.MINI_GAMES_SCENE);
+        game.Load(SceneNames.MiniGames);
         game.Tap("MiniGamesCanvas/Button - Close");
-        Assert.Equal(SceneNames.BED_ROOM, game.Scene);
+        Assert.Equal(SceneNames.BedRoom, game.Scene);
         Assert.Equal(["house-interstitial-2"], game.Phone.Ads.Shown);
     }
 
@@ -29,10 +28,10 @@ public class MiniGamesHubTests
         using var game = new TestGame();
         game.Settings.AdFillRate = 0f;
         game.EnsureAds();
-        game.Load(SceneNames.MINI_GAMES_SCENE);
-        Assert.Equal(SceneNames.MINI_GAMES_SCENE, game.Scene);
+        game.Load(SceneNames.MiniGames);
+        Assert.Equal(SceneNames.MiniGames, game.Scene);
         game.Tap("MiniGamesCanvas/Button - Close");
-        Assert.Equal(SceneNames.MAIN_ROOM, game.Scene);
+        Assert.Equal(SceneNames.MainRoom, game.Scene);
         Assert.Empty(game.Phone.Ads.Shown);
     }
 
@@ -44,7 +43,7 @@ public class MiniGamesHubTests
     public void Each_game_button_loads_its_first_scene(int button, string scene)
     {
         using var game = new TestGame();
-        game.Load(SceneNames.MINI_GAMES_SCENE);
+        game.Load(SceneNames.MiniGames);
         game.Tap($"MiniGamesCanvas/Button - MiniGame{button}");
         game.Host.Step();
         Assert.Equal(scene, game.Scene);
@@ -54,7 +53,7 @@ public class MiniGamesHubTests
     public void The_store_buttons_open_the_store_page_and_do_nothing_for_the_app_store()
     {
         using var game = new TestGame();
-        game.Load(SceneNames.MINI_GAMES_SCENE);
+        game.Load(SceneNames.MiniGames);
         var hub = game.World.FindBehaviour<PetHouse.Game.Shell.MiniGames>()!;
         hub.On_Button_OpenApp("com.example.app");
         Assert.Equal("https://play.google.com/store/apps/details?id=com.example.app", game.Phone.Addresses.LastOpened);

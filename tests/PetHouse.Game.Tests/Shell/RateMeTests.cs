@@ -1,5 +1,4 @@
 using PetHouse.Game.Shell;
-using SceneNames = PetHouse.Game.Shell.Scenes;
 
 namespace PetHouse.Game.Tests.Shell;
 
@@ -8,7 +7,7 @@ public class RateMeTests
     private static (TestGame Game, RateMe Rate) OpenRateMe()
     {
         var game = new TestGame();
-        game.Load(SceneNames.MAIN_SCENE);
+        game.Load(SceneNames.Title);
         game.Tap("MainCanvas/Button - RateMe");
         game.Host.Step();
         return (game, game.World.FindBehaviour<RateMe>()!);

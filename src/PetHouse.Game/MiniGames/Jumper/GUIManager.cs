@@ -156,7 +156,7 @@ public sealed class GUIManager : Behaviour
     {
         turnOnSound();
         Time.TimeScale = 1f;
-        Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
+        Scenes.Load(Shell.SceneNames.MiniGames);
     }
 
     /// <summary>A new run at once: the reload skips the menu.</summary>
@@ -166,7 +166,7 @@ public sealed class GUIManager : Behaviour
         entryCounter?.Increment();
         if (entryCounter is not null) World.KeepAcrossScenes(entryCounter.SceneObject);
         World.Services.Find<AdvertisementsManager>()?.ShowMiniGame4Interstitial();
-        Scenes.Load(Shell.Scenes.MINI_GAME_4);
+        Scenes.Load(Shell.SceneNames.Jumper);
     }
 
     /// <summary>Back to the jumper's own menu (a reload).</summary>
@@ -174,7 +174,7 @@ public sealed class GUIManager : Behaviour
     {
         Session.Restarting = false;
         entryCounter?.Increment();
-        Scenes.Load(Shell.Scenes.MINI_GAME_4);
+        Scenes.Load(Shell.SceneNames.Jumper);
     }
 
     public void OnButton_InGamePause()
@@ -195,7 +195,7 @@ public sealed class GUIManager : Behaviour
     {
         Session.Restarting = false;
         Time.TimeScale = 1f;
-        Scenes.Load(Shell.Scenes.MINI_GAME_4);
+        Scenes.Load(Shell.SceneNames.Jumper);
     }
 
     /// <summary>

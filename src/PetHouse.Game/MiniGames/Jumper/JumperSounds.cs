@@ -12,7 +12,7 @@ namespace PetHouse.Game.MiniGames.Jumper;
 public static class JumperSounds
 {
     /// <summary>The game's sounds, let go of when its scenes are left.</summary>
-    internal static readonly SoundBank Bank = new([Shell.Scenes.MINI_GAME_4]);
+    internal static readonly SoundBank Bank = new([Shell.SceneNames.Jumper]);
 
     private static readonly BankedSound<AudioClip[]> Effects = Bank.Sound<AudioClip[]>(() =>
     [

@@ -42,7 +42,7 @@ public sealed class BackgroundMusic : Behaviour
     private void OnSceneLoaded(string scene)
     {
         if (source is null) return;
-        if (scene != MiniGame3Scenes.MINI_GAME_3_GAME_SCENE || MathRunnerPrefs.IsMuted(Prefs))
+        if (scene != MathRunnerScenes.Game || MathRunnerPrefs.IsMuted(Prefs))
         {
             // Silent, the player lets go of the tune, so the game's sounds can go once it is left.
             source.Stop();

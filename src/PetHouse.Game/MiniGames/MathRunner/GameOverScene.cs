@@ -82,13 +82,13 @@ public sealed class GameOverScene : Behaviour
     public void OnButtonPlay()
     {
         EnterRun();
-        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_LOADING_SCENE);
+        Scenes.Load(MathRunnerScenes.Loading);
     }
 
     public void OnButtonHome()
     {
         EnterRun();
-        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+        Scenes.Load(MathRunnerScenes.Menu);
     }
 
     /// <summary>Opens the on-screen keyboard, empty, for the player's name.</summary>

@@ -173,7 +173,7 @@ public sealed class GameScene : Behaviour
     public IEnumerator showGameOver()
     {
         yield return Wait.Seconds(0.7f);
-        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
+        Scenes.Load(MathRunnerScenes.GameOver);
     }
 
     /// <summary>The in-game home button: back to the menu at normal speed.</summary>
@@ -181,7 +181,7 @@ public sealed class GameScene : Behaviour
     {
         MathRunnerPrefs.Play(Play.ButtonSound, isSoundMuted);
         Time.TimeScale = 1f;
-        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+        Scenes.Load(MathRunnerScenes.Menu);
     }
 
     private static void Show(Text? label, int value)

@@ -22,5 +22,5 @@ public sealed class HowToScene : Behaviour
         if (Input.BackKeyDown) OnButtonBack();
     }
 
-    public void OnButtonBack() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+    public void OnButtonBack() => Scenes.Load(MathRunnerScenes.Menu);
 }

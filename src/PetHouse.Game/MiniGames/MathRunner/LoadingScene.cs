@@ -19,6 +19,6 @@ public sealed class LoadingScene : Behaviour
     private IEnumerator LoadGame()
     {
         yield return Wait.Seconds(WaitSeconds);
-        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+        Scenes.Load(MathRunnerScenes.Game);
     }
 }

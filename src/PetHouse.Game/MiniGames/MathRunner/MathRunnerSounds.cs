@@ -13,7 +13,7 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 public static class MathRunnerSounds
 {
     /// <summary>The game's sounds, let go of when its scenes are left.</summary>
-    internal static readonly SoundBank Bank = new(MiniGame3Scenes.All);
+    internal static readonly SoundBank Bank = new(MathRunnerScenes.All);
 
     private static readonly BankedSound<AudioClip> JumpClip = Bank.Sound(() => Sweep(330, 880, 0.22, 0.5f).ToClip("mathrunner.jump", mono: true));
     private static readonly BankedSound<AudioClip> SlideClip = Bank.Sound(BuildSlide);

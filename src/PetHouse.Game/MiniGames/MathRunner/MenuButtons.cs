@@ -24,16 +24,16 @@ public sealed class MenuButtons : Behaviour
     public void OnButton_Play()
     {
         MathRunnerPrefs.Play(SceneSound(), isSoundMuted);
-        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_LOADING_SCENE);
+        Scenes.Load(MathRunnerScenes.Loading);
     }
 
     public void OnButton_HotToPlay()
     {
         MathRunnerPrefs.Play(SceneSound(), isSoundMuted);
-        Scenes.Load(MiniGame3Scenes.MINI_GAME_3_HOWTO_SCENE);
+        Scenes.Load(MathRunnerScenes.HowTo);
     }
 
-    public void OnButton_Home() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+    public void OnButton_Home() => Scenes.Load(MathRunnerScenes.Menu);
 
     /// <summary>The button sound of the menu, how-to or game-over scene; the other scenes have none.</summary>
     private AudioSource? SceneSound() => World.SceneServices.Find<MathRunnerButtonSound>()?.Source;

@@ -29,11 +29,11 @@ public sealed class MiniGame3_ButtonHandler : Behaviour
         if (Input.BackKeyDown) OnButtonExit();
     }
 
-    public void OnButtonPlay() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_LOADING_SCENE);
+    public void OnButtonPlay() => Scenes.Load(MathRunnerScenes.Loading);
 
-    public void OnButtonInfo() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_HOWTO_SCENE);
+    public void OnButtonInfo() => Scenes.Load(MathRunnerScenes.HowTo);
 
-    public void OnButtonLeaderboard() => Scenes.Load(MiniGame3Scenes.MINI_GAME_3_LEADERBOARD_SCENE);
+    public void OnButtonLeaderboard() => Scenes.Load(MathRunnerScenes.Leaderboard);
 
     /// <summary>Flips the game's sound switch and saves it at once.</summary>
     public void OnButtonSound()
@@ -49,7 +49,7 @@ public sealed class MiniGame3_ButtonHandler : Behaviour
     {
         Time.TimeScale = 1f;
         Screen.SetOrientation(ScreenOrientation.Portrait);
-        Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
+        Scenes.Load(Shell.SceneNames.MiniGames);
     }
 
     private void ShowSoundSprite()

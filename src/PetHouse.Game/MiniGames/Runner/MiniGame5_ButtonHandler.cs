@@ -36,17 +36,17 @@ public sealed class MiniGame5_ButtonHandler : Behaviour
         if (Input.BackKeyDown) OnButton_Exit();
     }
 
-    public void OnButton_Easy() => ClickAndOpen(MiniGame5_Scenes.MINI_GAME_5_EASY_SCENE);
-    public void OnButton_Normal() => ClickAndOpen(MiniGame5_Scenes.MINI_GAME_5_NORMAL_SCENE);
-    public void OnButton_Hard() => ClickAndOpen(MiniGame5_Scenes.MINI_GAME_5_HARD_SCENE);
-    public void OnButton_Expert() => ClickAndOpen(MiniGame5_Scenes.MINI_GAME_5_EXPERT_SCENE);
-    public void OnButton_Leaderboard() => ClickAndOpen(MiniGame5_Scenes.MINI_GAME_5_LEADERBOARD_SCENE);
+    public void OnButton_Easy() => ClickAndOpen(RunnerScenes.Easy);
+    public void OnButton_Normal() => ClickAndOpen(RunnerScenes.Normal);
+    public void OnButton_Hard() => ClickAndOpen(RunnerScenes.Hard);
+    public void OnButton_Expert() => ClickAndOpen(RunnerScenes.Expert);
+    public void OnButton_Leaderboard() => ClickAndOpen(RunnerScenes.Leaderboard);
 
     /// <summary>Back to the hub, which is a portrait screen.</summary>
     public void OnButton_Exit()
     {
         Screen.SetOrientation(ScreenOrientation.Portrait);
-        ClickAndOpen(Shell.Scenes.MINI_GAMES_SCENE);
+        ClickAndOpen(Shell.SceneNames.MiniGames);
     }
 
     /// <summary>The click sounds on past the load, as effect objects outlive it.</summary>

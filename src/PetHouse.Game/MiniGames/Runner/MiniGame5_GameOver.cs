@@ -76,5 +76,5 @@ public sealed class MiniGame5_GameOver : Behaviour
         keyboard.Submit();
     }
 
-    private void LoadMenu() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);
+    private void LoadMenu() => Scenes.Load(RunnerScenes.MainMenu);
 }

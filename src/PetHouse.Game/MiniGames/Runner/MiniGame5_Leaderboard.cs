@@ -30,6 +30,6 @@ public sealed class MiniGame5_Leaderboard : Behaviour
     public void OnButtonBack()
     {
         PrefabSound.Create(World, RunnerSounds.Click);
-        Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);
+        Scenes.Load(RunnerScenes.MainMenu);
     }
 }

@@ -92,7 +92,7 @@ public sealed class RunnerGame : Behaviour
     public void OnButton_Menu()
     {
         PrefabSound.Create(World, RunnerSounds.Click);
-        Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_MAINMENU_SCENE);
+        Scenes.Load(RunnerScenes.MainMenu);
     }
 
     private void Scroll(float step)
@@ -242,7 +242,7 @@ public sealed class RunnerGame : Behaviour
         Schedule(nameof(OpenGameOver), gameOverDelay);
     }
 
-    private void OpenGameOver() => Scenes.Load(MiniGame5_Scenes.MINI_GAME_5_GAMEOVER_SCENE);
+    private void OpenGameOver() => Scenes.Load(RunnerScenes.GameOver);
 
     private void ShowHud()
     {

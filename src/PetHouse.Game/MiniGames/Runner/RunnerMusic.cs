@@ -25,8 +25,8 @@ public sealed class RunnerMusic : Behaviour
 
     /// <summary>True for the four level scenes, where the music plays.</summary>
     public static bool IsLevelScene(string scene) =>
-        scene == MiniGame5_Scenes.MINI_GAME_5_EASY_SCENE || scene == MiniGame5_Scenes.MINI_GAME_5_NORMAL_SCENE
-        || scene == MiniGame5_Scenes.MINI_GAME_5_HARD_SCENE || scene == MiniGame5_Scenes.MINI_GAME_5_EXPERT_SCENE;
+        scene == RunnerScenes.Easy || scene == RunnerScenes.Normal
+        || scene == RunnerScenes.Hard || scene == RunnerScenes.Expert;
 
     /// <summary>Runs before the first frame: the first player stays for good, a copy goes at once.</summary>
     protected override void OnStart()

@@ -3,7 +3,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Art;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.MiniGames.Runner;

@@ -14,7 +14,7 @@ namespace PetHouse.Game.MiniGames.Runner;
 public static class RunnerSounds
 {
     /// <summary>The game's sounds, let go of when its scenes are left.</summary>
-    internal static readonly SoundBank Bank = new(MiniGame5_Scenes.All);
+    internal static readonly SoundBank Bank = new(RunnerScenes.All);
 
     private static readonly BankedSound<AudioClip> music = Bank.Sound(() => RunningTune().ToClip("runnerMusic"));
     private static readonly BankedSound<AudioClip> jump = Bank.Sound(() => Boing(330, 620).ToClip("runnerJump", mono: true));

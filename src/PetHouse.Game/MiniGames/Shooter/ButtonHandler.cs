@@ -87,7 +87,7 @@ public sealed class ButtonHandler : Behaviour
     public void OnExitButton()
     {
         Time.TimeScale = 1f;
-        Scenes.Load(Shell.Scenes.MINI_GAMES_SCENE);
+        Scenes.Load(Shell.SceneNames.MiniGames);
     }
 
     public void OnMusicButton()

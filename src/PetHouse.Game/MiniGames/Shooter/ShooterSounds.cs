@@ -13,7 +13,7 @@ namespace PetHouse.Game.MiniGames.Shooter;
 public static class ShooterSounds
 {
     /// <summary>The game's sounds, let go of when its scenes are left.</summary>
-    internal static readonly SoundBank Bank = new([Shell.Scenes.MINI_GAME_1]);
+    internal static readonly SoundBank Bank = new([Shell.SceneNames.Shooter]);
 
     private static readonly BankedSound<AudioClip> BubbleShot = Bank.Sound(() => Build("shooter.bubbleshot", 0.22, BubbleShotSample));
     private static readonly BankedSound<AudioClip> Spit = Bank.Sound(() => Build("shooter.spit", 0.25, t => SpitSample(t, 1.0)));

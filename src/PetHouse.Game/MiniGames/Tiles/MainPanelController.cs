@@ -1,5 +1,5 @@
 using PetHouse.Engine;
-using ShellScenes = PetHouse.Game.Shell.Scenes;
+using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.MiniGames.Tiles;
 
@@ -58,7 +58,7 @@ public sealed class MainPanelController : Behaviour
     }
 
     /// <summary>Leaves for the mini-game hub.</summary>
-    public void OnButton_Exit() => World.Scenes.Load(ShellScenes.MINI_GAMES_SCENE);
+    public void OnButton_Exit() => World.Scenes.Load(SceneNames.MiniGames);
 
     public void OnButton_ExitNo()
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 
 namespace PetHouse.Game.MiniGames.Tiles;
 

@@ -16,7 +16,7 @@ public static class TilesSounds
         "C5 E5 G5 C6 A5 F5 G5 E5 F5 D5 E5 C5 D5 G4 B4 C5";
 
     /// <summary>The game's sounds, let go of when its scenes are left.</summary>
-    internal static readonly SoundBank Bank = new([Shell.Scenes.MINI_GAME_2]);
+    internal static readonly SoundBank Bank = new([Shell.SceneNames.Tiles]);
 
     private static readonly BankedSound<AudioClip[]> MelodyNotes = Bank.Sound(BuildMelody);
     private static readonly BankedSound<AudioClip> OopsClip = Bank.Sound(BuildOops);

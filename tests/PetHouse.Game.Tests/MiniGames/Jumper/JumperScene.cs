@@ -5,7 +5,7 @@ using PetHouse.Engine.Physics;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Ads;
 using PetHouse.Game.MiniGames.Jumper;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 
 namespace PetHouse.Game.Tests.MiniGames.Jumper;
 

@@ -1,5 +1,5 @@
 using PetHouse.Game.MiniGames.Jumper;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.MiniGames.Jumper;
@@ -135,12 +135,12 @@ public class PanelTests
         switch (outcome)
         {
             case "hub":
-                Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAMES_SCENE, scene.World.Scenes.ActiveSceneName);
+                Assert.Equal(PetHouse.Game.Shell.SceneNames.MiniGames, scene.World.Scenes.ActiveSceneName);
                 Assert.True(scene.Gui.SoundOn);
                 Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
                 break;
             case "menu":
-                Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAME_4, scene.World.Scenes.ActiveSceneName);
+                Assert.Equal(PetHouse.Game.Shell.SceneNames.Jumper, scene.World.Scenes.ActiveSceneName);
                 Assert.Equal(1, scene.World.Services.Get<EntryCounter>().Count);
                 Assert.Equal("main", scene.Showing());
                 break;

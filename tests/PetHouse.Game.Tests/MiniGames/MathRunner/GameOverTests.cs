@@ -11,7 +11,7 @@ public class GameOverTests
         var game = new MathRunnerWorld(withWallet);
         game.LastRun.Score = score;
         game.LastRun.EndText = GameScene.GameOverText;
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
+        game.Open(MathRunnerScenes.GameOver);
         return game;
     }
 
@@ -57,7 +57,7 @@ public class GameOverTests
         game.Prefs.SetInt(MathRunnerPrefs.Score, 9);
         game.LastRun.Score = 3;
         game.LastRun.EndText = GameScene.IncorrectText;
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
+        game.Open(MathRunnerScenes.GameOver);
 
         Assert.Equal("3", game.Label("ScoreNumber").Value);
         Assert.Equal("9", game.Label("BestNumber").Value);
@@ -71,7 +71,7 @@ public class GameOverTests
         var game = new MathRunnerWorld();
         FillTable(game.Prefs);
         game.LastRun.Score = 5;
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
+        game.Open(MathRunnerScenes.GameOver);
 
         game.Tap("Button - Home");
 
@@ -80,7 +80,7 @@ public class GameOverTests
         Assert.Equal("Unknown  Cowboy", game.Prefs.GetString(MathRunnerPrefs.UserNameKey(6)));
         Assert.Equal("Cowboy  P5", game.Prefs.GetString(MathRunnerPrefs.UserNameKey(7)));
         Assert.Equal("Cowboy  P2", game.Prefs.GetString(MathRunnerPrefs.UserNameKey(10)));
-        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE, game.Scene);
+        Assert.Equal(MathRunnerScenes.Menu, game.Scene);
         Assert.False(game.Prefs.HasPendingWrites);
     }
 
@@ -90,12 +90,12 @@ public class GameOverTests
         var game = new MathRunnerWorld();
         FillTable(game.Prefs);
         game.LastRun.Score = 0;
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
+        game.Open(MathRunnerScenes.GameOver);
 
         game.Tap("Button - Play");
 
         Assert.Equal(1, game.Prefs.GetInt(MathRunnerPrefs.HighScoreKey(10)));
-        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_LOADING_SCENE, game.Scene);
+        Assert.Equal(MathRunnerScenes.Loading, game.Scene);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public class GameOverTests
 
         game.Host.PressKey(Key.Back);
 
-        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE, game.Scene);
+        Assert.Equal(MathRunnerScenes.Menu, game.Scene);
         Assert.Equal(3, game.Prefs.GetInt(MathRunnerPrefs.HighScoreKey(1)));
         Assert.Equal(0, game.Prefs.GetInt(MathRunnerPrefs.HighScoreKey(2)));
         Assert.Equal("Unknown  Cowboy", game.Prefs.GetString(MathRunnerPrefs.UserNameKey(1)));

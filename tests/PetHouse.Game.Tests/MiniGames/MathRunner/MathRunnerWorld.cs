@@ -2,7 +2,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.MiniGames.MathRunner;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.MiniGames.MathRunner;

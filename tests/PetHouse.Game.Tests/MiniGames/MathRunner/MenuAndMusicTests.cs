@@ -15,21 +15,21 @@ public class MenuAndMusicTests
     [Fact]
     public void The_menu_is_landscape_shows_the_best_score_and_its_back_key_leaves_for_the_portrait_hub()
     {
-        game.Open(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+        game.Open(MathRunnerScenes.Menu);
         Assert.Equal(ScreenOrientation.Landscape, game.World.Screen.Orientation);
         Assert.Equal(MathRunnerPrefs.NeverSleep, game.World.Screen.SleepTimeout);
         Assert.Equal("0", game.Label("BestScore").Value);
 
         game.Host.PressKey(Key.Back);
 
-        Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAMES_SCENE, game.Scene);
+        Assert.Equal(PetHouse.Game.Shell.SceneNames.MiniGames, game.Scene);
         Assert.Equal(ScreenOrientation.Portrait, game.World.Screen.Orientation);
     }
 
     [Fact]
     public void The_sound_button_flips_the_switch_saves_it_and_shows_the_matching_picture()
     {
-        game.Open(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+        game.Open(MathRunnerScenes.Menu);
         var icon = game.World.Find("Button - Sound/Icon")!.GetBehaviour<Image>()!;
 
         game.Tap("Button - Sound");
@@ -45,37 +45,37 @@ public class MenuAndMusicTests
     [Fact]
     public void Play_goes_through_the_loading_scene_to_the_game_after_a_moment()
     {
-        game.Open(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+        game.Open(MathRunnerScenes.Menu);
         game.Tap("Button - Play");
-        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_LOADING_SCENE, game.Scene);
+        Assert.Equal(MathRunnerScenes.Loading, game.Scene);
 
         game.Host.Run(0.6f);
-        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_LOADING_SCENE, game.Scene);
+        Assert.Equal(MathRunnerScenes.Loading, game.Scene);
         game.Host.Run(0.2f);
-        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE, game.Scene);
+        Assert.Equal(MathRunnerScenes.Game, game.Scene);
     }
 
     [Fact]
     public void The_music_plays_only_in_the_game_scene_restarting_with_each_run_and_only_one_copy_lives()
     {
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+        game.Open(MathRunnerScenes.Game);
         Assert.True(MusicPlaying);
         var first = game.World.Services.Find<BackgroundMusic>();
 
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE);
+        game.Open(MathRunnerScenes.GameOver);
         Assert.False(MusicPlaying);
 
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+        game.Open(MathRunnerScenes.Game);
         game.Host.Step();
         Assert.True(MusicPlaying);
         Assert.Same(first, game.World.Services.Find<BackgroundMusic>());
         Assert.Single(game.World.Roots, r => r.Name == "BackgroundMusic");
         Assert.True(first!.GetBehaviour<AudioSource>()!.TimeSamples < AudioMixer.OutputRate / 2);
 
-        game.Open(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+        game.Open(MathRunnerScenes.Menu);
         Assert.False(MusicPlaying);
         game.Prefs.SetInt(MathRunnerPrefs.IsSoundMuted, 1);
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+        game.Open(MathRunnerScenes.Game);
         Assert.False(MusicPlaying);
     }
 
@@ -84,7 +84,7 @@ public class MenuAndMusicTests
     {
         game.Prefs.SetInt(MathRunnerPrefs.HighScoreKey(1), 14);
         game.Prefs.SetString(MathRunnerPrefs.UserNameKey(1), "Cowboy  Ann");
-        game.Open(MiniGame3Scenes.MINI_GAME_3_LEADERBOARD_SCENE);
+        game.Open(MathRunnerScenes.Leaderboard);
 
         Assert.Equal("14", FindRow(1, "Score"));
         Assert.Equal("Cowboy  Ann", FindRow(1, "UserName"));
@@ -92,13 +92,13 @@ public class MenuAndMusicTests
         Assert.Equal("", FindRow(10, "UserName"));
 
         game.Host.PressKey(Key.Back);
-        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE, game.Scene);
+        Assert.Equal(MathRunnerScenes.Menu, game.Scene);
     }
 
     [Fact]
     public void A_panel_tween_comes_in_with_a_soft_overshoot_and_snaps_back_when_hidden()
     {
-        game.Open(MiniGame3Scenes.MINI_GAME_3_MENU_SCENE);
+        game.Open(MathRunnerScenes.Menu);
         var panel = game.World.Find("MenuPanel")!;
         var tween = panel.GetBehaviour<tweens>()!;
         var rest = tween.startPos;

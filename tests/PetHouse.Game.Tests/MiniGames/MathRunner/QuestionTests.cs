@@ -9,7 +9,7 @@ public class QuestionTests
     public void Every_drawn_question_is_a_sum_a_child_can_do_with_one_right_and_one_near_miss_answer()
     {
         var game = new MathRunnerWorld();
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+        game.Open(MathRunnerScenes.Game);
         var controller = game.Find<GameScene>();
         var signs = new HashSet<string>();
 
@@ -46,7 +46,7 @@ public class QuestionTests
     public void Negative_answers_are_shown_with_a_minus_and_the_right_one_sits_on_either_button()
     {
         var game = new MathRunnerWorld();
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+        game.Open(MathRunnerScenes.Game);
         var controller = game.Find<GameScene>();
         var sawNegative = false;
         var buttons = new HashSet<int>();

@@ -10,7 +10,7 @@ public class RunTests
 
     public RunTests()
     {
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+        game.Open(MathRunnerScenes.Game);
     }
 
     private string Timer => game.Label("TimeNumber").Value;
@@ -34,7 +34,7 @@ public class RunTests
         Assert.Equal("10", Timer);
 
         game.Host.Run(0.75f);
-        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE, game.Scene);
+        Assert.Equal(MathRunnerScenes.GameOver, game.Scene);
         game.Host.Step();
         Assert.Equal("Time Up!", game.Label("Title").Value);
     }
@@ -65,7 +65,7 @@ public class RunTests
         game.Answer(right: true);
         game.Answer(right: false);
         game.Host.Run(0.75f);
-        Assert.Equal(MiniGame3Scenes.MINI_GAME_3_GAMEOVER_SCENE, game.Scene);
+        Assert.Equal(MathRunnerScenes.GameOver, game.Scene);
         game.Host.Step();
 
         Assert.Equal("2", game.Label("ScoreNumber").Value);

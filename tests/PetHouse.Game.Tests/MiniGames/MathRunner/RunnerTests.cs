@@ -9,7 +9,7 @@ public class RunnerTests
 
     public RunnerTests()
     {
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+        game.Open(MathRunnerScenes.Game);
     }
 
     private float RunnerY => game.World.Find("Runner")!.Transform.Position.Y;
@@ -99,7 +99,7 @@ public class RunnerTests
     public void With_the_sound_off_jumps_and_slides_are_silent()
     {
         game.Prefs.SetInt(MathRunnerPrefs.IsSoundMuted, 1);
-        game.Open(MiniGame3Scenes.MINI_GAME_3_GAME_SCENE);
+        game.Open(MathRunnerScenes.Game);
         game.Play.ObstaclesMove = false;
 
         game.Tap("Button - Up");

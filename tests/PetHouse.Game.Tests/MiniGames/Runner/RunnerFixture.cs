@@ -2,7 +2,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.MiniGames.Runner;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 
 namespace PetHouse.Game.Tests.MiniGames.Runner;
 

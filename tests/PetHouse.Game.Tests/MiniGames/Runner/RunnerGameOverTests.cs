@@ -34,7 +34,7 @@ public sealed class RunnerGameOverTests
     [Fact]
     public void An_empty_name_is_filed_as_Unknown_Runner_and_the_menu_follows()
     {
-        PetHouse.Game.Scenes.AdvertisementsManagerObject.EnsureExists(game.World);
+        PetHouse.Game.SceneBuilders.AdvertisementsManagerObject.EnsureExists(game.World);
         var screen = game.OpenGameOver(420);
         Assert.True(game.World.Input.Keyboard.Visible);
 

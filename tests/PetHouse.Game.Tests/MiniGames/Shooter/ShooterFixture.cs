@@ -4,7 +4,7 @@ using PetHouse.Engine.Hosting;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.MiniGames.Shooter;
 using PetHouse.Game.MiniGames.Shooter.Sprites;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 
 namespace PetHouse.Game.Tests.MiniGames.Shooter;
 

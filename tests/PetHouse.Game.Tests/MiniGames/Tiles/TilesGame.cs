@@ -3,8 +3,8 @@ using PetHouse.Engine;
 using PetHouse.Engine.Hosting;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.MiniGames.Tiles;
-using PetHouse.Game.Scenes;
-using ShellScenes = PetHouse.Game.Shell.Scenes;
+using PetHouse.Game.SceneBuilders;
+using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.MiniGames.Tiles;
 
@@ -19,7 +19,7 @@ sealed class TilesGame
         Host = new HeadlessHost(new WorldSettings { RethrowFaults = true, SaveFolder = saveFolder });
         GameSetup.Install(World);
         prefs?.Invoke(World.Prefs);
-        Host.LoadScene(ShellScenes.MINI_GAME_2);
+        Host.LoadScene(SceneNames.Tiles);
         Host.Step(2);
     }
 

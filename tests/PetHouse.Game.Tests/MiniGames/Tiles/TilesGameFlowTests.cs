@@ -1,7 +1,7 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.MiniGames.Tiles;
-using PetHouse.Game.Scenes;
+using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.MiniGames.Tiles;
@@ -159,7 +159,7 @@ public class TilesGameFlowTests
         Assert.Null(game.World.Find("InstructionsPanel"));
 
         game.Host.PressKey(Key.Back);
-        Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAMES_SCENE, game.World.Scenes.ActiveSceneName);
+        Assert.Equal(PetHouse.Game.Shell.SceneNames.MiniGames, game.World.Scenes.ActiveSceneName);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public class TilesGameFlowTests
         game.TapButton("Button_Exit");
         game.TapButton("Button_ExitYes");
         game.Host.Step();
-        Assert.Equal(PetHouse.Game.Shell.Scenes.MINI_GAMES_SCENE, game.World.Scenes.ActiveSceneName);
+        Assert.Equal(PetHouse.Game.Shell.SceneNames.MiniGames, game.World.Scenes.ActiveSceneName);
     }
 
     [Fact]

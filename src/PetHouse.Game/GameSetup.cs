@@ -1,0 +1,51 @@
+using PetHouse.Engine;
+using PetHouse.Game.SceneBuilders;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game;
+
+/// <summary>
+/// The game's composition root: puts the whole game into a world — the phone services, every resource
+/// and scene builder of this assembly, and the release of a left mini-game's sounds. The desktop, the
+/// tests and the benchmarks all assemble the game here. The build list is the splash at 0, "MainScene"
+/// at 1, then every scene of the catalogue; a catalogue scene without a builder stops the game at once.
+/// Builders of scenes outside the catalogue follow by name, so a development scene never takes index 0 or 1.
+/// </summary>
+public static class GameSetup
+{
+    private static readonly Lazy<ISceneBuilder[]> SceneBuilders = new(() => Discover<ISceneBuilder>());
+    private static readonly Lazy<IResourceBuilder[]> ResourceBuilders = new(() => Discover<IResourceBuilder>());
+
+    /// <summary>The scenes in build order: the splash, "MainScene", then the rest of the catalogue.</summary>
+    public static IReadOnlyList<string> BuildOrder { get; } = CatalogueOrder();
+
+    public static void Install(World world)
+    {
+        world.Services.Add(new PhoneServices(world));
+        foreach (var resource in ResourceBuilders.Value)
+            world.Resources.Register(resource.ResourceName, resource.Build);
+        var byName = SceneBuilders.Value.ToDictionary(b => b.SceneName, StringComparer.Ordinal);
+        foreach (var name in BuildOrder)
+        {
+            if (!byName.Remove(name, out var builder)) throw new InvalidOperationException($"The scene \"{name}\" has no builder.");
+            world.Scenes.Add(name, builder.Build);
+        }
+        foreach (var builder in byName.Values.OrderBy(b => b.SceneName, StringComparer.Ordinal))
+            world.Scenes.Add(builder.SceneName, builder.Build);
+        MiniGames.MiniGameSounds.ReleaseWhenLeft(world);
+    }
+
+    private static string[] CatalogueOrder()
+    {
+        var order = new List<string> { SceneNames.Splash };
+        foreach (var name in Shell.SceneNames.All.Concat(MathRunnerScenes.All).Concat(RunnerScenes.All))
+            if (!order.Contains(name)) order.Add(name);
+        return order.ToArray();
+    }
+
+    private static T[] Discover<T>() => typeof(GameSetup).Assembly.GetTypes()
+        .Where(t => typeof(T).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+        .OrderBy(t => t.FullName, StringComparer.Ordinal)
+        .Select(t => (T)Activator.CreateInstance(t)!)
+        .ToArray();
+}

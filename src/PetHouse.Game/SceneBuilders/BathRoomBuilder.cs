@@ -1,0 +1,29 @@
+using PetHouse.Engine;
+using PetHouse.Game.House;
+using PetHouse.Game.SceneBuilders.Props;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.SceneBuilders;
+
+/// <summary>The bathroom: whistle, flute, saxophone and trumpet.</summary>
+public sealed class BathRoomBuilder : ISceneBuilder
+{
+    public string SceneName => SceneNames.BathRoom;
+
+    public void Build(World world)
+    {
+        RoomKit.Build(world, room =>
+        {
+            room.DoIHaveWhistle = true;
+            room.DoIHaveFlute = true;
+            room.DoIHaveSaxophone = true;
+            room.DoIHaveTrumpet = true;
+        }, BathRoomProps.Build);
+        // The flush keeps the pet from repeating its noise.
+        RoomKit.Prop(world, "Flush").AddBehaviour<ExtraInteractions>();
+        // Shown, so that the pet's controller finds the curtain when it starts (and hides it again).
+        RoomKit.Prop(world, "ShowerCanvas").SetActive(true);
+        RoomActivities.AttachTo(world, SceneName);
+        BathRoomCare.AttachTo(world);
+    }
+}

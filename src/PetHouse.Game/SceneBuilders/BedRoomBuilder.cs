@@ -1,0 +1,92 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.Art;
+using PetHouse.Game.House;
+using PetHouse.Game.SceneBuilders.Props;
+using PetHouse.Game.Sound;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.SceneBuilders;
+
+/// <summary>
+/// The bedroom: no instruments; the bed around the pet, a light with its switch, the alarm clock, the
+/// sleeping pet's particles, the stars that blink while it is dark, and the sleep-energy bar with its
+/// bonus coin.
+/// </summary>
+public sealed class BedRoomBuilder : ISceneBuilder
+{
+    /// <summary>The height of the sleep-energy bar's centre.</summary>
+    private const float EnergyBarHeight = 3.3f;
+
+    /// <summary>How far the clock is lifted from the bedside, up the wall.</summary>
+    private const float ClockLift = 0.95f;
+
+    /// <summary>The light switch's height: two button rows above the mini-games button, below the window's sill.</summary>
+    private const float LightSwitchHeight = EpicBasicButtonCanvas.ColumnBottom + 2 * 104f;
+
+    public string SceneName => SceneNames.BedRoom;
+
+    public void Build(World world)
+    {
+        var parts = RoomKit.Build(world, _ => { }, BedRoomProps.Build);
+        var camera = parts.Camera.GetBehaviour<Engine.Audio.AudioSource>();
+        if (camera is not null) camera.Clip = HouseSounds.titleMusic;
+
+        var light = world.CreateObject("RoomLight");
+        light.AddBehaviour(new Light { Intensity = 0.5f });
+        parts.Room.roomLight = light;
+        parts.Room.bedBackgroundDay = RoomArt.BedRoom;
+        parts.Room.bedBackgroundNight = RoomArt.BedRoomNight;
+
+        var specific = UiKit.Canvas(world, "RoomSpecificCanvas", 45);
+        // On the wall beside the window, where a switch belongs, rather than across the bed's headboard.
+        UiKit.Image(specific.Transform, "Button - LightToggleButton", UiArt.StateButton("Light", true), UiKit.BottomRight,
+            new Vector2(-56, LightSwitchHeight), new Vector2(92, 92)).SceneObject.AddBehaviour<Button>();
+
+        var controller = parts.Controller;
+        controller.sleepParticles = RoomKit.Prop(world, "SleepParticles").GetBehaviour<ParticleEmitter>();
+        controller.blinkingStars = RoomKit.Prop(world, "BlinkingStars");
+        controller.clock = RoomKit.Prop(world, "Clock");
+        RaiseClock(world, controller.clock);
+        SleepEnergyBar(world);
+        RoomActivities.AttachTo(world, SceneName);
+    }
+
+    /// <summary>
+    /// Lifts the clock up the wall, above the mini-games button rather than behind it, where a tap could
+    /// not reach it. Its clips set its height, so it is lifted through a holder.
+    /// </summary>
+    private static void RaiseClock(World world, SceneObject clock)
+    {
+        var holder = world.CreateObject("ClockHolder");
+        holder.Transform.Position = new Vector3(0, ClockLift, 0);
+        clock.Transform.SetParent(holder.Transform);
+    }
+
+    /// <summary>
+    /// The sleep-energy bar and its bonus coin: a tap on the coin collects it once its appearing
+    /// animation has made it collectable; its animation events pay the bonus and light the room again.
+    /// </summary>
+    private static void SleepEnergyBar(World world)
+    {
+        var coin = RoomKit.Prop(world, "BonusCoin");
+        var holder = RoomKit.Prop(world, "EnergyHolder");
+        // Below the balance at the top rather than across it.
+        holder.Transform.Position = holder.Transform.Position with { Y = EnergyBarHeight };
+        var events = coin.AddBehaviour<AnimationEventTriggerScript>();
+        var collect = coin.AddBehaviour<Button>();
+        collect.Interactable = false;
+        collect.AddListener(events.BonusCoin);
+        coin.AddBehaviour<TapButton>();
+        world.CreateObject("SleepEnergy").AddBehaviour(new SleepEnergy
+        {
+            energyHolder = holder,
+            energyAmount = holder.Transform.Find("EnergyAmount"),
+            bonusCoin = coin,
+            bonusText = RoomKit.Prop(world, "BonusText"),
+            button_CollectCoins = collect,
+        });
+    }
+}

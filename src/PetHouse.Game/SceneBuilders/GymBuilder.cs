@@ -1,0 +1,24 @@
+using PetHouse.Engine;
+using PetHouse.Game.House;
+using PetHouse.Game.SceneBuilders.Props;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.SceneBuilders;
+
+/// <summary>The gym: mixer, synthesizer and violin.</summary>
+public sealed class GymBuilder : ISceneBuilder
+{
+    public string SceneName => SceneNames.Gym;
+
+    public void Build(World world)
+    {
+        var parts = RoomKit.Build(world, room =>
+        {
+            room.DoIHaveMixer = true;
+            room.DoIHaveSynthesizer = true;
+            room.DoIHaveViolin = true;
+        }, GymProps.Build);
+        parts.Controller.treadmill = RoomKit.Prop(world, "Treadmill");
+        RoomActivities.AttachTo(world, SceneName);
+    }
+}

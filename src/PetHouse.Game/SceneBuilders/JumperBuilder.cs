@@ -1,0 +1,253 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Audio;
+using PetHouse.Engine.Physics;
+using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames.Jumper;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.SceneBuilders;
+
+/// <summary>
+/// The jumper, "MiniGame4": the pet bounces up an endless column of clouds. World units: the camera
+/// shows 14 units of height (7.875 wide in portrait); the ground and the first rows start at the
+/// bottom of the view, the camera never goes below 5.39.
+/// </summary>
+public sealed class JumperBuilder : ISceneBuilder
+{
+    public const float ORTHOGRAPHIC_SIZE = 7f;
+    public const float PLAYER_GRAVITY_SCALE = 2f;
+
+    public string SceneName => Shell.SceneNames.Jumper;
+
+    public void Build(World world)
+    {
+        world.Screen.SetOrientation(ScreenOrientation.Portrait);
+        var (cameraObject, followCamera) = BuildCamera(world);
+        BuildEntryCounter(world);
+        var sfx = BuildSoundManager(world);
+        var music = BuildMusic(world);
+
+        var managerObject = world.CreateObject("GameManager");
+        managerObject.Transform.LocalScale = new Vector3(MiniGame4Enemy.PATROL_SCALE, MiniGame4Enemy.PATROL_SCALE, MiniGame4Enemy.PATROL_SCALE);
+        var manager = new MiniGame4GameManager
+        {
+            ScreenDistance = 3f,
+            Advanced = Settings(),
+            springBootsTime = 8f,
+            MusicManager = music,
+        };
+
+        var floor = BuildFloor(world, cameraObject);
+        BuildGround(world);
+        var player = BuildPlayer(world, manager, sfx);
+        followCamera.target = player.Transform;
+        manager.player = player;
+        manager.floor = floor;
+        manager.defaultTile = TileTemplate(world, manager, sfx);
+        manager.defaultItem = ItemTemplate(world, manager, sfx, player);
+        manager.defaultEnemy = EnemyTemplate(world, manager);
+        managerObject.AddBehaviour(manager);
+
+        JumperPanels.Build(world, manager);
+    }
+
+    /// <summary>A fair, lively climb: mostly plain clouds, springs and movers sprinkled in, cracked and one-time clouds rarer.</summary>
+    public static GameSettings Settings() => new()
+    {
+        normalTiles = new NormalTile { probabilityWeight = 10f, minimumHeightBetweenTiles = 0.9f, maximumHeightBetweenTiles = 1.9f },
+        brokenTiles = new BrokenTile { probabilityWeight = 1.5f, minimumHeightBetweenTiles = 0.3f, maximumHeightBetweenTiles = 0.8f },
+        oneTimeOnlyTiles = new OneTimeOnly { probabilityWeight = 1f, minimumHeightBetweenTiles = 0.9f, maximumHeightBetweenTiles = 1.8f },
+        springTiles = new SpringTile
+        {
+            probabilityWeight = 2f, jumpForce = Tile.SPRING_BOUNCE, minimumHeightBetweenTiles = 1.2f, maximumHeightBetweenTiles = 2.2f,
+        },
+        movingTilesHorizontal = new MovingTileHorizontal
+        {
+            probabilityWeight = 2.5f, speed = 1.2f, distance = 1.2f, minimumHeightBetweenTiles = 1f, maximumHeightBetweenTiles = 2f,
+        },
+        movingTilesVertical = new MovingTileVertical
+        {
+            probabilityWeight = 1.5f, speed = 0.8f, distance = 0.6f, minimumHeightBetweenTiles = 1.2f, maximumHeightBetweenTiles = 2f,
+        },
+        itemAppearProbability = 0.07f,
+        enemyProbability = 0.04f,
+    };
+
+    private static (SceneObject, PlayerCamera) BuildCamera(World world)
+    {
+        var obj = world.CreateObject("Main Camera");
+        obj.Tag = Camera.MainCameraTag;
+        obj.Transform.Position = new Vector3(0f, PlayerCamera.LOWEST, -10f);
+        obj.AddBehaviour(new Camera { OrthographicSize = ORTHOGRAPHIC_SIZE, BackgroundColor = Color.FromHex("#9CD6FF") });
+        var follow = obj.AddBehaviour<PlayerCamera>();
+
+        var sky = world.CreateObject("Sky", obj.Transform);
+        sky.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
+        SkyLayer(world, sky, "SkyDay", JumperArt.SkyDay, -100);
+        var dusk = SkyLayer(world, sky, "SkyDusk", JumperArt.SkyDusk, -99);
+        var night = SkyLayer(world, sky, "SkyNight", JumperArt.SkyNight, -98);
+        var clouds = new Transform[5];
+        for (var i = 0; i < clouds.Length; i++)
+        {
+            var cloud = world.CreateObject("FarCloud" + i, sky.Transform);
+            cloud.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -2.2f + i * 0.4f : 2.4f - i * 0.3f, -7f + i * 3.3f, 0f);
+            cloud.Transform.LocalScale = new Vector3(1.2f + 0.15f * (i % 3), 1.2f + 0.15f * (i % 3), 1f);
+            cloud.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.FarCloud, SortingOrder = -90 });
+            clouds[i] = cloud.Transform;
+        }
+        sky.AddBehaviour(new SkyBackdrop { dusk = dusk, night = night, farClouds = clouds });
+        return (obj, follow);
+    }
+
+    private static SpriteRenderer SkyLayer(World world, SceneObject sky, string name, Sprite sprite, int order)
+    {
+        var layer = world.CreateObject(name, sky.Transform);
+        var renderer = layer.AddBehaviour(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+        layer.AddBehaviour<Scale>();
+        return renderer;
+    }
+
+    private static void BuildEntryCounter(World world) =>
+        world.CreateObject(EntryCounter.ObjectName).AddBehaviour<EntryCounter>();
+
+    private static SoundManager BuildSoundManager(World world)
+    {
+        var obj = world.CreateObject("SoundManager");
+        obj.AddBehaviour(new AudioSource { Volume = 0.9f });
+        return obj.AddBehaviour(new SoundManager { sfx = JumperSounds.Sfx });
+    }
+
+    private static AudioSource BuildMusic(World world) =>
+        world.CreateObject("Music").AddBehaviour(new AudioSource
+        {
+            Clip = JumperSounds.Music, Loop = true, PlayOnStart = true, Volume = 0.45f,
+        });
+
+    /// <summary>The loss line, a wide trigger just below the view that rises with the camera.</summary>
+    private static SceneObject BuildFloor(World world, SceneObject camera)
+    {
+        var floor = world.CreateObject("Floor");
+        var rising = new RisingFloor();
+        var bottom = camera.Transform.Position.Y - ORTHOGRAPHIC_SIZE;
+        floor.Transform.Position = new Vector3(0f, bottom - rising.gapBelowView - rising.halfHeight, 0f);
+        floor.AddBehaviour(new BoxCollider2D { IsTrigger = true, Size = new Vector2(40f, rising.halfHeight * 2f) });
+        floor.AddBehaviour(rising);
+        return floor;
+    }
+
+    /// <summary>The grassy start the pet first lands on; its name tells the figure to bounce on it.</summary>
+    private static void BuildGround(World world)
+    {
+        var ground = world.CreateObject("Ground platform");
+        ground.Transform.Position = new Vector3(0f, -1f, 0f);
+        ground.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Ground, SortingOrder = 8 });
+        ground.AddBehaviour(new BoxCollider2D { IsTrigger = true, Size = new Vector2(8f, 0.4f), Offset = new Vector2(0f, 0.2f) });
+    }
+
+    private static Player BuildPlayer(World world, MiniGame4GameManager manager, SoundManager sfx)
+    {
+        var obj = world.CreateObject("Player");
+        obj.Transform.Position = new Vector3(0f, 0.9f, 0f);
+        obj.SetActive(false);
+        var body = obj.AddBehaviour(new Rigidbody2D
+        {
+            Mass = 1f, GravityScale = PLAYER_GRAVITY_SCALE, Constraints = RigidbodyConstraints2D.FreezeRotation,
+        });
+        // The box covers the pet's body below the object's origin; spring boots push it 0.3 lower.
+        obj.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.7f, 1f), Offset = new Vector2(0f, -0.5f) });
+
+        var pet = Child(world, obj, "PetSprite", new Vector3(0f, -1f, 0f));
+        var renderer = pet.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Pet, SortingOrder = 20 });
+        var squash = pet.AddBehaviour(new BounceSquash { body = body });
+
+        var bubble = Child(world, obj, "ShieldBubble", new Vector3(0f, -0.35f, 0f));
+        bubble.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Bubble, SortingOrder = 22 });
+        bubble.AddBehaviour(new CircleCollider2D { IsTrigger = true, Radius = 0.85f });
+        bubble.SetActive(false);
+
+        var boots = Child(world, obj, "SpringBoots", new Vector3(0f, -0.95f, 0f));
+        boots.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Boots, SortingOrder = 21 });
+        boots.SetActive(false);
+
+        var jumpBlue = Sparkles(world, obj, "JumpBlue", Color.FromHex("#4FA8F0"));
+        var jumpOrange = Sparkles(world, obj, "JumpOrange", Color.FromHex("#FF9F43"));
+
+        var player = obj.AddBehaviour(new Player
+        {
+            Game = manager,
+            SFXManager = sfx,
+            shieldBubble = bubble,
+            springBoots = boots,
+            jumpBlue = jumpBlue,
+            jumpOrange = jumpOrange,
+            mySpriteRenderer = renderer,
+            squash = squash,
+        });
+        obj.AddBehaviour(new JumpSparkles { figure = player, body = body });
+        return player;
+    }
+
+    private static SceneObject Sparkles(World world, SceneObject player, string name, Color colour)
+    {
+        var obj = Child(world, player, name, new Vector3(0f, -1f, 0f));
+        obj.AddBehaviour(new ParticleEmitter
+        {
+            Kind = ParticleKind.Sparkles, Color = colour, Rate = 40f, Lifetime = 0.6f, Speed = 1.2f, Size = 0.3f, Loop = true,
+        });
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static SceneObject Child(World world, SceneObject parent, string name, Vector3 local)
+    {
+        var child = world.CreateObject(name, parent.Transform);
+        child.Transform.LocalPosition = local;
+        return child;
+    }
+
+    private static SceneObject TileTemplate(World world, MiniGame4GameManager manager, SoundManager sfx)
+    {
+        var template = world.Resources.Instantiate(MiniGame4GameManager.TILE_RESOURCE);
+        template.Name = "TileTemplate";
+        var tile = template.GetBehaviour<Tile>()!;
+        tile.Game = manager;
+        tile.mySprites = JumperArt.Tiles;
+        tile.SFXManager = sfx;
+        return template;
+    }
+
+    /// <summary>The item template: balloons and rockets fly (2.5 s and 1.6 s), boots and shield last until used.</summary>
+    private static SceneObject ItemTemplate(World world, MiniGame4GameManager manager, SoundManager sfx, Player player)
+    {
+        var balloons = Child(world, player.SceneObject, "Balloons", new Vector3(0f, 0.2f, 0f));
+        balloons.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.BalloonsAbove, SortingOrder = 19 });
+        balloons.SetActive(false);
+        var flame = Child(world, player.SceneObject, "RocketFlame", new Vector3(0f, -1f, 0f));
+        flame.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.RocketFlame, SortingOrder = 19 });
+        flame.SetActive(false);
+
+        var template = world.Resources.Instantiate(MiniGame4GameManager.ITEM_RESOURCE);
+        template.Name = "ItemTemplate";
+        var item = template.GetBehaviour<Powerup>()!;
+        item.Game = manager;
+        item.SFXManager = sfx;
+        item.mySprites = JumperArt.Items;
+        item.itemPower = [2.5f, 1.6f, 0f, 0f];
+        item.myObjects = [balloons, flame, null, null];
+        return template;
+    }
+
+    private static SceneObject EnemyTemplate(World world, MiniGame4GameManager manager)
+    {
+        var template = world.Resources.Instantiate(MiniGame4GameManager.ENEMY_RESOURCE);
+        template.Name = "EnemyTemplate";
+        var enemy = template.GetBehaviour<MiniGame4Enemy>()!;
+        enemy.Game = manager;
+        enemy.mySprites = JumperArt.Enemies;
+        enemy.enemySpeed = [1f, 1.6f];
+        enemy.enemyDistance = [1.2f, 1.8f];
+        return template;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using PetHouse.Engine;
+using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames.Runner;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.SceneBuilders;
+
+/// <summary>
+/// The runner's menu, in landscape: the meadow scrolling by behind the running pet, the title, the
+/// four level buttons (with one to four stars for children who do not read yet), the top ten, the
+/// sound and music switches and the way back to the hub.
+/// </summary>
+public sealed class RunnerMenuBuilder : ISceneBuilder
+{
+    public string SceneName => RunnerScenes.MainMenu;
+
+    public void Build(World world)
+    {
+        RunnerScenery.Build(world, groundScroll: 1.5f, sunAt: new Vector2(-3.3f, 1.25f));
+        RunnerMusic.Create(world);
+        var petObject = world.CreateObject("MenuPet");
+        petObject.Transform.LocalPosition = new Vector3(-2.9f, RunnerScenery.GroundY, 0);
+        var rig = RunnerPetRig.Build(world, petObject.Transform, RunnerScenery.ChosenSkin(world), 0.62f, 20);
+        petObject.AddBehaviour(new RunnerMenuPet { rig = rig });
+
+        var canvas = RunnerScenery.Canvas(world, "MenuCanvas");
+        var handlerObject = world.CreateObject("MiniGame5_ButtonHandler", canvas);
+        handlerObject.AddBehaviour<UiRect>().Fill();
+        var handler = new MiniGame5_ButtonHandler
+        {
+            spriteSound_On = RunnerArt.SoundOn,
+            spriteSound_Off = RunnerArt.SoundOff,
+            spriteMusic_On = RunnerArt.MusicOn,
+            spriteMusic_Off = RunnerArt.MusicOff,
+        };
+        RunnerScenery.Title(canvas, "Title", "Pet Run!", 86, UiKit.Top, new Vector2(0, -78), new Vector2(520, 110));
+        RunnerScenery.Title(canvas, "Choose", "Choose a level", 34, UiKit.Center, new Vector2(200, 118), new Vector2(440, 50));
+
+        var levels = new (string Name, (string, string) Colour, int Stars, Action Click, Vector2 At)[]
+        {
+            ("Easy", ShellArt.Green, 1, () => handler.OnButton_Easy(), new Vector2(80, 40)),
+            ("Normal", ShellArt.Blue, 2, () => handler.OnButton_Normal(), new Vector2(320, 40)),
+            ("Hard", ShellArt.Orange, 3, () => handler.OnButton_Hard(), new Vector2(80, -72)),
+            ("Expert", ShellArt.Red, 4, () => handler.OnButton_Expert(), new Vector2(320, -72)),
+        };
+        foreach (var (name, colour, stars, click, at) in levels)
+            UiKit.Button(canvas, "Button - " + name, colour, UiKit.Center, at, new Vector2(228, 96), RunnerArt.LevelStars(stars), name, click);
+
+        UiKit.Button(canvas, "Button - Exit", ShellArt.Red, UiKit.TopLeft, new Vector2(58, -58), new Vector2(84, 84), ShellArt.IconBack, null,
+            () => handler.OnButton_Exit());
+        UiKit.Button(canvas, "Button - Leaderboard", ShellArt.Orange, UiKit.TopRight, new Vector2(-250, -58), new Vector2(84, 84),
+            RunnerArt.Trophy, null, () => handler.OnButton_Leaderboard());
+        handler.Button_Sound = FaceButton(canvas, "Button - Sound", new Vector2(-154, -58), RunnerArt.SoundOn, () => handler.OnButton_Sound());
+        handler.Button_Music = FaceButton(canvas, "Button - Music", new Vector2(-58, -58), RunnerArt.MusicOn, () => handler.OnButton_Music());
+        handlerObject.AddBehaviour(handler);
+    }
+
+    /// <summary>A button whose whole face is one picture, so an override sprite swaps the face with its icon.</summary>
+    private static Button FaceButton(Transform canvas, string name, Vector2 offset, Engine.Rendering.Sprite face, Action click)
+    {
+        var image = UiKit.Image(canvas, name, face, UiKit.TopRight, offset, new Vector2(84, 84));
+        var button = image.SceneObject.AddBehaviour<Button>();
+        button.AddListener(click);
+        return button;
+    }
+}

@@ -1,0 +1,21 @@
+using PetHouse.Engine;
+using PetHouse.Game.Art;
+using PetHouse.Game.House;
+using PetHouse.Game.Pet;
+
+namespace PetHouse.Game.SceneBuilders;
+
+/// <summary>Gives the bathroom's pet its foam blobs as soon as the room has created it, once.</summary>
+public sealed class SoapOnPet : Behaviour
+{
+    /// <summary>Every frame until the pet is there; then the blobs go on and this is done.</summary>
+    protected override void OnUpdate()
+    {
+        var pet = World.SceneServices.Find<AnimationHandler>()?.myCharacter;
+        if (pet is null) return;
+        Enabled = false;
+        // Foam goes on the rig's body and head; a pet drawn some other way carries none.
+        if (pet.Transform.Find(PetRig.PathOf(PetPart.Body)) is null) return;
+        BathRoomCare.Soap(World, pet);
+    }
+}
