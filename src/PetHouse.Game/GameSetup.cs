@@ -8,8 +8,9 @@ namespace PetHouse.Game;
 /// The game's composition root: puts the whole game into a world — the phone services, every resource
 /// and scene builder of this assembly, and the release of a left mini-game's sounds. The desktop, the
 /// tests and the benchmarks all assemble the game here. The build list is the splash at 0, "MainScene"
-/// at 1, then every scene of the catalogue; a catalogue scene without a builder stops the game at once.
-/// Builders of scenes outside the catalogue follow by name, so a development scene never takes index 0 or 1.
+/// at 1, then every scene of the catalogue; a catalogue scene without a builder, or a game builder whose
+/// scene is not in the catalogue, stops the game at once. The development scenes (the builders of
+/// <see cref="Development"/>) follow by name, so they never take a game scene's index.
 /// </summary>
 public static class GameSetup
 {
@@ -31,14 +32,21 @@ public static class GameSetup
             world.Scenes.Add(name, builder.Build);
         }
         foreach (var builder in byName.Values.OrderBy(b => b.SceneName, StringComparer.Ordinal))
+        {
+            if (!IsDevelopment(builder))
+                throw new InvalidOperationException($"The scene \"{builder.SceneName}\" of {builder.GetType().Name} is not in the catalogue.");
             world.Scenes.Add(builder.SceneName, builder.Build);
+        }
         MiniGames.MiniGameSounds.ReleaseWhenLeft(world);
     }
+
+    private static bool IsDevelopment(ISceneBuilder builder) =>
+        builder.GetType().Namespace?.StartsWith(typeof(Development.DevTestBuilder).Namespace!, StringComparison.Ordinal) == true;
 
     private static string[] CatalogueOrder()
     {
         var order = new List<string> { SceneNames.Splash };
-        foreach (var name in Shell.SceneNames.All.Concat(MathRunnerScenes.All).Concat(RunnerScenes.All))
+        foreach (var name in SceneNames.All.Concat(MathRunnerScenes.All).Concat(RunnerScenes.All))
             if (!order.Contains(name)) order.Add(name);
         return order.ToArray();
     }

@@ -7,7 +7,7 @@ namespace PetHouse.Game.Tests.Shell;
 public class GameSetupTests
 {
     [Fact]
-    public void The_build_list_starts_with_the_splash_and_the_main_scene_and_holds_every_catalogue_scene()
+    public void The_build_list_starts_with_the_splash_and_the_main_scene_holds_every_catalogue_scene_and_ends_with_the_development_scenes()
     {
         using var game = new TestGame();
         var list = game.World.Scenes.BuildList;
@@ -16,6 +16,7 @@ public class GameSetupTests
         foreach (var scene in SceneNames.All.Concat(MathRunnerScenes.All).Concat(RunnerScenes.All))
             Assert.Contains(scene, list);
         Assert.Equal(list.Count, list.Distinct().Count());
+        Assert.Equal(["DevCoins", "DevTest", "Gallery", "SaveStress", "VoiceLab"], list.Skip(GameSetup.BuildOrder.Count));
     }
 
     [Fact]
