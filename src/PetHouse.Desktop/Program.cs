@@ -32,6 +32,7 @@ public static class Program
             Console.Error.WriteLine($"PetHouse: {e.Message}");
             return UsageError;
         }
+        if (options.ExportSounds is { } folder) return SoundExport.Run(folder, Console.Out, Console.Error);
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Missing);

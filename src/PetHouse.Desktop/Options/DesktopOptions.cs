@@ -39,6 +39,9 @@ public sealed class DesktopOptions
                                     memory; "tour" stands for the splash, every room, the hub and the
                                     five games, then the rooms again with their art loaded
           --seed N                  seed the game's random draws, so a scripted run repeats exactly
+          --export-sounds DIR       write every sound of the house as a 16-bit WAV file named after
+                                    it into DIR (the music as it plays: sampled when a SoundFont is
+                                    found), print each one's loudness and peak, and exit
           --help                    show this text
         """;
 
@@ -53,6 +56,7 @@ public sealed class DesktopOptions
     public string? LogFile { get; private set; }
     public bool GrantPermissions { get; private set; }
     public int? Seed { get; private set; }
+    public string? ExportSounds { get; private set; }
     public bool ShowHelp { get; private set; }
 
     /// <summary>The scenes a benchmark run measures, in order; empty for an ordinary run.</summary>
@@ -87,6 +91,7 @@ public sealed class DesktopOptions
                 case "--log": options.LogFile = Value(); break;
                 case "--bench": options.BenchScenes.AddRange(Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
                 case "--seed": options.Seed = PositiveNumber(name, Value()); break;
+                case "--export-sounds": options.ExportSounds = Value(); break;
                 default: throw new OptionsException($"Unknown option \"{args[i]}\" (see --help).");
             }
         }

@@ -36,6 +36,10 @@ public sealed class AudioClip
     public static AudioClip Finished(string name, ReadOnlySpan<float> samples, int channels, int frequency) =>
         new(name, channels, frequency) { pcm = ToPcm(samples) };
 
+    /// <summary>A finished sound from 16-bit samples already made (read back from a file).</summary>
+    public static AudioClip FromPcm(string name, short[] pcm, int channels, int frequency) =>
+        new(name, channels, frequency) { pcm = pcm };
+
     public string Name { get; }
 
     /// <summary>A recording's samples, written into while it plays; a finished clip has none and throws.</summary>
@@ -66,6 +70,29 @@ public sealed class AudioClip
         return copy;
     }
 
+    /// <summary>
+    /// Takes the samples of a better version of this finished sound, of the same length and layout (a
+    /// sampled loop rendered while the built-in one was already in use). A source playing the clip goes
+    /// on from the same place in the new samples.
+    /// </summary>
+    public void Improve(AudioClip better)
+    {
+        if (samples is not null) throw new InvalidOperationException($"The clip \"{Name}\" is a recording.");
+        var made = better.Pcm;
+        if (better.Channels != Channels || better.Frequency != Frequency)
+            throw new ArgumentException($"The clip \"{better.Name}\" is laid out differently from \"{Name}\".", nameof(better));
+        lock (gate)
+        {
+            if (pcm is not null && pcm.Length != made.Length)
+                throw new ArgumentException($"The clip \"{better.Name}\" is not as long as \"{Name}\".", nameof(better));
+            Volatile.Write(ref pcm, made);
+            make = null;
+        }
+    }
+
+    /// <summary>True once the samples are made (a clip made on first use has been used or improved).</summary>
+    public bool IsMade => samples is not null || Volatile.Read(ref pcm) is not null;
+
     public override string ToString() => Name;
 
     private short[] Pcm => Volatile.Read(ref pcm) ?? Make();
@@ -84,11 +111,13 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>One sample, −1..1, in 16 bits.</summary>
+    public static short ToPcm(float sample) => (short)Math.Clamp(MathF.Round(sample * PcmScale), short.MinValue, short.MaxValue);
+
     private static short[] ToPcm(ReadOnlySpan<float> samples)
     {
         var pcm = new short[samples.Length];
-        for (var i = 0; i < pcm.Length; i++)
-            pcm[i] = (short)Math.Clamp(MathF.Round(samples[i] * PcmScale), short.MinValue, short.MaxValue);
+        for (var i = 0; i < pcm.Length; i++) pcm[i] = ToPcm(samples[i]);
         return pcm;
     }
 }

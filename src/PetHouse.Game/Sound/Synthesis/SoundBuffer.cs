@@ -23,6 +23,9 @@ public sealed class SoundBuffer
     /// <summary>Left and right by turns, frame after frame.</summary>
     public Span<float> Samples => samples;
     public bool IsLoop { get; }
+
+    /// <summary>The notes and hits a score played into this buffer.</summary>
+    public Performance Performance { get; } = new();
     public int Frames => samples.Length / 2;
     public double Seconds => (double)Frames / Osc.SampleRate;
 
@@ -53,8 +56,18 @@ public sealed class SoundBuffer
         MixFrames(mono, 1, FrameAt(atSeconds), gl, gr);
     }
 
-    public void Mix(SoundBuffer other, double atSeconds, float gain = 1) =>
+    public void Mix(SoundBuffer other, double atSeconds, float gain = 1)
+    {
         MixFrames(other.samples, 2, FrameAt(atSeconds), gain, gain);
+        Performance.Add(other.Performance, atSeconds, gain);
+    }
+
+    /// <summary>Adds interleaved stereo at a time, with a gain and the same equal-power balance as a panned mono sound.</summary>
+    public void MixStereo(ReadOnlySpan<float> stereo, double atSeconds, float gain = 1, float pan = 0)
+    {
+        double angle = (Math.Clamp(pan, -1, 1) + 1) * Math.PI / 4;
+        MixFrames(stereo, 2, FrameAt(atSeconds), gain * (float)Math.Cos(angle) * MathF.Sqrt(2), gain * (float)Math.Sin(angle) * MathF.Sqrt(2));
+    }
 
     /// <summary>Adds mono (one sample a frame) or interleaved stereo (two) from a frame on.</summary>
     void MixFrames(ReadOnlySpan<float> source, int stride, int start, float gl, float gr)
@@ -202,7 +215,7 @@ public sealed class SoundBuffer
     }
 
     /// <summary>Both sides summed, at the same peak as the stereo (panned parts would otherwise lose level).</summary>
-    float[] Downmix()
+    internal float[] Downmix()
     {
         var mono = Mono();
         float peak = 0;
