@@ -4,6 +4,7 @@ using PetHouse.Engine.Audio;
 using PetHouse.Game.Art;
 using PetHouse.Game.House;
 using PetHouse.Game.Scenes.Props;
+using PetHouse.Game.Sound;
 
 namespace PetHouse.Game.Scenes;
 
@@ -42,6 +43,7 @@ public static class RoomScene
             spriteLightOff = UiArt.StateButton("Light", true),
         };
         offers(room);
+        HouseSounds.Prepare(world.Log, name => Offers(room, name));
         boss.AddBehaviour(room);
         BuildInstruments(world, room);
         boss.AddBehaviour<AudioSource>();
