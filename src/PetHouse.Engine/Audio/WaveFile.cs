@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace PetHouse.Engine.Audio;
 
@@ -49,10 +50,10 @@ public static class WaveFile
         if (BinaryPrimitives.ReadInt16LittleEndian(h[20..]) != PcmFormat || bits != BitsPerSample || channels < 1 || rate < 1
             || dataBytes <= 0 || dataBytes % (2 * channels) != 0)
             throw new InvalidDataException("not 16-bit PCM");
-        var data = new byte[dataBytes];
-        stream.ReadExactly(data);
+        // Straight into the clip's samples: a music loop is megabytes, and a copy would be garbage.
         var pcm = new short[dataBytes / 2];
-        for (var i = 0; i < pcm.Length; i++) pcm[i] = BinaryPrimitives.ReadInt16LittleEndian(data.AsSpan(2 * i));
+        stream.ReadExactly(MemoryMarshal.AsBytes(pcm.AsSpan()));
+        if (!BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(pcm, pcm);
         return AudioClip.FromPcm(name, pcm, channels, rate);
     }
 }

@@ -71,7 +71,7 @@ public static class HouseSounds
     static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.Name);
     // Each clip is made the first time it plays: a room holds every sound, and plays few of them.
     static readonly Dictionary<string, AudioClip> Clips = Entries.ToDictionary(
-        e => e.Name, e => new AudioClip(e.Name, () => SynthesisGarbage.CollectAfter(Make(e)), e.Mono ? 1 : 2, Osc.SampleRate));
+        e => e.Name, e => new AudioClip(e.Name, () => Make(e), e.Mono ? 1 : 2, Osc.SampleRate));
 
     /// <summary>The sampled music loops, from the SoundFont and cache folder the environment names.</summary>
     public static SampledLoops Sampled { get; } = SampledLoops.FromEnvironment(Finish);
@@ -117,15 +117,18 @@ public static class HouseSounds
         buffer.Scale(Leveller.EffectGain(mono ? buffer.Downmix() : buffer.Samples, mono ? 1 : 2, Osc.SampleRate));
     }
 
-    /// <summary>A music loop from the SoundFont's cache, else synthesised (and sampled in the background); an effect synthesised.</summary>
+    /// <summary>
+    /// A music loop from the SoundFont's cache (read straight into its samples, leaving nothing to
+    /// collect), else synthesised and sampled in the background; an effect synthesised.
+    /// </summary>
     static AudioClip Make(Entry entry)
     {
-        if (!IsMusic(entry.Name)) return Render(entry.Name);
+        if (!IsMusic(entry.Name)) return SynthesisGarbage.CollectAfter(Render(entry.Name));
         if (Sampled.Cached(entry.Name) is { } cached) return cached;
         var buffer = entry.Build();
         Finish(entry.Name, buffer);
         Sampled.RenderLater(entry.Name, buffer, sampled => Clips[entry.Name].Improve(sampled));
-        return buffer.ToClip(entry.Name);
+        return SynthesisGarbage.CollectAfter(buffer.ToClip(entry.Name));
     }
 
     /// <summary>True for the clips made to play in a loop (their ends join without a click).</summary>
