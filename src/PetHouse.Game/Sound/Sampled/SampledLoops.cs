@@ -16,6 +16,9 @@ namespace PetHouse.Game.Sound.Sampled;
 /// </summary>
 public sealed class SampledLoops
 {
+    /// <summary>How many loops render at once.</summary>
+    private const int RenderedAtOnce = 4;
+
     private readonly Lock gate = new();
     private readonly List<Request> pending = [];
     private readonly List<string> warnings = [];
@@ -111,9 +114,10 @@ public sealed class SampledLoops
         {
             var font = new SoundFont(path);
             lock (gate) fontLoads++;
-            // Every synthesizer reads the one SoundFont, which nothing writes to: the loops asked for render side by side.
+            // Every synthesizer reads the one SoundFont, which nothing writes to: a few loops render side by
+            // side, few enough that their buffers stay small beside the SoundFont.
             while (TakeAll() is { Length: > 0 } requests)
-                Parallel.ForEach(requests, request =>
+                Parallel.ForEach(requests, new ParallelOptions { MaxDegreeOfParallelism = RenderedAtOnce }, request =>
                 {
                     var clip = Render(font, request);
                     Cache.Write(request.Tune, search.Found!, clip);
@@ -132,8 +136,9 @@ public sealed class SampledLoops
                 warnings.Add($"The SoundFont \"{path}\" cannot be read ({reason}): the instruments use the built-in synthesis.");
             }
         }
-        // The SoundFont goes with this method; the memory it held is handed back at once.
-        SynthesisGarbage.Collect();
+        // The SoundFont goes with this method. A background collection frees its memory while the frames
+        // run on; a blocking, compacting one would hold the frame thread for tens of milliseconds.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
     }
 
     private Request[] TakeAll()

@@ -27,9 +27,14 @@ public static class SampledRenderer
     public static SoundBuffer Render(SoundFont font, Performance played, int frames, bool loop)
     {
         var buffer = new SoundBuffer(frames, loop);
-        var tail = SoundBuffer.FrameAt(TailSeconds);
+        // One pair of channels serves every part in turn: a tune's parts, rendered side by side, would hold megabytes each.
+        var left = new float[frames + SoundBuffer.FrameAt(TailSeconds)];
+        var right = new float[left.Length];
         foreach (var (part, events) in Parts(played))
-            Mix(buffer, part, RenderPart(font, part.Program, events, frames + tail));
+        {
+            RenderPart(font, part.Program, events, left, right);
+            buffer.MixStereo(left, right, 0, part.Gain, part.Pan);
+        }
         foreach (var note in played.Notes.Where(n => GeneralMidi.Program(n.Voice) is null))
             buffer.Mix(note.Voice.Render(note.Hz, note.Gate, note.Velocity), note.Seconds, note.Gain, note.Pan);
         foreach (var hit in played.Hits.Where(h => h.Key == 0))
@@ -71,14 +76,13 @@ public static class SampledRenderer
         }
     }
 
-    /// <summary>One part on a fresh synthesizer: interleaved stereo, <paramref name="frames"/> long.</summary>
-    private static float[] RenderPart(SoundFont font, int program, List<MidiEvent> events, int frames)
+    /// <summary>One part on a fresh synthesizer, into <paramref name="left"/> and <paramref name="right"/> (overwritten).</summary>
+    private static void RenderPart(SoundFont font, int program, List<MidiEvent> events, float[] left, float[] right)
     {
         var synthesizer = new Synthesizer(font, new SynthesizerSettings(Osc.SampleRate) { EnableReverbAndChorus = false });
         var channel = program < 0 ? GeneralMidi.DrumChannel : 0;
         if (program >= 0) synthesizer.ProcessMidiMessage(channel, ProgramChangeCommand, program, 0);
-        var left = new float[frames];
-        var right = new float[frames];
+        var frames = left.Length;
         var done = 0;
         foreach (var e in events)
         {
@@ -89,14 +93,5 @@ public static class SampledRenderer
             else synthesizer.NoteOff(channel, e.Key);
         }
         if (done < frames) synthesizer.Render(left.AsSpan(done), right.AsSpan(done));
-        var stereo = new float[2 * frames];
-        for (var i = 0; i < frames; i++)
-        {
-            stereo[2 * i] = left[i];
-            stereo[2 * i + 1] = right[i];
-        }
-        return stereo;
     }
-
-    private static void Mix(SoundBuffer buffer, Part part, float[] stereo) => buffer.MixStereo(stereo, 0, part.Gain, part.Pan);
 }

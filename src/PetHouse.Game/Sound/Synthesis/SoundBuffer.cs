@@ -62,11 +62,23 @@ public sealed class SoundBuffer
         Performance.Add(other.Performance, atSeconds, gain);
     }
 
-    /// <summary>Adds interleaved stereo at a time, with a gain and the same equal-power balance as a panned mono sound.</summary>
-    public void MixStereo(ReadOnlySpan<float> stereo, double atSeconds, float gain = 1, float pan = 0)
+    /// <summary>Adds a stereo sound given as its two channels at a time, with a gain and the same equal-power balance as a panned mono sound.</summary>
+    public void MixStereo(ReadOnlySpan<float> left, ReadOnlySpan<float> right, double atSeconds, float gain = 1, float pan = 0)
     {
         double angle = (Math.Clamp(pan, -1, 1) + 1) * Math.PI / 4;
-        MixFrames(stereo, 2, FrameAt(atSeconds), gain * (float)Math.Cos(angle) * MathF.Sqrt(2), gain * (float)Math.Sin(angle) * MathF.Sqrt(2));
+        float gl = gain * (float)Math.Cos(angle) * MathF.Sqrt(2);
+        float gr = gain * (float)Math.Sin(angle) * MathF.Sqrt(2);
+        int frames = Frames;
+        int start = FrameAt(atSeconds);
+        for (int i = 0; i < Math.Min(left.Length, right.Length); i++)
+        {
+            int j = start + i;
+            if (IsLoop) j = ((j % frames) + frames) % frames;
+            else if (j < 0) continue;
+            else if (j >= frames) break;
+            samples[2 * j] += left[i] * gl;
+            samples[2 * j + 1] += right[i] * gr;
+        }
     }
 
     /// <summary>Adds mono (one sample a frame) or interleaved stereo (two) from a frame on.</summary>
