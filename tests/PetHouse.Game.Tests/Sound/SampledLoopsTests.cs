@@ -110,6 +110,13 @@ public sealed class SampledLoopsTests : IDisposable
         Assert.InRange(Loudness.Of(sampled), Leveller.MusicLufs - 0.5, Leveller.MusicLufs + 0.5);
         Assert.True(Loudness.PeakDb(samples) <= -1, $"peak {Loudness.PeakDb(samples):0.00} dBFS");
         Assert.NotEqual(builtIn.Samples[..20000].ToArray().Select(AudioClip.ToPcm), samples[..20000].Select(AudioClip.ToPcm));
+        for (int c = 0; c < 2; c++)
+        {
+            double step = 0;
+            for (int i = 2 + c; i < samples.Length; i += 2) step += Math.Abs(samples[i] - samples[i - 2]);
+            step /= samples.Length / 2 - 1;
+            Assert.True(Math.Abs(samples[c] - samples[^(2 - c)]) <= 4 * step + 1e-4, $"channel {c} jumps at the seam");
+        }
         Assert.Equal("Instruments: Tiny SoundFont", loops.Credit);
         Assert.Equal((1, 1), loops.Work);
     }
