@@ -14,6 +14,7 @@ public sealed class AudioClip
     private readonly float[]? samples;
     private short[]? pcm;
     private Func<AudioClip>? make;
+    private readonly Func<AudioClip>? remake;
 
     /// <summary>A recording's clip, whose samples are written into.</summary>
     public AudioClip(string name, float[] samples, int channels, int frequency)
@@ -21,7 +22,7 @@ public sealed class AudioClip
 
     /// <summary>A finished clip that <paramref name="make"/> makes the first time its samples are needed; it takes the made clip's samples.</summary>
     public AudioClip(string name, Func<AudioClip> make, int channels, int frequency)
-        : this(name, channels, frequency) => this.make = make;
+        : this(name, channels, frequency) => this.make = remake = make;
 
     private AudioClip(string name, int channels, int frequency)
     {
@@ -87,6 +88,22 @@ public sealed class AudioClip
                 throw new ArgumentException($"The clip \"{better.Name}\" is not as long as \"{Name}\".", nameof(better));
             Volatile.Write(ref pcm, made);
             make = null;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the samples of a clip made on first use (or improved since), so their memory can be
+    /// collected; the next use makes them again. False for a clip not made yet or not made on first use.
+    /// Only for a clip no source is playing.
+    /// </summary>
+    public bool Release()
+    {
+        lock (gate)
+        {
+            if (remake is null || pcm is null) return false;
+            Volatile.Write(ref pcm, null);
+            make = remake;
+            return true;
         }
     }
 

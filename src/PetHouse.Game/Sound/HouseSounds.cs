@@ -95,11 +95,17 @@ public static class HouseSounds
 
     /// <summary>
     /// Makes the loops of the instruments a room offers ready on a worker thread, as the room loads, so
-    /// the first press of an instrument plays at once; writes any SoundFont warning into the log.
+    /// the first press of an instrument plays at once, and lets go of the other rooms' instrument loops
+    /// (they come back from the cache, or are made again, in their own rooms); writes any SoundFont
+    /// warning into the log. Runs as the room is built, when the last room's sources are gone.
     /// </summary>
     public static void Prepare(Log log, Func<string, bool> offers)
     {
         Sampled.WarnInto(log);
+        var released = false;
+        foreach (var instrument in Instruments.Where(i => !offers(i)))
+            released |= Get(instrument.ToLowerInvariant()).Release();
+        if (released) SynthesisGarbage.Collect();
         var clips = Instruments.Where(offers).Select(i => Get(i.ToLowerInvariant())).Where(c => !c.IsMade).ToArray();
         if (clips.Length > 0) Task.Run(() => Parallel.ForEach(clips, clip => _ = clip.SampleTotal));
     }

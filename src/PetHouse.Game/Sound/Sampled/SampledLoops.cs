@@ -109,20 +109,9 @@ public sealed class SampledLoops
 
     private void RenderPending()
     {
-        var path = search.Found!.Path;
         try
         {
-            var font = new SoundFont(path);
-            lock (gate) fontLoads++;
-            // Every synthesizer reads the one SoundFont, which nothing writes to: a few loops render side by
-            // side, few enough that their buffers stay small beside the SoundFont.
-            while (TakeAll() is { Length: > 0 } requests)
-                Parallel.ForEach(requests, new ParallelOptions { MaxDegreeOfParallelism = RenderedAtOnce }, request =>
-                {
-                    var clip = Render(font, request);
-                    Cache.Write(request.Tune, search.Found!, clip);
-                    request.Ready(clip);
-                });
+            RenderAll();
         }
         // A SoundFont is outside input read by a library: whatever it throws on a broken file, the game
         // goes on with its built-in instruments.
@@ -133,12 +122,29 @@ public sealed class SampledLoops
             {
                 fontFailed = true;
                 pending.Clear();
-                warnings.Add($"The SoundFont \"{path}\" cannot be read ({reason}): the instruments use the built-in synthesis.");
+                warnings.Add($"The SoundFont \"{search.Found!.Path}\" cannot be read ({reason}): the instruments use the built-in synthesis.");
             }
         }
-        // The SoundFont goes with this method. A background collection frees its memory while the frames
+        // The SoundFont went with RenderAll. A background collection frees its memory while the frames
         // run on; a blocking, compacting one would hold the frame thread for tens of milliseconds.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+    }
+
+    /// <summary>Reads the SoundFont and renders every loop asked for; the font is unreachable once this returns.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RenderAll()
+    {
+        var font = new SoundFont(search.Found!.Path);
+        lock (gate) fontLoads++;
+        // Every synthesizer reads the one SoundFont, which nothing writes to: a few loops render side by
+        // side, few enough that their buffers stay small beside the SoundFont.
+        while (TakeAll() is { Length: > 0 } requests)
+            Parallel.ForEach(requests, new ParallelOptions { MaxDegreeOfParallelism = RenderedAtOnce }, request =>
+            {
+                var clip = Render(font, request);
+                Cache.Write(request.Tune, search.Found!, clip);
+                request.Ready(clip);
+            });
     }
 
     private Request[] TakeAll()
