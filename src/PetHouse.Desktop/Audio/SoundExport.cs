@@ -1,14 +1,15 @@
 using System.Globalization;
 using PetHouse.Engine;
 using PetHouse.Engine.Audio;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.Sound;
 
 namespace PetHouse.Desktop.Audio;
 
 /// <summary>
-/// <c>--export-sounds DIR</c>: every sound of the house as a 16-bit WAV file named after its clip, the
-/// music loops as they play (sampled ones rendered first when a SoundFont is found), and a line per
-/// clip with its loudness and peak.
+/// <c>--export-sounds DIR</c>: every sound of the house and of the five games as a 16-bit WAV file named
+/// after its clip, the house's music loops as they play (sampled ones rendered first when a SoundFont is
+/// found), and a line per clip with its loudness and peak.
 /// </summary>
 public static class SoundExport
 {
@@ -28,8 +29,13 @@ public static class SoundExport
             output.WriteLine("clip\tkind\tLUFS\tpeak_dBFS\tseconds");
             foreach (var clip in HouseSounds.All)
             {
-                using (var file = File.Create(Path.Combine(folder, clip.Name + ".wav"))) WaveFile.Write(file, clip);
+                Write(folder, clip);
                 output.WriteLine(Line(clip, Kind(clip.Name, sampled)));
+            }
+            foreach (var clip in MiniGameSounds.AllClips().DistinctBy(c => c.Name))
+            {
+                Write(folder, clip);
+                output.WriteLine(Line(clip, "game"));
             }
             return 0;
         }
@@ -38,6 +44,12 @@ public static class SoundExport
             errors.WriteLine($"PetHouse: cannot write the sounds into \"{folder}\" ({e.Message}).");
             return Failed;
         }
+    }
+
+    private static void Write(string folder, AudioClip clip)
+    {
+        using var file = File.Create(Path.Combine(folder, clip.Name + ".wav"));
+        WaveFile.Write(file, clip);
     }
 
     private static string Kind(string name, bool sampled) =>

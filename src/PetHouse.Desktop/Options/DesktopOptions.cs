@@ -39,9 +39,9 @@ public sealed class DesktopOptions
                                     memory; "tour" stands for the splash, every room, the hub and the
                                     five games, then the rooms again with their art loaded
           --seed N                  seed the game's random draws, so a scripted run repeats exactly
-          --export-sounds DIR       write every sound of the house as a 16-bit WAV file named after
-                                    it into DIR (the music as it plays: sampled when a SoundFont is
-                                    found), print each one's loudness and peak, and exit
+          --export-sounds DIR       write every sound of the house and the games as a 16-bit WAV file
+                                    named after it into DIR (the music as it plays: sampled when a
+                                    SoundFont is found), print each one's loudness and peak, and exit
           --help                    show this text
         """;
 
