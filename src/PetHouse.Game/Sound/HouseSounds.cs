@@ -105,9 +105,11 @@ public static class HouseSounds
         var released = false;
         foreach (var instrument in Instruments.Where(i => !offers(i)))
             released |= Get(instrument.ToLowerInvariant()).Release();
-        if (released) SynthesisGarbage.Collect();
+        if (released | Sampled.TakeCollectDue()) SynthesisGarbage.Collect();
         var clips = Instruments.Where(offers).Select(i => Get(i.ToLowerInvariant())).Where(c => !c.IsMade).ToArray();
-        if (clips.Length > 0) Task.Run(() => Parallel.ForEach(clips, clip => _ = clip.SampleTotal));
+        // One after another on one worker: from the cache each takes a millisecond or two, and every
+        // extra thread would keep a native heap of its own for the rest of the game.
+        if (clips.Length > 0) Task.Run(() => Array.ForEach(clips, clip => _ = clip.SampleTotal));
     }
 
     /// <summary>A finished buffer brought to the house's even loudness, in place.</summary>

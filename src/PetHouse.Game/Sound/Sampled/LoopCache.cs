@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using PetHouse.Engine.Audio;
 
@@ -67,10 +66,17 @@ public sealed class LoopCache(string folder)
 
     public string PathOf(string tune, SoundFontFile font) => Path.Combine(Folder, $"{tune}-{Key(tune, font)}.wav");
 
+    /// <summary>
+    /// A 64-bit FNV-1a hash of what the loop depends on. Nothing here needs a cryptographic hash, and one
+    /// would load the system's crypto library, megabytes the game has no other use for.
+    /// </summary>
     private static string Key(string tune, SoundFontFile font)
     {
-        var text = $"{font.Path}\n{font.Size}\n{font.ModifiedUtc.Ticks}\n{tune}\n{TuneVersion}";
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16];
+        const ulong offset = 14695981039346656037, prime = 1099511628211;
+        var hash = offset;
+        foreach (var b in Encoding.UTF8.GetBytes($"{font.Path}\n{font.Size}\n{font.ModifiedUtc.Ticks}\n{tune}\n{TuneVersion}"))
+            hash = (hash ^ b) * prime;
+        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void DropOthers(string tune, string kept)

@@ -27,6 +27,7 @@ public sealed class SampledLoops
     private readonly Action<string, SoundBuffer> finish;
     private Task worker = Task.CompletedTask;
     private bool fontFailed;
+    private bool collectDue;
     private int renders;
     private int fontLoads;
 
@@ -126,8 +127,21 @@ public sealed class SampledLoops
             }
         }
         // The SoundFont went with RenderAll. A background collection frees its memory while the frames
-        // run on; a blocking, compacting one would hold the frame thread for tens of milliseconds.
+        // run on; a blocking, compacting one would hold the frame thread for tens of milliseconds, so the
+        // one that hands the pages back to the system waits for the next scene load (TakeCollectDue).
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        lock (gate) collectDue = true;
+    }
+
+    /// <summary>True once after the SoundFont was let go of: the caller, at a moment no pause is seen, collects and compacts.</summary>
+    public bool TakeCollectDue()
+    {
+        lock (gate)
+        {
+            var due = collectDue;
+            collectDue = false;
+            return due;
+        }
     }
 
     /// <summary>Reads the SoundFont and renders every loop asked for; the font is unreachable once this returns.</summary>
