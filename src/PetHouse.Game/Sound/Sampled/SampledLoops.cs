@@ -28,6 +28,7 @@ public sealed class SampledLoops
     private Task worker = Task.CompletedTask;
     private bool fontFailed;
     private bool collectDue;
+    private bool running;
     private int renders;
     private int fontLoads;
 
@@ -94,7 +95,9 @@ public sealed class SampledLoops
         {
             if (fontFailed || search.Found is null) return;
             pending.Add(new Request(tune, builtIn.Performance, builtIn.Frames, builtIn.IsLoop, ready));
-            if (worker.IsCompleted) worker = Task.Run(RenderPending);
+            if (running) return;
+            running = true;
+            worker = Task.Run(RenderPending);
         }
     }
 
@@ -122,6 +125,7 @@ public sealed class SampledLoops
             lock (gate)
             {
                 fontFailed = true;
+                running = false;
                 pending.Clear();
                 warnings.Add($"The SoundFont \"{search.Found!.Path}\" cannot be read ({reason}): the instruments use the built-in synthesis.");
             }
@@ -161,12 +165,14 @@ public sealed class SampledLoops
             });
     }
 
+    /// <summary>The loops asked for since the last call; none ends the worker's run, in the same lock a new request starts one.</summary>
     private Request[] TakeAll()
     {
         lock (gate)
         {
             var taken = pending.ToArray();
             pending.Clear();
+            if (taken.Length == 0) running = false;
             return taken;
         }
     }
