@@ -4,6 +4,7 @@ using PetHouse.Desktop.Options;
 using PetHouse.Engine;
 using PetHouse.Game.MiniGames;
 using PetHouse.Game.Scenes;
+using PetHouse.Game.Sound;
 
 namespace PetHouse.Desktop;
 
@@ -33,6 +34,8 @@ public static class Program
             return UsageError;
         }
         if (options.ExportSounds is { } folder) return SoundExport.Run(folder, Console.Out, Console.Error);
+        if (options.RenderLoops.Count > 0) return LoopRendering.RunHere(options.RenderLoops, Console.Error);
+        HouseSounds.Sampled.RenderElsewhere = LoopRendering.InChildProcess;
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Missing);

@@ -112,6 +112,21 @@ public static class HouseSounds
         if (clips.Length > 0) Task.Run(() => Array.ForEach(clips, clip => _ = clip.SampleTotal));
     }
 
+    /// <summary>
+    /// Renders the named music loops with the SoundFont into the cache, here and now on workers (the
+    /// loops' own clips are left as they are); finishes when they are written or given up.
+    /// </summary>
+    public static Task RenderSampled(IEnumerable<string> tunes)
+    {
+        foreach (var tune in tunes.Where(IsMusic))
+        {
+            var buffer = ByName[tune].Build();
+            Finish(tune, buffer);
+            Sampled.RenderLater(tune, buffer, _ => { });
+        }
+        return Sampled.Idle;
+    }
+
     /// <summary>A finished buffer brought to the house's even loudness, in place.</summary>
     static void Finish(string name, SoundBuffer buffer)
     {

@@ -61,6 +61,13 @@ public sealed class SampledLoops
         }
     }
 
+    /// <summary>
+    /// Renders in another process instead of this one: given the tunes, it renders them into the same
+    /// cache and returns null, or returns what went wrong. The game's own process then never holds the
+    /// SoundFont. Null (the default) renders here.
+    /// </summary>
+    public Func<IReadOnlyList<string>, string?>? RenderElsewhere { get; set; }
+
     /// <summary>The credits' line for the SoundFont in use, or null when there is none.</summary>
     public string? Credit => Font?.Credit;
 
@@ -115,7 +122,8 @@ public sealed class SampledLoops
     {
         try
         {
-            RenderAll();
+            if (RenderElsewhere is { } elsewhere) RenderInAnotherProcess(elsewhere);
+            else RenderAll();
         }
         // A SoundFont is outside input read by a library: whatever it throws on a broken file, the game
         // goes on with its built-in instruments.
@@ -145,6 +153,17 @@ public sealed class SampledLoops
             var due = collectDue;
             collectDue = false;
             return due;
+        }
+    }
+
+    /// <summary>Has the loops asked for rendered into the cache elsewhere, then takes them from the cache.</summary>
+    private void RenderInAnotherProcess(Func<IReadOnlyList<string>, string?> elsewhere)
+    {
+        while (TakeAll() is { Length: > 0 } requests)
+        {
+            if (elsewhere(requests.Select(r => r.Tune).Distinct().ToArray()) is { } problem) throw new InvalidDataException(problem);
+            foreach (var request in requests)
+                request.Ready(Cached(request.Tune) ?? throw new InvalidDataException($"the loop \"{request.Tune}\" was not rendered"));
         }
     }
 
