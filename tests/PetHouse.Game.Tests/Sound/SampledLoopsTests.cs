@@ -147,6 +147,42 @@ public sealed class SampledLoopsTests : IDisposable
     }
 
     [Fact]
+    public async Task Loops_rendered_in_another_process_are_taken_from_the_cache_and_its_failure_is_a_warning()
+    {
+        File.WriteAllBytes(FontPath, TinySoundFont.Build());
+        var game = new SampledLoops(SoundFontSearch.Check(FontPath), Cache, Finish)
+        {
+            // The other process: a loop service of its own on the same SoundFont and cache.
+            RenderElsewhere = tunes =>
+            {
+                var copy = new SampledLoops(SoundFontSearch.Check(FontPath), Cache, Finish);
+                foreach (var tune in tunes) copy.RenderLater(tune, BuiltInTune(), _ => { });
+                copy.Idle.GetAwaiter().GetResult();
+                return null;
+            },
+        };
+
+        var clip = await RenderWith(game);
+
+        Assert.Equal((0, 0), game.Work);
+        Assert.Equal(game.Cached(Tune)!.ToFloats(), clip.ToFloats());
+
+        var failing = new SampledLoops(SoundFontSearch.Check(FontPath), new LoopCache(Path.Combine(folder, "other")), Finish)
+        {
+            RenderElsewhere = _ => "the renderer took too long",
+        };
+        var log = new Log(() => 0);
+        bool called = false;
+        failing.RenderLater(Tune, BuiltInTune(), _ => called = true);
+        await failing.Idle;
+        failing.WarnInto(log);
+
+        Assert.False(called);
+        Assert.Null(failing.Font);
+        Assert.Contains(log.Entries, e => e.Text.Contains("the renderer took too long"));
+    }
+
+    [Fact]
     public void The_system_folders_are_searched_only_when_the_variable_names_no_SoundFont()
     {
         File.WriteAllBytes(FontPath, TinySoundFont.Build());
