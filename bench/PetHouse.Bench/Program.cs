@@ -16,6 +16,10 @@ public static class Program
                                 cap lifted: one "bench scene=..." line each (fps, frame and logic
                                 percentiles, bytes a frame, memory) over N frames (600 by default),
                                 and a "busy scene=..." line with what the play did
+          first-sound [INSTRUMENT...]
+                                how long the first press of each (or each named) instrument takes to
+                                sound, on a fresh game whose room has shown for a second: one
+                                "first_sound ... first_sound_ms=..." line each
           help                  this text
           anything else         goes to BenchmarkDotNet (e.g. --filter '*SceneFrameBenchmark*')
 
@@ -32,6 +36,8 @@ public static class Program
             case ["allocs", ..]:
                 AllocationTypes.Run(args[1..]);
                 return 0;
+            case ["first-sound", ..]:
+                return FirstSound.Run(args[1..]);
             case ["window", ..]:
                 return WindowBench.Run(args[1..]);
             case ["help" or "--help" or "-h"]:

@@ -3,9 +3,11 @@ using PetHouse.Desktop.Hosting;
 using PetHouse.Desktop.Icons;
 using PetHouse.Desktop.Options;
 using PetHouse.Engine;
-using PetHouse.Phone;
-using PetHouse.Game.SceneBuilders;
 using PetHouse.Game;
+using PetHouse.Game.MiniGames;
+using PetHouse.Game.SceneBuilders;
+using PetHouse.Game.Sound;
+using PetHouse.Phone;
 
 namespace PetHouse.Desktop;
 
@@ -44,6 +46,9 @@ public static class Program
             Console.Error.WriteLine($"PetHouse: {e.Message}");
             return UsageError;
         }
+        if (options.ExportSounds is { } folder) return SoundExport.Run(folder, Console.Out, Console.Error);
+        if (options.RenderLoops.Count > 0) return LoopRendering.RunHere(options.RenderLoops, Console.Error);
+        HouseSounds.Sampled.RenderElsewhere = LoopRendering.InChildProcess;
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Missing);

@@ -1,6 +1,7 @@
 using PetHouse.Engine;
 using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
+using PetHouse.Game.Development;
 
 namespace PetHouse.Game;
 

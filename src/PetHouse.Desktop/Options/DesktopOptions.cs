@@ -40,6 +40,13 @@ public sealed class DesktopOptions
                                     five games, then the rooms again with their art loaded
           --seed N                  seed the game's random draws, so a scripted run repeats exactly
           --version                 print the game's version
+          --export-sounds DIR       write every sound of the house and the games as a 16-bit WAV file
+                                    named after it into DIR (the music as it plays: sampled when a
+                                    SoundFont is found), print each one's loudness and peak, and exit
+          --render-loops NAME[,NAME...]
+                                    render these music loops with the SoundFont into the cache and
+                                    exit (the game starts itself so to keep the SoundFont out of its
+                                    own memory)
           --help                    show this text
         """;
 
@@ -54,6 +61,8 @@ public sealed class DesktopOptions
     public string? LogFile { get; private set; }
     public bool GrantPermissions { get; private set; }
     public int? Seed { get; private set; }
+    public string? ExportSounds { get; private set; }
+    public List<string> RenderLoops { get; } = [];
     public bool ShowHelp { get; private set; }
     public bool ShowVersion { get; private set; }
 
@@ -97,6 +106,8 @@ public sealed class DesktopOptions
                 case "--log": options.LogFile = Value(); break;
                 case "--bench": options.BenchScenes.AddRange(Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
                 case "--seed": options.Seed = PositiveNumber(name, Value()); break;
+                case "--export-sounds": options.ExportSounds = Value(); break;
+                case "--render-loops": options.RenderLoops.AddRange(Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
                 default: throw new OptionsException($"Unknown option \"{args[i]}\" (see --help).");
             }
         }

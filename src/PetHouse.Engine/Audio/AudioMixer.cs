@@ -4,13 +4,24 @@ namespace PetHouse.Engine.Audio;
 /// Sums every playing source of a world into interleaved stereo floats at <see cref="OutputRate"/>.
 /// A host pulls frames with <see cref="Render"/> as fast as its device consumes them, and that pull
 /// is what moves every source's play position. Call it on the thread that runs the world's frames.
+/// The sum goes through a limiter: when many sounds at once would pass <see cref="LimitLevel"/>, the
+/// whole output is turned down at once by just enough, and comes back up smoothly, so it never clips.
 /// </summary>
 public sealed class AudioMixer
 {
     public const int OutputRate = 44100;
     public const int Channels = 2;
 
+    /// <summary>The highest level the output reaches: −1 dBFS.</summary>
+    public const float LimitLevel = 0.891f;
+
+    /// <summary>Seconds for the limiter's gain to come most of the way back after a loud moment.</summary>
+    private const float ReleaseSeconds = 0.15f;
+
+    private static readonly float ReleaseStep = 1f - MathF.Exp(-1f / (ReleaseSeconds * OutputRate));
+
     private readonly List<AudioSource> sources = [];
+    private float limiterGain = 1f;
     private float masterVolume = 1f;
     private float[] spectrumInput = [];
 
@@ -40,8 +51,26 @@ public sealed class AudioMixer
         var frames = output.Length / Channels;
         for (var i = 0; i < sources.Count; i++)
             if (sources[i].IsActiveAndEnabled) sources[i].MixInto(output, frames, OutputRate);
-        for (var i = 0; i < output.Length; i++)
-            output[i] = Math.Clamp(output[i] * masterVolume, -1f, 1f);
+        Limit(output);
+    }
+
+    /// <summary>The gain, 0 to 1, the limiter holds the output at just now (1 while nothing is too loud).</summary>
+    public float LimiterGain => limiterGain;
+
+    private void Limit(Span<float> output)
+    {
+        var gain = limiterGain;
+        for (var i = 0; i < output.Length; i += Channels)
+        {
+            var left = output[i] * masterVolume;
+            var right = output[i + 1] * masterVolume;
+            var peak = Math.Max(Math.Abs(left), Math.Abs(right));
+            gain += (1f - gain) * ReleaseStep;
+            if (peak * gain > LimitLevel) gain = LimitLevel / peak;
+            output[i] = left * gain;
+            output[i + 1] = right * gain;
+        }
+        limiterGain = gain;
     }
 
     internal void Add(AudioSource source) => sources.Add(source);

@@ -1,3 +1,4 @@
+using PetHouse.Engine.Audio;
 using PetHouse.Engine;
 using PetHouse.Game.MiniGames.Jumper;
 using PetHouse.Game.MiniGames.MathRunner;
@@ -20,6 +21,9 @@ public static class MiniGameSounds
 {
     private static readonly SoundBank[] Banks =
         [ShooterSounds.Bank, TilesSounds.Bank, MathRunnerSounds.Bank, JumperSounds.Bank, RunnerSounds.Bank];
+
+    /// <summary>Every clip of the five games (each made if it was not).</summary>
+    public static IEnumerable<AudioClip> AllClips() => Banks.SelectMany(bank => bank.Clips());
 
     /// <summary>From now on, each scene load of the world releases the banks of the games it is not part of.</summary>
     public static void ReleaseWhenLeft(World world) => world.Scenes.SceneBuilding += ReleaseOthers;

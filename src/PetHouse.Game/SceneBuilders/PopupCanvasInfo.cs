@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Game.Shell;
+using PetHouse.Game.Sound;
 
 namespace PetHouse.Game.SceneBuilders;
 
@@ -39,6 +40,8 @@ public sealed class PopupCanvasInfo : IResourceBuilder
                 new Vector2(i % 2 == 0 ? -110 : 110, 10 - i / 2 * 110), new Vector2(200, 90), null, authors[i].Label, authors[i].Click);
         UiKit.Button(dim.Transform, "Button - CC", ShellArt.Green, UiKit.Center, new Vector2(0, -215), new Vector2(300, 90), null,
             "CC BY 3.0", links.OnButton_CC);
+        if (HouseSounds.Sampled.Credit is { } credit)
+            UiKit.Label(box.Transform, "SoundFontCredit", credit, 18, UiKit.Bottom, new Vector2(0, 22), new Vector2(460, 28));
 
         var info = panel.AddBehaviour<InfoPanel>();
         UiKit.Button(dim.Transform, "Button - Close", ShellArt.Red, UiKit.Center, new Vector2(194, 254), new Vector2(80, 80),

@@ -4,6 +4,7 @@ using PetHouse.Engine.Audio;
 using PetHouse.Game.Art;
 using PetHouse.Game.House;
 using PetHouse.Game.SceneBuilders.Props;
+using PetHouse.Game.Sound;
 
 namespace PetHouse.Game.SceneBuilders;
 
@@ -44,6 +45,7 @@ public static class RoomKit
             spriteLightOff = UiArt.StateButton("Light", true),
         };
         offers(room);
+        HouseSounds.Prepare(world.Log, name => Offers(room, name));
         boss.AddBehaviour(room);
         BuildInstruments(world, room);
         boss.AddBehaviour<AudioSource>();

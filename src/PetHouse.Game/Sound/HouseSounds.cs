@@ -1,12 +1,17 @@
+using PetHouse.Engine;
 using PetHouse.Engine.Audio;
+using PetHouse.Game.Sound.Sampled;
 using PetHouse.Game.Sound.Synthesis;
 
 namespace PetHouse.Game.Sound;
 
 /// <summary>
-/// Every sound and tune of the house, by the sound table's field names. Clips are synthesised the
-/// first time they are asked for and kept; <see cref="All"/> builds the whole bank in parallel.
-/// Music is stereo, short effects mono, all at 44.1 kHz.
+/// Every sound and tune of the house, by the sound table's field names. Clips are made the first time
+/// they are asked for and kept; <see cref="All"/> builds the whole bank in parallel. Music is stereo,
+/// short effects mono, all at 44.1 kHz, all at an even loudness (<see cref="Leveller"/>). With a
+/// SoundFont on the machine the music loops are its sampled instruments (<see cref="SampledLoops"/>):
+/// from the cache when rendered before, else the built-in loop plays while the sampled one is rendered
+/// and takes its place when ready. <see cref="Prepare"/> makes a room's loops ready as the room loads.
 /// </summary>
 public static class HouseSounds
 {
@@ -59,21 +64,94 @@ public static class HouseSounds
         Effect("refusal", InterfaceSounds.Refusal),
     ];
 
+    /// <summary>The instruments (and the singing) a room may offer, by the names the rooms use; each plays the clip of its name in lower case.</summary>
+    static readonly string[] Instruments =
+        ["Drums", "Synthesizer", "Violin", "Guitar", "Trumpet", "Whistle", "Harp", "Piano", "Saxophone", "Xylophone", "Mixer", "Balaphone", "Flute", "Sing"];
+
     static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.Name);
-    // Each clip is synthesised the first time it plays: a room holds every sound, and plays few of them.
+    // Each clip is made the first time it plays: a room holds every sound, and plays few of them.
     static readonly Dictionary<string, AudioClip> Clips = Entries.ToDictionary(
-        e => e.Name, e => new AudioClip(e.Name, () => SynthesisGarbage.CollectAfter(Render(e.Name)), e.Mono ? 1 : 2, Osc.SampleRate));
+        e => e.Name, e => new AudioClip(e.Name, () => Make(e), e.Mono ? 1 : 2, Osc.SampleRate));
+
+    /// <summary>The sampled music loops, from the SoundFont and cache folder the environment names.</summary>
+    public static SampledLoops Sampled { get; } = SampledLoops.FromEnvironment(Finish);
 
     public static IReadOnlyList<string> Names { get; } = Entries.Select(e => e.Name).ToArray();
 
     /// <summary>The clip of that name; throws for a name the house does not have.</summary>
     public static AudioClip Get(string name) => Clips[name];
 
-    /// <summary>Synthesises a fresh copy of the clip, bypassing the cache (for measuring the synthesis).</summary>
+    /// <summary>Synthesises a fresh copy of the clip with the built-in instruments, bypassing every cache (for measuring the synthesis).</summary>
     public static AudioClip Render(string name)
     {
         var entry = ByName[name];
-        return entry.Build().ToClip(entry.Name, entry.Mono);
+        var buffer = entry.Build();
+        Finish(name, buffer);
+        return buffer.ToClip(entry.Name, entry.Mono);
+    }
+
+    /// <summary>True for the stereo music loops, the clips a SoundFont plays; the effects stay synthesised.</summary>
+    public static bool IsMusic(string name) => ByName[name] is { Loop: true, Mono: false };
+
+    /// <summary>
+    /// Makes the loops of the instruments a room offers ready on a worker thread, as the room loads, so
+    /// the first press of an instrument plays at once, and lets go of the other rooms' instrument loops
+    /// (they come back from the cache, or are made again, in their own rooms); writes any SoundFont
+    /// warning into the log. Runs as the room is built, when the last room's sources are gone.
+    /// </summary>
+    public static void Prepare(Log log, Func<string, bool> offers)
+    {
+        Sampled.WarnInto(log);
+        var released = false;
+        foreach (var instrument in Instruments.Where(i => !offers(i)))
+            released |= Get(instrument.ToLowerInvariant()).Release();
+        if (released | Sampled.TakeCollectDue()) SynthesisGarbage.Collect();
+        var clips = Instruments.Where(offers).Select(i => Get(i.ToLowerInvariant())).Where(c => !c.IsMade).ToArray();
+        // One after another on one worker: from the cache each takes a millisecond or two, and every
+        // extra thread would keep a native heap of its own for the rest of the game.
+        if (clips.Length > 0) Task.Run(() => Array.ForEach(clips, clip => _ = clip.SampleTotal));
+    }
+
+    /// <summary>
+    /// Renders the named music loops with the SoundFont into the cache, here and now on workers (the
+    /// loops' own clips are left as they are); finishes when they are written or given up.
+    /// </summary>
+    public static Task RenderSampled(IEnumerable<string> tunes)
+    {
+        foreach (var tune in tunes.Where(IsMusic))
+        {
+            var buffer = ByName[tune].Build();
+            Finish(tune, buffer);
+            Sampled.RenderLater(tune, buffer, _ => { });
+        }
+        return Sampled.Idle;
+    }
+
+    /// <summary>A finished buffer brought to the house's even loudness, in place.</summary>
+    static void Finish(string name, SoundBuffer buffer)
+    {
+        if (IsMusic(name))
+        {
+            Leveller.LevelMusic(buffer.Samples, 2, Osc.SampleRate);
+            return;
+        }
+        // A mono effect is heard as its downmix, which scales with the buffer.
+        var mono = ByName[name].Mono;
+        buffer.Scale(Leveller.EffectGain(mono ? buffer.Downmix() : buffer.Samples, mono ? 1 : 2, Osc.SampleRate));
+    }
+
+    /// <summary>
+    /// A music loop from the SoundFont's cache (read straight into its samples, leaving nothing to
+    /// collect), else synthesised and sampled in the background; an effect synthesised.
+    /// </summary>
+    static AudioClip Make(Entry entry)
+    {
+        if (!IsMusic(entry.Name)) return SynthesisGarbage.CollectAfter(Render(entry.Name));
+        if (Sampled.Cached(entry.Name) is { } cached) return cached;
+        var buffer = entry.Build();
+        Finish(entry.Name, buffer);
+        Sampled.RenderLater(entry.Name, buffer, sampled => Clips[entry.Name].Improve(sampled));
+        return SynthesisGarbage.CollectAfter(buffer.ToClip(entry.Name));
     }
 
     /// <summary>True for the clips made to play in a loop (their ends join without a click).</summary>

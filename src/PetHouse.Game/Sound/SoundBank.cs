@@ -1,3 +1,5 @@
+using PetHouse.Engine.Audio;
+
 namespace PetHouse.Game.Sound;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class SoundBank
 {
     private readonly HashSet<string> scenes;
     private readonly List<Func<bool>> releases = [];
+    private readonly List<Func<object>> values = [];
 
     public SoundBank(IEnumerable<string> scenes) => this.scenes = new HashSet<string>(scenes, StringComparer.Ordinal);
 
@@ -20,8 +23,25 @@ public sealed class SoundBank
     public BankedSound<T> Sound<T>(Func<T> build) where T : class
     {
         var sound = new BankedSound<T>(build);
-        lock (releases) releases.Add(sound.Release);
+        lock (releases)
+        {
+            releases.Add(sound.Release);
+            values.Add(() => sound.Value);
+        }
         return sound;
+    }
+
+    /// <summary>Every clip of the bank, each sound made if it was not (for writing them out).</summary>
+    public IReadOnlyList<AudioClip> Clips()
+    {
+        Func<object>[] all;
+        lock (releases) all = [.. values];
+        return all.Select(v => v()).SelectMany(v => v switch
+        {
+            AudioClip clip => [clip],
+            IEnumerable<AudioClip> clips => clips,
+            _ => [],
+        }).ToArray();
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ public class DesktopOptionsTests
             "--save-dir", "/tmp/saves", "--scene", "DevTest", "--frames", "90", "--screenshot", "end.png",
             "--screenshot-at", "10:a.png", "--screenshot-at=20:dir/b.png", "--input", "script.txt",
             "--dump", "dump.json", "--dump-at", "30:d30.json", "--log", "log.txt", "--grant-permissions", "--seed", "7",
+            "--export-sounds", "sounds",
         ], NoEnvironment);
 
         Assert.Equal("/tmp/saves", options.SaveDir);
@@ -27,6 +28,7 @@ public class DesktopOptionsTests
         Assert.Equal("log.txt", options.LogFile);
         Assert.True(options.GrantPermissions);
         Assert.Equal(7, options.Seed);
+        Assert.Equal("sounds", options.ExportSounds);
         Assert.False(options.ShowHelp);
     }
 

@@ -159,7 +159,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void One_shots_overlap_each_other_and_the_clip_and_the_sum_is_clipped()
+    public void One_shots_overlap_each_other_and_the_clip_and_the_sum_is_limited()
     {
         var (host, source) = HostWithSource(Level(0.1f, 44100));
         var shot = Level(0.25f, 2 * HeadlessHost.AudioFramesPerStep);
@@ -172,9 +172,10 @@ public class AudioSourceTests
         var left = host.AudioOutput.Channel(0);
         var frame = HeadlessHost.AudioFramesPerStep;
         Assert.Equal(0.35f, left[frame / 2], 5);
-        Assert.Equal(1f, left[frame + frame / 2], 5);
-        Assert.Equal(0.85f, left[2 * frame + frame / 2], 5);
-        Assert.Equal(0.1f, left[3 * frame + frame / 2], 5);
+        // 1.1 is held at the limit, and the level comes back smoothly after.
+        Assert.Equal(AudioMixer.LimitLevel, left[frame + frame / 2], 5);
+        Assert.InRange(left[2 * frame + frame / 2], 0.85f * AudioMixer.LimitLevel / 1.1f, 0.85f);
+        Assert.InRange(left[3 * frame + frame / 2], 0.08f, 0.1f);
         Assert.Equal(4 * frame, source.TimeSamples);
 
         source.Stop();
@@ -182,6 +183,28 @@ public class AudioSourceTests
         Assert.True(source.IsPlaying);
         host.Step(2);
         Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Many_loud_sounds_at_once_never_pass_the_limit_and_a_lone_sound_then_plays_at_its_own_level()
+    {
+        var host = new HeadlessHost();
+        var sources = Enumerable.Range(0, 12).Select(i =>
+        {
+            var source = host.World.CreateObject("loud " + i).AddBehaviour(new AudioSource { Clip = Sine(220 + 30 * i, 1f, amplitude: 0.8f), Loop = true });
+            source.Play();
+            return source;
+        }).ToList();
+        host.Step(30);
+
+        Assert.True(Peak(host.AudioOutput.Channel(0)) <= AudioMixer.LimitLevel + 1e-6f);
+        Assert.True(Peak(host.AudioOutput.Channel(1)) <= AudioMixer.LimitLevel + 1e-6f);
+
+        foreach (var source in sources.Skip(1)) source.Stop();
+        host.Step(60);
+        host.AudioOutput.Clear();
+        host.Step(6);
+        Assert.Equal(0.8f, Peak(host.AudioOutput.Channel(0)), 2);
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public static class SceneRecord
 
     private static void AddTree(SceneObject obj, List<string> lines, IReadOnlyList<string> counted, int[] counts)
     {
-        if (!obj.ActiveInHierarchy) return;
+        if (!obj.ActiveInHierarchy || SceneScripts.MachineDependent.Contains(obj.Name)) return;
         var selector = Selector(obj, counted);
         if (selector >= 0)
         {

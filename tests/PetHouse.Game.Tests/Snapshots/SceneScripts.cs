@@ -42,6 +42,12 @@ public static class SceneScripts
         ["VoiceLab"] = ["tap-at 40 95", "wait 1"],
     };
 
+    /// <summary>
+    /// Objects shown or not by what the machine has, left out of every record: the instruments'
+    /// SoundFont credit shows only where a SoundFont is installed.
+    /// </summary>
+    public static IReadOnlySet<string> MachineDependent { get; } = new HashSet<string>(StringComparer.Ordinal) { "SoundFontCredit" };
+
     /// <summary>Objects whose place differs from run to run: counted by <see cref="SceneRecord"/>, not listed.</summary>
     public static IReadOnlyDictionary<string, string[]> Counted { get; } = new Dictionary<string, string[]>
     {

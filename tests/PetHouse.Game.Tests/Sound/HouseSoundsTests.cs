@@ -36,8 +36,30 @@ public class HouseSoundsTests
         Assert.True(clip.Length > 0.05f, $"{name} is {clip.Length} s");
         Assert.Equal(44100, clip.Frequency);
         Assert.True(SignalMeasure.Rms(samples) > 0.02, $"{name} is nearly silent");
-        Assert.InRange(peak, 0.3f, 0.72f);
+        Assert.True(peak <= MathF.Pow(10, -1 / 20f), $"{name} peaks at {20 * Math.Log10(peak):0.00} dBFS");
         Assert.InRange(mean, -0.002, 0.002);
+    }
+
+    /// <summary>
+    /// Measured on the clips as the house makes them, and on every loop's built-in version too (the one
+    /// that plays without a SoundFont): the music within 2 LU of the loops' median, the effects between
+    /// −24 and −19.5 LUFS (−20, or lower where the peak ceiling holds a sharp one down).
+    /// </summary>
+    [Fact]
+    public void The_music_loops_are_equally_loud_and_the_effects_within_their_range()
+    {
+        var music = HouseSounds.Names.Where(HouseSounds.IsMusic).ToArray();
+        var builtIn = music.AsParallel().Select(HouseSounds.Render);
+
+        foreach (var loops in new[] { music.Select(HouseSounds.Get), builtIn })
+        {
+            var levels = loops.ToDictionary(c => c.Name, Loudness.Of);
+            var median = levels.Values.Order().ElementAt(levels.Count / 2);
+            foreach (var (name, lufs) in levels)
+                Assert.True(Math.Abs(lufs - median) <= 2, $"{name} is {lufs:0.0} LUFS, the median {median:0.0}");
+        }
+        foreach (var clip in Bank.Where(c => !HouseSounds.IsMusic(c.Name)))
+            Assert.InRange(Loudness.Of(clip), -24, -19.5);
     }
 
     [Theory]

@@ -3,7 +3,7 @@ namespace PetHouse.Game.Sound.Synthesis;
 /// <summary>Drum voices, each a mono hit. Tuned round and soft rather than hard, for small ears.</summary>
 public static class Drums
 {
-    public static float[] Kick(double punch = 1, double seconds = 0.4)
+    public static DrumSound Kick(double punch = 1, double seconds = 0.4)
     {
         var output = Frames(seconds);
         var noise = new Noise(21);
@@ -18,10 +18,10 @@ public static class Drums
             double click = t < 0.004 ? 0.4 * soft.Low(noise.Next()) * (1 - t / 0.004) : 0;
             output[i] = (float)(body + click);
         }
-        return Ends(output);
+        return new(Ends(output), 36);
     }
 
-    public static float[] Snare(double tone = 190, double seconds = 0.28)
+    public static DrumSound Snare(double tone = 190, double seconds = 0.28)
     {
         var output = Frames(seconds);
         var noise = new Noise(22);
@@ -33,10 +33,10 @@ public static class Drums
             double rattle = band.Band(noise.Next()) * Math.Exp(-t / 0.07);
             output[i] = (float)(0.55 * body + 0.9 * rattle);
         }
-        return Ends(output);
+        return new(Ends(output), 38);
     }
 
-    public static float[] HiHat(bool open = false)
+    public static DrumSound HiHat(bool open = false)
     {
         var output = Frames(open ? 0.35 : 0.07);
         var noise = new Noise(open ? 24u : 23u);
@@ -47,10 +47,10 @@ public static class Drums
             double t = (double)i / Osc.SampleRate;
             output[i] = (float)(high.High(noise.Next()) * Math.Exp(-t / tau) * 0.6);
         }
-        return Ends(output);
+        return new(Ends(output), open ? 46 : 42);
     }
 
-    public static float[] Tom(double hz, double seconds = 0.45)
+    public static DrumSound Tom(double hz, double seconds = 0.45)
     {
         var output = Frames(seconds);
         var noise = new Noise((uint)hz);
@@ -65,11 +65,11 @@ public static class Drums
             double skin = soft.LowPass(noise.Next()) * Math.Exp(-t / 0.02);
             output[i] = (float)(body + 0.4 * skin);
         }
-        return Ends(output);
+        return new(Ends(output), TomKey(hz));
     }
 
     /// <summary>A hand clap: a few quick bursts, then a short diffuse tail.</summary>
-    public static float[] Clap()
+    public static DrumSound Clap()
     {
         var output = Frames(0.3);
         var noise = new Noise(25);
@@ -81,10 +81,10 @@ public static class Drums
             double tail = t >= 0.03 ? Math.Exp(-(t - 0.03) / 0.06) : 0;
             output[i] = (float)(band.Band(noise.Next()) * (burst + tail) * 1.2);
         }
-        return Ends(output);
+        return new(Ends(output), 39);
     }
 
-    public static float[] Shaker(double seconds = 0.09)
+    public static DrumSound Shaker(double seconds = 0.09)
     {
         var output = Frames(seconds);
         var noise = new Noise(26);
@@ -95,11 +95,11 @@ public static class Drums
             double env = Math.Min(1, t / 0.015) * Math.Exp(-t / 0.03);
             output[i] = (float)(high.Band(noise.Next()) * env * 0.5);
         }
-        return Ends(output);
+        return new(Ends(output), 70);
     }
 
     /// <summary>A wood block or rim tick.</summary>
-    public static float[] Block(double hz = 900)
+    public static DrumSound Block(double hz = 900)
     {
         var output = Frames(0.12);
         for (int i = 0; i < output.Length; i++)
@@ -107,8 +107,19 @@ public static class Drums
             double t = (double)i / Osc.SampleRate;
             output[i] = (float)((Math.Sin(2 * Math.PI * hz * t) + 0.3 * Math.Sin(2 * Math.PI * hz * 2.76 * t)) * Math.Exp(-t / 0.02));
         }
-        return Ends(output);
+        return new(Ends(output), hz >= 1000 ? 76 : 77);
     }
+
+    /// <summary>The General MIDI tom nearest a tom's pitch, from the low floor tom to the high tom.</summary>
+    static int TomKey(double hz) => hz switch
+    {
+        >= 220 => 50,
+        >= 170 => 48,
+        >= 140 => 47,
+        >= 120 => 45,
+        >= 100 => 43,
+        _ => 41,
+    };
 
     static float[] Frames(double seconds) => new float[SoundBuffer.FrameAt(seconds)];
 

@@ -12,5 +12,6 @@ public static class Echo
             buffer.Mix(mono, delaySeconds * r, gain, r % 2 == 1 ? -0.7f : 0.7f);
             gain *= feedback;
         }
+        buffer.Performance.Echo(delaySeconds, feedback, wet, repeats);
     }
 }

@@ -13,6 +13,7 @@ public static class Reverb
 
     public static void Apply(SoundBuffer buffer, float wet = 0.2f, float roomSize = 0.75f, float damping = 0.35f)
     {
+        buffer.Performance.Reverb = (wet, roomSize, damping);
         var left = new Side(0, roomSize, damping);
         var right = new Side(Spread, roomSize, damping);
         var samples = buffer.Samples;

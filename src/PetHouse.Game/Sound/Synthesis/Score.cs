@@ -49,6 +49,7 @@ public sealed class Score
             Keep(key, samples);
         }
         Buffer.Mix(samples, BeatToSeconds(beat), gain, pan);
+        Buffer.Performance.Add(new PlayedNote(voice, BeatToSeconds(beat), hz, gate, velocity, gain, pan));
     }
 
     void Keep((IVoice, long, long, int) key, float[] samples)
@@ -62,8 +63,16 @@ public sealed class Score
         cachedFrames += samples.Length;
     }
 
-    public void Hit(float[] sample, double beat, float gain = 1, float pan = 0) =>
+    public void Hit(float[] sample, double beat, float gain = 1, float pan = 0) => Strike(sample, 0, beat, gain, pan);
+
+    /// <summary>A drum hit, kept with its drum's key.</summary>
+    public void Hit(DrumSound drum, double beat, float gain = 1, float pan = 0) => Strike(drum.Samples, drum.Key, beat, gain, pan);
+
+    void Strike(float[] sample, int key, double beat, float gain, float pan)
+    {
         Buffer.Mix(sample, BeatToSeconds(beat), gain, pan);
+        Buffer.Performance.Add(new PlayedHit(sample, key, BeatToSeconds(beat), gain, pan));
+    }
 
     /// <summary>Plays a melody written as text from a beat; returns the beat after its last note.</summary>
     public double Melody(IVoice voice, string notes, double startBeat = 0, float gain = 1, float pan = 0,
@@ -87,7 +96,7 @@ public sealed class Score
     /// A drum pattern, one character per step: 'x' a hit, 'o' a soft hit, anything else a rest.
     /// Repeated to fill the given number of beats.
     /// </summary>
-    public void Pattern(float[] sample, string steps, double stepBeats = 0.25, float gain = 1, float pan = 0,
+    public void Pattern(DrumSound drum, string steps, double stepBeats = 0.25, float gain = 1, float pan = 0,
         double startBeat = 0, double? untilBeat = null)
     {
         double end = untilBeat ?? Beats;
@@ -96,8 +105,8 @@ public sealed class Score
             double beat = startBeat + i * stepBeats;
             if (beat >= end - 1e-9) return;
             char c = steps[i % steps.Length];
-            if (c == 'x') Hit(sample, beat, gain, pan);
-            else if (c == 'o') Hit(sample, beat, gain * 0.45f, pan);
+            if (c == 'x') Hit(drum, beat, gain, pan);
+            else if (c == 'o') Hit(drum, beat, gain * 0.45f, pan);
         }
     }
 

@@ -23,6 +23,9 @@ public sealed class SoundBuffer
     /// <summary>Left and right by turns, frame after frame.</summary>
     public Span<float> Samples => samples;
     public bool IsLoop { get; }
+
+    /// <summary>The notes and hits a score played into this buffer.</summary>
+    public Performance Performance { get; } = new();
     public int Frames => samples.Length / 2;
     public double Seconds => (double)Frames / Osc.SampleRate;
 
@@ -53,8 +56,30 @@ public sealed class SoundBuffer
         MixFrames(mono, 1, FrameAt(atSeconds), gl, gr);
     }
 
-    public void Mix(SoundBuffer other, double atSeconds, float gain = 1) =>
+    public void Mix(SoundBuffer other, double atSeconds, float gain = 1)
+    {
         MixFrames(other.samples, 2, FrameAt(atSeconds), gain, gain);
+        Performance.Add(other.Performance, atSeconds, gain);
+    }
+
+    /// <summary>Adds a stereo sound given as its two channels at a time, with a gain and the same equal-power balance as a panned mono sound.</summary>
+    public void MixStereo(ReadOnlySpan<float> left, ReadOnlySpan<float> right, double atSeconds, float gain = 1, float pan = 0)
+    {
+        double angle = (Math.Clamp(pan, -1, 1) + 1) * Math.PI / 4;
+        float gl = gain * (float)Math.Cos(angle) * MathF.Sqrt(2);
+        float gr = gain * (float)Math.Sin(angle) * MathF.Sqrt(2);
+        int frames = Frames;
+        int start = FrameAt(atSeconds);
+        for (int i = 0; i < Math.Min(left.Length, right.Length); i++)
+        {
+            int j = start + i;
+            if (IsLoop) j = ((j % frames) + frames) % frames;
+            else if (j < 0) continue;
+            else if (j >= frames) break;
+            samples[2 * j] += left[i] * gl;
+            samples[2 * j + 1] += right[i] * gr;
+        }
+    }
 
     /// <summary>Adds mono (one sample a frame) or interleaved stereo (two) from a frame on.</summary>
     void MixFrames(ReadOnlySpan<float> source, int stride, int start, float gl, float gr)
@@ -202,7 +227,7 @@ public sealed class SoundBuffer
     }
 
     /// <summary>Both sides summed, at the same peak as the stereo (panned parts would otherwise lose level).</summary>
-    float[] Downmix()
+    internal float[] Downmix()
     {
         var mono = Mono();
         float peak = 0;
