@@ -2,13 +2,15 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 using PetHouse.Desktop.Tests.Audio;
 using PetHouse.Desktop.Tests.Window;
+using PetHouse.Game.Sound;
 
 namespace PetHouse.Desktop.Tests.Reliability;
 
 /// <summary>
 /// The real executable traced by strace while it plays with the microphone on: every connect() it makes
 /// goes to a local socket of the X server, the sound server or the C library's name-service cache, and
-/// it creates no audio file and nothing in its save folder but its own settings.
+/// it creates no audio file but the sampled music loops it renders into its cache folder, and nothing in
+/// its save folder but its own settings.
 /// </summary>
 [Collection(VirtualAudio.Collection)]
 public sealed partial class PrivacyWindowTests : IClassFixture<VirtualDisplay>, IDisposable
@@ -42,7 +44,7 @@ public sealed partial class PrivacyWindowTests : IClassFixture<VirtualDisplay>, 
         Assert.Contains(connects, line => line.Contains(".X11-unix/X", StringComparison.Ordinal));
         Assert.Contains(connects, line => line.Contains("/pulse/native\"", StringComparison.Ordinal) && line.EndsWith("= 0", StringComparison.Ordinal));
         Assert.DoesNotContain(connects, line => !IsLocalDesktopSocket(line));
-        Assert.DoesNotContain(written, path => AudioExtensions.Contains(Path.GetExtension(path).ToLowerInvariant()));
+        Assert.DoesNotContain(written, path => AudioExtensions.Contains(Path.GetExtension(path).ToLowerInvariant()) && !IsMusicLoop(path));
         var save = PathOf("save") + "/";
         Assert.DoesNotContain(written, path => path.StartsWith(save, StringComparison.Ordinal) && !IsOwnSetting(path[save.Length..]));
     }
@@ -63,6 +65,7 @@ public sealed partial class PrivacyWindowTests : IClassFixture<VirtualDisplay>, 
                      "--scene", scene, "--frames", "240", "--grant-permissions", "--save-dir", PathOf("save"), "--log", PathOf($"log-{scene}.txt") })
             start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display.Display;
+        start.Environment["XDG_CACHE_HOME"] = PathOf("cache");
         start.Environment.Remove("WAYLAND_DISPLAY");
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -96,6 +99,16 @@ public sealed partial class PrivacyWindowTests : IClassFixture<VirtualDisplay>, 
         if (open.Success) return open.Groups["path"].Value;
         var rename = RenameTo().Match(line);
         return rename.Success ? rename.Groups["path"].Value : null;
+    }
+
+    /// <summary>A rendered music loop in the game's own cache folder: named after one of the house's looping tunes.</summary>
+    private bool IsMusicLoop(string path)
+    {
+        var cache = PathOf("cache") + "/PetHouse/";
+        if (!path.StartsWith(cache, StringComparison.Ordinal)) return false;
+        var name = Path.GetFileName(path);
+        var dash = name.LastIndexOf('-');
+        return dash > 0 && HouseSounds.Names.Contains(name[..dash]) && HouseSounds.IsMusic(name[..dash]);
     }
 
     private static bool IsOwnSetting(string name) =>
