@@ -24,8 +24,10 @@ public sealed class GameHandler : Behaviour
     private CharacterController? characterController;
     private SoundManagerScene? sounds;
 
-    /// <summary>The draws behind spawn choices; tests seed it.</summary>
-    public Random Draws { get; set; } = new();
+    /// <summary>The draws behind spawn choices: the world's seeded draws unless a test hands its own.</summary>
+    public Random? Draws { get; set; }
+
+    private Random Source => Draws ?? World.Random;
 
     /// <summary>The character's controller, which holds the direction shots fly in.</summary>
     private CharacterController? Controller => characterController ??= Character?.GetBehaviour<CharacterController>();
@@ -116,8 +118,8 @@ public sealed class GameHandler : Behaviour
     }
 
     /// <summary>A uniform draw from 0 to 1.</summary>
-    private double Draw() => Draws.NextDouble();
+    private double Draw() => Source.NextDouble();
 
     /// <summary>A whole number from <paramref name="from"/> (included) toward <paramref name="to"/> (excluded).</summary>
-    private int RangeToward(int from, int to) => to > from ? from + Draws.Next(to - from) : from - Draws.Next(from - to);
+    private int RangeToward(int from, int to) => to > from ? from + Source.Next(to - from) : from - Source.Next(from - to);
 }

@@ -83,7 +83,7 @@ public sealed class Score : Behaviour
         var sprites = World.SceneServices.Find<SpriteWorld>();
         if (sprites is null || healthpack is null) return;
         var pack = sprites.Copy(healthpack).GetBehaviour<GameSprite>()!;
-        pack.WorldPosition = new System.Numerics.Vector2(Random.Shared.Next(-200, 200), Random.Shared.Next(-200, 200));
+        pack.WorldPosition = new System.Numerics.Vector2(World.Random.Next(-200, 200), World.Random.Next(-200, 200));
         pack.SetVisible(true);
     }
 

@@ -42,7 +42,7 @@ public sealed class TileRow : Behaviour
 
     public void ActivateRandomTile()
     {
-        tilerandom = Random.Shared.Next(0, tiles.Length);
+        tilerandom = World.Random.Next(0, tiles.Length);
         ActivateTile(tilerandom, true);
     }
 
