@@ -51,7 +51,8 @@ public sealed class HealthBar : Behaviour
         }
     }
 
-    public void reset()
+    /// <summary>A run starts: four full hearts.</summary>
+    public void Reset()
     {
         totalHealth = 4;
         counter = 8;
@@ -59,13 +60,13 @@ public sealed class HealthBar : Behaviour
     }
 
     /// <summary>A plain blob arrived: half a heart.</summary>
-    public void UpdateScore() => Change(-1);
+    public void LoseHalfHeart() => Change(-1);
 
     /// <summary>A spider's blob arrived: a whole heart.</summary>
-    public void UpdateScore1() => Change(-2);
+    public void LoseHeart() => Change(-2);
 
     /// <summary>A heart pack was shot: a whole heart back, up to five.</summary>
-    public void AddHealth()
+    public void GainHeart()
     {
         Sounds?.PlayHealthGain();
         counterBefore = counter;
@@ -82,7 +83,7 @@ public sealed class HealthBar : Behaviour
             return;
         }
         totalHealth = 0;
-        SceneObject.SendMessage("SetScoreOnReset");
+        if (GetBehaviour<Score>() is { Enabled: true } score) score.RecordRunScore();
         GameOver();
         if (counterBefore > 0) PayCoins();
     }
@@ -92,7 +93,7 @@ public sealed class HealthBar : Behaviour
     {
         PauseBtn?.SetActive(false);
         GameOverScreen?.SetActive(true);
-        SceneObject.SendMessage("ShowHideScore", false);
+        if (GetBehaviour<Score>() is { Enabled: true } score) score.ShowScore(false);
         var handler = GetBehaviour<GameHandler>();
         if (handler is not null) handler.Enabled = false;
         Enabled = false;

@@ -58,7 +58,8 @@ public sealed class Score : Behaviour
         if (label2 is not null) label2.Value = scorePoints;
     }
 
-    public void reset()
+    /// <summary>A run starts: no kills and the label shown.</summary>
+    public void Reset()
     {
         currentScore = 0;
         showScore = true;
@@ -66,13 +67,14 @@ public sealed class Score : Behaviour
         scorePoints = "0000";
     }
 
-    public void ShowHideScore(bool flag) => showScore = flag;
+    /// <summary>Shows or hides the score label.</summary>
+    public void ShowScore(bool shown) => showScore = shown;
 
     /// <summary>One kill.</summary>
-    public void UpDateScore()
+    public void CountKill()
     {
         currentScore++;
-        if (currentScore <= 160 && currentScore % 10 == 0) SceneObject.SendMessage("IncreaseHardness");
+        if (currentScore <= 160 && currentScore % 10 == 0) if (GetBehaviour<GameHandler>() is { Enabled: true } handler) handler.IncreaseHardness();
         if (currentScore % 50 == 0) GenerateHealthPack();
         scorePoints = currentScore.ToString("D4", CultureInfo.InvariantCulture);
     }
@@ -88,7 +90,7 @@ public sealed class Score : Behaviour
     }
 
     /// <summary>Once per run: the run's score joins the best three if it beats one of them.</summary>
-    public void SetScoreOnReset()
+    public void RecordRunScore()
     {
         if (dataBaseCallDone) return;
         dataBaseCallDone = true;
