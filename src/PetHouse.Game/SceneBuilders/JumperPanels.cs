@@ -15,10 +15,10 @@ public static class JumperPanels
 {
     private static readonly Color White = Color.White;
 
-    public static GUIManager Build(World world, MiniGame4GameManager manager)
+    public static JumperScreens Build(World world, JumperGame manager)
     {
         var canvas = UiKit.Canvas(world, "JumperCanvas", 10);
-        var gui = new GUIManager { Game = manager, Session = world.Services.GetOrAdd<JumperSession>() };
+        var gui = new JumperScreens { Game = manager, Session = world.Services.GetOrAdd<JumperSession>() };
         manager.myGUI = gui;
 
         gui.IngameScreenPanel = Ingame(canvas, gui, manager);
@@ -52,7 +52,7 @@ public static class JumperPanels
         return card.SceneObject;
     }
 
-    private static SceneObject MainMenu(SceneObject canvas, GUIManager gui)
+    private static SceneObject MainMenu(SceneObject canvas, JumperScreens gui)
     {
         var panel = Panel(canvas, "MainScreenPanel", 0.3f);
         var card = Card(panel, 720, -20).Transform;
@@ -87,7 +87,7 @@ public static class JumperPanels
         return toggle;
     }
 
-    private static SceneObject Instructions(SceneObject canvas, GUIManager gui)
+    private static SceneObject Instructions(SceneObject canvas, JumperScreens gui)
     {
         var panel = Panel(canvas, "InstructionsPanel", 0.35f);
         var card = Card(panel, 700);
@@ -115,7 +115,7 @@ public static class JumperPanels
         return panel;
     }
 
-    private static SceneObject HighScore(SceneObject canvas, GUIManager gui)
+    private static SceneObject HighScore(SceneObject canvas, JumperScreens gui)
     {
         var panel = Panel(canvas, "HighScorePanel", 0.35f);
         var card = Card(panel, 520);
@@ -128,17 +128,17 @@ public static class JumperPanels
         return panel;
     }
 
-    private static SceneObject Ingame(SceneObject canvas, GUIManager gui, MiniGame4GameManager manager)
+    private static SceneObject Ingame(SceneObject canvas, JumperScreens gui, JumperGame manager)
     {
         var panel = Panel(canvas, "IngameScreenPanel", 0f);
-        manager.IngameScoreValue = UiKit.Label(panel.Transform, "Score", MiniGame4GameManager.Metres(2), 64, UiKit.Top,
+        manager.IngameScoreValue = UiKit.Label(panel.Transform, "Score", JumperGame.Metres(2), 64, UiKit.Top,
             new Vector2(0, -70), new Vector2(300, 90), White, outlined: true);
         UiKit.Button(panel.Transform, "Button - Pause", ShellArt.Orange, UiKit.TopRight, new Vector2(-64, -64), new Vector2(96, 96),
             JumperArt.PauseIcon, null, gui.OnButton_InGamePause);
         return panel;
     }
 
-    private static SceneObject Pause(SceneObject canvas, GUIManager gui)
+    private static SceneObject Pause(SceneObject canvas, JumperScreens gui)
     {
         var panel = Panel(canvas, "PauseScreenPanel", 0.4f);
         var card = Card(panel, 440);
@@ -150,7 +150,7 @@ public static class JumperPanels
         return panel;
     }
 
-    private static SceneObject End(SceneObject canvas, GUIManager gui, MiniGame4GameManager manager)
+    private static SceneObject End(SceneObject canvas, JumperScreens gui, JumperGame manager)
     {
         var panel = Panel(canvas, "EndScreenPanel", 0.4f);
         var card = Card(panel, 600);

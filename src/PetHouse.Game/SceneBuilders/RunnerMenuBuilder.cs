@@ -27,7 +27,7 @@ public sealed class RunnerMenuBuilder : ISceneBuilder
         var canvas = RunnerScenery.Canvas(world, "MenuCanvas");
         var handlerObject = world.CreateObject("MiniGame5_ButtonHandler", canvas);
         handlerObject.AddBehaviour<UiRect>().Fill();
-        var handler = new MiniGame5_ButtonHandler
+        var handler = new RunnerMenu
         {
             spriteSound_On = RunnerArt.SoundOn,
             spriteSound_Off = RunnerArt.SoundOff,

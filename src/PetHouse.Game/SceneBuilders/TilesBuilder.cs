@@ -90,7 +90,7 @@ public sealed class TilesBuilder : ISceneBuilder
         var text = UiKit.Label(banner.Transform, "Score", "", 36, UiKit.Center, new Vector2(8, 0), new Vector2(300, 88), Color.White, outlined: true);
         text.Alignment = TextAnchor.MiddleLeft;
         text.OutlineWidth = 3f;
-        text.SceneObject.AddBehaviour(new ScoreGUI { guiT = text });
+        text.SceneObject.AddBehaviour(new TilesScore { guiT = text });
     }
 
     private static SceneObject GameOverScreen(World world, AudioSource oops)
@@ -111,8 +111,8 @@ public sealed class TilesBuilder : ISceneBuilder
         var main = UiKit.Label(panel.Transform, "GameOverText", "GAME OVER", 45, UiKit.Center, new Vector2(0, -90), new Vector2(520, 110),
             TitlePink, outlined: true);
         main.SceneObject.AddBehaviour(new GameOver { guiT = main });
-        shadow.SceneObject.AddBehaviour(new OmbraGUI { norm = main, guit = shadow });
-        screen.AddBehaviour(new GameOverRetr { gt1 = main, gt2 = shadow });
+        shadow.SceneObject.AddBehaviour(new TextShadow { norm = main, guit = shadow });
+        screen.AddBehaviour(new TilesGameOver { gt1 = main, gt2 = shadow });
         screen.AddBehaviour(new OopsSound { source = oops, clip = TilesSounds.Oops });
         return screen;
     }

@@ -10,7 +10,7 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// </summary>
 public sealed class RowPool : Behaviour
 {
-    public ScoreGUI? score;
+    public TilesScore? score;
 
     /// <summary>The rows from bottom to top, turned by one at each correct tap; empty before the game begins.</summary>
     public TileRow[] rows = [];
@@ -38,7 +38,7 @@ public sealed class RowPool : Behaviour
     protected override void OnStart()
     {
         isAndroid = OperatingSystem.IsAndroid();
-        score = World.FindBehaviour<ScoreGUI>();
+        score = World.FindBehaviour<TilesScore>();
         gen = World.FindBehaviour<TileBoard>()!;
         tolerance = gen.pixeltileX / gen.tolerance;
     }

@@ -10,10 +10,10 @@ public class PanelTests
     [Fact]
     public void The_first_visit_after_the_application_starts_has_sound_even_when_it_was_switched_off()
     {
-        var scene = new JumperScene(prefs => prefs.SetInt(GUIManager.SOUND_ON, 0));
+        var scene = new JumperScene(prefs => prefs.SetInt(JumperScreens.SoundOnKey, 0));
         Assert.True(scene.Gui.SoundOn);
         Assert.False(scene.World.Audio.Paused);
-        Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+        Assert.Equal(1, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
         Assert.True(scene.Gui.toggleSoundBtn!.IsOn);
     }
 
@@ -26,7 +26,7 @@ public class PanelTests
         scene.Tap(scene.Gui.toggleSoundBtn!);
         Assert.False(scene.Gui.SoundOn);
         Assert.True(scene.World.Audio.Paused);
-        Assert.Equal(0, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+        Assert.Equal(0, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
 
         scene.Play();
         scene.Manager.endGame();
@@ -54,7 +54,7 @@ public class PanelTests
         muted.Tap(muted.Gui.toggleSoundBtn!);
         muted.Gui.OnButton_Home();
         muted.Step(2);
-        var other = new JumperScene(prefs => prefs.SetInt(GUIManager.SOUND_ON, 0));
+        var other = new JumperScene(prefs => prefs.SetInt(JumperScreens.SoundOnKey, 0));
 
         Assert.False(muted.Gui.SoundOn);
         Assert.True(muted.World.Audio.Paused);
@@ -71,7 +71,7 @@ public class PanelTests
         scene.Tap(scene.Gui.toggleSoundBtn!);
         Assert.True(scene.Gui.SoundOn);
         Assert.False(scene.World.Audio.Paused);
-        Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+        Assert.Equal(1, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class PanelTests
         scene.Gui.OnButton_HighScore();
         Assert.Equal("0", scene.Gui.highScoreValue!.Value);
         Assert.Equal("highscore", scene.Showing());
-        scene.Host.Prefs.SetInt(MiniGame4GameManager.BEST_SCORE, 57);
+        scene.Host.Prefs.SetInt(JumperGame.BestScoreKey, 57);
         scene.Gui.hideHighScorePanel();
         scene.Gui.OnButton_HighScore();
         Assert.Equal("57", scene.Gui.highScoreValue!.Value);
@@ -137,7 +137,7 @@ public class PanelTests
             case "hub":
                 Assert.Equal(PetHouse.Game.Shell.SceneNames.MiniGames, scene.World.Scenes.ActiveSceneName);
                 Assert.True(scene.Gui.SoundOn);
-                Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+                Assert.Equal(1, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
                 break;
             case "menu":
                 Assert.Equal(PetHouse.Game.Shell.SceneNames.Jumper, scene.World.Scenes.ActiveSceneName);

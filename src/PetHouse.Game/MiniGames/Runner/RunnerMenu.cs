@@ -9,7 +9,7 @@ namespace PetHouse.Game.MiniGames.Runner;
 /// The runner's main menu: the four levels, the leaderboard, the sound and music switches (each shows
 /// its on or off face), and the way out to the mini-game hub (also the back key).
 /// </summary>
-public sealed class MiniGame5_ButtonHandler : Behaviour
+public sealed class RunnerMenu : Behaviour
 {
     public Button? Button_Sound;
     public Button? Button_Music;

@@ -11,11 +11,11 @@ namespace PetHouse.Game.MiniGames.Jumper;
 /// panel, switched on and off here; the game's own sound switch ("SoundOn"); and the reloads of the
 /// scene for a new run. The switch and a pending restart live in the world's <see cref="JumperSession"/>.
 /// </summary>
-public sealed class GUIManager : Behaviour
+public sealed class JumperScreens : Behaviour
 {
-    public const string SOUND_ON = "SoundOn";
+    public const string SoundOnKey = "SoundOn";
 
-    public MiniGame4GameManager? Game;
+    public JumperGame? Game;
     public SceneObject? MainScreenPanel;
     public SceneObject? InstructionsPanel;
     public SceneObject? IngameScreenPanel;
@@ -54,7 +54,7 @@ public sealed class GUIManager : Behaviour
     {
         Session.SoundOn = true;
         World.Audio.Paused = false;
-        Prefs.SetInt(SOUND_ON, 1);
+        Prefs.SetInt(SoundOnKey, 1);
     }
 
     /// <summary>Mutes everything; called every frame while muted, so the store is only written when it changes.</summary>
@@ -62,7 +62,7 @@ public sealed class GUIManager : Behaviour
     {
         Session.SoundOn = false;
         World.Audio.Paused = true;
-        if (!Prefs.HasKey(SOUND_ON) || Prefs.GetInt(SOUND_ON) != 0) Prefs.SetInt(SOUND_ON, 0);
+        if (!Prefs.HasKey(SoundOnKey) || Prefs.GetInt(SoundOnKey) != 0) Prefs.SetInt(SoundOnKey, 0);
     }
 
     public void OnButton_Sound()
@@ -127,7 +127,7 @@ public sealed class GUIManager : Behaviour
 
     public void showHighScorePanel()
     {
-        var best = Prefs.HasKey(MiniGame4GameManager.BEST_SCORE) ? Prefs.GetInt(MiniGame4GameManager.BEST_SCORE) : 0;
+        var best = Prefs.HasKey(JumperGame.BestScoreKey) ? Prefs.GetInt(JumperGame.BestScoreKey) : 0;
         hideMainPanel();
         HighScorePanel?.SetActive(true);
         if (highScoreValue is not null) highScoreValue.Value = best.ToString(CultureInfo.InvariantCulture);
@@ -205,12 +205,12 @@ public sealed class GUIManager : Behaviour
     private void ApplySavedSound()
     {
         var firstVisit = (entryCounter?.Count ?? 0) == 0;
-        if (firstVisit || !Prefs.HasKey(SOUND_ON) || Prefs.GetInt(SOUND_ON) == 1)
+        if (firstVisit || !Prefs.HasKey(SoundOnKey) || Prefs.GetInt(SoundOnKey) == 1)
         {
             toggleSoundBtn?.SetWithoutNotify(true);
             turnOnSound();
         }
-        else if (Prefs.GetInt(SOUND_ON) == 0)
+        else if (Prefs.GetInt(SoundOnKey) == 0)
         {
             toggleSoundBtn?.SetWithoutNotify(false);
             turnOffSound();
