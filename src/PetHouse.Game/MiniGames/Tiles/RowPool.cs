@@ -131,7 +131,6 @@ public sealed class RowPool : Behaviour
         foreach (var row in gen.tileRows) Destroy(row);
         Destroy(this);
         gen.gameover?.SetActive(true);
-        var countdown = World.Find("Timer");
-        if (countdown is not null) Destroy(countdown);
+        if (gen.timer is { ActiveInHierarchy: true } countdown) Destroy(countdown);
     }
 }

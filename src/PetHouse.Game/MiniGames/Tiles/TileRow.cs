@@ -22,10 +22,10 @@ public sealed class TileRow : Behaviour
     /// <summary>The column last lit.</summary>
     public int tilerandom;
 
-    /// <summary>Finds the pool, collects the tiles, darkens them all and lights one (unless static).</summary>
-    public void InitializeRow()
+    /// <summary>Joins the pool, collects the tiles, darkens them all and lights one (unless static).</summary>
+    public void InitializeRow(RowPool rowPool)
     {
-        pool = World.Find("pool")?.GetBehaviour<RowPool>();
+        pool = rowPool;
         tiles = new Renderer[Transform.ChildCount];
         for (var i = 0; i < tiles.Length; i++)
             tiles[i] = Transform.GetChild(i).SceneObject.GetBehaviour<Renderer>()!;

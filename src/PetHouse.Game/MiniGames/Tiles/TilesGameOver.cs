@@ -12,6 +12,9 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// </summary>
 public sealed class TilesGameOver : Behaviour
 {
+    /// <summary>The run's score label; its points are paid out while it shows.</summary>
+    public required TilesScore Score { get; init; }
+
     public Text? gt1;
     public Text? gt2;
     public string retryMSG = "TAP TO RETURN HOME";
@@ -45,7 +48,7 @@ public sealed class TilesGameOver : Behaviour
 
     private void ReturnHome()
     {
-        var score = World.Find("Score")?.GetBehaviour<TilesScore>()?.score ?? 0;
+        var score = Score.SceneObject.ActiveInHierarchy ? Score.score : 0;
         if (CoinWallet.Exists(Prefs))
         {
             Log.Warning("Mini Game 2 Adding Coins");
