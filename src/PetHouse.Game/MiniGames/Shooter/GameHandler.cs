@@ -10,6 +10,9 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class GameHandler : Behaviour
 {
+    /// <summary>The scene's sound effects.</summary>
+    public required SoundManagerScene Sounds { get; init; }
+
     public SceneObject? Cockroach;
     public SceneObject? Spider;
     public SceneObject? Beetle;
@@ -22,7 +25,6 @@ public sealed class GameHandler : Behaviour
 
     private readonly List<SceneObject> enemies = [];
     private CharacterController? characterController;
-    private SoundManagerScene? sounds;
 
     /// <summary>The draws behind spawn choices: the world's seeded draws unless a test hands its own.</summary>
     public Random? Draws { get; set; }
@@ -31,10 +33,6 @@ public sealed class GameHandler : Behaviour
 
     /// <summary>The character's controller, which holds the direction shots fly in.</summary>
     private CharacterController? Controller => characterController ??= Character?.GetBehaviour<CharacterController>();
-
-    /// <summary>Runs before the first frame the handler is on: it finds the scene's sound effects.</summary>
-    protected override void OnStart() =>
-        sounds = World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>();
 
     /// <summary>Every frame while a run is on: aim the bullet prototype, fire on a tap, top up the enemies.</summary>
     protected override void OnUpdate()
@@ -113,7 +111,7 @@ public sealed class GameHandler : Behaviour
     private void Fire(SpriteWorld sprites)
     {
         var shot = sprites.CreateSprite(ShooterNames.BulletPrototype);
-        sounds?.PlayCharacterWeapon();
+        Sounds.PlayCharacterWeapon();
         if (Character is not null) shot.WorldPosition = new System.Numerics.Vector2(Character.Transform.Position.X, Character.Transform.Position.Y);
     }
 

@@ -12,6 +12,9 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class HealthBar : Behaviour
 {
+    /// <summary>The scene's sound effects.</summary>
+    public required SoundManagerScene Sounds { get; init; }
+
     public const int MaxCounter = 10;
 
     public Sprite? full;
@@ -68,7 +71,7 @@ public sealed class HealthBar : Behaviour
     /// <summary>A heart pack was shot: a whole heart back, up to five.</summary>
     public void GainHeart()
     {
-        Sounds?.PlayHealthGain();
+        Sounds.PlayHealthGain();
         counterBefore = counter;
         counter = Math.Min(counter + 2, MaxCounter);
         SetScore();
@@ -132,5 +135,4 @@ public sealed class HealthBar : Behaviour
             Log.Warning("Mini Game 1 Adding Coins");
     }
 
-    private SoundManagerScene? Sounds => World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>();
 }
