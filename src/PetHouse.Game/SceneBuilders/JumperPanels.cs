@@ -61,13 +61,13 @@ public static class JumperPanels
         UiKit.Label(card, "Subtitle", "Bounce up to the stars", 32, UiKit.Top, new Vector2(0, -150), new Vector2(440, 50));
         UiKit.Image(card, "Pet", JumperArt.Pet, UiKit.Center, new Vector2(0, 70), new Vector2(160, 189));
         UiKit.Button(card, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -110), new Vector2(320, 116),
-            ShellArt.IconPlay, "Play", gui.OnButton_Play);
+            ShellArt.IconPlay, "Play", gui.OnPlayPressed);
         UiKit.Button(card, "Button - HighScore", ShellArt.Blue, UiKit.Center, new Vector2(-86, -250), new Vector2(150, 100),
-            ShellArt.StarUnselected, null, gui.OnButton_HighScore);
+            ShellArt.StarUnselected, null, gui.OnHighScorePressed);
         UiKit.Button(card, "Button - Instructions", ShellArt.Orange, UiKit.Center, new Vector2(86, -250), new Vector2(150, 100),
-            ShellArt.IconInfo, null, gui.OnButton_Instructions);
+            ShellArt.IconInfo, null, gui.OnInstructionsPressed);
         UiKit.Button(panel.Transform, "Button - Exit", ShellArt.Red, UiKit.TopLeft, new Vector2(64, -64), new Vector2(96, 96),
-            ShellArt.IconBack, null, gui.OnButton_Exit);
+            ShellArt.IconBack, null, gui.OnExitPressed);
         gui.toggleSoundBtn = SoundToggle(panel);
         return panel;
     }
@@ -134,7 +134,7 @@ public static class JumperPanels
         manager.IngameScoreValue = UiKit.Label(panel.Transform, "Score", JumperGame.Metres(2), 64, UiKit.Top,
             new Vector2(0, -70), new Vector2(300, 90), White, outlined: true);
         UiKit.Button(panel.Transform, "Button - Pause", ShellArt.Orange, UiKit.TopRight, new Vector2(-64, -64), new Vector2(96, 96),
-            JumperArt.PauseIcon, null, gui.OnButton_InGamePause);
+            JumperArt.PauseIcon, null, gui.OnPausePressed);
         return panel;
     }
 
@@ -144,9 +144,9 @@ public static class JumperPanels
         var card = Card(panel, 440);
         UiKit.Label(card.Transform, "Title", "Paused", 60, UiKit.Top, new Vector2(0, -70), new Vector2(420, 80));
         UiKit.Button(card.Transform, "Button - Resume", ShellArt.Green, UiKit.Center, new Vector2(0, 10), new Vector2(300, 104),
-            ShellArt.IconPlay, "Go on", gui.OnButton_InGameResume);
+            ShellArt.IconPlay, "Go on", gui.OnResumePressed);
         UiKit.Button(card.Transform, "Button - Menu", ShellArt.Blue, UiKit.Center, new Vector2(0, -120), new Vector2(300, 104),
-            ShellArt.IconHome, "Menu", gui.OnButton_InGameExit);
+            ShellArt.IconHome, "Menu", gui.OnLeaveRunPressed);
         return panel;
     }
 
@@ -163,9 +163,9 @@ public static class JumperPanels
         manager.EndgameHighScoreValue = UiKit.Label(card.Transform, "Best", "0m", 56, UiKit.Center, new Vector2(100, -74),
             new Vector2(200, 70));
         UiKit.Button(card.Transform, "Button - Restart", ShellArt.Green, UiKit.Bottom, new Vector2(-110, 80), new Vector2(200, 104),
-            ShellArt.IconPlay, "Again", gui.OnButton_Restart);
+            ShellArt.IconPlay, "Again", gui.OnRestartPressed);
         UiKit.Button(card.Transform, "Button - Home", ShellArt.Blue, UiKit.Bottom, new Vector2(110, 80), new Vector2(200, 104),
-            ShellArt.IconHome, "Menu", gui.OnButton_Home);
+            ShellArt.IconHome, "Menu", gui.OnHomePressed);
         return panel;
     }
 }

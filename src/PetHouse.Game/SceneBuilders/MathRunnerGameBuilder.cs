@@ -130,9 +130,9 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         UiKit.Label(question.Transform, "Equals", "= ?", 64, UiKit.Center, new Vector2(130, 0), new Vector2(130, 90), SignColour);
 
         var answer1 = UiKit.Button(canvas.Transform, "Button - Answer1", ShellArt.Orange, UiKit.Top, new Vector2(QuestionX - 120, -205), new Vector2(200, 116),
-            null, " ", buttons.OnButton_Answer1);
+            null, " ", buttons.OnAnswer1Pressed);
         var answer2 = UiKit.Button(canvas.Transform, "Button - Answer2", ShellArt.Blue, UiKit.Top, new Vector2(QuestionX + 120, -205), new Vector2(200, 116),
-            null, " ", buttons.OnButton_Answer2);
+            null, " ", buttons.OnAnswer2Pressed);
         buttons.answerButton1 = answer1.Transform;
         buttons.answerButton2 = answer2.Transform;
         var ans1 = MathRunnerSceneKit.LabelOf(answer1);
@@ -140,9 +140,9 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         ans1.FontSize = ans2.FontSize = 64;
 
         UiKit.Button(canvas.Transform, "Button - Up", ShellArt.Green, UiKit.BottomRight, new Vector2(-86, 196), new Vector2(132, 104),
-            MathRunnerArt.IconUp, null, buttons.OnButton_UpArrow);
+            MathRunnerArt.IconUp, null, buttons.OnUpArrowPressed);
         UiKit.Button(canvas.Transform, "Button - Down", ShellArt.Purple, UiKit.BottomRight, new Vector2(-86, 76), new Vector2(132, 104),
-            MathRunnerArt.IconDown, null, buttons.OnButton_DownArrow);
+            MathRunnerArt.IconDown, null, buttons.OnDownArrowPressed);
         return new Labels(score, time, num1, num2, symbol, ans1, ans2);
     }
 }

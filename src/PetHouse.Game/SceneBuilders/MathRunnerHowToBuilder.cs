@@ -30,7 +30,7 @@ public sealed class MathRunnerHowToBuilder : ISceneBuilder
         UiKit.Button(canvas.Transform, "Button - Back", ShellArt.Blue, UiKit.TopLeft, new Vector2(56, -52), new Vector2(84, 84),
             ShellArt.IconBack, null, scene.OnButtonBack);
         MathRunnerSceneKit.MenuButton(canvas.Transform, "Button - Play", ShellArt.Green, UiKit.Bottom, new Vector2(0, 70), new Vector2(260, 100),
-            ShellArt.IconPlay, "Play!", b => b.OnButton_Play());
+            ShellArt.IconPlay, "Play!", b => b.OnPlayPressed());
     }
 
     private static void Step(Engine.Transform panel, float x, Sprite picture, string line)

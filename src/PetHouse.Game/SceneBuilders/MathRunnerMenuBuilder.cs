@@ -36,9 +36,9 @@ public sealed class MathRunnerMenuBuilder : ISceneBuilder
         var bestScore = UiKit.Label(best.Transform, "BestScore", "0", 40, UiKit.Center, new Vector2(80, 0), new Vector2(90, 56));
 
         MathRunnerSceneKit.MenuButton(panel.Transform, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -5), new Vector2(260, 110),
-            ShellArt.IconPlay, "Play!", b => b.OnButton_Play());
+            ShellArt.IconPlay, "Play!", b => b.OnPlayPressed());
         MathRunnerSceneKit.MenuButton(panel.Transform, "Button - HowTo", ShellArt.Blue, UiKit.Center, new Vector2(-220, -5), new Vector2(120, 100),
-            ShellArt.IconInfo, null, b => b.OnButton_HotToPlay());
+            ShellArt.IconInfo, null, b => b.OnHowToPlayPressed());
         UiKit.Button(panel.Transform, "Button - Leaderboard", ShellArt.Purple, UiKit.Center, new Vector2(220, -5), new Vector2(120, 100),
             MathRunnerArt.IconTrophy, null, handler.OnButtonLeaderboard);
         panel.SceneObject.AddBehaviour(new SlideIn { From = SlideIn.SlideFrom.Below, UnitSize = CanvasUnit });

@@ -42,7 +42,7 @@ public sealed class RunnerGameOverBuilder : ISceneBuilder
         var gameOver = new RunnerGameOver { scoreText = scoreText, userName = userName, coinsText = coinsText };
         field.SceneObject.AddBehaviour<Button>().AddListener(() => gameOver.OpenKeyboard());
         UiKit.Button(panel, "Button - OK", ShellArt.Green, UiKit.Bottom, new Vector2(212, 62), new Vector2(130, 80), null, "OK",
-            () => gameOver.OnButton_Ok());
+            () => gameOver.OnOkPressed());
         world.CreateObject("MiniGame5_GameOver").AddBehaviour(gameOver);
     }
 }

@@ -99,7 +99,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         var obj = world.CreateObject(ShooterNames.SoundManager);
         obj.AddBehaviour<AudioSource>();
         var sounds = obj.AddBehaviour<SoundManagerScene>();
-        sounds.emenyDie = ShooterSounds.EnemyDie;
+        sounds.EnemyDie = ShooterSounds.EnemyDie;
         sounds.emenyGetHit = ShooterSounds.EnemyHit;
         sounds.weaponShot = ShooterSounds.EnemyWeapon;
         sounds.characterWeapon = ShooterSounds.CharacterWeapon;

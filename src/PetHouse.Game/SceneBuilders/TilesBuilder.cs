@@ -146,7 +146,7 @@ public sealed class TilesBuilder : ISceneBuilder
         menu.exitPanel = exit;
         menu.slider = bar;
         var sound = canvas.AddBehaviour(new SoundControl { SoundButton = soundButton, spriteSoundOn = TilesArt.SoundOn, spriteSoundOff = TilesArt.SoundOff });
-        soundButton.GetBehaviour<Button>()!.AddListener(sound.OnButton_Sound);
+        soundButton.GetBehaviour<Button>()!.AddListener(sound.OnSoundPressed);
         return main;
     }
 
@@ -159,9 +159,9 @@ public sealed class TilesBuilder : ISceneBuilder
         UiKit.Label(panel, "HighScore", "", 34, UiKit.Center, new Vector2(0, 60), new Vector2(440, 56))
             .SceneObject.AddBehaviour<HighScoreUpdate>();
         UiKit.Button(panel, "Button_Start", ShellArt.Green, UiKit.Center, new Vector2(0, -50), new Vector2(320, 112),
-            ShellArt.IconPlay, "Play", menu.OnButton_Start);
+            ShellArt.IconPlay, "Play", menu.OnStartPressed);
         UiKit.Button(panel, "Button_Instructions", ShellArt.Blue, UiKit.Center, new Vector2(0, -175), new Vector2(320, 96),
-            ShellArt.IconInfo, "How to play", menu.OnButton_Instructions);
+            ShellArt.IconInfo, "How to play", menu.OnInstructionsPressed);
         var sound = UiKit.Image(panel, "Button_Sound", TilesArt.SoundOn, UiKit.Center, new Vector2(-120, -290), new Vector2(96, 96));
         sound.SceneObject.AddBehaviour<Button>();
         return (panel.SceneObject, sound.SceneObject);
@@ -177,7 +177,7 @@ public sealed class TilesBuilder : ISceneBuilder
             28, UiKit.Center, new Vector2(0, -60), new Vector2(440, 330));
         lines.Alignment = TextAnchor.MiddleCenter;
         UiKit.Button(panel, "Button_Back", ShellArt.Blue, UiKit.Center, new Vector2(0, -280), new Vector2(260, 96),
-            ShellArt.IconBack, "Back", menu.OnButton_BackFromInstructions);
+            ShellArt.IconBack, "Back", menu.OnBackFromInstructionsPressed);
         return panel.SceneObject;
     }
 
@@ -187,9 +187,9 @@ public sealed class TilesBuilder : ISceneBuilder
         UiKit.Image(panel, "Pet", ShellArt.PetFace, UiKit.Center, new Vector2(0, 100), new Vector2(150, 140));
         UiKit.Label(panel, "Question", "Leave the game?", 44, UiKit.Center, new Vector2(0, -10), new Vector2(440, 70));
         UiKit.Button(panel, "Button_ExitYes", ShellArt.Green, UiKit.Center, new Vector2(-105, -120), new Vector2(190, 96),
-            null, "Yes", menu.OnButton_Exit);
+            null, "Yes", menu.OnExitPressed);
         UiKit.Button(panel, "Button_ExitNo", ShellArt.Red, UiKit.Center, new Vector2(105, -120), new Vector2(190, 96),
-            null, "No", menu.OnButton_ExitNo);
+            null, "No", menu.OnExitNoPressed);
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }

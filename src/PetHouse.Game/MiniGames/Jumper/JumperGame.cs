@@ -304,16 +304,16 @@ public sealed class JumperGame : Behaviour
 
     private static void routeBackKey(JumperScreens gui)
     {
-        if (Showing(gui.MainScreenPanel)) gui.OnButton_Exit();
-        else if (Showing(gui.IngameScreenPanel)) gui.OnButton_InGamePause();
-        else if (Showing(gui.EndScreenPanel)) gui.OnButton_Home();
+        if (Showing(gui.MainScreenPanel)) gui.OnExitPressed();
+        else if (Showing(gui.IngameScreenPanel)) gui.OnPausePressed();
+        else if (Showing(gui.EndScreenPanel)) gui.OnHomePressed();
         else if (Showing(gui.InstructionsPanel)) gui.hideInstructionsPanel();
-        else if (Showing(gui.PauseScreenPanel)) gui.OnButton_InGameResume();
+        else if (Showing(gui.PauseScreenPanel)) gui.OnResumePressed();
         else if (gui.Game is { isGamePaused: true })
         {
             if (Showing(gui.HighScorePanel)) gui.hideHighScorePanel();
         }
-        else gui.OnButton_InGamePause();
+        else gui.OnPausePressed();
     }
 
     private static bool Showing(SceneObject? panel) => panel is { ActiveSelf: true };

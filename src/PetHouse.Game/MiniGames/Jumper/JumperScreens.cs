@@ -38,7 +38,7 @@ public sealed class JumperScreens : Behaviour
         if (toggleSoundBtn is not null) toggleSoundBtn.ValueChanged += OnSoundToggleChanged;
         ApplySavedSound();
         if (!Session.Restarting) return;
-        OnButton_Play();
+        OnPlayPressed();
         Session.Restarting = false;
     }
 
@@ -65,7 +65,7 @@ public sealed class JumperScreens : Behaviour
         if (!Prefs.HasKey(SoundOnKey) || Prefs.GetInt(SoundOnKey) != 0) Prefs.SetInt(SoundOnKey, 0);
     }
 
-    public void OnButton_Sound()
+    public void OnSoundPressed()
     {
         if (Session.SoundOn) turnOffSound();
         else turnOnSound();
@@ -141,18 +141,18 @@ public sealed class JumperScreens : Behaviour
 
     // ---- buttons ----
 
-    public void OnButton_Play()
+    public void OnPlayPressed()
     {
         Game?.resumeGame();
         showIngamePanel();
     }
 
-    public void OnButton_HighScore() => showHighScorePanel();
+    public void OnHighScorePressed() => showHighScorePanel();
 
-    public void OnButton_Instructions() => showInstructionsPanel();
+    public void OnInstructionsPressed() => showInstructionsPanel();
 
     /// <summary>Leaves the mini-game for the hub, always with the sound switched back on.</summary>
-    public void OnButton_Exit()
+    public void OnExitPressed()
     {
         turnOnSound();
         Time.TimeScale = 1f;
@@ -160,7 +160,7 @@ public sealed class JumperScreens : Behaviour
     }
 
     /// <summary>A new run at once: the reload skips the menu.</summary>
-    public void OnButton_Restart()
+    public void OnRestartPressed()
     {
         Session.Restarting = true;
         entryCounter?.Increment();
@@ -170,28 +170,28 @@ public sealed class JumperScreens : Behaviour
     }
 
     /// <summary>Back to the jumper's own menu (a reload).</summary>
-    public void OnButton_Home()
+    public void OnHomePressed()
     {
         Session.Restarting = false;
         entryCounter?.Increment();
         Scenes.Load(Shell.SceneNames.Jumper);
     }
 
-    public void OnButton_InGamePause()
+    public void OnPausePressed()
     {
         Time.TimeScale = 0f;
         if (Game is not null) Game.isGamePaused = true;
         showPausePanel();
     }
 
-    public void OnButton_InGameResume()
+    public void OnResumePressed()
     {
         Time.TimeScale = 1f;
         if (Game is not null) Game.isGamePaused = false;
         showIngamePanel();
     }
 
-    public void OnButton_InGameExit()
+    public void OnLeaveRunPressed()
     {
         Session.Restarting = false;
         Time.TimeScale = 1f;
@@ -220,6 +220,6 @@ public sealed class JumperScreens : Behaviour
     /// <summary>The toggle was flipped by a tap: the sound follows it.</summary>
     private void OnSoundToggleChanged(bool on)
     {
-        if (on != Session.SoundOn) OnButton_Sound();
+        if (on != Session.SoundOn) OnSoundPressed();
     }
 }

@@ -69,7 +69,7 @@ public sealed class RunnerGameOver : Behaviour
     }
 
     /// <summary>The "OK" button: finishes the keyboard, as its Enter key does.</summary>
-    public void OnButton_Ok()
+    public void OnOkPressed()
     {
         if (keyboard is not { Visible: true }) return;
         PrefabSound.Create(World, RunnerSounds.Click);

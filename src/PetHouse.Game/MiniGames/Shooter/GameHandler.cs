@@ -20,8 +20,8 @@ public sealed class GameHandler : Behaviour
     public SpriteRenderer? Character;
     public bool initialized;
     public bool flag = true;
-    public int noOfEnemiesToGenerate = 4;
-    public int isSpiderTime;
+    public int EnemyLimit = 4;
+    public int SpawnAttempts;
 
     private readonly List<SceneObject> enemies = [];
     private CharacterController? characterController;
@@ -50,7 +50,7 @@ public sealed class GameHandler : Behaviour
         World.FindAllWithTag(ShooterNames.EnemyTag, enemies);
         var count = enemies.Count;
         enemies.Clear();
-        if (count < noOfEnemiesToGenerate) CreateEnemyRandom();
+        if (count < EnemyLimit) SpawnEnemy();
     }
 
     /// <summary>Pooling goes on before the first enemy, bullet or projectile is made.</summary>
@@ -63,24 +63,24 @@ public sealed class GameHandler : Behaviour
     /// <summary>A run starts: four enemies at a time and the spider rhythm from the beginning.</summary>
     public void Reset()
     {
-        noOfEnemiesToGenerate = 4;
-        isSpiderTime = 0;
+        EnemyLimit = 4;
+        SpawnAttempts = 0;
     }
 
     /// <summary>One more enemy may be on the field at a time.</summary>
-    public void IncreaseHardness() => noOfEnemiesToGenerate++;
+    public void IncreaseHardness() => EnemyLimit++;
 
     /// <summary>
     /// One spawn attempt: every tenth is a spider, the rest a cockroach or a beetle. The enemy appears
     /// 500 to 699 units left or right of the middle, alternating sides, and crawls toward the character.
     /// </summary>
-    public void CreateEnemyRandom()
+    public void SpawnEnemy()
     {
         var sprites = World.SceneServices.Find<SpriteWorld>();
         if (sprites is null) return;
-        isSpiderTime++;
+        SpawnAttempts++;
         SceneObject? template;
-        if (isSpiderTime % 10 == 0) template = Spider;
+        if (SpawnAttempts % 10 == 0) template = Spider;
         else
         {
             var k = (int)Math.Floor(Draw() * 2);

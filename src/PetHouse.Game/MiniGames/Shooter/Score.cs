@@ -25,7 +25,7 @@ public sealed class Score : Behaviour
     public SceneObject? healthpack;
     public string scorePoints = "0000";
     public bool showScore;
-    public bool dataBaseCallDone;
+    public bool RunScoreRecorded;
     public SceneObject? ScoreObject;
     public SceneObject? ScoreObject2;
 
@@ -63,7 +63,7 @@ public sealed class Score : Behaviour
     {
         currentScore = 0;
         showScore = true;
-        dataBaseCallDone = false;
+        RunScoreRecorded = false;
         scorePoints = "0000";
     }
 
@@ -92,8 +92,8 @@ public sealed class Score : Behaviour
     /// <summary>Once per run: the run's score joins the best three if it beats one of them.</summary>
     public void RecordRunScore()
     {
-        if (dataBaseCallDone) return;
-        dataBaseCallDone = true;
+        if (RunScoreRecorded) return;
+        RunScoreRecorded = true;
         ranking[0] = currentScore;
         ranking[1] = first;
         ranking[2] = second;

@@ -72,7 +72,7 @@ public sealed class RowPool : Behaviour
         var t = tolerance;
         if (x > gen.pixeltileX * (a - 1) - t && x < gen.pixeltileX * a + t)
         {
-            row.ActivateTile(row.tilerandom, false);
+            row.ActivateTile(row.LitColumn, false);
             OKClick();
             return;
         }

@@ -18,7 +18,7 @@ public sealed class SoundControl : Behaviour
         ShowSwitch();
     }
 
-    public void OnButton_Sound()
+    public void OnSoundPressed()
     {
         Prefs.SetInt(TilesKeys.SOUND2, TilesKeys.SoundOn(Prefs) ? 0 : 1);
         ShowSwitch();

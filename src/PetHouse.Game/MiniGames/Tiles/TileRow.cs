@@ -20,7 +20,7 @@ public sealed class TileRow : Behaviour
     public Color offColor = new(100 / 255f, 100 / 255f, 100 / 255f, 255 / 255f);
 
     /// <summary>The column last lit.</summary>
-    public int tilerandom;
+    public int LitColumn;
 
     /// <summary>Joins the pool, collects the tiles, darkens them all and lights one (unless static).</summary>
     public void InitializeRow(RowPool rowPool)
@@ -42,8 +42,8 @@ public sealed class TileRow : Behaviour
 
     public void ActivateRandomTile()
     {
-        tilerandom = World.Random.Next(0, tiles.Length);
-        ActivateTile(tilerandom, true);
+        LitColumn = World.Random.Next(0, tiles.Length);
+        ActivateTile(LitColumn, true);
     }
 
     public void ActivateTile(int column, bool lit)
@@ -54,5 +54,5 @@ public sealed class TileRow : Behaviour
     }
 
     /// <summary>Darkens the tile lit last.</summary>
-    public void clickRow() => ActivateTile(tilerandom, false);
+    public void clickRow() => ActivateTile(LitColumn, false);
 }

@@ -55,7 +55,7 @@ sealed class JumperScene
 
     public void Play()
     {
-        Gui.OnButton_Play();
+        Gui.OnPlayPressed();
         Step();
     }
 

@@ -32,7 +32,7 @@ public class PanelTests
         scene.Manager.endGame();
         scene.Run(1.4f);
         Assert.Equal("end", scene.Showing());
-        scene.Gui.OnButton_Restart();
+        scene.Gui.OnRestartPressed();
         scene.Step(2);
 
         Assert.Equal(1, scene.Host.Prefs.GetInt("adcounterPlayerprefsForMiniGame4"));
@@ -52,7 +52,7 @@ public class PanelTests
     {
         var muted = new JumperScene();
         muted.Tap(muted.Gui.toggleSoundBtn!);
-        muted.Gui.OnButton_Home();
+        muted.Gui.OnHomePressed();
         muted.Step(2);
         var other = new JumperScene(prefs => prefs.SetInt(JumperScreens.SoundOnKey, 0));
 
@@ -78,12 +78,12 @@ public class PanelTests
     public void The_high_score_panel_shows_zero_without_a_stored_best_and_the_plain_number_with_one()
     {
         var scene = new JumperScene();
-        scene.Gui.OnButton_HighScore();
+        scene.Gui.OnHighScorePressed();
         Assert.Equal("0", scene.Gui.highScoreValue!.Value);
         Assert.Equal("highscore", scene.Showing());
         scene.Host.Prefs.SetInt(JumperGame.BestScoreKey, 57);
         scene.Gui.hideHighScorePanel();
-        scene.Gui.OnButton_HighScore();
+        scene.Gui.OnHighScorePressed();
         Assert.Equal("57", scene.Gui.highScoreValue!.Value);
     }
 
@@ -113,12 +113,12 @@ public class PanelTests
                 scene.Manager.endGame();
                 scene.Run(1.4f);
                 break;
-            case "instructions": gui.OnButton_Instructions(); break;
+            case "instructions": gui.OnInstructionsPressed(); break;
             case "pause":
                 scene.Play();
-                gui.OnButton_InGamePause();
+                gui.OnPausePressed();
                 break;
-            case "highscore": gui.OnButton_HighScore(); break;
+            case "highscore": gui.OnHighScorePressed(); break;
             case "paused, nothing showing": gui.hideMainPanel(); break;
             case "playing, nothing showing":
                 scene.Play();
@@ -169,8 +169,8 @@ public class PanelTests
     {
         var scene = new JumperScene();
         scene.Play();
-        scene.Gui.OnButton_InGamePause();
-        scene.Gui.OnButton_InGameExit();
+        scene.Gui.OnPausePressed();
+        scene.Gui.OnLeaveRunPressed();
         scene.Step(2);
         Assert.Equal("main", scene.Showing());
         Assert.Equal(1f, scene.World.Time.TimeScale);

@@ -61,7 +61,7 @@ sealed class ShooterFixture
     public void StartQuietRun()
     {
         StartRun();
-        Handler.noOfEnemiesToGenerate = 0;
+        Handler.EnemyLimit = 0;
         Sprites.DestroyAllWithTag("Enemy");
     }
 
