@@ -23,8 +23,8 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         var lastRun = MathRunnerSceneKit.LastRun(world);
         MathRunnerSceneKit.Camera(world);
         MathRunnerSceneKit.Prairie(world);
-        Obstacle(world, GameScene.ObstacleDownName, MathRunnerArt.Barrel, new Vector2(0.8f, 1f), MathRunnerSceneKit.GroundTop + 0.55f, play, lastRun);
-        Obstacle(world, GameScene.ObstacleUpName, MathRunnerArt.Bird, new Vector2(1.2f, 0.7f), MathRunnerSceneKit.GroundTop + 1.55f, play, lastRun);
+        var obstacleDown = Obstacle(world, GameScene.ObstacleDownName, MathRunnerArt.Barrel, new Vector2(0.8f, 1f), MathRunnerSceneKit.GroundTop + 0.55f, play, lastRun);
+        var obstacleUp = Obstacle(world, GameScene.ObstacleUpName, MathRunnerArt.Bird, new Vector2(1.2f, 0.7f), MathRunnerSceneKit.GroundTop + 1.55f, play, lastRun);
         var stars = Runner(world, play, lastRun);
         Music(world);
         var ui = Canvas(world, stars, play, lastRun);
@@ -32,6 +32,8 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         {
             Play = play,
             LastRun = lastRun,
+            ObstacleDown = obstacleDown,
+            ObstacleUp = obstacleUp,
             scoreNumber = ui.Score,
             timeNumber = ui.Time,
             num1 = ui.Num1,
@@ -48,13 +50,14 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         });
     }
 
-    private static void Obstacle(World world, string name, Sprite sprite, Vector2 size, float y, MathRunnerPlay play, MathRunnerLastRun lastRun)
+    private static SceneObject Obstacle(World world, string name, Sprite sprite, Vector2 size, float y, MathRunnerPlay play, MathRunnerLastRun lastRun)
     {
         var obj = world.CreateObject(name);
         obj.Transform.Position = new Vector3(MiniGames.MathRunner.Obstacle.ParkX, y, 0);
         obj.AddBehaviour(new SpriteRenderer { Sprite = sprite, SortingOrder = 5 });
         obj.AddBehaviour(new BoxCollider2D { Size = size });
         obj.AddBehaviour(new Obstacle { Play = play, LastRun = lastRun });
+        return obj;
     }
 
     /// <summary>The runner on a real body: it falls, stands on the ground and jumps, but never moves sideways or tips over.</summary>
