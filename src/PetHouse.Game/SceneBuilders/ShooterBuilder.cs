@@ -155,7 +155,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         handler.Character = character;
         handler.Enabled = false;
 
-        var health = obj.AddBehaviour(new HealthBar { Sounds = sounds });
+        var health = obj.AddBehaviour(new HealthBar { Sounds = sounds, Controller = character.GetBehaviour<CharacterController>()! });
         health.full = ShooterArt.HeartFull;
         health.half = ShooterArt.HeartHalf;
         health.Enabled = false;

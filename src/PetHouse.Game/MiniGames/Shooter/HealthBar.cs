@@ -15,6 +15,9 @@ public sealed class HealthBar : Behaviour
     /// <summary>The scene's sound effects.</summary>
     public required SoundManagerScene Sounds { get; init; }
 
+    /// <summary>The character's turning, stopped when the run ends.</summary>
+    public required CharacterController Controller { get; init; }
+
     public const int MaxCounter = 10;
 
     public Sprite? full;
@@ -100,8 +103,7 @@ public sealed class HealthBar : Behaviour
         var handler = GetBehaviour<GameHandler>();
         if (handler is not null) handler.Enabled = false;
         Enabled = false;
-        var controller = World.FindWithTag(ShooterNames.PlayerTag)?.GetBehaviour<CharacterController>();
-        if (controller is not null) controller.Enabled = false;
+        Controller.Enabled = false;
         World.SceneServices.Find<SpriteWorld>()?.DestroyAllWithTag(ShooterNames.EnemyTag);
     }
 
