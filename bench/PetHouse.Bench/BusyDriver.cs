@@ -99,7 +99,7 @@ public sealed class BusyDriver
             case "MiniGame1": TapToStart("Button - Continue"); break;
             case "MiniGame2": TapToStart("Button_Start"); break;
             case "MiniGame4":
-                world.FindBehaviour<GUIManager>()?.OnButton_Play();
+                world.FindBehaviour<JumperScreens>()?.OnPlayPressed();
                 started = true;
                 break;
             default: started = true; break;

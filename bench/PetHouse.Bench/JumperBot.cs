@@ -22,7 +22,7 @@ public sealed class JumperBot(World world) : IBusyPlayer
     /// <summary>A tile this close above the rising floor is about to go; a figure landing there meets the floor.</summary>
     private const float FloorClearance = 1.5f;
 
-    private MiniGame4GameManager? game;
+    private JumperGame? game;
     private Tile[] tiles = [];
     private float highest;
 
@@ -60,7 +60,7 @@ public sealed class JumperBot(World world) : IBusyPlayer
     /// <summary>Finds the game and every tile of its pool, in play or waiting, once they exist.</summary>
     private bool Bind()
     {
-        var found = world.FindBehaviour<MiniGame4GameManager>();
+        var found = world.FindBehaviour<JumperGame>();
         if (found is null) return false;
         var all = new List<Tile>();
         foreach (var b in world.AllBehaviours)

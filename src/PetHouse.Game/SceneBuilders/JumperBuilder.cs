@@ -16,8 +16,8 @@ namespace PetHouse.Game.SceneBuilders;
 /// </summary>
 public sealed class JumperBuilder : ISceneBuilder
 {
-    public const float ORTHOGRAPHIC_SIZE = 7f;
-    public const float PLAYER_GRAVITY_SCALE = 2f;
+    public const float OrthographicSize = 7f;
+    public const float PlayerGravityScale = 2f;
 
     public string SceneName => Shell.SceneNames.Jumper;
 
@@ -30,8 +30,8 @@ public sealed class JumperBuilder : ISceneBuilder
         var music = BuildMusic(world);
 
         var managerObject = world.CreateObject("GameManager");
-        managerObject.Transform.LocalScale = new Vector3(MiniGame4Enemy.PATROL_SCALE, MiniGame4Enemy.PATROL_SCALE, MiniGame4Enemy.PATROL_SCALE);
-        var manager = new MiniGame4GameManager
+        managerObject.Transform.LocalScale = new Vector3(JumperEnemy.PatrolScale, JumperEnemy.PatrolScale, JumperEnemy.PatrolScale);
+        var manager = new JumperGame
         {
             ScreenDistance = 3f,
             Advanced = Settings(),
@@ -61,7 +61,7 @@ public sealed class JumperBuilder : ISceneBuilder
         oneTimeOnlyTiles = new OneTimeOnly { probabilityWeight = 1f, minimumHeightBetweenTiles = 0.9f, maximumHeightBetweenTiles = 1.8f },
         springTiles = new SpringTile
         {
-            probabilityWeight = 2f, jumpForce = Tile.SPRING_BOUNCE, minimumHeightBetweenTiles = 1.2f, maximumHeightBetweenTiles = 2.2f,
+            probabilityWeight = 2f, jumpForce = Tile.SpringBounce, minimumHeightBetweenTiles = 1.2f, maximumHeightBetweenTiles = 2.2f,
         },
         movingTilesHorizontal = new MovingTileHorizontal
         {
@@ -80,7 +80,7 @@ public sealed class JumperBuilder : ISceneBuilder
         var obj = world.CreateObject("Main Camera");
         obj.Tag = Camera.MainCameraTag;
         obj.Transform.Position = new Vector3(0f, PlayerCamera.LOWEST, -10f);
-        obj.AddBehaviour(new Camera { OrthographicSize = ORTHOGRAPHIC_SIZE, BackgroundColor = Color.FromHex("#9CD6FF") });
+        obj.AddBehaviour(new Camera { OrthographicSize = OrthographicSize, BackgroundColor = Color.FromHex("#9CD6FF") });
         var follow = obj.AddBehaviour<PlayerCamera>();
 
         var sky = world.CreateObject("Sky", obj.Transform);
@@ -130,7 +130,7 @@ public sealed class JumperBuilder : ISceneBuilder
     {
         var floor = world.CreateObject("Floor");
         var rising = new RisingFloor();
-        var bottom = camera.Transform.Position.Y - ORTHOGRAPHIC_SIZE;
+        var bottom = camera.Transform.Position.Y - OrthographicSize;
         floor.Transform.Position = new Vector3(0f, bottom - rising.gapBelowView - rising.halfHeight, 0f);
         floor.AddBehaviour(new BoxCollider2D { IsTrigger = true, Size = new Vector2(40f, rising.halfHeight * 2f) });
         floor.AddBehaviour(rising);
@@ -146,14 +146,14 @@ public sealed class JumperBuilder : ISceneBuilder
         ground.AddBehaviour(new BoxCollider2D { IsTrigger = true, Size = new Vector2(8f, 0.4f), Offset = new Vector2(0f, 0.2f) });
     }
 
-    private static Player BuildPlayer(World world, MiniGame4GameManager manager, SoundManager sfx)
+    private static Player BuildPlayer(World world, JumperGame manager, SoundManager sfx)
     {
         var obj = world.CreateObject("Player");
         obj.Transform.Position = new Vector3(0f, 0.9f, 0f);
         obj.SetActive(false);
         var body = obj.AddBehaviour(new Rigidbody2D
         {
-            Mass = 1f, GravityScale = PLAYER_GRAVITY_SCALE, Constraints = RigidbodyConstraints2D.FreezeRotation,
+            Mass = 1f, GravityScale = PlayerGravityScale, Constraints = RigidbodyConstraints2D.FreezeRotation,
         });
         // The box covers the pet's body below the object's origin; spring boots push it 0.3 lower.
         obj.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.7f, 1f), Offset = new Vector2(0f, -0.5f) });
@@ -207,9 +207,9 @@ public sealed class JumperBuilder : ISceneBuilder
         return child;
     }
 
-    private static SceneObject TileTemplate(World world, MiniGame4GameManager manager, SoundManager sfx)
+    private static SceneObject TileTemplate(World world, JumperGame manager, SoundManager sfx)
     {
-        var template = world.Resources.Instantiate(MiniGame4GameManager.TILE_RESOURCE);
+        var template = world.Resources.Instantiate(JumperGame.TileResource);
         template.Name = "TileTemplate";
         var tile = template.GetBehaviour<Tile>()!;
         tile.Game = manager;
@@ -219,7 +219,7 @@ public sealed class JumperBuilder : ISceneBuilder
     }
 
     /// <summary>The item template: balloons and rockets fly (2.5 s and 1.6 s), boots and shield last until used.</summary>
-    private static SceneObject ItemTemplate(World world, MiniGame4GameManager manager, SoundManager sfx, Player player)
+    private static SceneObject ItemTemplate(World world, JumperGame manager, SoundManager sfx, Player player)
     {
         var balloons = Child(world, player.SceneObject, "Balloons", new Vector3(0f, 0.2f, 0f));
         balloons.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.BalloonsAbove, SortingOrder = 19 });
@@ -228,7 +228,7 @@ public sealed class JumperBuilder : ISceneBuilder
         flame.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.RocketFlame, SortingOrder = 19 });
         flame.SetActive(false);
 
-        var template = world.Resources.Instantiate(MiniGame4GameManager.ITEM_RESOURCE);
+        var template = world.Resources.Instantiate(JumperGame.ItemResource);
         template.Name = "ItemTemplate";
         var item = template.GetBehaviour<Powerup>()!;
         item.Game = manager;
@@ -239,11 +239,11 @@ public sealed class JumperBuilder : ISceneBuilder
         return template;
     }
 
-    private static SceneObject EnemyTemplate(World world, MiniGame4GameManager manager)
+    private static SceneObject EnemyTemplate(World world, JumperGame manager)
     {
-        var template = world.Resources.Instantiate(MiniGame4GameManager.ENEMY_RESOURCE);
+        var template = world.Resources.Instantiate(JumperGame.EnemyResource);
         template.Name = "EnemyTemplate";
-        var enemy = template.GetBehaviour<MiniGame4Enemy>()!;
+        var enemy = template.GetBehaviour<JumperEnemy>()!;
         enemy.Game = manager;
         enemy.mySprites = JumperArt.Enemies;
         enemy.enemySpeed = [1f, 1.6f];

@@ -15,10 +15,10 @@ public static class JumperPanels
 {
     private static readonly Color White = Color.White;
 
-    public static GUIManager Build(World world, MiniGame4GameManager manager)
+    public static JumperScreens Build(World world, JumperGame manager)
     {
         var canvas = UiKit.Canvas(world, "JumperCanvas", 10);
-        var gui = new GUIManager { Game = manager, Session = world.Services.GetOrAdd<JumperSession>() };
+        var gui = new JumperScreens { Game = manager, Session = world.Services.GetOrAdd<JumperSession>() };
         manager.myGUI = gui;
 
         gui.IngameScreenPanel = Ingame(canvas, gui, manager);
@@ -52,7 +52,7 @@ public static class JumperPanels
         return card.SceneObject;
     }
 
-    private static SceneObject MainMenu(SceneObject canvas, GUIManager gui)
+    private static SceneObject MainMenu(SceneObject canvas, JumperScreens gui)
     {
         var panel = Panel(canvas, "MainScreenPanel", 0.3f);
         var card = Card(panel, 720, -20).Transform;
@@ -61,13 +61,13 @@ public static class JumperPanels
         UiKit.Label(card, "Subtitle", "Bounce up to the stars", 32, UiKit.Top, new Vector2(0, -150), new Vector2(440, 50));
         UiKit.Image(card, "Pet", JumperArt.Pet, UiKit.Center, new Vector2(0, 70), new Vector2(160, 189));
         UiKit.Button(card, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -110), new Vector2(320, 116),
-            ShellArt.IconPlay, "Play", gui.OnButton_Play);
+            ShellArt.IconPlay, "Play", gui.OnPlayPressed);
         UiKit.Button(card, "Button - HighScore", ShellArt.Blue, UiKit.Center, new Vector2(-86, -250), new Vector2(150, 100),
-            ShellArt.StarUnselected, null, gui.OnButton_HighScore);
+            ShellArt.StarUnselected, null, gui.OnHighScorePressed);
         UiKit.Button(card, "Button - Instructions", ShellArt.Orange, UiKit.Center, new Vector2(86, -250), new Vector2(150, 100),
-            ShellArt.IconInfo, null, gui.OnButton_Instructions);
+            ShellArt.IconInfo, null, gui.OnInstructionsPressed);
         UiKit.Button(panel.Transform, "Button - Exit", ShellArt.Red, UiKit.TopLeft, new Vector2(64, -64), new Vector2(96, 96),
-            ShellArt.IconBack, null, gui.OnButton_Exit);
+            ShellArt.IconBack, null, gui.OnExitPressed);
         gui.toggleSoundBtn = SoundToggle(panel);
         return panel;
     }
@@ -87,7 +87,7 @@ public static class JumperPanels
         return toggle;
     }
 
-    private static SceneObject Instructions(SceneObject canvas, GUIManager gui)
+    private static SceneObject Instructions(SceneObject canvas, JumperScreens gui)
     {
         var panel = Panel(canvas, "InstructionsPanel", 0.35f);
         var card = Card(panel, 700);
@@ -115,7 +115,7 @@ public static class JumperPanels
         return panel;
     }
 
-    private static SceneObject HighScore(SceneObject canvas, GUIManager gui)
+    private static SceneObject HighScore(SceneObject canvas, JumperScreens gui)
     {
         var panel = Panel(canvas, "HighScorePanel", 0.35f);
         var card = Card(panel, 520);
@@ -128,29 +128,29 @@ public static class JumperPanels
         return panel;
     }
 
-    private static SceneObject Ingame(SceneObject canvas, GUIManager gui, MiniGame4GameManager manager)
+    private static SceneObject Ingame(SceneObject canvas, JumperScreens gui, JumperGame manager)
     {
         var panel = Panel(canvas, "IngameScreenPanel", 0f);
-        manager.IngameScoreValue = UiKit.Label(panel.Transform, "Score", MiniGame4GameManager.Metres(2), 64, UiKit.Top,
+        manager.IngameScoreValue = UiKit.Label(panel.Transform, "Score", JumperGame.Metres(2), 64, UiKit.Top,
             new Vector2(0, -70), new Vector2(300, 90), White, outlined: true);
         UiKit.Button(panel.Transform, "Button - Pause", ShellArt.Orange, UiKit.TopRight, new Vector2(-64, -64), new Vector2(96, 96),
-            JumperArt.PauseIcon, null, gui.OnButton_InGamePause);
+            JumperArt.PauseIcon, null, gui.OnPausePressed);
         return panel;
     }
 
-    private static SceneObject Pause(SceneObject canvas, GUIManager gui)
+    private static SceneObject Pause(SceneObject canvas, JumperScreens gui)
     {
         var panel = Panel(canvas, "PauseScreenPanel", 0.4f);
         var card = Card(panel, 440);
         UiKit.Label(card.Transform, "Title", "Paused", 60, UiKit.Top, new Vector2(0, -70), new Vector2(420, 80));
         UiKit.Button(card.Transform, "Button - Resume", ShellArt.Green, UiKit.Center, new Vector2(0, 10), new Vector2(300, 104),
-            ShellArt.IconPlay, "Go on", gui.OnButton_InGameResume);
+            ShellArt.IconPlay, "Go on", gui.OnResumePressed);
         UiKit.Button(card.Transform, "Button - Menu", ShellArt.Blue, UiKit.Center, new Vector2(0, -120), new Vector2(300, 104),
-            ShellArt.IconHome, "Menu", gui.OnButton_InGameExit);
+            ShellArt.IconHome, "Menu", gui.OnLeaveRunPressed);
         return panel;
     }
 
-    private static SceneObject End(SceneObject canvas, GUIManager gui, MiniGame4GameManager manager)
+    private static SceneObject End(SceneObject canvas, JumperScreens gui, JumperGame manager)
     {
         var panel = Panel(canvas, "EndScreenPanel", 0.4f);
         var card = Card(panel, 600);
@@ -163,9 +163,9 @@ public static class JumperPanels
         manager.EndgameHighScoreValue = UiKit.Label(card.Transform, "Best", "0m", 56, UiKit.Center, new Vector2(100, -74),
             new Vector2(200, 70));
         UiKit.Button(card.Transform, "Button - Restart", ShellArt.Green, UiKit.Bottom, new Vector2(-110, 80), new Vector2(200, 104),
-            ShellArt.IconPlay, "Again", gui.OnButton_Restart);
+            ShellArt.IconPlay, "Again", gui.OnRestartPressed);
         UiKit.Button(card.Transform, "Button - Home", ShellArt.Blue, UiKit.Bottom, new Vector2(110, 80), new Vector2(200, 104),
-            ShellArt.IconHome, "Menu", gui.OnButton_Home);
+            ShellArt.IconHome, "Menu", gui.OnHomePressed);
         return panel;
     }
 }

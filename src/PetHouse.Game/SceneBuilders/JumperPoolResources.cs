@@ -13,7 +13,7 @@ namespace PetHouse.Game.SceneBuilders;
 /// </summary>
 public sealed class JumperTileResource : IResourceBuilder
 {
-    public string ResourceName => MiniGame4GameManager.TILE_RESOURCE;
+    public string ResourceName => JumperGame.TileResource;
 
     public SceneObject Build(World world)
     {
@@ -30,7 +30,7 @@ public sealed class JumperTileResource : IResourceBuilder
 /// <summary>The jumper's pooled item: a picture, a trigger circle and its <see cref="Powerup"/>.</summary>
 public sealed class JumperItemResource : IResourceBuilder
 {
-    public string ResourceName => MiniGame4GameManager.ITEM_RESOURCE;
+    public string ResourceName => JumperGame.ItemResource;
 
     public SceneObject Build(World world)
     {
@@ -46,7 +46,7 @@ public sealed class JumperItemResource : IResourceBuilder
 /// <summary>The jumper's pooled enemy: a picture, a trigger circle, a quiet buzz and its <see cref="MiniGame4Enemy"/>.</summary>
 public sealed class JumperEnemyResource : IResourceBuilder
 {
-    public string ResourceName => MiniGame4GameManager.ENEMY_RESOURCE;
+    public string ResourceName => JumperGame.EnemyResource;
 
     public SceneObject Build(World world)
     {
@@ -55,7 +55,7 @@ public sealed class JumperEnemyResource : IResourceBuilder
         enemy.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Enemies[0], SortingOrder = 14 });
         enemy.AddBehaviour(new CircleCollider2D { IsTrigger = true, Radius = 0.3f });
         enemy.AddBehaviour(new AudioSource { Clip = JumperSounds.Buzz, Loop = true, PlayOnStart = true, Volume = 0.12f });
-        enemy.AddBehaviour<MiniGame4Enemy>();
+        enemy.AddBehaviour<JumperEnemy>();
         return enemy;
     }
 }

@@ -23,8 +23,8 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         var lastRun = MathRunnerSceneKit.LastRun(world);
         MathRunnerSceneKit.Camera(world);
         MathRunnerSceneKit.Prairie(world);
-        Obstacle(world, GameScene.ObstacleDownName, MathRunnerArt.Barrel, new Vector2(0.8f, 1f), MathRunnerSceneKit.GroundTop + 0.55f, play, lastRun);
-        Obstacle(world, GameScene.ObstacleUpName, MathRunnerArt.Bird, new Vector2(1.2f, 0.7f), MathRunnerSceneKit.GroundTop + 1.55f, play, lastRun);
+        var obstacleDown = Obstacle(world, GameScene.ObstacleDownName, MathRunnerArt.Barrel, new Vector2(0.8f, 1f), MathRunnerSceneKit.GroundTop + 0.55f, play, lastRun);
+        var obstacleUp = Obstacle(world, GameScene.ObstacleUpName, MathRunnerArt.Bird, new Vector2(1.2f, 0.7f), MathRunnerSceneKit.GroundTop + 1.55f, play, lastRun);
         var stars = Runner(world, play, lastRun);
         Music(world);
         var ui = Canvas(world, stars, play, lastRun);
@@ -32,6 +32,8 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         {
             Play = play,
             LastRun = lastRun,
+            ObstacleDown = obstacleDown,
+            ObstacleUp = obstacleUp,
             scoreNumber = ui.Score,
             timeNumber = ui.Time,
             num1 = ui.Num1,
@@ -48,13 +50,14 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         });
     }
 
-    private static void Obstacle(World world, string name, Sprite sprite, Vector2 size, float y, MathRunnerPlay play, MathRunnerLastRun lastRun)
+    private static SceneObject Obstacle(World world, string name, Sprite sprite, Vector2 size, float y, MathRunnerPlay play, MathRunnerLastRun lastRun)
     {
         var obj = world.CreateObject(name);
         obj.Transform.Position = new Vector3(MiniGames.MathRunner.Obstacle.ParkX, y, 0);
         obj.AddBehaviour(new SpriteRenderer { Sprite = sprite, SortingOrder = 5 });
         obj.AddBehaviour(new BoxCollider2D { Size = size });
         obj.AddBehaviour(new Obstacle { Play = play, LastRun = lastRun });
+        return obj;
     }
 
     /// <summary>The runner on a real body: it falls, stands on the ground and jumps, but never moves sideways or tips over.</summary>
@@ -130,9 +133,9 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         UiKit.Label(question.Transform, "Equals", "= ?", 64, UiKit.Center, new Vector2(130, 0), new Vector2(130, 90), SignColour);
 
         var answer1 = UiKit.Button(canvas.Transform, "Button - Answer1", ShellArt.Orange, UiKit.Top, new Vector2(QuestionX - 120, -205), new Vector2(200, 116),
-            null, " ", buttons.OnButton_Answer1);
+            null, " ", buttons.OnAnswer1Pressed);
         var answer2 = UiKit.Button(canvas.Transform, "Button - Answer2", ShellArt.Blue, UiKit.Top, new Vector2(QuestionX + 120, -205), new Vector2(200, 116),
-            null, " ", buttons.OnButton_Answer2);
+            null, " ", buttons.OnAnswer2Pressed);
         buttons.answerButton1 = answer1.Transform;
         buttons.answerButton2 = answer2.Transform;
         var ans1 = MathRunnerSceneKit.LabelOf(answer1);
@@ -140,9 +143,9 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         ans1.FontSize = ans2.FontSize = 64;
 
         UiKit.Button(canvas.Transform, "Button - Up", ShellArt.Green, UiKit.BottomRight, new Vector2(-86, 196), new Vector2(132, 104),
-            MathRunnerArt.IconUp, null, buttons.OnButton_UpArrow);
+            MathRunnerArt.IconUp, null, buttons.OnUpArrowPressed);
         UiKit.Button(canvas.Transform, "Button - Down", ShellArt.Purple, UiKit.BottomRight, new Vector2(-86, 76), new Vector2(132, 104),
-            MathRunnerArt.IconDown, null, buttons.OnButton_DownArrow);
+            MathRunnerArt.IconDown, null, buttons.OnDownArrowPressed);
         return new Labels(score, time, num1, num2, symbol, ans1, ans2);
     }
 }

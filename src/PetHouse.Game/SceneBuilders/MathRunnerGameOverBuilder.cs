@@ -41,7 +41,7 @@ public sealed class MathRunnerGameOverBuilder : ISceneBuilder
             ShellArt.IconHome, "Home", scene.OnButtonHome);
         UiKit.Button(panel.Transform, "Button - Play", ShellArt.Green, UiKit.Bottom, new Vector2(125, 62), new Vector2(220, 96),
             ShellArt.IconPlay, "Again", scene.OnButtonPlay);
-        panel.SceneObject.AddBehaviour(new tweens { buttonTween = tweens.Tweenbuttons.inGameEndScroller });
+        panel.SceneObject.AddBehaviour(new SlideIn { From = SlideIn.SlideFrom.EndScroller });
     }
 
     private static Text Row(Transform panel, string title, Engine.Rendering.Sprite icon, float x, float y)

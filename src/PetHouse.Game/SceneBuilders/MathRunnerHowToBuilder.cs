@@ -25,12 +25,12 @@ public sealed class MathRunnerHowToBuilder : ISceneBuilder
         Step(panel.Transform, 0, MathRunnerArt.Barrel, "Up arrow:\njump the barrels!");
         Step(panel.Transform, 280, MathRunnerArt.Bird, "Down arrow:\nslide under birds!");
         UiKit.Label(panel.Transform, "Hurry", "Be quick: 10 seconds for each sum!", 30, UiKit.Bottom, new Vector2(0, 30), new Vector2(800, 44));
-        panel.SceneObject.AddBehaviour(new tweens { buttonTween = tweens.Tweenbuttons.slideToRightSide, unitSize = MathRunnerMenuBuilder.CanvasUnit });
+        panel.SceneObject.AddBehaviour(new SlideIn { From = SlideIn.SlideFrom.Right, UnitSize = MathRunnerMenuBuilder.CanvasUnit });
 
         UiKit.Button(canvas.Transform, "Button - Back", ShellArt.Blue, UiKit.TopLeft, new Vector2(56, -52), new Vector2(84, 84),
             ShellArt.IconBack, null, scene.OnButtonBack);
         MathRunnerSceneKit.MenuButton(canvas.Transform, "Button - Play", ShellArt.Green, UiKit.Bottom, new Vector2(0, 70), new Vector2(260, 100),
-            ShellArt.IconPlay, "Play!", b => b.OnButton_Play());
+            ShellArt.IconPlay, "Play!", b => b.OnPlayPressed());
     }
 
     private static void Step(Engine.Transform panel, float x, Sprite picture, string line)

@@ -25,9 +25,9 @@ public sealed class MathRunnerMenuBuilder : ISceneBuilder
         world.CreateObject("MenuScene").AddBehaviour(new MenuScene { monster = monster, btnClip = MathRunnerSounds.Button });
 
         var canvas = UiKit.Canvas(world, "MenuCanvas", 0);
-        var handler = canvas.AddBehaviour<MiniGame3_ButtonHandler>();
+        var handler = canvas.AddBehaviour<MathRunnerMenu>();
         var title = MathRunnerSceneKit.Sign(canvas.Transform, "Math Runner", UiKit.Top, new Vector2(0, -76), new Vector2(480, 124), 60);
-        title.SceneObject.AddBehaviour(new tweens { buttonTween = tweens.Tweenbuttons.bringToTop, unitSize = CanvasUnit });
+        title.SceneObject.AddBehaviour(new SlideIn { From = SlideIn.SlideFrom.Above, UnitSize = CanvasUnit });
 
         var panel = UiKit.Group(canvas.Transform, "MenuPanel", UiKit.Center, new Vector2(0, -7), new Vector2(700, 260));
         var best = UiKit.Image(panel.Transform, "BestPanel", ShellArt.Panel(260, 62), UiKit.Top, new Vector2(0, -30), new Vector2(260, 62));
@@ -36,12 +36,12 @@ public sealed class MathRunnerMenuBuilder : ISceneBuilder
         var bestScore = UiKit.Label(best.Transform, "BestScore", "0", 40, UiKit.Center, new Vector2(80, 0), new Vector2(90, 56));
 
         MathRunnerSceneKit.MenuButton(panel.Transform, "Button - Play", ShellArt.Green, UiKit.Center, new Vector2(0, -5), new Vector2(260, 110),
-            ShellArt.IconPlay, "Play!", b => b.OnButton_Play());
+            ShellArt.IconPlay, "Play!", b => b.OnPlayPressed());
         MathRunnerSceneKit.MenuButton(panel.Transform, "Button - HowTo", ShellArt.Blue, UiKit.Center, new Vector2(-220, -5), new Vector2(120, 100),
-            ShellArt.IconInfo, null, b => b.OnButton_HotToPlay());
+            ShellArt.IconInfo, null, b => b.OnHowToPlayPressed());
         UiKit.Button(panel.Transform, "Button - Leaderboard", ShellArt.Purple, UiKit.Center, new Vector2(220, -5), new Vector2(120, 100),
             MathRunnerArt.IconTrophy, null, handler.OnButtonLeaderboard);
-        panel.SceneObject.AddBehaviour(new tweens { buttonTween = tweens.Tweenbuttons.bringToDown, unitSize = CanvasUnit });
+        panel.SceneObject.AddBehaviour(new SlideIn { From = SlideIn.SlideFrom.Below, UnitSize = CanvasUnit });
 
         UiKit.Button(canvas.Transform, "Button - Exit", ShellArt.Red, UiKit.TopLeft, new Vector2(56, -52), new Vector2(84, 84),
             ShellArt.IconClose, null, handler.OnButtonExit);

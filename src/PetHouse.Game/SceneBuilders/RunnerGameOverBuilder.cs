@@ -39,10 +39,10 @@ public sealed class RunnerGameOverBuilder : ISceneBuilder
         var field = UiKit.Image(panel, "NameField", ShellArt.Panel(400, 76, "#FFFFFF"), UiKit.Bottom, new Vector2(-70, 62), new Vector2(400, 76));
         field.PreserveAspect = false;
         var userName = UiKit.Label(field.Transform, "UserName", "", 34, UiKit.Center, Vector2.Zero, new Vector2(370, 60));
-        var gameOver = new MiniGame5_GameOver { scoreText = scoreText, userName = userName, coinsText = coinsText };
+        var gameOver = new RunnerGameOver { scoreText = scoreText, userName = userName, coinsText = coinsText };
         field.SceneObject.AddBehaviour<Button>().AddListener(() => gameOver.OpenKeyboard());
         UiKit.Button(panel, "Button - OK", ShellArt.Green, UiKit.Bottom, new Vector2(212, 62), new Vector2(130, 80), null, "OK",
-            () => gameOver.OnButton_Ok());
+            () => gameOver.OnOkPressed());
         world.CreateObject("MiniGame5_GameOver").AddBehaviour(gameOver);
     }
 }

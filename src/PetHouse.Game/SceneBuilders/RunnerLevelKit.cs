@@ -97,7 +97,7 @@ public static class RunnerLevelKit
         game.scoreText.Alignment = TextAnchor.MiddleRight;
         RunnerScenery.Title(canvas, "LevelName", level.Title, 38, UiKit.Top, new Vector2(0, -46), new Vector2(300, 60));
         UiKit.Button(canvas, "Button - Home", ShellArt.Blue, UiKit.TopRight, new Vector2(-58, -52), new Vector2(84, 84), ShellArt.IconHome, null,
-            () => game.OnButton_Menu());
+            () => game.OnMenuPressed());
         // Right of the pet, so a jump never runs its face into the words.
         game.hintText = RunnerScenery.Title(canvas, "Hint", "Tap or press Space to jump!\nTap again in the air for a double jump!", 30,
             UiKit.Center, new Vector2(150, 70), new Vector2(620, 110));

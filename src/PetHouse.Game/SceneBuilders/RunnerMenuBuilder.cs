@@ -27,32 +27,32 @@ public sealed class RunnerMenuBuilder : ISceneBuilder
         var canvas = RunnerScenery.Canvas(world, "MenuCanvas");
         var handlerObject = world.CreateObject("MiniGame5_ButtonHandler", canvas);
         handlerObject.AddBehaviour<UiRect>().Fill();
-        var handler = new MiniGame5_ButtonHandler
+        var handler = new RunnerMenu
         {
-            spriteSound_On = RunnerArt.SoundOn,
-            spriteSound_Off = RunnerArt.SoundOff,
-            spriteMusic_On = RunnerArt.MusicOn,
-            spriteMusic_Off = RunnerArt.MusicOff,
+            SpriteSoundOn = RunnerArt.SoundOn,
+            SpriteSoundOff = RunnerArt.SoundOff,
+            SpriteMusicOn = RunnerArt.MusicOn,
+            SpriteMusicOff = RunnerArt.MusicOff,
         };
         RunnerScenery.Title(canvas, "Title", "Pet Run!", 86, UiKit.Top, new Vector2(0, -78), new Vector2(520, 110));
         RunnerScenery.Title(canvas, "Choose", "Choose a level", 34, UiKit.Center, new Vector2(200, 118), new Vector2(440, 50));
 
         var levels = new (string Name, (string, string) Colour, int Stars, Action Click, Vector2 At)[]
         {
-            ("Easy", ShellArt.Green, 1, () => handler.OnButton_Easy(), new Vector2(80, 40)),
-            ("Normal", ShellArt.Blue, 2, () => handler.OnButton_Normal(), new Vector2(320, 40)),
-            ("Hard", ShellArt.Orange, 3, () => handler.OnButton_Hard(), new Vector2(80, -72)),
-            ("Expert", ShellArt.Red, 4, () => handler.OnButton_Expert(), new Vector2(320, -72)),
+            ("Easy", ShellArt.Green, 1, () => handler.OnEasyPressed(), new Vector2(80, 40)),
+            ("Normal", ShellArt.Blue, 2, () => handler.OnNormalPressed(), new Vector2(320, 40)),
+            ("Hard", ShellArt.Orange, 3, () => handler.OnHardPressed(), new Vector2(80, -72)),
+            ("Expert", ShellArt.Red, 4, () => handler.OnExpertPressed(), new Vector2(320, -72)),
         };
         foreach (var (name, colour, stars, click, at) in levels)
             UiKit.Button(canvas, "Button - " + name, colour, UiKit.Center, at, new Vector2(228, 96), RunnerArt.LevelStars(stars), name, click);
 
         UiKit.Button(canvas, "Button - Exit", ShellArt.Red, UiKit.TopLeft, new Vector2(58, -58), new Vector2(84, 84), ShellArt.IconBack, null,
-            () => handler.OnButton_Exit());
+            () => handler.OnExitPressed());
         UiKit.Button(canvas, "Button - Leaderboard", ShellArt.Orange, UiKit.TopRight, new Vector2(-250, -58), new Vector2(84, 84),
-            RunnerArt.Trophy, null, () => handler.OnButton_Leaderboard());
-        handler.Button_Sound = FaceButton(canvas, "Button - Sound", new Vector2(-154, -58), RunnerArt.SoundOn, () => handler.OnButton_Sound());
-        handler.Button_Music = FaceButton(canvas, "Button - Music", new Vector2(-58, -58), RunnerArt.MusicOn, () => handler.OnButton_Music());
+            RunnerArt.Trophy, null, () => handler.OnLeaderboardPressed());
+        handler.SoundButton = FaceButton(canvas, "Button - Sound", new Vector2(-154, -58), RunnerArt.SoundOn, () => handler.OnSoundPressed());
+        handler.MusicButton = FaceButton(canvas, "Button - Music", new Vector2(-58, -58), RunnerArt.MusicOn, () => handler.OnMusicPressed());
         handlerObject.AddBehaviour(handler);
     }
 

@@ -37,13 +37,13 @@ public sealed class ShooterBuilder : ISceneBuilder
 
         var templates = BuildTemplates(world);
         sprites.AddPrototype(templates.Bullet);
-        var camera = BuildCamera(world, character, templates);
+        var camera = BuildCamera(world, character, templates, sounds);
         var background = BuildBackground(world);
 
         var ui = new Panels(world);
         var handler = world.CreateObject("ButtonHandler");
-        var buttons = handler.AddBehaviour<ButtonHandler>();
-        var menu = handler.AddBehaviour<MainMenu>();
+        var buttons = handler.AddBehaviour(new ButtonHandler { Music = music });
+        var menu = handler.AddBehaviour(new MainMenu { Music = music });
         ui.Build(buttons, menu, sounds);
 
         buttons.StartPanel = ui.StartPanel;
@@ -99,7 +99,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         var obj = world.CreateObject(ShooterNames.SoundManager);
         obj.AddBehaviour<AudioSource>();
         var sounds = obj.AddBehaviour<SoundManagerScene>();
-        sounds.emenyDie = ShooterSounds.EnemyDie;
+        sounds.EnemyDie = ShooterSounds.EnemyDie;
         sounds.emenyGetHit = ShooterSounds.EnemyHit;
         sounds.weaponShot = ShooterSounds.EnemyWeapon;
         sounds.characterWeapon = ShooterSounds.CharacterWeapon;
@@ -138,7 +138,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         return new Templates(cockroach, beetle, spider, bullet, pack);
     }
 
-    private static SceneObject BuildCamera(World world, SpriteRenderer character, Templates templates)
+    private static SceneObject BuildCamera(World world, SpriteRenderer character, Templates templates, SoundManagerScene sounds)
     {
         var obj = world.CreateObject("Main Camera");
         obj.Tag = Camera.MainCameraTag;
@@ -147,7 +147,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         camera.OrthographicSize = HalfHeight;
         camera.BackgroundColor = Color.FromHex("#BDEBD3");
 
-        var handler = obj.AddBehaviour<GameHandler>();
+        var handler = obj.AddBehaviour(new GameHandler { Sounds = sounds });
         handler.Cockroach = templates.Cockroach;
         handler.Beetle = templates.Beetle;
         handler.Spider = templates.Spider;
@@ -155,7 +155,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         handler.Character = character;
         handler.Enabled = false;
 
-        var health = obj.AddBehaviour<HealthBar>();
+        var health = obj.AddBehaviour(new HealthBar { Sounds = sounds, Controller = character.GetBehaviour<CharacterController>()! });
         health.full = ShooterArt.HeartFull;
         health.half = ShooterArt.HeartHalf;
         health.Enabled = false;

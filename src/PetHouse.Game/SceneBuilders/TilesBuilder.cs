@@ -33,14 +33,14 @@ public sealed class TilesBuilder : ISceneBuilder
 
         var hud = UiKit.Canvas(world, "HUD", 10);
         var slider = CountdownBar(hud.Transform);
-        ScoreText(hud.Transform);
+        var score = ScoreText(hud.Transform);
 
         var timerObject = world.CreateObject("Timer");
         timerObject.SetActive(false);
         var board = new TileBoard { TileSprite = TilesArt.Tile, timer = timerObject, sound = tapSound };
         var timer = timerObject.AddBehaviour(new Timer { slider = slider, Board = board });
 
-        var gameOver = GameOverScreen(world, oops);
+        var gameOver = GameOverScreen(world, oops, score);
         timer.gameOver = gameOver;
         board.gameover = gameOver;
 
@@ -82,7 +82,7 @@ public sealed class TilesBuilder : ISceneBuilder
     }
 
     /// <summary>White text with a brown outline on a dark pill under the bar: readable over any tile.</summary>
-    private static void ScoreText(Transform hud)
+    private static TilesScore ScoreText(Transform hud)
     {
         var banner = UiKit.Image(hud, "ScoreBanner", TilesArt.ScoreBanner, UiKit.TopLeft, new Vector2(177, -127), new Vector2(330, 100));
         banner.PreserveAspect = false;
@@ -90,10 +90,10 @@ public sealed class TilesBuilder : ISceneBuilder
         var text = UiKit.Label(banner.Transform, "Score", "", 36, UiKit.Center, new Vector2(8, 0), new Vector2(300, 88), Color.White, outlined: true);
         text.Alignment = TextAnchor.MiddleLeft;
         text.OutlineWidth = 3f;
-        text.SceneObject.AddBehaviour(new ScoreGUI { guiT = text });
+        return text.SceneObject.AddBehaviour(new TilesScore { guiT = text });
     }
 
-    private static SceneObject GameOverScreen(World world, AudioSource oops)
+    private static SceneObject GameOverScreen(World world, AudioSource oops, TilesScore score)
     {
         // Under the play display, so the final score stays bright above the dimmed board.
         var canvas = UiKit.Canvas(world, "GameOverCanvas", 5);
@@ -111,8 +111,8 @@ public sealed class TilesBuilder : ISceneBuilder
         var main = UiKit.Label(panel.Transform, "GameOverText", "GAME OVER", 45, UiKit.Center, new Vector2(0, -90), new Vector2(520, 110),
             TitlePink, outlined: true);
         main.SceneObject.AddBehaviour(new GameOver { guiT = main });
-        shadow.SceneObject.AddBehaviour(new OmbraGUI { norm = main, guit = shadow });
-        screen.AddBehaviour(new GameOverRetr { gt1 = main, gt2 = shadow });
+        shadow.SceneObject.AddBehaviour(new TextShadow { norm = main, guit = shadow });
+        screen.AddBehaviour(new TilesGameOver { Score = score, gt1 = main, gt2 = shadow });
         screen.AddBehaviour(new OopsSound { source = oops, clip = TilesSounds.Oops });
         return screen;
     }
@@ -131,7 +131,7 @@ public sealed class TilesBuilder : ISceneBuilder
         var canvas = UiKit.Canvas(world, "Panels", 20);
         var menu = canvas.AddBehaviour(new MainPanelController { Board = board });
         var main = UiKit.FillImage(canvas.Transform, "MainPanel", ShellArt.Solid, Dim).SceneObject;
-        var start = StartPanel(main.Transform, menu);
+        var (start, soundButton) = StartPanel(main.Transform, menu);
         var instructions = InstructionsPanel(main.Transform, menu);
         var exit = ExitPanel(main.Transform, menu);
         UiKit.Button(start.Transform, "Button_Exit", ShellArt.Orange, UiKit.Center, new Vector2(70, -290), new Vector2(220, 96),
@@ -145,11 +145,13 @@ public sealed class TilesBuilder : ISceneBuilder
         menu.instructionsPanel = instructions;
         menu.exitPanel = exit;
         menu.slider = bar;
-        canvas.AddBehaviour(new SoundControl { spriteSoundOn = TilesArt.SoundOn, spriteSoundOff = TilesArt.SoundOff });
+        var sound = canvas.AddBehaviour(new SoundControl { SoundButton = soundButton, spriteSoundOn = TilesArt.SoundOn, spriteSoundOff = TilesArt.SoundOff });
+        soundButton.GetBehaviour<Button>()!.AddListener(sound.OnSoundPressed);
         return main;
     }
 
-    private static SceneObject StartPanel(Transform main, MainPanelController menu)
+    /// <summary>The start panel and its sound switch button, which the menu's sound control drives.</summary>
+    private static (SceneObject Panel, SceneObject SoundButton) StartPanel(Transform main, MainPanelController menu)
     {
         var panel = Panel(main, "StartPanel", 700);
         UiKit.Label(panel, "Title", "Music Tiles", 60, UiKit.Center, new Vector2(0, 280), new Vector2(440, 90), TitlePink, outlined: true);
@@ -157,12 +159,12 @@ public sealed class TilesBuilder : ISceneBuilder
         UiKit.Label(panel, "HighScore", "", 34, UiKit.Center, new Vector2(0, 60), new Vector2(440, 56))
             .SceneObject.AddBehaviour<HighScoreUpdate>();
         UiKit.Button(panel, "Button_Start", ShellArt.Green, UiKit.Center, new Vector2(0, -50), new Vector2(320, 112),
-            ShellArt.IconPlay, "Play", menu.OnButton_Start);
+            ShellArt.IconPlay, "Play", menu.OnStartPressed);
         UiKit.Button(panel, "Button_Instructions", ShellArt.Blue, UiKit.Center, new Vector2(0, -175), new Vector2(320, 96),
-            ShellArt.IconInfo, "How to play", menu.OnButton_Instructions);
+            ShellArt.IconInfo, "How to play", menu.OnInstructionsPressed);
         var sound = UiKit.Image(panel, "Button_Sound", TilesArt.SoundOn, UiKit.Center, new Vector2(-120, -290), new Vector2(96, 96));
-        sound.SceneObject.AddBehaviour<Button>().AddListener(() => sound.World.FindBehaviour<SoundControl>()?.OnButton_Sound());
-        return panel.SceneObject;
+        sound.SceneObject.AddBehaviour<Button>();
+        return (panel.SceneObject, sound.SceneObject);
     }
 
     private static SceneObject InstructionsPanel(Transform main, MainPanelController menu)
@@ -175,7 +177,7 @@ public sealed class TilesBuilder : ISceneBuilder
             28, UiKit.Center, new Vector2(0, -60), new Vector2(440, 330));
         lines.Alignment = TextAnchor.MiddleCenter;
         UiKit.Button(panel, "Button_Back", ShellArt.Blue, UiKit.Center, new Vector2(0, -280), new Vector2(260, 96),
-            ShellArt.IconBack, "Back", menu.OnButton_BackFromInstructions);
+            ShellArt.IconBack, "Back", menu.OnBackFromInstructionsPressed);
         return panel.SceneObject;
     }
 
@@ -185,9 +187,9 @@ public sealed class TilesBuilder : ISceneBuilder
         UiKit.Image(panel, "Pet", ShellArt.PetFace, UiKit.Center, new Vector2(0, 100), new Vector2(150, 140));
         UiKit.Label(panel, "Question", "Leave the game?", 44, UiKit.Center, new Vector2(0, -10), new Vector2(440, 70));
         UiKit.Button(panel, "Button_ExitYes", ShellArt.Green, UiKit.Center, new Vector2(-105, -120), new Vector2(190, 96),
-            null, "Yes", menu.OnButton_Exit);
+            null, "Yes", menu.OnExitPressed);
         UiKit.Button(panel, "Button_ExitNo", ShellArt.Red, UiKit.Center, new Vector2(105, -120), new Vector2(190, 96),
-            null, "No", menu.OnButton_ExitNo);
+            null, "No", menu.OnExitNoPressed);
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }

@@ -51,10 +51,6 @@ public static class SceneScripts
     /// <summary>Objects whose place differs from run to run: counted by <see cref="SceneRecord"/>, not listed.</summary>
     public static IReadOnlyDictionary<string, string[]> Counted { get; } = new Dictionary<string, string[]>
     {
-        // The bug shooter picks its enemies and where they come from, and the tiles pick their notes, by
-        // draws of their own that the world's seed does not reach.
-        ["MiniGame1"] = ["tag Enemy"],
-        ["MiniGame2"] = ["path pool"],
         // The windmill's wheels stand still while a math run's end is remembered, and that memory outlives
         // the game it happened in: a run played earlier in the same process stops them.
         ["MiniGame3_MenuScene"] = ["path Windmill/gearL", "path Windmill/gearR"],

@@ -12,15 +12,15 @@ namespace PetHouse.Game.MiniGames.Jumper;
 public sealed class Player : Behaviour
 {
     /// <summary>The upward impulse of one ordinary bounce.</summary>
-    public const float JUMP_IMPULSE = 12f;
+    public const float JumpImpulse = 12f;
 
-    public const float SPRING_BOOTS_FACTOR = 1.7f;
+    public const float SpringBootsFactor = 1.7f;
 
     /// <summary>The safe time after a popped bubble, and the rhythm of its blinking: shown, then hidden and shown by turns.</summary>
     private const double SafeSeconds = 2.0;
     private const double BlinkSeconds = 0.1;
 
-    public MiniGame4GameManager? Game;
+    public JumperGame? Game;
     public SceneObject? jumpBlue;
     public SceneObject? jumpOrange;
     public SceneObject? shieldBubble;
@@ -100,10 +100,10 @@ public sealed class Player : Behaviour
     public void jump(float x)
     {
         SFXManager?.setVolume(0.2f);
-        SFXManager?.playSFX(isSpringBoot ? SoundManager.SPRING_BOOTS_JUMP : SoundManager.JUMP);
+        SFXManager?.playSFX(isSpringBoot ? SoundManager.SpringBootsJumpSound : SoundManager.JUMP);
         if (body is null) return;
         body.Velocity = Vector2.Zero;
-        var impulse = isSpringBoot ? x * SPRING_BOOTS_FACTOR * JUMP_IMPULSE : x * JUMP_IMPULSE;
+        var impulse = isSpringBoot ? x * SpringBootsFactor * JumpImpulse : x * JumpImpulse;
         body.AddForce(new Vector2(0f, impulse), ForceMode.Impulse);
         squash?.Bounce();
     }

@@ -13,14 +13,14 @@ namespace PetHouse.Game.MiniGames.Jumper;
 /// </summary>
 public sealed class Powerup : Behaviour
 {
-    public const int SPRING_BOOTS = 2;
+    public const int SpringBoots = 2;
     public const int SHIELD = 3;
-    public const float FLIGHT_SPEED = 12f;
+    public const float FlightSpeed = 12f;
 
     public bool jump;
     public SceneObject? player;
     public float[] itemPower = [];
-    public MiniGame4GameManager? Game;
+    public JumperGame? Game;
     public int itemType;
     public SpriteRenderer? mySpriteRenderer;
     public Sprite[] mySprites = [];
@@ -47,7 +47,7 @@ public sealed class Powerup : Behaviour
     {
         if (jump)
         {
-            if (player is not null) player.Transform.Position += new Vector3(0f, FLIGHT_SPEED * Time.DeltaTime, 0f);
+            if (player is not null) player.Transform.Position += new Vector3(0f, FlightSpeed * Time.DeltaTime, 0f);
             if (Time.GameSeconds >= flightEnds) stopJumping();
             return;
         }
@@ -59,7 +59,7 @@ public sealed class Powerup : Behaviour
     {
         SFXManager?.setVolume(0.9f);
         if (!other.SceneObject.Name.Contains("Player")) return;
-        SFXManager?.playSFX(SoundManager.ITEM_TAKEN);
+        SFXManager?.playSFX(SoundManager.ItemTakenSound);
         var figure = other.SceneObject.GetBehaviour<Player>();
         switch (itemType)
         {
@@ -67,7 +67,7 @@ public sealed class Powerup : Behaviour
                 figure?.switchOnShield();
                 Game?.addInactiveItem(SceneObject);
                 return;
-            case SPRING_BOOTS:
+            case SpringBoots:
                 if (figure is not null)
                 {
                     figure.isSpringBoot = true;

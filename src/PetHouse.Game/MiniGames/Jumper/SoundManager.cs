@@ -11,9 +11,9 @@ public sealed class SoundManager : Behaviour
 {
     public const int JUMP = 0;
     public const int FLIGHT = 1;
-    public const int BROKEN_TILE = 2;
-    public const int ITEM_TAKEN = 3;
-    public const int SPRING_BOOTS_JUMP = 4;
+    public const int BrokenTileSound = 2;
+    public const int ItemTakenSound = 3;
+    public const int SpringBootsJumpSound = 4;
 
     public AudioClip[] sfx = [];
 

@@ -11,9 +11,9 @@ namespace PetHouse.Game.MiniGames.Jumper;
 /// </summary>
 public sealed class Tile : Behaviour
 {
-    public const float SPRING_BOUNCE = 1.5f;
+    public const float SpringBounce = 1.5f;
 
-    public MiniGame4GameManager? Game;
+    public JumperGame? Game;
     public int tileType;
     public Vector3 startPosition;
     public float distance;
@@ -74,14 +74,14 @@ public sealed class Tile : Behaviour
             case 1:
                 Fall();
                 SFXManager?.setVolume(0.9f);
-                SFXManager?.playSFX(SoundManager.BROKEN_TILE);
+                SFXManager?.playSFX(SoundManager.BrokenTileSound);
                 break;
             case 2:
                 player?.jump(1f);
                 Fall();
                 break;
             case 3:
-                player?.jump(SPRING_BOUNCE);
+                player?.jump(SpringBounce);
                 break;
             default:
                 player?.jump(1f);

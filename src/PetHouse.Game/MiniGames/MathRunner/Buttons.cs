@@ -29,16 +29,16 @@ public sealed class Buttons : Behaviour
     /// <summary>Runs before the first frame: reads the sound switch.</summary>
     protected override void OnStart() => isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
 
-    public void OnButton_Answer1() => Answer(1, answerButton1);
+    public void OnAnswer1Pressed() => Answer(1, answerButton1);
 
-    public void OnButton_Answer2() => Answer(2, answerButton2);
+    public void OnAnswer2Pressed() => Answer(2, answerButton2);
 
-    public void OnButton_UpArrow()
+    public void OnUpArrowPressed()
     {
         if (!LastRun.Over && Play.Grounded) Play.JumpAsked = true;
     }
 
-    public void OnButton_DownArrow()
+    public void OnDownArrowPressed()
     {
         if (!LastRun.Over && Play.Grounded) Play.SlideAsked = true;
     }

@@ -21,8 +21,11 @@ public sealed class GameScene : Behaviour
     public const string TimeUpText = "Time Up!";
     public const string IncorrectText = "Incorrect!";
 
-    public SceneObject? obsDown;
-    public SceneObject? obsUp;
+    /// <summary>The barrel on the ground.</summary>
+    public required SceneObject ObstacleDown { get; init; }
+
+    /// <summary>The bird overhead.</summary>
+    public required SceneObject ObstacleUp { get; init; }
     public Text? scoreNumber;
     public Text? timeNumber;
     public Text? num1;
@@ -56,12 +59,10 @@ public sealed class GameScene : Behaviour
     /// <summary>Game seconds between the countdown's ticks.</summary>
     private const float TickSeconds = 1f;
 
-    /// <summary>Runs when the scene object is created: finds the obstacles and draws which one runs first.</summary>
+    /// <summary>Runs when the scene object is created: draws which obstacle runs first.</summary>
     protected override void OnCreated()
     {
-        obsUp = World.Find(ObstacleUpName);
-        obsDown = World.Find(ObstacleDownName);
-        Play.OverheadCollider = obsUp?.GetBehaviour<BoxCollider2D>();
+        Play.OverheadCollider = ObstacleUp.GetBehaviour<BoxCollider2D>();
         Play.MovingObstacle = World.Random.Next(1, 3) > 1 ? 2 : 1;
         Play.ObstaclesMove = true;
         Play.Speed = PlayerControl.RunSpeed;

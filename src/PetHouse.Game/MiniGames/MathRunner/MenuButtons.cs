@@ -21,19 +21,19 @@ public sealed class MenuButtons : Behaviour
         if (GetBehaviour<Button>() is { } button) button.PressedColor = colorPushed;
     }
 
-    public void OnButton_Play()
+    public void OnPlayPressed()
     {
         MathRunnerPrefs.Play(SceneSound(), isSoundMuted);
         Scenes.Load(MathRunnerScenes.Loading);
     }
 
-    public void OnButton_HotToPlay()
+    public void OnHowToPlayPressed()
     {
         MathRunnerPrefs.Play(SceneSound(), isSoundMuted);
         Scenes.Load(MathRunnerScenes.HowTo);
     }
 
-    public void OnButton_Home() => Scenes.Load(MathRunnerScenes.Menu);
+    public void OnHomePressed() => Scenes.Load(MathRunnerScenes.Menu);
 
     /// <summary>The button sound of the menu, how-to or game-over scene; the other scenes have none.</summary>
     private AudioSource? SceneSound() => World.SceneServices.Find<MathRunnerButtonSound>()?.Source;

@@ -65,7 +65,7 @@ public sealed class RunnerGame : Behaviour
     /// <summary>Runs every frame: the back key leaves for the menu; the score, the star count and the hint are shown.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) OnButton_Menu();
+        if (Input.BackKeyDown) OnMenuPressed();
         ShowHud();
         FadeHint();
     }
@@ -89,7 +89,7 @@ public sealed class RunnerGame : Behaviour
     }
 
     /// <summary>The home button and the back key: back to the runner's menu without a score.</summary>
-    public void OnButton_Menu()
+    public void OnMenuPressed()
     {
         PrefabSound.Create(World, RunnerSounds.Click);
         Scenes.Load(RunnerScenes.MainMenu);

@@ -13,6 +13,9 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class ButtonHandler : Behaviour
 {
+    /// <summary>The lawn's music.</summary>
+    public required AudioSource Music { get; init; }
+
     public SceneObject? StartPanel;
     public SceneObject? PauseBtn;
     public SceneObject? Background;
@@ -25,7 +28,7 @@ public sealed class ButtonHandler : Behaviour
     public bool music = true;
 
     /// <summary>Runs before the first frame: the background music starts.</summary>
-    protected override void OnStart() => Music?.Play();
+    protected override void OnStart() => Music.Play();
 
     /// <summary>Every frame: the back key leaves from the start panel, pauses a run and resumes a paused one.</summary>
     protected override void OnUpdate()
@@ -97,8 +100,8 @@ public sealed class ButtonHandler : Behaviour
         var icon = wasOn ? spriteMusicOff : spriteMusicOn;
         ButtonIcon.Set(musicButtonMainPanel, icon);
         ButtonIcon.Set(musicButtonPausePanel, icon);
-        if (wasOn) Music?.Stop();
-        else Music?.Play();
+        if (wasOn) Music.Stop();
+        else Music.Play();
     }
 
     /// <summary>The paced interstitial of this mini-game.</summary>
@@ -107,7 +110,6 @@ public sealed class ButtonHandler : Behaviour
     /// <summary>The moments that pass on an advert; nothing shows.</summary>
     public void NoAdsTime() { }
 
-    private AudioSource? Music => World.Find(ShooterNames.Music)?.GetBehaviour<AudioSource>();
 
     private static bool Showing(SceneObject? panel) => panel is not null && panel.ActiveInHierarchy;
 }

@@ -101,7 +101,7 @@ public sealed class Enemy : Behaviour
         totalHitted++;
         sounds?.PlayEnemyHit();
         if (totalHitted != hitToDie) return;
-        World.MainCamera?.SceneObject.SendMessage("UpDateScore");
+        ShooterCamera.BugSquished(World);
         sprite?.PlayAnimation(ShooterNames.Die, false);
         kill = true;
         sounds?.PlayEnemyDie();
@@ -116,7 +116,7 @@ public sealed class Enemy : Behaviour
         var projectile = sprites.Copy(weapon);
         var shot = projectile.GetBehaviour<GameSprite>()!;
         shot.WorldPosition = sprite.WorldPosition;
-        if (SceneObject.Name == ShooterNames.SpiderCopy) projectile.SendMessage("SetSpider");
+        if (SceneObject.Name == ShooterNames.SpiderCopy) projectile.GetBehaviour<EnemyWeapon>()?.MarkSpider();
         shot.FaceTo(CharacterPosition);
     }
 

@@ -34,7 +34,7 @@ public sealed class EnemyWeapon : Behaviour
     }
 
     /// <summary>Marks the blob as a spider's, which does double damage.</summary>
-    public void SetSpider() => isSpider = true;
+    public void MarkSpider() => isSpider = true;
 
     /// <summary>Every frame: hit the character when within 10 units, else fly on.</summary>
     protected override void OnUpdate()
@@ -43,7 +43,7 @@ public sealed class EnemyWeapon : Behaviour
         var target = character is null ? Vector2.Zero : new Vector2(character.Position.X, character.Position.Y);
         if (Vector2.Distance(sprite.WorldPosition, target) < ShooterNames.HitDistance)
         {
-            World.MainCamera?.SceneObject.SendMessage(isSpider ? "UpdateScore1" : "UpdateScore");
+            ShooterCamera.BlobArrived(World, isSpider);
             World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
             return;
         }

@@ -10,6 +10,9 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class GameHandler : Behaviour
 {
+    /// <summary>The scene's sound effects.</summary>
+    public required SoundManagerScene Sounds { get; init; }
+
     public SceneObject? Cockroach;
     public SceneObject? Spider;
     public SceneObject? Beetle;
@@ -17,22 +20,19 @@ public sealed class GameHandler : Behaviour
     public SpriteRenderer? Character;
     public bool initialized;
     public bool flag = true;
-    public int noOfEnemiesToGenerate = 4;
-    public int isSpiderTime;
+    public int EnemyLimit = 4;
+    public int SpawnAttempts;
 
     private readonly List<SceneObject> enemies = [];
     private CharacterController? characterController;
-    private SoundManagerScene? sounds;
 
-    /// <summary>The draws behind spawn choices; tests seed it.</summary>
-    public Random Draws { get; set; } = new();
+    /// <summary>The draws behind spawn choices: the world's seeded draws unless a test hands its own.</summary>
+    public Random? Draws { get; set; }
+
+    private Random Source => Draws ?? World.Random;
 
     /// <summary>The character's controller, which holds the direction shots fly in.</summary>
     private CharacterController? Controller => characterController ??= Character?.GetBehaviour<CharacterController>();
-
-    /// <summary>Runs before the first frame the handler is on: it finds the scene's sound effects.</summary>
-    protected override void OnStart() =>
-        sounds = World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>();
 
     /// <summary>Every frame while a run is on: aim the bullet prototype, fire on a tap, top up the enemies.</summary>
     protected override void OnUpdate()
@@ -50,7 +50,7 @@ public sealed class GameHandler : Behaviour
         World.FindAllWithTag(ShooterNames.EnemyTag, enemies);
         var count = enemies.Count;
         enemies.Clear();
-        if (count < noOfEnemiesToGenerate) CreateEnemyRandom();
+        if (count < EnemyLimit) SpawnEnemy();
     }
 
     /// <summary>Pooling goes on before the first enemy, bullet or projectile is made.</summary>
@@ -63,24 +63,24 @@ public sealed class GameHandler : Behaviour
     /// <summary>A run starts: four enemies at a time and the spider rhythm from the beginning.</summary>
     public void Reset()
     {
-        noOfEnemiesToGenerate = 4;
-        isSpiderTime = 0;
+        EnemyLimit = 4;
+        SpawnAttempts = 0;
     }
 
     /// <summary>One more enemy may be on the field at a time.</summary>
-    public void IncreaseHardness() => noOfEnemiesToGenerate++;
+    public void IncreaseHardness() => EnemyLimit++;
 
     /// <summary>
     /// One spawn attempt: every tenth is a spider, the rest a cockroach or a beetle. The enemy appears
     /// 500 to 699 units left or right of the middle, alternating sides, and crawls toward the character.
     /// </summary>
-    public void CreateEnemyRandom()
+    public void SpawnEnemy()
     {
         var sprites = World.SceneServices.Find<SpriteWorld>();
         if (sprites is null) return;
-        isSpiderTime++;
+        SpawnAttempts++;
         SceneObject? template;
-        if (isSpiderTime % 10 == 0) template = Spider;
+        if (SpawnAttempts % 10 == 0) template = Spider;
         else
         {
             var k = (int)Math.Floor(Draw() * 2);
@@ -111,13 +111,13 @@ public sealed class GameHandler : Behaviour
     private void Fire(SpriteWorld sprites)
     {
         var shot = sprites.CreateSprite(ShooterNames.BulletPrototype);
-        sounds?.PlayCharacterWeapon();
+        Sounds.PlayCharacterWeapon();
         if (Character is not null) shot.WorldPosition = new System.Numerics.Vector2(Character.Transform.Position.X, Character.Transform.Position.Y);
     }
 
     /// <summary>A uniform draw from 0 to 1.</summary>
-    private double Draw() => Draws.NextDouble();
+    private double Draw() => Source.NextDouble();
 
     /// <summary>A whole number from <paramref name="from"/> (included) toward <paramref name="to"/> (excluded).</summary>
-    private int RangeToward(int from, int to) => to > from ? from + Draws.Next(to - from) : from - Draws.Next(from - to);
+    private int RangeToward(int from, int to) => to > from ? from + Source.Next(to - from) : from - Source.Next(from - to);
 }

@@ -12,6 +12,12 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class HealthBar : Behaviour
 {
+    /// <summary>The scene's sound effects.</summary>
+    public required SoundManagerScene Sounds { get; init; }
+
+    /// <summary>The character's turning, stopped when the run ends.</summary>
+    public required CharacterController Controller { get; init; }
+
     public const int MaxCounter = 10;
 
     public Sprite? full;
@@ -51,7 +57,8 @@ public sealed class HealthBar : Behaviour
         }
     }
 
-    public void reset()
+    /// <summary>A run starts: four full hearts.</summary>
+    public void Reset()
     {
         totalHealth = 4;
         counter = 8;
@@ -59,15 +66,15 @@ public sealed class HealthBar : Behaviour
     }
 
     /// <summary>A plain blob arrived: half a heart.</summary>
-    public void UpdateScore() => Change(-1);
+    public void LoseHalfHeart() => Change(-1);
 
     /// <summary>A spider's blob arrived: a whole heart.</summary>
-    public void UpdateScore1() => Change(-2);
+    public void LoseHeart() => Change(-2);
 
     /// <summary>A heart pack was shot: a whole heart back, up to five.</summary>
-    public void AddHealth()
+    public void GainHeart()
     {
-        Sounds?.PlayHealthGain();
+        Sounds.PlayHealthGain();
         counterBefore = counter;
         counter = Math.Min(counter + 2, MaxCounter);
         SetScore();
@@ -82,7 +89,7 @@ public sealed class HealthBar : Behaviour
             return;
         }
         totalHealth = 0;
-        SceneObject.SendMessage("SetScoreOnReset");
+        if (GetBehaviour<Score>() is { Enabled: true } score) score.RecordRunScore();
         GameOver();
         if (counterBefore > 0) PayCoins();
     }
@@ -92,12 +99,11 @@ public sealed class HealthBar : Behaviour
     {
         PauseBtn?.SetActive(false);
         GameOverScreen?.SetActive(true);
-        SceneObject.SendMessage("ShowHideScore", false);
+        if (GetBehaviour<Score>() is { Enabled: true } score) score.ShowScore(false);
         var handler = GetBehaviour<GameHandler>();
         if (handler is not null) handler.Enabled = false;
         Enabled = false;
-        var controller = World.FindWithTag(ShooterNames.PlayerTag)?.GetBehaviour<CharacterController>();
-        if (controller is not null) controller.Enabled = false;
+        Controller.Enabled = false;
         World.SceneServices.Find<SpriteWorld>()?.DestroyAllWithTag(ShooterNames.EnemyTag);
     }
 
@@ -131,5 +137,4 @@ public sealed class HealthBar : Behaviour
             Log.Warning("Mini Game 1 Adding Coins");
     }
 
-    private SoundManagerScene? Sounds => World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>();
 }

@@ -35,7 +35,7 @@ public sealed class HealthPack : Behaviour
     private void OnSpriteContact(GameSprite self)
     {
         if (self.ContactObject?.Tag != ShooterNames.BulletTag) return;
-        World.MainCamera?.SceneObject.SendMessage("AddHealth");
+        ShooterCamera.HeartPackShot(World);
         World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
     }
 }

@@ -4,7 +4,7 @@ using PetHouse.Engine.Rendering;
 namespace PetHouse.Game.MiniGames.Shooter;
 
 /// <summary>
-/// Beside the health bar on the main camera: it hears the same hit and heal messages and tints the
+/// Beside the health bar on the main camera: it hears the same hits and heals and tints the
 /// character for a moment, pink when it is hit and gold when it heals.
 /// </summary>
 public sealed class HitFlash : Behaviour
@@ -13,14 +13,16 @@ public sealed class HitFlash : Behaviour
 
     public SpriteRenderer? character;
 
-    private static readonly Color Hurt = new(1f, 0.45f, 0.5f);
-    private static readonly Color Healed = new(1f, 0.95f, 0.55f);
+    private static readonly Color HurtTint = new(1f, 0.45f, 0.5f);
+    private static readonly Color HealedTint = new(1f, 0.95f, 0.55f);
     private Color tint = Color.White;
     private float left;
 
-    public void UpdateScore() => Flash(Hurt);
-    public void UpdateScore1() => Flash(Hurt);
-    public void AddHealth() => Flash(Healed);
+    /// <summary>The character was hit.</summary>
+    public void Hurt() => Flash(HurtTint);
+
+    /// <summary>The character healed.</summary>
+    public void Heal() => Flash(HealedTint);
 
     /// <summary>Every frame: the tint fades back to none.</summary>
     protected override void OnUpdate()

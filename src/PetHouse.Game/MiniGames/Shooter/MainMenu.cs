@@ -9,6 +9,9 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class MainMenu : Behaviour
 {
+    /// <summary>The lawn's music.</summary>
+    public required AudioSource Music { get; init; }
+
     /// <summary>The name of a button, written to the log when it is clicked.</summary>
     public string btn = "";
     public SceneObject? StartPanel;
@@ -33,14 +36,14 @@ public sealed class MainMenu : Behaviour
     public void OnPauseClick()
     {
         Time.TimeScale = 0f;
-        Music?.Stop();
+        Music.Stop();
         ShooterRun.SetCombat(World, false);
     }
 
     public void OnPlayAgainClick()
     {
         Time.TimeScale = 1f;
-        Music?.Play();
+        Music.Play();
         ShooterRun.SetCombat(World, true);
     }
 
@@ -71,5 +74,4 @@ public sealed class MainMenu : Behaviour
 
     public void OnClick() => Log.Info(btn);
 
-    private AudioSource? Music => World.Find(ShooterNames.Music)?.GetBehaviour<AudioSource>();
 }

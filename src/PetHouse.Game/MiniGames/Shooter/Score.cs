@@ -25,7 +25,7 @@ public sealed class Score : Behaviour
     public SceneObject? healthpack;
     public string scorePoints = "0000";
     public bool showScore;
-    public bool dataBaseCallDone;
+    public bool RunScoreRecorded;
     public SceneObject? ScoreObject;
     public SceneObject? ScoreObject2;
 
@@ -58,21 +58,23 @@ public sealed class Score : Behaviour
         if (label2 is not null) label2.Value = scorePoints;
     }
 
-    public void reset()
+    /// <summary>A run starts: no kills and the label shown.</summary>
+    public void Reset()
     {
         currentScore = 0;
         showScore = true;
-        dataBaseCallDone = false;
+        RunScoreRecorded = false;
         scorePoints = "0000";
     }
 
-    public void ShowHideScore(bool flag) => showScore = flag;
+    /// <summary>Shows or hides the score label.</summary>
+    public void ShowScore(bool shown) => showScore = shown;
 
     /// <summary>One kill.</summary>
-    public void UpDateScore()
+    public void CountKill()
     {
         currentScore++;
-        if (currentScore <= 160 && currentScore % 10 == 0) SceneObject.SendMessage("IncreaseHardness");
+        if (currentScore <= 160 && currentScore % 10 == 0) if (GetBehaviour<GameHandler>() is { Enabled: true } handler) handler.IncreaseHardness();
         if (currentScore % 50 == 0) GenerateHealthPack();
         scorePoints = currentScore.ToString("D4", CultureInfo.InvariantCulture);
     }
@@ -83,15 +85,15 @@ public sealed class Score : Behaviour
         var sprites = World.SceneServices.Find<SpriteWorld>();
         if (sprites is null || healthpack is null) return;
         var pack = sprites.Copy(healthpack).GetBehaviour<GameSprite>()!;
-        pack.WorldPosition = new System.Numerics.Vector2(Random.Shared.Next(-200, 200), Random.Shared.Next(-200, 200));
+        pack.WorldPosition = new System.Numerics.Vector2(World.Random.Next(-200, 200), World.Random.Next(-200, 200));
         pack.SetVisible(true);
     }
 
     /// <summary>Once per run: the run's score joins the best three if it beats one of them.</summary>
-    public void SetScoreOnReset()
+    public void RecordRunScore()
     {
-        if (dataBaseCallDone) return;
-        dataBaseCallDone = true;
+        if (RunScoreRecorded) return;
+        RunScoreRecorded = true;
         ranking[0] = currentScore;
         ranking[1] = first;
         ranking[2] = second;

@@ -5,7 +5,7 @@ namespace PetHouse.Game.MiniGames.Shooter;
 
 /// <summary>
 /// The steps the panel handlers share: switching the combat and the scoring behaviours on the main
-/// camera and the character, the start-of-run resets sent by name, and clearing the field.
+/// camera and the character, the start-of-run resets, and clearing the field.
 /// </summary>
 public static class ShooterRun
 {
@@ -16,12 +16,11 @@ public static class ShooterRun
         if (camera is null) return;
         SetEnabled(camera.GetBehaviour<GameHandler>(), true);
         SetEnabled(camera.GetBehaviour<HealthBar>(), true);
-        camera.SendMessage("reset");
-        camera.SendMessage("Reset");
-        SetEnabled(camera.GetBehaviour<Score>(), true);
-        camera.SendMessage("ShowHideScore", false);
-        camera.SendMessage("reset");
-        camera.SendMessage("ShowHideScore", true);
+        camera.GetBehaviour<HealthBar>()?.Reset();
+        camera.GetBehaviour<GameHandler>()?.Reset();
+        var score = camera.GetBehaviour<Score>();
+        SetEnabled(score, true);
+        score?.Reset();
         SetEnabled(Controller(world), true);
     }
 

@@ -12,7 +12,7 @@ namespace PetHouse.Game.MiniGames.Shooter;
 public sealed class SoundManagerScene : Behaviour
 {
     public bool sound = true;
-    public AudioClip? emenyDie;
+    public AudioClip? EnemyDie;
     public AudioClip? emenyGetHit;
     public AudioClip? weaponShot;
     public AudioClip? characterWeapon;
@@ -30,7 +30,7 @@ public sealed class SoundManagerScene : Behaviour
     public void PlayCharacterWeapon() => Play(characterWeapon, 0.6f);
     public void PlayEnemyWeapon() => Play(weaponShot, 0.7f);
     public void PlayEnemyHit() => Play(emenyGetHit, 0.8f);
-    public void PlayEnemyDie() => Play(emenyDie, 0.9f);
+    public void PlayEnemyDie() => Play(EnemyDie, 0.9f);
     public void PlayHealthGain() => Play(healthGain, 1f);
     public void PlayWhenHealthPackAppears() => Play(whenHealthPackAppears, 1f);
 

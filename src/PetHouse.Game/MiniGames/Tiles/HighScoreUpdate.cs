@@ -10,6 +10,6 @@ public sealed class HighScoreUpdate : Behaviour
     protected override void OnStart()
     {
         var text = GetBehaviour<Text>();
-        if (text is not null) text.Value = "HIGH SCORE: " + Prefs.GetInt(TilesKeys.HIGH_SCORE);
+        if (text is not null) text.Value = "HIGH SCORE: " + Prefs.GetInt(TilesKeys.HighScore);
     }
 }

@@ -34,33 +34,33 @@ public sealed class MainPanelController : Behaviour
     protected override void OnUpdate()
     {
         if (!Input.BackKeyDown) return;
-        if (startPanel is { ActiveInHierarchy: true }) OnButton_Exit();
-        else if (instructionsPanel is { ActiveInHierarchy: true }) OnButton_BackFromInstructions();
+        if (startPanel is { ActiveInHierarchy: true }) OnExitPressed();
+        else if (instructionsPanel is { ActiveInHierarchy: true }) OnBackFromInstructionsPressed();
     }
 
-    public void OnButton_Start()
+    public void OnStartPressed()
     {
         mainPanel?.SetActive(false);
         slider?.SetActive(true);
         Board.BeginGame();
     }
 
-    public void OnButton_Instructions()
+    public void OnInstructionsPressed()
     {
         startPanel?.SetActive(false);
         instructionsPanel?.SetActive(true);
     }
 
-    public void OnButton_BackFromInstructions()
+    public void OnBackFromInstructionsPressed()
     {
         instructionsPanel?.SetActive(false);
         startPanel?.SetActive(true);
     }
 
     /// <summary>Leaves for the mini-game hub.</summary>
-    public void OnButton_Exit() => World.Scenes.Load(SceneNames.MiniGames);
+    public void OnExitPressed() => World.Scenes.Load(SceneNames.MiniGames);
 
-    public void OnButton_ExitNo()
+    public void OnExitNoPressed()
     {
         exitPanel?.SetActive(false);
         startPanel?.SetActive(true);

@@ -10,7 +10,7 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// </summary>
 public sealed class RowPool : Behaviour
 {
-    public ScoreGUI? score;
+    public TilesScore? score;
 
     /// <summary>The rows from bottom to top, turned by one at each correct tap; empty before the game begins.</summary>
     public TileRow[] rows = [];
@@ -38,7 +38,7 @@ public sealed class RowPool : Behaviour
     protected override void OnStart()
     {
         isAndroid = OperatingSystem.IsAndroid();
-        score = World.FindBehaviour<ScoreGUI>();
+        score = World.FindBehaviour<TilesScore>();
         gen = World.FindBehaviour<TileBoard>()!;
         tolerance = gen.pixeltileX / gen.tolerance;
     }
@@ -72,7 +72,7 @@ public sealed class RowPool : Behaviour
         var t = tolerance;
         if (x > gen.pixeltileX * (a - 1) - t && x < gen.pixeltileX * a + t)
         {
-            row.ActivateTile(row.tilerandom, false);
+            row.ActivateTile(row.LitColumn, false);
             OKClick();
             return;
         }
@@ -131,7 +131,6 @@ public sealed class RowPool : Behaviour
         foreach (var row in gen.tileRows) Destroy(row);
         Destroy(this);
         gen.gameover?.SetActive(true);
-        var countdown = World.Find("Timer");
-        if (countdown is not null) Destroy(countdown);
+        if (gen.timer is { ActiveInHierarchy: true } countdown) Destroy(countdown);
     }
 }

@@ -9,17 +9,16 @@ public sealed class SoundControl : Behaviour
 {
     public Sprite? spriteSoundOn;
     public Sprite? spriteSoundOff;
-    public SceneObject? soundButton;
+    public required SceneObject SoundButton { get; init; }
 
-    /// <summary>Runs once, when the object first becomes active: finds the button and shows the switch.</summary>
+    /// <summary>Runs once, when the object first becomes active: shows the switch.</summary>
     protected override void OnCreated()
     {
-        soundButton = World.Find("Button_Sound");
         if (!Prefs.HasKey(TilesKeys.SOUND2)) Prefs.SetInt(TilesKeys.SOUND2, 1);
         ShowSwitch();
     }
 
-    public void OnButton_Sound()
+    public void OnSoundPressed()
     {
         Prefs.SetInt(TilesKeys.SOUND2, TilesKeys.SoundOn(Prefs) ? 0 : 1);
         ShowSwitch();
@@ -27,7 +26,7 @@ public sealed class SoundControl : Behaviour
 
     private void ShowSwitch()
     {
-        var image = soundButton?.GetBehaviour<Image>();
+        var image = SoundButton.GetBehaviour<Image>();
         if (image is not null) image.OverrideSprite = TilesKeys.SoundOn(Prefs) ? spriteSoundOn : spriteSoundOff;
     }
 }

@@ -135,6 +135,6 @@ public sealed class TileBoard : Behaviour
         tileRows[1].staticTile = true;
         tileRows[last - 1].staticTile = true;
         tileRows[last].staticTile = true;
-        foreach (var row in tileRows) row.InitializeRow();
+        foreach (var row in tileRows) row.InitializeRow(Pool!);
     }
 }

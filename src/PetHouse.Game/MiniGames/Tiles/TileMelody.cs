@@ -12,7 +12,7 @@ public sealed class TileMelody : Behaviour
 {
     public AudioSource? source;
     public AudioClip[] notes = [];
-    public ScoreGUI? score;
+    public TilesScore? score;
 
     private int next;
     private int heardScore;
@@ -21,7 +21,7 @@ public sealed class TileMelody : Behaviour
     protected override void OnStart()
     {
         source ??= GetBehaviour<AudioSource>();
-        score ??= World.FindBehaviour<ScoreGUI>();
+        score ??= World.FindBehaviour<TilesScore>();
         if (source is not null && notes.Length > 0) source.Clip = notes[0];
     }
 

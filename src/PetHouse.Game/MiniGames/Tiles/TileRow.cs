@@ -20,12 +20,12 @@ public sealed class TileRow : Behaviour
     public Color offColor = new(100 / 255f, 100 / 255f, 100 / 255f, 255 / 255f);
 
     /// <summary>The column last lit.</summary>
-    public int tilerandom;
+    public int LitColumn;
 
-    /// <summary>Finds the pool, collects the tiles, darkens them all and lights one (unless static).</summary>
-    public void InitializeRow()
+    /// <summary>Joins the pool, collects the tiles, darkens them all and lights one (unless static).</summary>
+    public void InitializeRow(RowPool rowPool)
     {
-        pool = World.Find("pool")?.GetBehaviour<RowPool>();
+        pool = rowPool;
         tiles = new Renderer[Transform.ChildCount];
         for (var i = 0; i < tiles.Length; i++)
             tiles[i] = Transform.GetChild(i).SceneObject.GetBehaviour<Renderer>()!;
@@ -42,8 +42,8 @@ public sealed class TileRow : Behaviour
 
     public void ActivateRandomTile()
     {
-        tilerandom = Random.Shared.Next(0, tiles.Length);
-        ActivateTile(tilerandom, true);
+        LitColumn = World.Random.Next(0, tiles.Length);
+        ActivateTile(LitColumn, true);
     }
 
     public void ActivateTile(int column, bool lit)
@@ -54,5 +54,5 @@ public sealed class TileRow : Behaviour
     }
 
     /// <summary>Darkens the tile lit last.</summary>
-    public void clickRow() => ActivateTile(tilerandom, false);
+    public void clickRow() => ActivateTile(LitColumn, false);
 }

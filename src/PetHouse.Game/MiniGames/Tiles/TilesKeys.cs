@@ -4,10 +4,10 @@ namespace PetHouse.Game.MiniGames.Tiles;
 public static class TilesKeys
 {
     /// <summary>The best score (int; absent reads as 0).</summary>
-    public const string HIGH_SCORE = "highScore";
+    public const string HighScore = "highScore";
 
     /// <summary>How many games have ended (int; written only).</summary>
-    public const string DEATH_COUNTER = "DeathCounter";
+    public const string DeathCounter = "DeathCounter";
 
     /// <summary>The game's own sound switch (int; 1 = on), written as 1 when the game first starts.</summary>
     public const string SOUND2 = "Sound2";

@@ -20,7 +20,7 @@ public sealed class Timer : Behaviour
     private float originalStep;
     private float timer;
     private float scorepoints;
-    private ScoreGUI? score;
+    private TilesScore? score;
 
     /// <summary>The board whose rows stop when time runs out.</summary>
     public required TileBoard Board { get; init; }
@@ -32,7 +32,7 @@ public sealed class Timer : Behaviour
     protected override void OnStart()
     {
         originalStep = Step;
-        score = World.FindBehaviour<ScoreGUI>();
+        score = World.FindBehaviour<TilesScore>();
         timer = timerPerStep;
     }
 

@@ -8,7 +8,7 @@ namespace PetHouse.Game.Tests.MiniGames.Jumper;
 /// <summary>The column of rows: kind choice, score, difficulty and the end of a run.</summary>
 public class ColumnTests
 {
-    private static void SetWeights(MiniGame4GameManager manager, params float[] w)
+    private static void SetWeights(JumperGame manager, params float[] w)
     {
         var a = manager.Advanced;
         a.normalTiles.probabilityWeight = w[0];
@@ -42,7 +42,7 @@ public class ColumnTests
     [InlineData(6, 5)]
     public void With_equal_weights_a_whole_draw_picks_the_first_kind_whose_running_sum_reaches_it(int draw, int kind)
     {
-        var manager = new MiniGame4GameManager();
+        var manager = new JumperGame();
         SetWeights(manager, 1, 1, 1, 1, 1, 1);
         Assert.Equal(kind, manager.getTileBasedOnRandomNumber(draw));
     }
@@ -135,7 +135,7 @@ public class ColumnTests
         scene.Manager.score = 36;
         scene.Manager.endGame();
         Assert.False(scene.Host.Prefs.HasKey(Constants.MY_COINS));
-        Assert.Equal(36, scene.Host.Prefs.GetInt(MiniGame4GameManager.BEST_SCORE));
+        Assert.Equal(36, scene.Host.Prefs.GetInt(JumperGame.BestScoreKey));
         Assert.DoesNotContain(scene.Host.Log.Entries, e => e.Text == "Mini Game 4 Adding Coins");
     }
 
@@ -145,7 +145,7 @@ public class ColumnTests
     [InlineData(40, 57, "57m")]
     public void The_end_panel_shows_the_best_height_and_an_equal_best_is_not_written_again(int stored, int score, string best)
     {
-        var scene = new JumperScene(prefs => prefs.SetInt(MiniGame4GameManager.BEST_SCORE, stored));
+        var scene = new JumperScene(prefs => prefs.SetInt(JumperGame.BestScoreKey, stored));
         scene.Play();
         scene.Host.Prefs.Save();
         scene.Manager.score = score;

@@ -155,7 +155,7 @@ public class FigureTests
         var scene = Playing();
         scene.FreezeCamera();
         scene.PlacePlayer(new Vector3(0f, 100f, 0f), Vector2.Zero);
-        Place(scene, scene.Manager.itemPool, Powerup.SPRING_BOOTS, new Vector3(0f, 100f, 0f));
+        Place(scene, scene.Manager.itemPool, Powerup.SpringBoots, new Vector3(0f, 100f, 0f));
         scene.Step(2);
         Assert.True(scene.Player.isSpringBoot);
         Assert.True(scene.World.Find("SpringBoots")!.ActiveSelf);
@@ -183,7 +183,7 @@ public class FigureTests
     private static void TakeSpringBoots(JumperScene scene)
     {
         scene.PlacePlayer(new Vector3(0f, 100f, 0f), Vector2.Zero);
-        Place(scene, scene.Manager.itemPool, Powerup.SPRING_BOOTS, new Vector3(0f, 100f, 0f));
+        Place(scene, scene.Manager.itemPool, Powerup.SpringBoots, new Vector3(0f, 100f, 0f));
         scene.Step(2);
         Assert.True(scene.Player.isSpringBoot);
     }

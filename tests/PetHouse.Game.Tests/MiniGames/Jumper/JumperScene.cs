@@ -28,8 +28,8 @@ sealed class JumperScene
     public HeadlessHost Host { get; }
     public World World => Host.World;
     public int Seed { get; }
-    public MiniGame4GameManager Manager { get; private set; } = null!;
-    public GUIManager Gui => Manager.myGUI!;
+    public JumperGame Manager { get; private set; } = null!;
+    public JumperScreens Gui => Manager.myGUI!;
     public Player Player => Manager.player!;
     public Rigidbody2D PlayerBody => Player.SceneObject.GetBehaviour<Rigidbody2D>()!;
 
@@ -55,7 +55,7 @@ sealed class JumperScene
 
     public void Play()
     {
-        Gui.OnButton_Play();
+        Gui.OnPlayPressed();
         Step();
     }
 
@@ -118,7 +118,7 @@ sealed class JumperScene
         {
             if (!root.ActiveSelf) continue;
             if (root.GetBehaviour<Powerup>() is not null) Manager.addInactiveItem(root);
-            else if (root.GetBehaviour<MiniGame4Enemy>() is not null) Manager.addInactiveEnemy(root);
+            else if (root.GetBehaviour<JumperEnemy>() is not null) Manager.addInactiveEnemy(root);
         }
     }
 
@@ -133,7 +133,7 @@ sealed class JumperScene
 
     private void SeedNewManager()
     {
-        var found = World.FindBehaviour<MiniGame4GameManager>();
+        var found = World.FindBehaviour<JumperGame>();
         if (found is null || found == Manager) return;
         Manager = found;
         Manager.Random = new Random(Seed);

@@ -10,10 +10,10 @@ public class PanelTests
     [Fact]
     public void The_first_visit_after_the_application_starts_has_sound_even_when_it_was_switched_off()
     {
-        var scene = new JumperScene(prefs => prefs.SetInt(GUIManager.SOUND_ON, 0));
+        var scene = new JumperScene(prefs => prefs.SetInt(JumperScreens.SoundOnKey, 0));
         Assert.True(scene.Gui.SoundOn);
         Assert.False(scene.World.Audio.Paused);
-        Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+        Assert.Equal(1, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
         Assert.True(scene.Gui.toggleSoundBtn!.IsOn);
     }
 
@@ -26,13 +26,13 @@ public class PanelTests
         scene.Tap(scene.Gui.toggleSoundBtn!);
         Assert.False(scene.Gui.SoundOn);
         Assert.True(scene.World.Audio.Paused);
-        Assert.Equal(0, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+        Assert.Equal(0, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
 
         scene.Play();
         scene.Manager.endGame();
         scene.Run(1.4f);
         Assert.Equal("end", scene.Showing());
-        scene.Gui.OnButton_Restart();
+        scene.Gui.OnRestartPressed();
         scene.Step(2);
 
         Assert.Equal(1, scene.Host.Prefs.GetInt("adcounterPlayerprefsForMiniGame4"));
@@ -52,9 +52,9 @@ public class PanelTests
     {
         var muted = new JumperScene();
         muted.Tap(muted.Gui.toggleSoundBtn!);
-        muted.Gui.OnButton_Home();
+        muted.Gui.OnHomePressed();
         muted.Step(2);
-        var other = new JumperScene(prefs => prefs.SetInt(GUIManager.SOUND_ON, 0));
+        var other = new JumperScene(prefs => prefs.SetInt(JumperScreens.SoundOnKey, 0));
 
         Assert.False(muted.Gui.SoundOn);
         Assert.True(muted.World.Audio.Paused);
@@ -71,19 +71,19 @@ public class PanelTests
         scene.Tap(scene.Gui.toggleSoundBtn!);
         Assert.True(scene.Gui.SoundOn);
         Assert.False(scene.World.Audio.Paused);
-        Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+        Assert.Equal(1, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
     }
 
     [Fact]
     public void The_high_score_panel_shows_zero_without_a_stored_best_and_the_plain_number_with_one()
     {
         var scene = new JumperScene();
-        scene.Gui.OnButton_HighScore();
+        scene.Gui.OnHighScorePressed();
         Assert.Equal("0", scene.Gui.highScoreValue!.Value);
         Assert.Equal("highscore", scene.Showing());
-        scene.Host.Prefs.SetInt(MiniGame4GameManager.BEST_SCORE, 57);
+        scene.Host.Prefs.SetInt(JumperGame.BestScoreKey, 57);
         scene.Gui.hideHighScorePanel();
-        scene.Gui.OnButton_HighScore();
+        scene.Gui.OnHighScorePressed();
         Assert.Equal("57", scene.Gui.highScoreValue!.Value);
     }
 
@@ -113,12 +113,12 @@ public class PanelTests
                 scene.Manager.endGame();
                 scene.Run(1.4f);
                 break;
-            case "instructions": gui.OnButton_Instructions(); break;
+            case "instructions": gui.OnInstructionsPressed(); break;
             case "pause":
                 scene.Play();
-                gui.OnButton_InGamePause();
+                gui.OnPausePressed();
                 break;
-            case "highscore": gui.OnButton_HighScore(); break;
+            case "highscore": gui.OnHighScorePressed(); break;
             case "paused, nothing showing": gui.hideMainPanel(); break;
             case "playing, nothing showing":
                 scene.Play();
@@ -137,7 +137,7 @@ public class PanelTests
             case "hub":
                 Assert.Equal(PetHouse.Game.Shell.SceneNames.MiniGames, scene.World.Scenes.ActiveSceneName);
                 Assert.True(scene.Gui.SoundOn);
-                Assert.Equal(1, scene.Host.Prefs.GetInt(GUIManager.SOUND_ON));
+                Assert.Equal(1, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
                 break;
             case "menu":
                 Assert.Equal(PetHouse.Game.Shell.SceneNames.Jumper, scene.World.Scenes.ActiveSceneName);
@@ -169,8 +169,8 @@ public class PanelTests
     {
         var scene = new JumperScene();
         scene.Play();
-        scene.Gui.OnButton_InGamePause();
-        scene.Gui.OnButton_InGameExit();
+        scene.Gui.OnPausePressed();
+        scene.Gui.OnLeaveRunPressed();
         scene.Step(2);
         Assert.Equal("main", scene.Showing());
         Assert.Equal(1f, scene.World.Time.TimeScale);

@@ -100,8 +100,8 @@ public class MenuAndMusicTests
     {
         game.Open(MathRunnerScenes.Menu);
         var panel = game.World.Find("MenuPanel")!;
-        var tween = panel.GetBehaviour<tweens>()!;
-        var rest = tween.startPos;
+        var tween = panel.GetBehaviour<SlideIn>()!;
+        var rest = tween.StartPosition;
         Assert.True(panel.Transform.LocalPosition.Y < rest.Y - 900, "it starts a screen below");
 
         var lowest = float.MaxValue;

@@ -43,11 +43,11 @@ public sealed class RunnerFixture
     }
 
     /// <summary>The game-over screen for a run that scored <paramref name="score"/>.</summary>
-    public MiniGame5_GameOver OpenGameOver(int score)
+    public RunnerGameOver OpenGameOver(int score)
     {
         Prefs.SetInt("score", score);
         Open(GameOver);
-        return Find<MiniGame5_GameOver>();
+        return Find<RunnerGameOver>();
     }
 
     /// <summary>Stores a top ten (or fewer) of scores, rank 1 first, named "P1", "P2"...</summary>

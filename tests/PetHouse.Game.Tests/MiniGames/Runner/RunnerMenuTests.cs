@@ -14,7 +14,7 @@ public sealed class RunnerMenuTests
         game.Prefs.SetInt("Muted_Music", 1);
         game.Open(RunnerFixture.Menu);
         Assert.Same(RunnerArt.MusicOff, game.ImageOf("Button - Music").OverrideSprite);
-        Assert.True(game.Find<MiniGame5_ButtonHandler>().isMusicMuted);
+        Assert.True(game.Find<RunnerMenu>().isMusicMuted);
 
         game.Host.Tap("Button - Music");
 

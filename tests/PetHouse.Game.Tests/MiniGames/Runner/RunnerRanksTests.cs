@@ -59,7 +59,7 @@ public sealed class RunnerRanksTests
     {
         game.StoreRanks(700, 350);
         game.Open(RunnerFixture.Leaderboard);
-        var board = game.Find<MiniGame5_Leaderboard>();
+        var board = game.Find<RunnerLeaderboard>();
 
         Assert.Equal(["700", "350", "0", "0", "0", "0", "0", "0", "0", "0"], board.score.Select(t => t.Value));
         Assert.Equal(["P1", "P2", "", "", "", "", "", "", "", ""], board.userName.Select(t => t.Value));

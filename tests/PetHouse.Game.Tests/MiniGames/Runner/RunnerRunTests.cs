@@ -30,7 +30,7 @@ public sealed class RunnerRunTests
 
         game.RunUntilScene(RunnerFixture.GameOver, 120);
         game.Host.Step();
-        Assert.Equal("Score : " + run.score, game.Find<MiniGame5_GameOver>().scoreText!.Value);
+        Assert.Equal("Score : " + run.score, game.Find<RunnerGameOver>().scoreText!.Value);
     }
 
     [Fact]

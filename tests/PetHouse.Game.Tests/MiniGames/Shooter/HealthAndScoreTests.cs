@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames.Shooter;
 
 namespace PetHouse.Game.Tests.MiniGames.Shooter;
 
@@ -38,12 +39,12 @@ public class HealthAndScoreTests
         f.StartQuietRun();
         f.Kills(24);
         f.Hits(7);
-        f.Camera.SendMessage("UpdateScore1");
+        ShooterCamera.BlobArrived(f.World, fromSpider: true);
         Assert.True(f.Showing("GameOverPanel"));
         Assert.Equal(102, f.Prefs.GetInt("MyCoins"));
 
-        f.Health.UpdateScore();
-        f.Camera.SendMessage("UpdateScore");
+        f.Health.LoseHalfHeart();
+        ShooterCamera.BlobArrived(f.World, fromSpider: false);
         Assert.Equal(102, f.Prefs.GetInt("MyCoins"));
     }
 
@@ -56,7 +57,7 @@ public class HealthAndScoreTests
         var f = new ShooterFixture();
         f.StartQuietRun();
         f.Health.counter = before;
-        f.Camera.SendMessage("AddHealth");
+        ShooterCamera.HeartPackShot(f.World);
         Assert.Equal(after, f.Health.counter);
         Assert.Equal(hearts, f.Health.health);
         Assert.Equal(icons, f.Health.totalHealth);
@@ -130,7 +131,7 @@ public class HealthAndScoreTests
         f.Kills(kills);
         f.Hits(8);
         f.Score.currentScore = 1000;
-        f.Score.SetScoreOnReset();
+        f.Score.RecordRunScore();
 
         Assert.Equal(expected, new[] { f.Prefs.GetInt("first"), f.Prefs.GetInt("second"), f.Prefs.GetInt("third") });
         Assert.Equal(expected[0].ToString(), f.World.Find("GameOverPanel/Card/Best1")!.GetBehaviour<Text>()!.Value);

@@ -61,7 +61,7 @@ sealed class ShooterFixture
     public void StartQuietRun()
     {
         StartRun();
-        Handler.noOfEnemiesToGenerate = 0;
+        Handler.EnemyLimit = 0;
         Sprites.DestroyAllWithTag("Enemy");
     }
 
@@ -103,13 +103,13 @@ sealed class ShooterFixture
     /// <summary>Sends one kill to the score, as a dying bug does.</summary>
     public void Kills(int count)
     {
-        for (var i = 0; i < count; i++) Camera.SendMessage("UpDateScore");
+        for (var i = 0; i < count; i++) ShooterCamera.BugSquished(World);
     }
 
     /// <summary>Sends plain blob hits to the health bar, as arriving spit does.</summary>
     public void Hits(int count)
     {
-        for (var i = 0; i < count; i++) Camera.SendMessage("UpdateScore");
+        for (var i = 0; i < count; i++) ShooterCamera.BlobArrived(World, fromSpider: false);
     }
 
     private Button? FindButton(string name)

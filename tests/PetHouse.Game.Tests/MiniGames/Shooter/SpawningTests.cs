@@ -24,7 +24,7 @@ public class SpawningTests
         var kinds = new Dictionary<string, int>();
         for (var attempt = 1; attempt <= 600; attempt++)
         {
-            f.Handler.CreateEnemyRandom();
+            f.Handler.SpawnEnemy();
             var made = f.Tagged("Enemy");
             Assert.Single(made);
             if (made[0].Name == "Spider(Clone)") spiderAttempts.Add(attempt);
@@ -43,11 +43,11 @@ public class SpawningTests
         f.StartQuietRun();
         f.Handler.Reset();
         f.Handler.Draws = new TopDraws();
-        for (var i = 0; i < 9; i++) f.Handler.CreateEnemyRandom();
+        for (var i = 0; i < 9; i++) f.Handler.SpawnEnemy();
         Assert.Equal(0, f.Count("Enemy"));
-        f.Handler.CreateEnemyRandom();
+        f.Handler.SpawnEnemy();
         Assert.Equal(1, Spiders(f));
-        Assert.Equal(10, f.Handler.isSpiderTime);
+        Assert.Equal(10, f.Handler.SpawnAttempts);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class SpawningTests
         for (var i = 0; i < 200; i++)
         {
             var before = f.Handler.flag;
-            f.Handler.CreateEnemyRandom();
+            f.Handler.SpawnEnemy();
             Assert.NotEqual(before, f.Handler.flag);
         }
         foreach (var enemy in f.Tagged("Enemy"))
@@ -99,16 +99,16 @@ public class SpawningTests
         var f = new ShooterFixture();
         f.StartRun();
         f.Kills(9);
-        Assert.Equal(4, f.Handler.noOfEnemiesToGenerate);
+        Assert.Equal(4, f.Handler.EnemyLimit);
         f.Kills(1);
-        Assert.Equal(5, f.Handler.noOfEnemiesToGenerate);
+        Assert.Equal(5, f.Handler.EnemyLimit);
         f.Kills(150);
-        Assert.Equal(20, f.Handler.noOfEnemiesToGenerate);
+        Assert.Equal(20, f.Handler.EnemyLimit);
         f.Kills(10);
-        Assert.Equal(20, f.Handler.noOfEnemiesToGenerate);
+        Assert.Equal(20, f.Handler.EnemyLimit);
 
         f.Hits(8);
         f.TapButton("Button - Again");
-        Assert.Equal(4, f.Handler.noOfEnemiesToGenerate);
+        Assert.Equal(4, f.Handler.EnemyLimit);
     }
 }

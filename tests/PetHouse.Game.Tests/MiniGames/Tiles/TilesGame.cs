@@ -28,7 +28,7 @@ sealed class TilesGame
     public PreferencesStore Prefs => World.Prefs;
     public RowPool Pool => World.FindBehaviour<RowPool>()!;
     public TileBoard Gen => World.FindBehaviour<TileBoard>()!;
-    public ScoreGUI Score => World.Find("Score")!.GetBehaviour<ScoreGUI>()!;
+    public TilesScore Score => World.Find("Score")!.GetBehaviour<TilesScore>()!;
 
     /// <summary>The row whose lit tile must be tapped next.</summary>
     public TileRow RowToTap => Pool.rows[2];

@@ -27,7 +27,7 @@ public class TilesGameFlowTests
 
         Assert.Equal(100 + coins, CoinWallet.Read(game.Prefs));
         Assert.Contains(game.Host.Log.Entries, e => e.Level == LogLevel.Warning && e.Text == "Mini Game 2 Adding Coins");
-        Assert.Equal(1, game.Prefs.GetInt(TilesKeys.DEATH_COUNTER));
+        Assert.Equal(1, game.Prefs.GetInt(TilesKeys.DeathCounter));
         Assert.False(game.IsOver);
         Assert.NotNull(game.World.Find("StartPanel"));
         Assert.Equal(0, game.Score.score);
@@ -88,17 +88,17 @@ public class TilesGameFlowTests
         game.Begin();
         for (var i = 0; i < 3; i++) game.TapLitTile();
         Assert.Equal("Score: 3\nHigh-Score: 3", game.Text("Score"));
-        Assert.False(game.Prefs.HasKey(TilesKeys.HIGH_SCORE));
+        Assert.False(game.Prefs.HasKey(TilesKeys.HighScore));
 
         game.TapWrongTile();
         game.Host.Run(3.1f);
         game.TapAt(270);
         game.Host.Step();
 
-        Assert.Equal(3, game.Prefs.GetInt(TilesKeys.HIGH_SCORE));
+        Assert.Equal(3, game.Prefs.GetInt(TilesKeys.HighScore));
         Assert.Equal("HIGH SCORE: 3", game.Text("HighScore"));
         Assert.Equal("Score: 0\nHigh-Score: 3", game.Text("Score"));
-        Assert.Equal(1, game.Prefs.GetInt(TilesKeys.DEATH_COUNTER));
+        Assert.Equal(1, game.Prefs.GetInt(TilesKeys.DeathCounter));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.MiniGames.MathRunner;
 
 /// <summary>The top ten: each rank's stored score and name, rank 1 first.</summary>
-public sealed class MiniGame3_Leaderboard : Behaviour
+public sealed class MathRunnerLeaderboard : Behaviour
 {
     public Text?[] score = new Text?[MathRunnerPrefs.LeaderboardSize];
     public Text?[] userName = new Text?[MathRunnerPrefs.LeaderboardSize];

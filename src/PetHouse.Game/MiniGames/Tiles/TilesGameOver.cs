@@ -10,8 +10,11 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// skip it, then offers "TAP TO RETURN HOME"; that tap pays the coins (one per 12 points), asks for the
 /// paced advert and reloads the game.
 /// </summary>
-public sealed class GameOverRetr : Behaviour
+public sealed class TilesGameOver : Behaviour
 {
+    /// <summary>The run's score label; its points are paid out while it shows.</summary>
+    public required TilesScore Score { get; init; }
+
     public Text? gt1;
     public Text? gt2;
     public string retryMSG = "TAP TO RETURN HOME";
@@ -26,8 +29,8 @@ public sealed class GameOverRetr : Behaviour
     /// <summary>Runs once, when the screen first becomes active: counts the finished game.</summary>
     protected override void OnCreated()
     {
-        var deaths = Prefs.HasKey(TilesKeys.DEATH_COUNTER) ? Prefs.GetInt(TilesKeys.DEATH_COUNTER) + 1 : 1;
-        Prefs.SetInt(TilesKeys.DEATH_COUNTER, deaths);
+        var deaths = Prefs.HasKey(TilesKeys.DeathCounter) ? Prefs.GetInt(TilesKeys.DeathCounter) + 1 : 1;
+        Prefs.SetInt(TilesKeys.DeathCounter, deaths);
     }
 
     /// <summary>Runs every frame: after the cooldown shows the retry text, and returns on a release.</summary>
@@ -45,7 +48,7 @@ public sealed class GameOverRetr : Behaviour
 
     private void ReturnHome()
     {
-        var score = World.Find("Score")?.GetBehaviour<ScoreGUI>()?.score ?? 0;
+        var score = Score.SceneObject.ActiveInHierarchy ? Score.score : 0;
         if (CoinWallet.Exists(Prefs))
         {
             Log.Warning("Mini Game 2 Adding Coins");

@@ -6,7 +6,7 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.MiniGames.Runner;
 
 /// <summary>The runner's top ten: each rank's score and name; back (button or key) returns to the menu.</summary>
-public sealed class MiniGame5_Leaderboard : Behaviour
+public sealed class RunnerLeaderboard : Behaviour
 {
     public Text[] score = [];
     public Text[] userName = [];

@@ -11,11 +11,11 @@ namespace PetHouse.Game.MiniGames.Jumper;
 /// A pooled enemy that patrols left and right around where it was placed. Touching the figure ends
 /// the run unless the figure is safe; touching the shield bubble pops it.
 /// </summary>
-public sealed class MiniGame4Enemy : Behaviour
+public sealed class JumperEnemy : Behaviour
 {
-    public const float PATROL_SCALE = 1.4f;
+    public const float PatrolScale = 1.4f;
 
-    public MiniGame4GameManager? Game;
+    public JumperGame? Game;
     public Vector3 startPosition;
     public float distance;
     public float speed;
@@ -90,7 +90,7 @@ public sealed class MiniGame4Enemy : Behaviour
             if (p.X < startPosition.X - distance)
             {
                 direction = 1;
-                Transform.LocalScale = new Vector3(PATROL_SCALE, PATROL_SCALE, PATROL_SCALE);
+                Transform.LocalScale = new Vector3(PatrolScale, PatrolScale, PatrolScale);
             }
         }
         else
@@ -99,7 +99,7 @@ public sealed class MiniGame4Enemy : Behaviour
             if (p.X > startPosition.X + distance)
             {
                 direction = 0;
-                Transform.LocalScale = new Vector3(-PATROL_SCALE, PATROL_SCALE, PATROL_SCALE);
+                Transform.LocalScale = new Vector3(-PatrolScale, PatrolScale, PatrolScale);
             }
         }
         Transform.Position = p;

@@ -7,7 +7,7 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// The score and best-score text. The best score follows the score as soon as it is beaten, and is
 /// stored when this object is destroyed (the scene is left or reloaded).
 /// </summary>
-public sealed class ScoreGUI : Behaviour
+public sealed class TilesScore : Behaviour
 {
     /// <summary>The current score; the board adds a point per correct tap.</summary>
     public int score;
@@ -25,7 +25,7 @@ public sealed class ScoreGUI : Behaviour
     protected override void OnStart()
     {
         guiT ??= GetBehaviour<Text>();
-        HighScore = Prefs.GetInt(TilesKeys.HIGH_SCORE);
+        HighScore = Prefs.GetInt(TilesKeys.HighScore);
         highScoreRead = true;
     }
 
@@ -44,6 +44,6 @@ public sealed class ScoreGUI : Behaviour
     /// <summary>Runs when the scene is left or reloaded: stores the best score.</summary>
     protected override void OnDestroyed()
     {
-        if (highScoreRead) Prefs.SetInt(TilesKeys.HIGH_SCORE, HighScore);
+        if (highScoreRead) Prefs.SetInt(TilesKeys.HighScore, HighScore);
     }
 }

@@ -11,11 +11,11 @@ namespace PetHouse.Game.MiniGames.Jumper;
 /// panel, switched on and off here; the game's own sound switch ("SoundOn"); and the reloads of the
 /// scene for a new run. The switch and a pending restart live in the world's <see cref="JumperSession"/>.
 /// </summary>
-public sealed class GUIManager : Behaviour
+public sealed class JumperScreens : Behaviour
 {
-    public const string SOUND_ON = "SoundOn";
+    public const string SoundOnKey = "SoundOn";
 
-    public MiniGame4GameManager? Game;
+    public JumperGame? Game;
     public SceneObject? MainScreenPanel;
     public SceneObject? InstructionsPanel;
     public SceneObject? IngameScreenPanel;
@@ -38,7 +38,7 @@ public sealed class GUIManager : Behaviour
         if (toggleSoundBtn is not null) toggleSoundBtn.ValueChanged += OnSoundToggleChanged;
         ApplySavedSound();
         if (!Session.Restarting) return;
-        OnButton_Play();
+        OnPlayPressed();
         Session.Restarting = false;
     }
 
@@ -54,7 +54,7 @@ public sealed class GUIManager : Behaviour
     {
         Session.SoundOn = true;
         World.Audio.Paused = false;
-        Prefs.SetInt(SOUND_ON, 1);
+        Prefs.SetInt(SoundOnKey, 1);
     }
 
     /// <summary>Mutes everything; called every frame while muted, so the store is only written when it changes.</summary>
@@ -62,10 +62,10 @@ public sealed class GUIManager : Behaviour
     {
         Session.SoundOn = false;
         World.Audio.Paused = true;
-        if (!Prefs.HasKey(SOUND_ON) || Prefs.GetInt(SOUND_ON) != 0) Prefs.SetInt(SOUND_ON, 0);
+        if (!Prefs.HasKey(SoundOnKey) || Prefs.GetInt(SoundOnKey) != 0) Prefs.SetInt(SoundOnKey, 0);
     }
 
-    public void OnButton_Sound()
+    public void OnSoundPressed()
     {
         if (Session.SoundOn) turnOffSound();
         else turnOnSound();
@@ -127,7 +127,7 @@ public sealed class GUIManager : Behaviour
 
     public void showHighScorePanel()
     {
-        var best = Prefs.HasKey(MiniGame4GameManager.BEST_SCORE) ? Prefs.GetInt(MiniGame4GameManager.BEST_SCORE) : 0;
+        var best = Prefs.HasKey(JumperGame.BestScoreKey) ? Prefs.GetInt(JumperGame.BestScoreKey) : 0;
         hideMainPanel();
         HighScorePanel?.SetActive(true);
         if (highScoreValue is not null) highScoreValue.Value = best.ToString(CultureInfo.InvariantCulture);
@@ -141,18 +141,18 @@ public sealed class GUIManager : Behaviour
 
     // ---- buttons ----
 
-    public void OnButton_Play()
+    public void OnPlayPressed()
     {
         Game?.resumeGame();
         showIngamePanel();
     }
 
-    public void OnButton_HighScore() => showHighScorePanel();
+    public void OnHighScorePressed() => showHighScorePanel();
 
-    public void OnButton_Instructions() => showInstructionsPanel();
+    public void OnInstructionsPressed() => showInstructionsPanel();
 
     /// <summary>Leaves the mini-game for the hub, always with the sound switched back on.</summary>
-    public void OnButton_Exit()
+    public void OnExitPressed()
     {
         turnOnSound();
         Time.TimeScale = 1f;
@@ -160,7 +160,7 @@ public sealed class GUIManager : Behaviour
     }
 
     /// <summary>A new run at once: the reload skips the menu.</summary>
-    public void OnButton_Restart()
+    public void OnRestartPressed()
     {
         Session.Restarting = true;
         entryCounter?.Increment();
@@ -170,28 +170,28 @@ public sealed class GUIManager : Behaviour
     }
 
     /// <summary>Back to the jumper's own menu (a reload).</summary>
-    public void OnButton_Home()
+    public void OnHomePressed()
     {
         Session.Restarting = false;
         entryCounter?.Increment();
         Scenes.Load(Shell.SceneNames.Jumper);
     }
 
-    public void OnButton_InGamePause()
+    public void OnPausePressed()
     {
         Time.TimeScale = 0f;
         if (Game is not null) Game.isGamePaused = true;
         showPausePanel();
     }
 
-    public void OnButton_InGameResume()
+    public void OnResumePressed()
     {
         Time.TimeScale = 1f;
         if (Game is not null) Game.isGamePaused = false;
         showIngamePanel();
     }
 
-    public void OnButton_InGameExit()
+    public void OnLeaveRunPressed()
     {
         Session.Restarting = false;
         Time.TimeScale = 1f;
@@ -205,12 +205,12 @@ public sealed class GUIManager : Behaviour
     private void ApplySavedSound()
     {
         var firstVisit = (entryCounter?.Count ?? 0) == 0;
-        if (firstVisit || !Prefs.HasKey(SOUND_ON) || Prefs.GetInt(SOUND_ON) == 1)
+        if (firstVisit || !Prefs.HasKey(SoundOnKey) || Prefs.GetInt(SoundOnKey) == 1)
         {
             toggleSoundBtn?.SetWithoutNotify(true);
             turnOnSound();
         }
-        else if (Prefs.GetInt(SOUND_ON) == 0)
+        else if (Prefs.GetInt(SoundOnKey) == 0)
         {
             toggleSoundBtn?.SetWithoutNotify(false);
             turnOffSound();
@@ -220,6 +220,6 @@ public sealed class GUIManager : Behaviour
     /// <summary>The toggle was flipped by a tap: the sound follows it.</summary>
     private void OnSoundToggleChanged(bool on)
     {
-        if (on != Session.SoundOn) OnButton_Sound();
+        if (on != Session.SoundOn) OnSoundPressed();
     }
 }

@@ -4,7 +4,7 @@ using PetHouse.Engine.Ui;
 namespace PetHouse.Game.MiniGames.Tiles;
 
 /// <summary>A drop shadow: copies another text's words and size every frame.</summary>
-public sealed class OmbraGUI : Behaviour
+public sealed class TextShadow : Behaviour
 {
     /// <summary>The text this shadow follows.</summary>
     public Text? norm;

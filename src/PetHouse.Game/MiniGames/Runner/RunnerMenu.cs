@@ -9,14 +9,14 @@ namespace PetHouse.Game.MiniGames.Runner;
 /// The runner's main menu: the four levels, the leaderboard, the sound and music switches (each shows
 /// its on or off face), and the way out to the mini-game hub (also the back key).
 /// </summary>
-public sealed class MiniGame5_ButtonHandler : Behaviour
+public sealed class RunnerMenu : Behaviour
 {
-    public Button? Button_Sound;
-    public Button? Button_Music;
-    public Sprite? spriteSound_Off;
-    public Sprite? spriteSound_On;
-    public Sprite? spriteMusic_Off;
-    public Sprite? spriteMusic_On;
+    public Button? SoundButton;
+    public Button? MusicButton;
+    public Sprite? SpriteSoundOff;
+    public Sprite? SpriteSoundOn;
+    public Sprite? SpriteMusicOff;
+    public Sprite? SpriteMusicOn;
 
     public bool isSoundMuted;
     public bool isMusicMuted;
@@ -26,24 +26,24 @@ public sealed class MiniGame5_ButtonHandler : Behaviour
     {
         isSoundMuted = Prefs.GetInt(PrefabSound.MutedKey) == 1;
         isMusicMuted = Prefs.GetInt(MuteMusic.MutedKey) == 1;
-        ShowFace(Button_Sound, isSoundMuted ? spriteSound_Off : spriteSound_On);
-        ShowFace(Button_Music, isMusicMuted ? spriteMusic_Off : spriteMusic_On);
+        ShowFace(SoundButton, isSoundMuted ? SpriteSoundOff : SpriteSoundOn);
+        ShowFace(MusicButton, isMusicMuted ? SpriteMusicOff : SpriteMusicOn);
     }
 
     /// <summary>Runs every frame: the back key leaves for the hub.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) OnButton_Exit();
+        if (Input.BackKeyDown) OnExitPressed();
     }
 
-    public void OnButton_Easy() => ClickAndOpen(RunnerScenes.Easy);
-    public void OnButton_Normal() => ClickAndOpen(RunnerScenes.Normal);
-    public void OnButton_Hard() => ClickAndOpen(RunnerScenes.Hard);
-    public void OnButton_Expert() => ClickAndOpen(RunnerScenes.Expert);
-    public void OnButton_Leaderboard() => ClickAndOpen(RunnerScenes.Leaderboard);
+    public void OnEasyPressed() => ClickAndOpen(RunnerScenes.Easy);
+    public void OnNormalPressed() => ClickAndOpen(RunnerScenes.Normal);
+    public void OnHardPressed() => ClickAndOpen(RunnerScenes.Hard);
+    public void OnExpertPressed() => ClickAndOpen(RunnerScenes.Expert);
+    public void OnLeaderboardPressed() => ClickAndOpen(RunnerScenes.Leaderboard);
 
     /// <summary>Back to the hub, which is a portrait screen.</summary>
-    public void OnButton_Exit()
+    public void OnExitPressed()
     {
         Screen.SetOrientation(ScreenOrientation.Portrait);
         ClickAndOpen(Shell.SceneNames.MiniGames);
@@ -56,19 +56,19 @@ public sealed class MiniGame5_ButtonHandler : Behaviour
         Scenes.Load(scene);
     }
 
-    public void OnButton_Sound()
+    public void OnSoundPressed()
     {
         isSoundMuted = !isSoundMuted;
-        ShowFace(Button_Sound, isSoundMuted ? spriteSound_Off : spriteSound_On);
+        ShowFace(SoundButton, isSoundMuted ? SpriteSoundOff : SpriteSoundOn);
         Prefs.SetInt(PrefabSound.MutedKey, isSoundMuted ? 1 : 0);
         Prefs.Save();
         PrefabSound.Create(World, RunnerSounds.Click);
     }
 
-    public void OnButton_Music()
+    public void OnMusicPressed()
     {
         isMusicMuted = !isMusicMuted;
-        ShowFace(Button_Music, isMusicMuted ? spriteMusic_Off : spriteMusic_On);
+        ShowFace(MusicButton, isMusicMuted ? SpriteMusicOff : SpriteMusicOn);
         Prefs.SetInt(MuteMusic.MutedKey, isMusicMuted ? 1 : 0);
         Prefs.Save();
         PrefabSound.Create(World, RunnerSounds.Click);

@@ -14,14 +14,14 @@ namespace PetHouse.Game.MiniGames.Jumper;
 /// the end of a run with its best height, coins and end screen. Nothing is created after start: objects
 /// that drop below the floor go back to their pool, and a returned tile is placed again at the top.
 /// </summary>
-public sealed class MiniGame4GameManager : Behaviour
+public sealed class JumperGame : Behaviour
 {
-    public const string BEST_SCORE = "bestScore";
+    public const string BestScoreKey = "bestScore";
 
     /// <summary>The resources the three pools are copied from.</summary>
-    public const string TILE_RESOURCE = "MiniGame4Tile";
-    public const string ITEM_RESOURCE = "MiniGame4Item";
-    public const string ENEMY_RESOURCE = "MiniGame4Enemy";
+    public const string TileResource = "MiniGame4Tile";
+    public const string ItemResource = "MiniGame4Item";
+    public const string EnemyResource = "MiniGame4Enemy";
 
     public Player? player;
     public float ScreenDistance;
@@ -34,7 +34,7 @@ public sealed class MiniGame4GameManager : Behaviour
     public float currentPosition = 0.5f;
     public float totalWeight;
     public float lastTime;
-    public GUIManager? myGUI;
+    public JumperScreens? myGUI;
     public SceneObject? defaultTile;
     public SceneObject? defaultItem;
     public SceneObject? defaultEnemy;
@@ -67,7 +67,7 @@ public sealed class MiniGame4GameManager : Behaviour
     {
         Screen.SleepTimeout = -1;
         totalItems = defaultItem?.GetBehaviour<Powerup>()?.mySprites.Length ?? 0;
-        totalEnemies = defaultEnemy?.GetBehaviour<MiniGame4Enemy>()?.mySprites.Length ?? 0;
+        totalEnemies = defaultEnemy?.GetBehaviour<JumperEnemy>()?.mySprites.Length ?? 0;
         totalWeight = getTotalProbabilityWeight();
         generateTilePool();
         generateEnemyPool();
@@ -185,7 +185,7 @@ public sealed class MiniGame4GameManager : Behaviour
     {
         for (var i = 0; i < initialSize; i++)
         {
-            var copy = copyOf(defaultTile, TILE_RESOURCE, "Tile", i);
+            var copy = copyOf(defaultTile, TileResource, "Tile", i);
             if (copy is null) return;
             var from = defaultTile!.GetBehaviour<Tile>()!;
             var to = copy.GetBehaviour<Tile>()!;
@@ -201,10 +201,10 @@ public sealed class MiniGame4GameManager : Behaviour
     {
         for (var i = 0; i < initialSize; i++)
         {
-            var copy = copyOf(defaultEnemy, ENEMY_RESOURCE, "Enemy", i);
+            var copy = copyOf(defaultEnemy, EnemyResource, "Enemy", i);
             if (copy is null) return;
-            var from = defaultEnemy!.GetBehaviour<MiniGame4Enemy>()!;
-            var to = copy.GetBehaviour<MiniGame4Enemy>()!;
+            var from = defaultEnemy!.GetBehaviour<JumperEnemy>()!;
+            var to = copy.GetBehaviour<JumperEnemy>()!;
             to.Game = from.Game;
             to.mySprites = from.mySprites;
             to.enemySpeed = from.enemySpeed;
@@ -218,7 +218,7 @@ public sealed class MiniGame4GameManager : Behaviour
     {
         for (var i = 0; i < initialSize; i++)
         {
-            var copy = copyOf(defaultItem, ITEM_RESOURCE, "Item", i);
+            var copy = copyOf(defaultItem, ItemResource, "Item", i);
             if (copy is null) return;
             var from = defaultItem!.GetBehaviour<Powerup>()!;
             var to = copy.GetBehaviour<Powerup>()!;
@@ -273,7 +273,7 @@ public sealed class MiniGame4GameManager : Behaviour
         if (isGameOver) return;
         if (World.MainCamera?.GetBehaviour<PlayerCamera>() is { } follow) follow.Enabled = false;
         isGameOver = true;
-        if (!Prefs.HasKey(BEST_SCORE) || Prefs.GetInt(BEST_SCORE) < score) Prefs.SetInt(BEST_SCORE, score);
+        if (!Prefs.HasKey(BestScoreKey) || Prefs.GetInt(BestScoreKey) < score) Prefs.SetInt(BestScoreKey, score);
         if (CoinWallet.Exists(Prefs))
         {
             Log.Warning("Mini Game 4 Adding Coins");
@@ -288,7 +288,7 @@ public sealed class MiniGame4GameManager : Behaviour
         yield return Wait.Seconds(1.3f);
         if (World.MainCamera is { } camera) camera.Transform.Position = initCameraPosition;
         myGUI?.showGameOverPanel();
-        var best = Prefs.HasKey(BEST_SCORE) && Prefs.GetInt(BEST_SCORE) >= score ? Prefs.GetInt(BEST_SCORE) : score;
+        var best = Prefs.HasKey(BestScoreKey) && Prefs.GetInt(BestScoreKey) >= score ? Prefs.GetInt(BestScoreKey) : score;
         if (EndgameHighScoreValue is not null) EndgameHighScoreValue.Value = Metres(best);
         if (EndgameCurrentScoreValue is not null) EndgameCurrentScoreValue.Value = Metres(score);
     }
@@ -302,18 +302,18 @@ public sealed class MiniGame4GameManager : Behaviour
         IngameScoreValue.SetNumber(height, "m");
     }
 
-    private static void routeBackKey(GUIManager gui)
+    private static void routeBackKey(JumperScreens gui)
     {
-        if (Showing(gui.MainScreenPanel)) gui.OnButton_Exit();
-        else if (Showing(gui.IngameScreenPanel)) gui.OnButton_InGamePause();
-        else if (Showing(gui.EndScreenPanel)) gui.OnButton_Home();
+        if (Showing(gui.MainScreenPanel)) gui.OnExitPressed();
+        else if (Showing(gui.IngameScreenPanel)) gui.OnPausePressed();
+        else if (Showing(gui.EndScreenPanel)) gui.OnHomePressed();
         else if (Showing(gui.InstructionsPanel)) gui.hideInstructionsPanel();
-        else if (Showing(gui.PauseScreenPanel)) gui.OnButton_InGameResume();
+        else if (Showing(gui.PauseScreenPanel)) gui.OnResumePressed();
         else if (gui.Game is { isGamePaused: true })
         {
             if (Showing(gui.HighScorePanel)) gui.hideHighScorePanel();
         }
-        else gui.OnButton_InGamePause();
+        else gui.OnPausePressed();
     }
 
     private static bool Showing(SceneObject? panel) => panel is { ActiveSelf: true };

@@ -11,7 +11,7 @@ namespace PetHouse.Game.MiniGames.Runner;
 /// player's name from the on-screen keyboard and, when the keyboard is done, files the score into the
 /// top ten and goes back to the menu.
 /// </summary>
-public sealed class MiniGame5_GameOver : Behaviour
+public sealed class RunnerGameOver : Behaviour
 {
     public const string DeathsKey = "MiniGame5_NumberOfDeaths";
     public const string ScoreKey = "score";
@@ -69,7 +69,7 @@ public sealed class MiniGame5_GameOver : Behaviour
     }
 
     /// <summary>The "OK" button: finishes the keyboard, as its Enter key does.</summary>
-    public void OnButton_Ok()
+    public void OnOkPressed()
     {
         if (keyboard is not { Visible: true }) return;
         PrefabSound.Create(World, RunnerSounds.Click);

@@ -6,7 +6,7 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.MiniGames.MathRunner;
 
 /// <summary>The menu's buttons: play, how to play, leaderboard, the sound switch and the way back to the hub.</summary>
-public sealed class MiniGame3_ButtonHandler : Behaviour
+public sealed class MathRunnerMenu : Behaviour
 {
     public SceneObject? MenuPanel;
     public bool isSoundMuted;
