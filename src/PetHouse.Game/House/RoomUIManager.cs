@@ -29,31 +29,18 @@ public sealed class RoomUIManager : Behaviour
 
     public SceneObject? roomLight;
 
-    public bool DoIHaveDrums, DoIHaveSynthesizer, DoIHaveViolin, DoIHaveGuitar, DoIHaveTrumpet, DoIHaveWhistle, DoIHaveHarp,
-        DoIHavePiano, DoIHaveSaxophone, DoIHaveXylophone, DoIHaveMixer, DoIHaveBalaphone, DoIHaveFlute, DoISing;
-
-    public bool DoIHaveDrumSticks, DoIHaveXylophoneSticks, DoIHaveBalaphoneSticks;
+    /// <summary>Every instrument of the house as this room has it: offered or not, its price, button and lock.</summary>
+    public IReadOnlyList<InstrumentSlot> Instruments { get; } = HouseInstruments.All.Select(i => new InstrumentSlot(i)).ToArray();
 
     public int gymCost = 1000;
     public int playgroundCost = 1000;
-    public int animationDrumsCost = 300, animationViolinCost = 300, animationSynthesizerCost = 300, animationGuitarCost = 300,
-        animationTrumpetCost = 300, animationHarpCost = 300, animationWhistleCost = 300, animationPianoCost = 300,
-        animationSaxophoneCost = 300, animationXylophoneCost = 300, animationMixerCost = 300, animationBalaphoneCost = 300,
-        animationFluteCost = 300;
-    public int animationSingCost = 200;
 
     public string roomClicked = "";
 
     public SceneObject? myCharacter, navButtonsCanvas, screenFader, crossPromoButton;
     public SceneObject? btnMainroom, btnBathroom, btnBedroom, btnGym, btnPlayroom, btnBack, btnCoins, btnMiniGames,
         btnAnimationOne, btnAnimationTwo;
-    public SceneObject? btnAnimationDrums, btnAnimationSynthesizer, btnAnimationViolin, btnAnimationGuitar, btnAnimationTrumpet,
-        btnAnimationWhistle, btnAnimationHarp, btnAnimationPiano, btnAnimationSaxophone, btnAnimationXylophone, btnAnimationMixer,
-        btnAnimationBalaphone, btnAnimationFlute, btnAnimationSing;
     public SceneObject? gymLock, playGroundLock;
-    public SceneObject? animationDrumsLock, animationSynthesizerLock, animationViolinLock, animationGuitarLock, animationTrumpetLock,
-        animationWhistleLock, animationHarpLock, animationPianoLock, animationSaxophoneLock, animationXylophoneLock,
-        animationMixerLock, animationBalaphoneLock, animationFluteLock, animationSingLock;
     public Text? moneyText;
     public PopupPanel? popupPanel;
     public SpriteRenderer? bedBackground, bedBack, bedFront;
@@ -126,20 +113,7 @@ public sealed class RoomUIManager : Behaviour
         btnMiniGames = Bind("Charachter Animations/Button - MiniGames", showMiniGames);
         btnAnimationOne = Bind("Charachter Animations/Button - Animation 1", Controller.Dance);
         btnAnimationTwo = Bind("Charachter Animations/Button - Animation 2", Controller.Fart);
-        btnAnimationDrums = BindInstrument(DoIHaveDrums, "Drums", Controller.PlayDrums, out animationDrumsLock);
-        btnAnimationSynthesizer = BindInstrument(DoIHaveSynthesizer, "Synthesizer", Controller.PlaySynthesizer, out animationSynthesizerLock);
-        btnAnimationViolin = BindInstrument(DoIHaveViolin, "Violin", Controller.PlayViolin, out animationViolinLock);
-        btnAnimationGuitar = BindInstrument(DoIHaveGuitar, "Guitar", Controller.PlayGuitar, out animationGuitarLock);
-        btnAnimationTrumpet = BindInstrument(DoIHaveTrumpet, "Trumpet", Controller.PlayTrumpet, out animationTrumpetLock);
-        btnAnimationWhistle = BindInstrument(DoIHaveWhistle, "Whistle", Controller.PlayWhistle, out animationWhistleLock);
-        btnAnimationHarp = BindInstrument(DoIHaveHarp, "Harp", Controller.PlayHarp, out animationHarpLock);
-        btnAnimationPiano = BindInstrument(DoIHavePiano, "Piano", Controller.PlayPiano, out animationPianoLock);
-        btnAnimationSaxophone = BindInstrument(DoIHaveSaxophone, "Saxophone", Controller.PlaySaxophone, out animationSaxophoneLock);
-        btnAnimationXylophone = BindInstrument(DoIHaveXylophone, "Xylophone", Controller.PlayXylophone, out animationXylophoneLock);
-        btnAnimationMixer = BindInstrument(DoIHaveMixer, "Mixer", Controller.PlayMixer, out animationMixerLock);
-        btnAnimationFlute = BindInstrument(DoIHaveFlute, "Flute", Controller.PlayFlute, out animationFluteLock);
-        btnAnimationBalaphone = BindInstrument(DoIHaveBalaphone, "Balaphone", Controller.PlayBalaphone, out animationBalaphoneLock);
-        btnAnimationSing = BindInstrument(DoISing, "Sing", Controller.Sing, out animationSingLock);
+        foreach (var slot in Instruments) BindInstrument(slot);
     }
 
     private SceneObject? Bind(string path, Action action)
@@ -149,14 +123,32 @@ public sealed class RoomUIManager : Behaviour
         return button;
     }
 
-    private SceneObject? BindInstrument(bool offered, string name, Action action, out SceneObject? lockMarker)
+    private void BindInstrument(InstrumentSlot slot)
     {
-        lockMarker = null;
-        if (!offered) return null;
-        var button = Bind("Charachter Animations/Button - Animation " + name, action);
-        lockMarker = LockOf(button);
-        return button;
+        if (!slot.Offered) return;
+        slot.Button = Bind("Charachter Animations/Button - Animation " + slot.Instrument.Name, () => Controller.Play(slot.Instrument));
+        slot.Lock = LockOf(slot.Button);
     }
+
+    /// <summary>Offers the instruments of the room of that scene.</summary>
+    public void OfferInstrumentsOf(string scene)
+    {
+        foreach (var slot in Instruments) slot.Offered = slot.Instrument.IsIn(scene);
+    }
+
+    /// <summary>Whether this room offers the instrument of that name ("Sing" for singing).</summary>
+    public bool Offers(string instrument) => Slot(instrument).Offered;
+
+    /// <summary>The room's slot of the instrument of that name.</summary>
+    public InstrumentSlot Slot(string instrument)
+    {
+        foreach (var slot in Instruments)
+            if (slot.Instrument.Name == instrument) return slot;
+        throw new ArgumentException($"The house has no instrument \"{instrument}\".", nameof(instrument));
+    }
+
+    /// <summary>The room's slot of that instrument.</summary>
+    public InstrumentSlot Slot(Instrument instrument) => Slot(instrument.Name);
 
     private static SceneObject? LockOf(SceneObject? button) => button?.Transform.Find("Lock Indicator")?.SceneObject;
 
@@ -164,20 +156,7 @@ public sealed class RoomUIManager : Behaviour
     {
         HideLockIfOwned(gymLock, Shell.SceneNames.Gym);
         HideLockIfOwned(playGroundLock, Shell.SceneNames.PlayGround);
-        HideLockIfOwned(animationDrumsLock, Constants.ANIMATION_DRUMS);
-        HideLockIfOwned(animationSynthesizerLock, Constants.ANIMATION_SYNTHESIZER);
-        HideLockIfOwned(animationViolinLock, Constants.ANIMATION_VIOLIN);
-        HideLockIfOwned(animationGuitarLock, Constants.ANIMATION_GUITAR);
-        HideLockIfOwned(animationTrumpetLock, Constants.ANIMATION_TRUMPET);
-        HideLockIfOwned(animationWhistleLock, Constants.ANIMATION_WHISTLE);
-        HideLockIfOwned(animationHarpLock, Constants.ANIMATION_HARP);
-        HideLockIfOwned(animationPianoLock, Constants.ANIMATION_PIANO);
-        HideLockIfOwned(animationSaxophoneLock, Constants.ANIMATION_SAXOPHONE);
-        HideLockIfOwned(animationXylophoneLock, Constants.ANIMATION_XYLOPHONE);
-        HideLockIfOwned(animationMixerLock, Constants.ANIMATION_MIXER);
-        HideLockIfOwned(animationFluteLock, Constants.ANIMATION_FLUTE);
-        HideLockIfOwned(animationBalaphoneLock, Constants.ANIMATION_BALAPHONE);
-        HideLockIfOwned(animationSingLock, Constants.ANIMATION_SING);
+        foreach (var slot in Instruments) HideLockIfOwned(slot.Lock, slot.Instrument.OwnershipKey);
     }
 
     private void HideLockIfOwned(SceneObject? lockMarker, string key)
@@ -309,20 +288,8 @@ public sealed class RoomUIManager : Behaviour
     {
         if (tag == Shell.SceneNames.Gym) return (gymCost, tag, "Gym", gymLock);
         if (tag == Shell.SceneNames.PlayGround) return (playgroundCost, tag, "Playground", playGroundLock);
-        if (tag == Constants.ANIMATION_DRUMS) return (animationDrumsCost, tag, "Drums", animationDrumsLock);
-        if (tag == Constants.ANIMATION_SYNTHESIZER) return (animationSynthesizerCost, tag, "Synthesizer", animationSynthesizerLock);
-        if (tag == Constants.ANIMATION_VIOLIN) return (animationViolinCost, tag, "Violin", animationViolinLock);
-        if (tag == Constants.ANIMATION_GUITAR) return (animationGuitarCost, tag, "Guitar", animationGuitarLock);
-        if (tag == Constants.ANIMATION_TRUMPET) return (animationTrumpetCost, tag, "Trumpet", animationTrumpetLock);
-        if (tag == Constants.ANIMATION_WHISTLE) return (animationWhistleCost, tag, "Whistle", animationWhistleLock);
-        if (tag == Constants.ANIMATION_HARP) return (animationHarpCost, tag, "Harp", animationHarpLock);
-        if (tag == Constants.ANIMATION_SAXOPHONE) return (animationSaxophoneCost, tag, "Saxophone", animationSaxophoneLock);
-        if (tag == Constants.ANIMATION_PIANO) return (animationPianoCost, tag, "Piano", animationPianoLock);
-        if (tag == Constants.ANIMATION_XYLOPHONE) return (animationXylophoneCost, tag, "Xylophone", animationXylophoneLock);
-        if (tag == Constants.ANIMATION_MIXER) return (animationMixerCost, tag, "Mixer", animationMixerLock);
-        if (tag == Constants.ANIMATION_BALAPHONE) return (animationBalaphoneCost, tag, "Balaphone", animationBalaphoneLock);
-        if (tag == Constants.ANIMATION_SING) return (animationSingCost, tag, "Singing", animationSingLock);
-        if (tag == Constants.ANIMATION_FLUTE) return (animationFluteCost, tag, "Flute", animationFluteLock);
+        foreach (var slot in Instruments)
+            if (tag == slot.Instrument.OwnershipKey) return (slot.Price, tag, slot.Instrument.ShopName, slot.Lock);
         return null;
     }
 

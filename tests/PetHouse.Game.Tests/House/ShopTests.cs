@@ -52,7 +52,7 @@ public sealed class ShopTests
     public void An_instrument_is_sold_at_the_room_price_and_its_lock_goes()
     {
         using var room = new RoomFixture(coins: 350);
-        room.Room.animationDrumsCost = 250;
+        room.Room.Slot("Drums").Price = 250;
         room.Press("Charachter Animations/Button - Animation Drums");
         Assert.Equal("Do you want to buy the Drums for 250 coins?", room.PopupText);
         Assert.Equal("Idle", room.Clip);
@@ -60,7 +60,7 @@ public sealed class ShopTests
         room.Press("PopupCanvas(Clone)/PopupPanel/Panel/OkCancelGroup/Button - Yes");
         Assert.Equal("Drums Purchased Successfully..!", room.PopupText);
         Assert.Equal(100, room.Prefs.GetInt("MyCoins"));
-        Assert.False(room.Room.animationDrumsLock!.ActiveSelf);
+        Assert.False(room.Room.Slot("Drums").Lock!.ActiveSelf);
     }
 
     [Fact]
@@ -94,8 +94,8 @@ public sealed class ShopTests
     public void Each_room_binds_only_its_instruments_and_marks_its_own_button()
     {
         using var room = new RoomFixture(scene: "BathRoom");
-        Assert.NotNull(room.Room.btnAnimationFlute);
-        Assert.Null(room.Room.btnAnimationDrums);
+        Assert.NotNull(room.Room.Slot("Flute").Button);
+        Assert.Null(room.Room.Slot("Drums").Button);
         Assert.False(room.World.Find("EpicBasicButtonCanvas(Clone)")!.Transform.Find("Charachter Animations/Button - Animation Drums")!.SceneObject.ActiveSelf);
         Assert.Same(room.Room.spriteBathroomAlt, room.Room.btnBathroom!.GetBehaviour<Engine.Ui.Image>()!.Sprite);
     }
