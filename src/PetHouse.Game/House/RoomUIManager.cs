@@ -21,7 +21,8 @@ public sealed class RoomUIManager : Behaviour
 
     private static readonly Color BedNight = new(112 / 255f, 112 / 255f, 112 / 255f);
 
-    public Sprite? spriteMainroomAlt, spriteBathroomAlt, spriteBedroomAlt, spritePlayroomAlt, spriteGymAlt;
+    /// <summary>The picture of the current room's button on the rooms' bar.</summary>
+    public Sprite? CurrentRoomSprite { get; init; }
     public Sprite? spriteLightOn, spriteLightOff;
 
     /// <summary>The bedroom's background pictures by day and by night (the dark room shows the night one).</summary>
@@ -32,15 +33,14 @@ public sealed class RoomUIManager : Behaviour
     /// <summary>Every instrument of the house as this room has it: offered or not, its price, button and lock.</summary>
     public IReadOnlyList<InstrumentSlot> Instruments { get; } = HouseInstruments.All.Select(i => new InstrumentSlot(i)).ToArray();
 
-    public int gymCost = 1000;
-    public int playgroundCost = 1000;
+    /// <summary>Every room of the house as this room's bar has it: its button and, for a room for sale, its lock.</summary>
+    public IReadOnlyList<RoomSlot> Rooms { get; } = HouseRooms.All.Select(r => new RoomSlot(r)).ToArray();
 
     public string roomClicked = "";
 
     public SceneObject? myCharacter, navButtonsCanvas, screenFader, crossPromoButton;
-    public SceneObject? btnMainroom, btnBathroom, btnBedroom, btnGym, btnPlayroom, btnBack, btnCoins, btnMiniGames,
+    public SceneObject? btnBack, btnCoins, btnMiniGames,
         btnAnimationOne, btnAnimationTwo;
-    public SceneObject? gymLock, playGroundLock;
     public Text? moneyText;
     public PopupPanel? popupPanel;
     public SpriteRenderer? bedBackground, bedBack, bedFront;
@@ -101,13 +101,11 @@ public sealed class RoomUIManager : Behaviour
 
     private void BindButtons()
     {
-        btnMainroom = Bind("RoomButtons/Button - Main", loadMainRoom);
-        btnBathroom = Bind("RoomButtons/Button - Bathroom", loadBathRoom);
-        btnBedroom = Bind("RoomButtons/Button - Bedroom", loadBedRoom);
-        btnGym = Bind("RoomButtons/Button - Gym", loadGym);
-        gymLock = LockOf(btnGym);
-        btnPlayroom = Bind("RoomButtons/Button - Playground", loadPlayRoom);
-        playGroundLock = LockOf(btnPlayroom);
+        foreach (var slot in Rooms)
+        {
+            slot.Button = Bind("RoomButtons/" + slot.Room.Button, () => Visit(slot.Room));
+            if (slot.Room.IsForSale) slot.Lock = LockOf(slot.Button);
+        }
         btnBack = Bind("BackButton/Button - Back", Back);
         btnCoins = Bind("OtherButtons/Button - Coins", showCoinsPanel);
         btnMiniGames = Bind("Charachter Animations/Button - MiniGames", showMiniGames);
@@ -154,8 +152,7 @@ public sealed class RoomUIManager : Behaviour
 
     private void ShowLocks()
     {
-        HideLockIfOwned(gymLock, Shell.SceneNames.Gym);
-        HideLockIfOwned(playGroundLock, Shell.SceneNames.PlayGround);
+        foreach (var slot in Rooms) HideLockIfOwned(slot.Lock, slot.Room.OwnershipKey);
         foreach (var slot in Instruments) HideLockIfOwned(slot.Lock, slot.Instrument.OwnershipKey);
     }
 
@@ -167,11 +164,8 @@ public sealed class RoomUIManager : Behaviour
     private void MarkCurrentRoom()
     {
         var scene = Scenes.ActiveSceneName;
-        if (scene == Shell.SceneNames.BathRoom) Mark(btnBathroom, spriteBathroomAlt);
-        else if (scene == Shell.SceneNames.MainRoom) Mark(btnMainroom, spriteMainroomAlt);
-        else if (scene == Shell.SceneNames.PlayGround) Mark(btnPlayroom, spritePlayroomAlt);
-        else if (scene == Shell.SceneNames.Gym) Mark(btnGym, spriteGymAlt);
-        else if (scene == Shell.SceneNames.BedRoom) StartBedroom();
+        if (scene == Shell.SceneNames.BedRoom) StartBedroom();
+        else Mark(RoomSlotOf(scene)?.Button, CurrentRoomSprite);
     }
 
     private void StartBedroom()
@@ -186,7 +180,7 @@ public sealed class RoomUIManager : Behaviour
         btnLightOnOff = World.Find("RoomSpecificCanvas/Button - LightToggleButton");
         btnLightOnOff?.GetBehaviour<Button>()?.AddListener(LightOnOff);
         if (HouseSound.IsOn(Prefs)) World.MainCamera?.GetBehaviour<AudioSource>()?.Play();
-        Mark(btnBedroom, spriteBedroomAlt);
+        Mark(RoomSlotOf(Shell.SceneNames.BedRoom)?.Button, CurrentRoomSprite);
     }
 
     private static void Mark(SceneObject? button, Sprite? marked)
@@ -197,24 +191,24 @@ public sealed class RoomUIManager : Behaviour
 
     // ---- navigation ----
 
-    public void loadMainRoom() => MoveTo(Shell.SceneNames.MainRoom);
-
-    public void loadBathRoom() => MoveTo(Shell.SceneNames.BathRoom);
-
-    public void loadBedRoom() => MoveTo(Shell.SceneNames.BedRoom);
-
-    public void loadGym()
+    /// <summary>A room's button: goes to the room, or offers it in the shop while it is for sale and not bought.</summary>
+    public void Visit(HouseRoom room)
     {
+        if (!room.IsForSale || CoinWallet.Owns(Prefs, room.OwnershipKey))
+        {
+            MoveTo(room.Scene);
+            return;
+        }
         if (PanelOpen) return;
-        if (CoinWallet.Owns(Prefs, Shell.SceneNames.Gym)) MoveTo(Shell.SceneNames.Gym);
-        else Offer("Do you want to buy the Gym for " + gymCost + " coins?", Shell.SceneNames.Gym);
+        Offer("Do you want to buy the " + room.ShopName + " for " + room.Price + " coins?", room.OwnershipKey);
     }
 
-    public void loadPlayRoom()
+    /// <summary>The bar's slot of the room of that scene, or null when the scene is not a room.</summary>
+    public RoomSlot? RoomSlotOf(string scene)
     {
-        if (PanelOpen) return;
-        if (CoinWallet.Owns(Prefs, Shell.SceneNames.PlayGround)) MoveTo(Shell.SceneNames.PlayGround);
-        else Offer("Do you want to buy the Playground room for " + playgroundCost + " coins?", Shell.SceneNames.PlayGround);
+        foreach (var slot in Rooms)
+            if (slot.Room.Scene == scene) return slot;
+        return null;
     }
 
     private void Offer(string text, string tag)
@@ -272,7 +266,7 @@ public sealed class RoomUIManager : Behaviour
         var item = Item(roomClicked);
         if (item is not { } found) return;
         var (price, key, name, lockMarker) = found;
-        var isRoom = key == Shell.SceneNames.Gym || key == Shell.SceneNames.PlayGround;
+        var isRoom = HouseRooms.Find(key) is not null;
         if (!CoinWallet.TryPurchase(Prefs, price, key))
         {
             showPopup(isRoom ? "You do not have enough coins to buy the room!" : "You do not have enough coins to buy the " + name + "!", false);
@@ -286,8 +280,8 @@ public sealed class RoomUIManager : Behaviour
     /// <summary>The shop's items in the order the purchase tag is compared.</summary>
     private (int Price, string Key, string Name, SceneObject? Lock)? Item(string tag)
     {
-        if (tag == Shell.SceneNames.Gym) return (gymCost, tag, "Gym", gymLock);
-        if (tag == Shell.SceneNames.PlayGround) return (playgroundCost, tag, "Playground", playGroundLock);
+        foreach (var slot in Rooms)
+            if (slot.Room.IsForSale && tag == slot.Room.OwnershipKey) return (slot.Room.Price, tag, slot.Room.Scene, slot.Lock);
         foreach (var slot in Instruments)
             if (tag == slot.Instrument.OwnershipKey) return (slot.Price, tag, slot.Instrument.ShopName, slot.Lock);
         return null;

@@ -36,11 +36,7 @@ public static class RoomKit
         var room = new RoomUIManager
         {
             Controller = controller,
-            spriteMainroomAlt = UiArt.Button(ButtonColour.Yellow),
-            spriteBathroomAlt = UiArt.Button(ButtonColour.Yellow),
-            spriteBedroomAlt = UiArt.Button(ButtonColour.Yellow),
-            spritePlayroomAlt = UiArt.Button(ButtonColour.Yellow),
-            spriteGymAlt = UiArt.Button(ButtonColour.Yellow),
+            CurrentRoomSprite = UiArt.Button(ButtonColour.Yellow),
             spriteLightOn = UiArt.StateButton("Light", false),
             spriteLightOff = UiArt.StateButton("Light", true),
         };

@@ -1,0 +1,26 @@
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.House;
+
+/// <summary>The house's rooms in the order their buttons are bound; the gym and the playground are bought with coins.</summary>
+public static class HouseRooms
+{
+    private const int RoomPrice = 1000;
+
+    public static readonly IReadOnlyList<HouseRoom> All =
+    [
+        new(SceneNames.MainRoom, "Button - Main", null, 0),
+        new(SceneNames.BathRoom, "Button - Bathroom", null, 0),
+        new(SceneNames.BedRoom, "Button - Bedroom", null, 0),
+        new(SceneNames.Gym, "Button - Gym", "Gym", RoomPrice),
+        new(SceneNames.PlayGround, "Button - Playground", "Playground room", RoomPrice),
+    ];
+
+    /// <summary>The room of that scene, or null when the scene is not a room of the house.</summary>
+    public static HouseRoom? Find(string scene)
+    {
+        foreach (var room in All)
+            if (room.Scene == scene) return room;
+        return null;
+    }
+}
