@@ -60,19 +60,12 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
     private static void BuildRooms(Transform canvas)
     {
         var rooms = Layer(canvas, "RoomButtons");
-        (string Name, ButtonColour Colour, Engine.Rendering.Sprite Icon, bool Locked)[] buttons =
-        [
-            ("Button - Main", ButtonColour.Orange, IconArt.MainRoom, false),
-            ("Button - Bathroom", ButtonColour.Blue, IconArt.BathRoom, false),
-            ("Button - Bedroom", ButtonColour.Purple, IconArt.BedRoom, false),
-            ("Button - Playground", ButtonColour.Green, IconArt.PlayGround, true),
-            ("Button - Gym", ButtonColour.Red, IconArt.Gym, true),
-        ];
-        for (var i = 0; i < buttons.Length; i++)
+        for (var i = 0; i < HouseRooms.All.Count; i++)
         {
-            var b = buttons[i];
-            var button = HouseUi.IconButton(rooms, b.Name, b.Colour, UiKit.BottomLeft, new Vector2(62 + i * 104, 66), b.Icon, 96);
-            if (b.Locked) HouseUi.LockIndicator(button);
+            var room = HouseRooms.All[i];
+            var button = HouseUi.IconButton(rooms, room.Button, room.Colour, UiKit.BottomLeft, new Vector2(62 + i * 104, 66),
+                IconArt.Get(room.Scene), 96);
+            if (room.IsForSale) HouseUi.LockIndicator(button);
         }
     }
 

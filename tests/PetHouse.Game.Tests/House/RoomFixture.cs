@@ -116,9 +116,8 @@ public sealed class RoomFixture : IDisposable
                      touch.lookAroundAnim, touch.fartAnim, NewClip("PlayViolin", 2f, WrapMode.Loop), NewClip("Sleep", 2f, WrapMode.Loop), NewClip("Dance", 2f, WrapMode.Loop),
                      NewClip("Listen", 1f, WrapMode.Loop) })
             animation.AddClip(clip!);
-        foreach (var name in new[] { "PlayDrums", "PlaySynthesizer", "PlayGuitar", "PlayTrumpet", "PlayWhistle", "PlayHarp", "PlayPiano",
-                     "PlaySaxophone", "PlayXylophone", "PlayMixer", "PlayBalaphone", "PlayFlute", "Sing" })
-            animation.AddClip(NewClip(name, 2f, WrapMode.Loop));
+        foreach (var instrument in HouseInstruments.All.Where(i => i.Clip != "PlayViolin"))
+            animation.AddClip(NewClip(instrument.Clip, 2f, WrapMode.Loop));
         foreach (var instrument in HouseInstruments.All) touch.PlaySeconds[instrument.Name] = PlayTime;
         touch.DanceSeconds = PlayTime;
         pet.AddBehaviour(touch);
