@@ -15,13 +15,6 @@ namespace PetHouse.Game.House;
 /// </summary>
 public sealed partial class AnimationHandler : Behaviour
 {
-    /// <summary>The pet's clips that mean an instrument (or singing) is being played.</summary>
-    private static readonly string[] InstrumentAnimations =
-    [
-        "PlaySynthesizer", "PlayViolin", "PlayGuitar", "PlayDrums", "PlayTrumpet", "PlayWhistle", "PlayHarp", "PlayPiano",
-        "PlaySaxophone", "PlayXylophone", "PlayMixer", "PlayBalaphone", "Sing", "PlayFlute",
-    ];
-
     public SceneObject? myCharacter;
     public DetectActions? myCharacterDetectActions;
     public bool suspendActions;
@@ -32,8 +25,10 @@ public sealed partial class AnimationHandler : Behaviour
     public bool coinsPanelActive;
     public bool isSoapOnBody, isInLoo, isBrushOn, isShowerOn;
 
-    public SceneObject? danceButton, drumsbutton, synthesizerButton, violinButton, guitarButton, trumpetButton, whistleButton,
-        harpButton, pianoButton, saxophoneButton, xylophoneButton, mixerButton, balaphoneButton, fluteButton, singButton;
+    public SceneObject? danceButton;
+
+    /// <summary>The buttons of the instruments the room offers, hidden while the pet is busy in the bathroom or at an activity.</summary>
+    private readonly List<SceneObject> instrumentButtons = [];
 
     public ParticleEmitter? sleepParticles;
     public SceneObject? blinkingStars;
@@ -176,25 +171,13 @@ public sealed partial class AnimationHandler : Behaviour
         var props = myCharacterDetectActions;
         if (pet is null || props is null) return;
         var name = pet.CurrentClipName;
-        switch (name)
+        foreach (var instrument in HouseInstruments.All)
         {
-            case "PlayDrums": props.HideDrums(); break;
-            case "PlaySynthesizer": props.HideSynthesizer(); break;
-            case "PlayViolin": props.HideViolin(); break;
-            case "PlayGuitar": props.HideGuitar(); break;
-            case "PlayTrumpet": props.HideTrumpet(); break;
-            case "PlayWhistle": props.HideWhistle(); break;
-            case "PlayHarp": props.HideHarp(); break;
-            case "PlayPiano": props.HidePiano(); break;
-            case "PlaySaxophone": props.HideSaxophone(); break;
-            case "PlayXylophone": props.HideXylophone(); break;
-            case "PlayMixer": props.HideMixer(); break;
-            case "PlayBalaphone": props.HideBalaphone(); break;
-            case "PlayFlute": props.HideFlute(); break;
-            case "Sing": break;
-            default: return;
+            if (instrument.Clip != name) continue;
+            if (Room is { } room) props.HideProps(room.Slot(instrument));
+            SoundChannel?.Stop();
+            return;
         }
-        SoundChannel?.Stop();
     }
 
     /// <summary>Blocks taps, cancels the pending returns and stops the pet's listening.</summary>
@@ -239,14 +222,14 @@ public sealed partial class AnimationHandler : Behaviour
     {
         var pet = Pet;
         if (pet is null) return false;
-        foreach (var name in InstrumentAnimations)
-            if (pet.IsPlaying(name)) return true;
+        foreach (var instrument in HouseInstruments.All)
+            if (pet.IsPlaying(instrument.Clip)) return true;
         return false;
     }
 
     // ---- dance, feet jump, fart ----
 
-    public void Dance() => ToggleReaction("Dance", myCharacterDetectActions?.musicDanceLenght ?? 0f, Sounds?.dance);
+    public void Dance() => ToggleReaction("Dance", myCharacterDetectActions?.DanceSeconds ?? 0f, Sounds?.dance);
 
     public void FeetJump() => ToggleReaction("FeetJump", 1f, Sounds?.feetJump);
 
@@ -288,88 +271,38 @@ public sealed partial class AnimationHandler : Behaviour
 
     // ---- instruments ----
 
-    public void PlayDrums() => PlayInstrument(Constants.ANIMATION_DRUMS, "Drums", r => r.animationDrumsCost, "PlayDrums",
-        Props?.musicDrumsLenght, 1.5f, p => p.SpawnDrums(), Sounds?.drums, true);
-
-    public void PlaySynthesizer() => PlayInstrument(Constants.ANIMATION_SYNTHESIZER, "Synthesizer", r => r.animationSynthesizerCost,
-        "PlaySynthesizer", Props?.musicSynthesizerLenght, 1f, p => p.SpawnSynthesizer(), Sounds?.synthesizer, true);
-
-    public void PlayViolin() => PlayInstrument(Constants.ANIMATION_VIOLIN, "Violin", r => r.animationViolinCost, "PlayViolin",
-        Props?.musicViolinLenght, 1f, p => p.SpawnViolin(), Sounds?.violin, true,
-        playingName: Props?.playViolin?.Name);
-
-    public void PlayGuitar() => PlayInstrument(Constants.ANIMATION_GUITAR, "Guitar", r => r.animationGuitarCost, "PlayGuitar",
-        Props?.musicGuitarLenght, 1f, p => p.SpawnGuitar(), Sounds?.guitar, true);
-
-    public void PlayTrumpet() => PlayInstrument(Constants.ANIMATION_TRUMPET, "Trumpet", r => r.animationTrumpetCost, "PlayTrumpet",
-        Props?.musicTrumpetLenght, 1f, p => p.SpawnTrumpet(), Sounds?.trumpet, true);
-
-    public void PlayWhistle() => PlayInstrument(Constants.ANIMATION_WHISTLE, "Whistle", r => r.animationWhistleCost, "PlayWhistle",
-        Props?.musicWhistleLenght, 1f, p => p.SpawnWhistle(), Sounds?.whistle, false);
-
-    /// <summary>The harp: the pet steps one unit to the right to reach its strings.</summary>
-    public void PlayHarp() => PlayInstrument(Constants.ANIMATION_HARP, "Harp", r => r.animationHarpCost, "PlayHarp",
-        Props?.musicHarpLenght, 1f, p => p.SpawnHarp(), Sounds?.harp, false,
-        extra: pet => pet.Transform.Position += System.Numerics.Vector3.UnitX);
-
-    /// <summary>The piano: the pet turns to the keys and sits a little smaller on its stool.</summary>
-    public void PlayPiano() => PlayInstrument(Constants.ANIMATION_PIANO, "Piano", r => r.animationPianoCost, "PlayPiano",
-        Props?.musicPianoLenght, 1f, p => p.SpawnPiano(), Sounds?.piano, true,
-        extra: pet =>
-        {
-            pet.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 135, 0);
-            pet.Transform.LocalScale = new System.Numerics.Vector3(0.8f);
-        });
-
-    public void PlaySaxophone() => PlayInstrument(Constants.ANIMATION_SAXOPHONE, "Saxophone", r => r.animationSaxophoneCost,
-        "PlaySaxophone", Props?.musicSaxophoneLenght, 1f, p => p.SpawnSaxophone(), Sounds?.saxophone, true);
-
-    public void PlayXylophone() => PlayInstrument(Constants.ANIMATION_XYLOPHONE, "Xylophone", r => r.animationXylophoneCost,
-        "PlayXylophone", Props?.musicXylophoneLenght, 1f, p => p.SpawnXylophone(), Sounds?.xylophone, true);
-
-    public void PlayMixer() => PlayInstrument(Constants.ANIMATION_MIXER, "Mixer", r => r.animationMixerCost, "PlayMixer",
-        Props?.musicMixerLenght, 1f, p => p.SpawnMixer(), Sounds?.mixer, true);
-
-    public void PlayBalaphone() => PlayInstrument(Constants.ANIMATION_BALAPHONE, "Balaphone", r => r.animationBalaphoneCost,
-        "PlayBalaphone", Props?.musicBalaphoneLenght, 1f, p => p.SpawnBalaphone(), Sounds?.balaphone, true);
-
-    public void PlayFlute() => PlayInstrument(Constants.ANIMATION_FLUTE, "Flute", r => r.animationFluteCost, "PlayFlute",
-        Props?.musicFluteLenght, 1f, p => p.SpawnFlute(), Sounds?.flute, true);
-
-    public void Sing() => PlayInstrument(Constants.ANIMATION_SING, "Singing", r => r.animationSingCost, "Sing",
-        Props?.musicSingLenght, 1f, null, Sounds?.sing, true);
-
     private DetectActions? Props => myCharacterDetectActions;
+
+    private RoomUIManager? Room => World.SceneServices.Find<RoomUIManager>();
 
     /// <summary>
     /// One instrument button: offers the instrument while it is not owned; a press while it plays stops
     /// it; otherwise the pet returns to idle, shows the props and plays the instrument for its play time.
     /// </summary>
-    private void PlayInstrument(string key, string offerName, Func<RoomUIManager, int> price, string animationName, float? playTime,
-        float speed, Action<DetectActions>? spawn, AudioClip? clip, bool loop, string? playingName = null,
-        Action<SceneObject>? extra = null)
+    public void Play(Instrument instrument)
     {
         if (PanelOpen) return;
-        var room = World.SceneServices.Find<RoomUIManager>();
-        if (!CoinWallet.Owns(Prefs, key))
+        var room = Room;
+        if (!CoinWallet.Owns(Prefs, instrument.OwnershipKey))
         {
             if (room is null) return;
-            room.showPopup("Do you want to buy the " + offerName + " for " + price(room) + " coins?", true);
-            room.roomClicked = key;
+            room.showPopup("Do you want to buy the " + instrument.ShopName + " for " + room.Slot(instrument).Price + " coins?", true);
+            room.roomClicked = instrument.OwnershipKey;
             return;
         }
-        if (Pet?.IsPlaying(playingName ?? animationName) == true)
+        if (Pet?.IsPlaying(instrument.Clip) == true)
         {
             RevertToIdle();
             return;
         }
         if (BrushShown) return;
         RevertToIdle();
-        if (myCharacterDetectActions is { } props) spawn?.Invoke(props);
+        var props = Props;
+        if (props is not null && room is not null && instrument.Props.Length > 0) props.ShowProps(room.Slot(instrument));
         SoundChannel?.Stop();
-        if (myCharacter is not null) extra?.Invoke(myCharacter);
-        PlayAnim(animationName, playTime ?? 0f, speed);
-        PlayClip(clip, loop);
+        if (myCharacter is not null) instrument.Pose?.Invoke(myCharacter);
+        PlayAnim(instrument.Clip, props?.PlaySecondsOf(instrument) ?? 0f, instrument.Speed);
+        PlayClip(Sounds?.MusicOf(instrument), instrument.LoopsSound);
     }
 
     // ---- buttons and the bedroom ----
@@ -380,23 +313,11 @@ public sealed partial class AnimationHandler : Behaviour
         var group = World.Find("EpicBasicButtonCanvas(Clone)")?.Transform.Find("Charachter Animations");
         var room = World.SceneServices.Find<RoomUIManager>();
         if (group is null || room is null) return;
-        SceneObject? Button(bool offered, string name) =>
-            offered ? group.Find("Button - Animation " + name)?.SceneObject : null;
         danceButton = group.Find("Button - Animation 1")?.SceneObject;
-        drumsbutton = Button(room.DoIHaveDrums, "Drums");
-        synthesizerButton = Button(room.DoIHaveSynthesizer, "Synthesizer");
-        violinButton = Button(room.DoIHaveViolin, "Violin");
-        guitarButton = Button(room.DoIHaveGuitar, "Guitar");
-        trumpetButton = Button(room.DoIHaveTrumpet, "Trumpet");
-        whistleButton = Button(room.DoIHaveWhistle, "Whistle");
-        harpButton = Button(room.DoIHaveHarp, "Harp");
-        pianoButton = Button(room.DoIHavePiano, "Piano");
-        saxophoneButton = Button(room.DoIHaveSaxophone, "Saxophone");
-        xylophoneButton = Button(room.DoIHaveXylophone, "Xylophone");
-        mixerButton = Button(room.DoIHaveMixer, "Mixer");
-        balaphoneButton = Button(room.DoIHaveBalaphone, "Balaphone");
-        fluteButton = Button(room.DoIHaveFlute, "Flute");
-        singButton = Button(room.DoISing, "Sing");
+        instrumentButtons.Clear();
+        foreach (var slot in room.Instruments)
+            if (slot.Offered && group.Find("Button - Animation " + slot.Instrument.Name)?.SceneObject is { } button)
+                instrumentButtons.Add(button);
     }
 
     public void HideUnnecessaryButtons() => SetInstrumentButtons(false);
@@ -405,20 +326,7 @@ public sealed partial class AnimationHandler : Behaviour
 
     private void SetInstrumentButtons(bool shown)
     {
-        drumsbutton?.SetActive(shown);
-        synthesizerButton?.SetActive(shown);
-        violinButton?.SetActive(shown);
-        guitarButton?.SetActive(shown);
-        trumpetButton?.SetActive(shown);
-        whistleButton?.SetActive(shown);
-        harpButton?.SetActive(shown);
-        pianoButton?.SetActive(shown);
-        saxophoneButton?.SetActive(shown);
-        xylophoneButton?.SetActive(shown);
-        mixerButton?.SetActive(shown);
-        balaphoneButton?.SetActive(shown);
-        fluteButton?.SetActive(shown);
-        singButton?.SetActive(shown);
+        foreach (var button in instrumentButtons) button.SetActive(shown);
     }
 
     public void turnOnBlinkingStars() => SetBlinkingStars(true);

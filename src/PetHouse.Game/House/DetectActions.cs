@@ -25,13 +25,11 @@ public sealed class DetectActions : Behaviour
     public AnimationClip? fartAnim, feetJumpAnim, hitAnim, hitFall, hitStandUp, idle, listenAnim, lookAroundAnim, slapAnimLeft,
         slapAnimRight, successAnim, tickleAnim, towelAnim;
 
-    public AnimationClip? playBalaphone, playDrums, playGuitar, playHarp, playMixer, playSynthesizer, playTrumpet, playViolin,
-        playWhistle, playXylophone, playSaxophone, playFlute, playPiano, sing;
+    /// <summary>How long one play of each instrument lasts, in seconds, by the instrument's name.</summary>
+    public Dictionary<string, float> PlaySeconds { get; init; } = [];
 
-    public float musicViolinLenght = 10f, musicDrumsLenght = 10f, musicSynthesizerLenght = 10f, musicTrumpetLenght = 10f,
-        musicGuitarLenght = 10f, musicDanceLenght = 10f, musicWhistleLenght = 6f, musicHarpLenght = 10f, musicPianoLenght = 10f,
-        musicSaxophoneLenght = 10f, musicXylophoneLenght = 10f, musicMixerLenght = 10f, musicBalaphoneLenght = 10f,
-        musicSingLenght = 10f, musicFluteLenght = 10f;
+    /// <summary>How long one dance lasts, in seconds.</summary>
+    public float DanceSeconds { get; set; } = 10f;
 
     public Vector3 myPosInMainRoom, myRotInMainRoom, myScaleInMainRoom = Vector3.One;
     public Vector3 myPosInBathRoom, myRotInBathRoom;
@@ -43,9 +41,6 @@ public sealed class DetectActions : Behaviour
         starParticlesPositionInPlayground, starParticlesPositionInGym;
     public SceneObject? myTowel;
 
-    public SceneObject? drums, synthesizer, violin, gudalo, guitar, guitarAmp, trumpet, whistle, harp, piano, saxophone, xylophone,
-        mixer, flute, balaphone;
-    public List<SceneObject> drumSticks = [], xylophoneSticks = [], balaphoneSticks = [];
     public SceneObject? starParticles;
     public RoomUIManager? uiManager;
     public int layerMask;
@@ -66,22 +61,14 @@ public sealed class DetectActions : Behaviour
     {
         var room = World.SceneServices.Find<RoomUIManager>();
         if (room is null) return;
-        if (room.DoIHaveDrums) drums = HideProp("Drums");
-        if (room.DoIHaveDrums && room.DoIHaveDrumSticks) CollectSticks("DrumStick", drumSticks);
-        if (room.DoIHaveSynthesizer) synthesizer = HideProp("Synthesizer");
-        if (room.DoIHaveViolin) { violin = HideProp("Violin"); gudalo = HideProp("Gudalo"); }
-        if (room.DoIHaveGuitar) { guitar = HideProp("Guitar"); guitarAmp = HideProp("GuitarAmp"); }
-        if (room.DoIHaveTrumpet) trumpet = HideProp("Trumpet");
-        if (room.DoIHaveWhistle) whistle = HideProp("Whistle");
-        if (room.DoIHaveHarp) harp = HideProp("Harp");
-        if (room.DoIHavePiano) piano = HideProp("Piano");
-        if (room.DoIHaveSaxophone) saxophone = HideProp("Saxophone");
-        if (room.DoIHaveXylophone) xylophone = HideProp("Xylophone");
-        if (room.DoIHaveXylophone && room.DoIHaveXylophoneSticks) CollectSticks("XylophoneStick", xylophoneSticks);
-        if (room.DoIHaveMixer) mixer = HideProp("Mixer");
-        if (room.DoIHaveBalaphone) balaphone = HideProp("Balaphone");
-        if (room.DoIHaveBalaphone && room.DoIHaveBalaphoneSticks) CollectSticks("BalaphoneStick", balaphoneSticks);
-        if (room.DoIHaveFlute) flute = HideProp("Flute");
+        foreach (var slot in room.Instruments)
+        {
+            if (!slot.Offered) continue;
+            slot.Props.Clear();
+            foreach (var name in slot.Instrument.Props)
+                if (HideProp(name) is { } prop) slot.Props.Add(prop);
+            if (slot.Instrument.StickTag is { } tag) CollectSticks(tag, slot.Sticks);
+        }
     }
 
     private SceneObject? HideProp(string name)
@@ -342,84 +329,38 @@ public sealed class DetectActions : Behaviour
 
     // ---- instrument props ----
 
-    public void SpawnDrums() => Spawn(drums, drumSticks, uiManager?.DoIHaveDrumSticks == true, nameof(HideDrums), musicDrumsLenght);
-    public void HideDrums() => Hide(drums, drumSticks, uiManager?.DoIHaveDrumSticks == true, nameof(HideDrums), inHierarchy: true);
-    public void SpawnSynthesizer() => Spawn(synthesizer, null, false, nameof(HideSynthesizer), musicSynthesizerLenght);
-    public void HideSynthesizer() => Hide(synthesizer, null, false, nameof(HideSynthesizer), inHierarchy: true);
+    /// <summary>How long one play of the instrument lasts.</summary>
+    public float PlaySecondsOf(Instrument instrument) => PlaySeconds.GetValueOrDefault(instrument.Name);
 
-    public void SpawnViolin()
+    /// <summary>Shows an instrument's props and sticks unless they are shown already, and hides them again after its play time.</summary>
+    public void ShowProps(InstrumentSlot slot)
     {
-        if (Shown(violin) || Shown(gudalo)) return;
-        violin?.SetActive(true);
-        gudalo?.SetActive(true);
-        Schedule(nameof(HideViolin), musicViolinLenght);
+        if (slot.Props.Count == 0 || slot.Props[0].ActiveSelf) return;
+        foreach (var prop in slot.Props) prop.SetActive(true);
+        var seconds = PlaySecondsOf(slot.Instrument);
+        slot.HideDue = Time.GameSeconds + Math.Max(0f, seconds);
+        Schedule(nameof(HideFinishedProps), seconds);
+        foreach (var stick in slot.Sticks) stick.SetActive(true);
     }
 
-    public void HideViolin()
+    /// <summary>Hides an instrument's shown props and sticks; its pending hide is dropped.</summary>
+    public void HideProps(InstrumentSlot slot)
     {
-        if (!ShownInHierarchy(violin) || !ShownInHierarchy(gudalo)) return;
-        CancelScheduled(nameof(HideViolin));
-        violin?.SetActive(false);
-        gudalo?.SetActive(false);
+        if (slot.Props.Count == 0 || !slot.Props[0].ActiveSelf) return;
+        slot.HideDue = null;
+        foreach (var prop in slot.Props) prop.SetActive(false);
+        foreach (var stick in slot.Sticks) stick.SetActive(false);
     }
 
-    public void SpawnGuitar()
+    /// <summary>Hides the props whose play time is over; each show schedules this once.</summary>
+    public void HideFinishedProps()
     {
-        if (Shown(guitar)) return;
-        guitar?.SetActive(true);
-        guitarAmp?.SetActive(true);
-        Schedule(nameof(HideGuitar), musicGuitarLenght);
+        var room = uiManager ?? World.SceneServices.Find<RoomUIManager>();
+        if (room is null) return;
+        var now = Time.GameSeconds;
+        foreach (var slot in room.Instruments)
+            if (slot.HideDue <= now) HideProps(slot);
     }
-
-    public void HideGuitar()
-    {
-        if (!ShownInHierarchy(guitar)) return;
-        CancelScheduled(nameof(HideGuitar));
-        guitar?.SetActive(false);
-        guitarAmp?.SetActive(false);
-    }
-
-    public void SpawnTrumpet() => Spawn(trumpet, null, false, nameof(HideTrumpet), musicTrumpetLenght);
-    public void HideTrumpet() => Hide(trumpet, null, false, nameof(HideTrumpet));
-    public void SpawnWhistle() => Spawn(whistle, null, false, nameof(HideWhistle), musicWhistleLenght);
-    public void HideWhistle() => Hide(whistle, null, false, nameof(HideWhistle));
-    public void SpawnHarp() => Spawn(harp, null, false, nameof(HideHarp), musicHarpLenght);
-    public void HideHarp() => Hide(harp, null, false, nameof(HideHarp));
-    public void SpawnPiano() => Spawn(piano, null, false, nameof(HidePiano), musicPianoLenght);
-    public void HidePiano() => Hide(piano, null, false, nameof(HidePiano));
-    public void SpawnSaxophone() => Spawn(saxophone, null, false, nameof(HideSaxophone), musicSaxophoneLenght);
-    public void HideSaxophone() => Hide(saxophone, null, false, nameof(HideSaxophone));
-    public void SpawnXylophone() => Spawn(xylophone, xylophoneSticks, uiManager?.DoIHaveXylophoneSticks == true, nameof(HideXylophone), musicXylophoneLenght);
-    public void HideXylophone() => Hide(xylophone, xylophoneSticks, uiManager?.DoIHaveXylophoneSticks == true, nameof(HideXylophone));
-    public void SpawnMixer() => Spawn(mixer, null, false, nameof(HideMixer), musicMixerLenght);
-    public void HideMixer() => Hide(mixer, null, false, nameof(HideMixer), always: true);
-    public void SpawnBalaphone() => Spawn(balaphone, balaphoneSticks, uiManager?.DoIHaveBalaphoneSticks == true, nameof(HideBalaphone), musicBalaphoneLenght);
-    public void HideBalaphone() => Hide(balaphone, balaphoneSticks, uiManager?.DoIHaveBalaphoneSticks == true, nameof(HideBalaphone));
-    public void SpawnFlute() => Spawn(flute, null, false, nameof(HideFlute), musicFluteLenght);
-    public void HideFlute() => Hide(flute, null, false, nameof(HideFlute), always: true);
-
-    /// <summary>Shows a prop (and its sticks) unless it is shown already, and hides it again after the play time.</summary>
-    private void Spawn(SceneObject? prop, List<SceneObject>? sticks, bool hasSticks, string hide, float playTime)
-    {
-        if (Shown(prop)) return;
-        prop?.SetActive(true);
-        Schedule(hide, playTime);
-        if (hasSticks && sticks is not null) foreach (var stick in sticks) stick.SetActive(true);
-    }
-
-    /// <summary>Hides a shown prop (and its sticks) and cancels its pending hide; <paramref name="always"/> skips the test.</summary>
-    private void Hide(SceneObject? prop, List<SceneObject>? sticks, bool hasSticks, string hide, bool inHierarchy = false, bool always = false)
-    {
-        var shown = inHierarchy ? ShownInHierarchy(prop) : Shown(prop);
-        if (!always && !shown) return;
-        CancelScheduled(hide);
-        prop?.SetActive(false);
-        if (hasSticks && sticks is not null) foreach (var stick in sticks) stick.SetActive(false);
-    }
-
-    private static bool Shown(SceneObject? prop) => prop is { ActiveSelf: true };
-
-    private static bool ShownInHierarchy(SceneObject? prop) => prop is { ActiveInHierarchy: true };
 
     // ---- sleep ----
 

@@ -24,20 +24,9 @@ public sealed class InGameSoundManager : Behaviour
     public AudioClip? jump;
     public AudioClip? gym;
     public AudioClip? dance;
-    public AudioClip? violin;
-    public AudioClip? drums;
-    public AudioClip? synthesizer;
-    public AudioClip? guitar;
-    public AudioClip? trumpet;
-    public AudioClip? whistle;
-    public AudioClip? harp;
-    public AudioClip? piano;
-    public AudioClip? saxophone;
-    public AudioClip? xylophone;
-    public AudioClip? mixer;
-    public AudioClip? balaphone;
-    public AudioClip? sing;
-    public AudioClip? flute;
+
+    /// <summary>Each instrument's music (and the singing), by the instrument's name.</summary>
+    public Dictionary<string, AudioClip> Music { get; init; } = [];
 
     /// <summary>A table with every clip taken from the house's synthesised sounds (each made the first time it plays).</summary>
     public static InGameSoundManager FromHouseSounds()
@@ -57,22 +46,12 @@ public sealed class InGameSoundManager : Behaviour
             jump = HouseSounds.jump,
             gym = HouseSounds.gym,
             dance = HouseSounds.dance,
-            violin = HouseSounds.violin,
-            drums = HouseSounds.drums,
-            synthesizer = HouseSounds.synthesizer,
-            guitar = HouseSounds.guitar,
-            trumpet = HouseSounds.trumpet,
-            whistle = HouseSounds.whistle,
-            harp = HouseSounds.harp,
-            piano = HouseSounds.piano,
-            saxophone = HouseSounds.saxophone,
-            xylophone = HouseSounds.xylophone,
-            mixer = HouseSounds.mixer,
-            balaphone = HouseSounds.balaphone,
-            sing = HouseSounds.sing,
-            flute = HouseSounds.flute,
+            Music = HouseInstruments.All.ToDictionary(i => i.Name, i => HouseSounds.Get(i.Sound)),
         };
     }
+
+    /// <summary>The instrument's music, or null when the table has none.</summary>
+    public AudioClip? MusicOf(Instrument instrument) => Music.GetValueOrDefault(instrument.Name);
 
     /// <summary>Runs once, before the first frame: this table becomes its room's.</summary>
     protected override void OnStart() => World.SceneServices.Add(this);

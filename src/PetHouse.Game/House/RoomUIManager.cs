@@ -21,7 +21,8 @@ public sealed class RoomUIManager : Behaviour
 
     private static readonly Color BedNight = new(112 / 255f, 112 / 255f, 112 / 255f);
 
-    public Sprite? spriteMainroomAlt, spriteBathroomAlt, spriteBedroomAlt, spritePlayroomAlt, spriteGymAlt;
+    /// <summary>The picture of the current room's button on the rooms' bar.</summary>
+    public Sprite? CurrentRoomSprite { get; init; }
     public Sprite? spriteLightOn, spriteLightOff;
 
     /// <summary>The bedroom's background pictures by day and by night (the dark room shows the night one).</summary>
@@ -29,31 +30,17 @@ public sealed class RoomUIManager : Behaviour
 
     public SceneObject? roomLight;
 
-    public bool DoIHaveDrums, DoIHaveSynthesizer, DoIHaveViolin, DoIHaveGuitar, DoIHaveTrumpet, DoIHaveWhistle, DoIHaveHarp,
-        DoIHavePiano, DoIHaveSaxophone, DoIHaveXylophone, DoIHaveMixer, DoIHaveBalaphone, DoIHaveFlute, DoISing;
+    /// <summary>Every instrument of the house as this room has it: offered or not, its price, button and lock.</summary>
+    public IReadOnlyList<InstrumentSlot> Instruments { get; } = HouseInstruments.All.Select(i => new InstrumentSlot(i)).ToArray();
 
-    public bool DoIHaveDrumSticks, DoIHaveXylophoneSticks, DoIHaveBalaphoneSticks;
-
-    public int gymCost = 1000;
-    public int playgroundCost = 1000;
-    public int animationDrumsCost = 300, animationViolinCost = 300, animationSynthesizerCost = 300, animationGuitarCost = 300,
-        animationTrumpetCost = 300, animationHarpCost = 300, animationWhistleCost = 300, animationPianoCost = 300,
-        animationSaxophoneCost = 300, animationXylophoneCost = 300, animationMixerCost = 300, animationBalaphoneCost = 300,
-        animationFluteCost = 300;
-    public int animationSingCost = 200;
+    /// <summary>Every room of the house as this room's bar has it: its button and, for a room for sale, its lock.</summary>
+    public IReadOnlyList<RoomSlot> Rooms { get; } = HouseRooms.All.Select(r => new RoomSlot(r)).ToArray();
 
     public string roomClicked = "";
 
     public SceneObject? myCharacter, navButtonsCanvas, screenFader, crossPromoButton;
-    public SceneObject? btnMainroom, btnBathroom, btnBedroom, btnGym, btnPlayroom, btnBack, btnCoins, btnMiniGames,
+    public SceneObject? btnBack, btnCoins, btnMiniGames,
         btnAnimationOne, btnAnimationTwo;
-    public SceneObject? btnAnimationDrums, btnAnimationSynthesizer, btnAnimationViolin, btnAnimationGuitar, btnAnimationTrumpet,
-        btnAnimationWhistle, btnAnimationHarp, btnAnimationPiano, btnAnimationSaxophone, btnAnimationXylophone, btnAnimationMixer,
-        btnAnimationBalaphone, btnAnimationFlute, btnAnimationSing;
-    public SceneObject? gymLock, playGroundLock;
-    public SceneObject? animationDrumsLock, animationSynthesizerLock, animationViolinLock, animationGuitarLock, animationTrumpetLock,
-        animationWhistleLock, animationHarpLock, animationPianoLock, animationSaxophoneLock, animationXylophoneLock,
-        animationMixerLock, animationBalaphoneLock, animationFluteLock, animationSingLock;
     public Text? moneyText;
     public PopupPanel? popupPanel;
     public SpriteRenderer? bedBackground, bedBack, bedFront;
@@ -114,32 +101,17 @@ public sealed class RoomUIManager : Behaviour
 
     private void BindButtons()
     {
-        btnMainroom = Bind("RoomButtons/Button - Main", loadMainRoom);
-        btnBathroom = Bind("RoomButtons/Button - Bathroom", loadBathRoom);
-        btnBedroom = Bind("RoomButtons/Button - Bedroom", loadBedRoom);
-        btnGym = Bind("RoomButtons/Button - Gym", loadGym);
-        gymLock = LockOf(btnGym);
-        btnPlayroom = Bind("RoomButtons/Button - Playground", loadPlayRoom);
-        playGroundLock = LockOf(btnPlayroom);
+        foreach (var slot in Rooms)
+        {
+            slot.Button = Bind("RoomButtons/" + slot.Room.Button, () => Visit(slot.Room));
+            if (slot.Room.IsForSale) slot.Lock = LockOf(slot.Button);
+        }
         btnBack = Bind("BackButton/Button - Back", Back);
         btnCoins = Bind("OtherButtons/Button - Coins", showCoinsPanel);
         btnMiniGames = Bind("Charachter Animations/Button - MiniGames", showMiniGames);
         btnAnimationOne = Bind("Charachter Animations/Button - Animation 1", Controller.Dance);
         btnAnimationTwo = Bind("Charachter Animations/Button - Animation 2", Controller.Fart);
-        btnAnimationDrums = BindInstrument(DoIHaveDrums, "Drums", Controller.PlayDrums, out animationDrumsLock);
-        btnAnimationSynthesizer = BindInstrument(DoIHaveSynthesizer, "Synthesizer", Controller.PlaySynthesizer, out animationSynthesizerLock);
-        btnAnimationViolin = BindInstrument(DoIHaveViolin, "Violin", Controller.PlayViolin, out animationViolinLock);
-        btnAnimationGuitar = BindInstrument(DoIHaveGuitar, "Guitar", Controller.PlayGuitar, out animationGuitarLock);
-        btnAnimationTrumpet = BindInstrument(DoIHaveTrumpet, "Trumpet", Controller.PlayTrumpet, out animationTrumpetLock);
-        btnAnimationWhistle = BindInstrument(DoIHaveWhistle, "Whistle", Controller.PlayWhistle, out animationWhistleLock);
-        btnAnimationHarp = BindInstrument(DoIHaveHarp, "Harp", Controller.PlayHarp, out animationHarpLock);
-        btnAnimationPiano = BindInstrument(DoIHavePiano, "Piano", Controller.PlayPiano, out animationPianoLock);
-        btnAnimationSaxophone = BindInstrument(DoIHaveSaxophone, "Saxophone", Controller.PlaySaxophone, out animationSaxophoneLock);
-        btnAnimationXylophone = BindInstrument(DoIHaveXylophone, "Xylophone", Controller.PlayXylophone, out animationXylophoneLock);
-        btnAnimationMixer = BindInstrument(DoIHaveMixer, "Mixer", Controller.PlayMixer, out animationMixerLock);
-        btnAnimationFlute = BindInstrument(DoIHaveFlute, "Flute", Controller.PlayFlute, out animationFluteLock);
-        btnAnimationBalaphone = BindInstrument(DoIHaveBalaphone, "Balaphone", Controller.PlayBalaphone, out animationBalaphoneLock);
-        btnAnimationSing = BindInstrument(DoISing, "Sing", Controller.Sing, out animationSingLock);
+        foreach (var slot in Instruments) BindInstrument(slot);
     }
 
     private SceneObject? Bind(string path, Action action)
@@ -149,35 +121,39 @@ public sealed class RoomUIManager : Behaviour
         return button;
     }
 
-    private SceneObject? BindInstrument(bool offered, string name, Action action, out SceneObject? lockMarker)
+    private void BindInstrument(InstrumentSlot slot)
     {
-        lockMarker = null;
-        if (!offered) return null;
-        var button = Bind("Charachter Animations/Button - Animation " + name, action);
-        lockMarker = LockOf(button);
-        return button;
+        if (!slot.Offered) return;
+        slot.Button = Bind("Charachter Animations/Button - Animation " + slot.Instrument.Name, () => Controller.Play(slot.Instrument));
+        slot.Lock = LockOf(slot.Button);
     }
+
+    /// <summary>Offers the instruments of the room of that scene.</summary>
+    public void OfferInstrumentsOf(string scene)
+    {
+        foreach (var slot in Instruments) slot.Offered = slot.Instrument.IsIn(scene);
+    }
+
+    /// <summary>Whether this room offers the instrument of that name ("Sing" for singing).</summary>
+    public bool Offers(string instrument) => Slot(instrument).Offered;
+
+    /// <summary>The room's slot of the instrument of that name.</summary>
+    public InstrumentSlot Slot(string instrument)
+    {
+        foreach (var slot in Instruments)
+            if (slot.Instrument.Name == instrument) return slot;
+        throw new ArgumentException($"The house has no instrument \"{instrument}\".", nameof(instrument));
+    }
+
+    /// <summary>The room's slot of that instrument.</summary>
+    public InstrumentSlot Slot(Instrument instrument) => Slot(instrument.Name);
 
     private static SceneObject? LockOf(SceneObject? button) => button?.Transform.Find("Lock Indicator")?.SceneObject;
 
     private void ShowLocks()
     {
-        HideLockIfOwned(gymLock, Shell.SceneNames.Gym);
-        HideLockIfOwned(playGroundLock, Shell.SceneNames.PlayGround);
-        HideLockIfOwned(animationDrumsLock, Constants.ANIMATION_DRUMS);
-        HideLockIfOwned(animationSynthesizerLock, Constants.ANIMATION_SYNTHESIZER);
-        HideLockIfOwned(animationViolinLock, Constants.ANIMATION_VIOLIN);
-        HideLockIfOwned(animationGuitarLock, Constants.ANIMATION_GUITAR);
-        HideLockIfOwned(animationTrumpetLock, Constants.ANIMATION_TRUMPET);
-        HideLockIfOwned(animationWhistleLock, Constants.ANIMATION_WHISTLE);
-        HideLockIfOwned(animationHarpLock, Constants.ANIMATION_HARP);
-        HideLockIfOwned(animationPianoLock, Constants.ANIMATION_PIANO);
-        HideLockIfOwned(animationSaxophoneLock, Constants.ANIMATION_SAXOPHONE);
-        HideLockIfOwned(animationXylophoneLock, Constants.ANIMATION_XYLOPHONE);
-        HideLockIfOwned(animationMixerLock, Constants.ANIMATION_MIXER);
-        HideLockIfOwned(animationFluteLock, Constants.ANIMATION_FLUTE);
-        HideLockIfOwned(animationBalaphoneLock, Constants.ANIMATION_BALAPHONE);
-        HideLockIfOwned(animationSingLock, Constants.ANIMATION_SING);
+        foreach (var slot in Rooms) HideLockIfOwned(slot.Lock, slot.Room.OwnershipKey);
+        foreach (var slot in Instruments) HideLockIfOwned(slot.Lock, slot.Instrument.OwnershipKey);
     }
 
     private void HideLockIfOwned(SceneObject? lockMarker, string key)
@@ -188,11 +164,8 @@ public sealed class RoomUIManager : Behaviour
     private void MarkCurrentRoom()
     {
         var scene = Scenes.ActiveSceneName;
-        if (scene == Shell.SceneNames.BathRoom) Mark(btnBathroom, spriteBathroomAlt);
-        else if (scene == Shell.SceneNames.MainRoom) Mark(btnMainroom, spriteMainroomAlt);
-        else if (scene == Shell.SceneNames.PlayGround) Mark(btnPlayroom, spritePlayroomAlt);
-        else if (scene == Shell.SceneNames.Gym) Mark(btnGym, spriteGymAlt);
-        else if (scene == Shell.SceneNames.BedRoom) StartBedroom();
+        if (scene == Shell.SceneNames.BedRoom) StartBedroom();
+        else Mark(RoomSlotOf(scene)?.Button, CurrentRoomSprite);
     }
 
     private void StartBedroom()
@@ -207,7 +180,7 @@ public sealed class RoomUIManager : Behaviour
         btnLightOnOff = World.Find("RoomSpecificCanvas/Button - LightToggleButton");
         btnLightOnOff?.GetBehaviour<Button>()?.AddListener(LightOnOff);
         if (HouseSound.IsOn(Prefs)) World.MainCamera?.GetBehaviour<AudioSource>()?.Play();
-        Mark(btnBedroom, spriteBedroomAlt);
+        Mark(RoomSlotOf(Shell.SceneNames.BedRoom)?.Button, CurrentRoomSprite);
     }
 
     private static void Mark(SceneObject? button, Sprite? marked)
@@ -218,24 +191,24 @@ public sealed class RoomUIManager : Behaviour
 
     // ---- navigation ----
 
-    public void loadMainRoom() => MoveTo(Shell.SceneNames.MainRoom);
-
-    public void loadBathRoom() => MoveTo(Shell.SceneNames.BathRoom);
-
-    public void loadBedRoom() => MoveTo(Shell.SceneNames.BedRoom);
-
-    public void loadGym()
+    /// <summary>A room's button: goes to the room, or offers it in the shop while it is for sale and not bought.</summary>
+    public void Visit(HouseRoom room)
     {
+        if (!room.IsForSale || CoinWallet.Owns(Prefs, room.OwnershipKey))
+        {
+            MoveTo(room.Scene);
+            return;
+        }
         if (PanelOpen) return;
-        if (CoinWallet.Owns(Prefs, Shell.SceneNames.Gym)) MoveTo(Shell.SceneNames.Gym);
-        else Offer("Do you want to buy the Gym for " + gymCost + " coins?", Shell.SceneNames.Gym);
+        Offer("Do you want to buy the " + room.ShopName + " for " + room.Price + " coins?", room.OwnershipKey);
     }
 
-    public void loadPlayRoom()
+    /// <summary>The bar's slot of the room of that scene, or null when the scene is not a room.</summary>
+    public RoomSlot? RoomSlotOf(string scene)
     {
-        if (PanelOpen) return;
-        if (CoinWallet.Owns(Prefs, Shell.SceneNames.PlayGround)) MoveTo(Shell.SceneNames.PlayGround);
-        else Offer("Do you want to buy the Playground room for " + playgroundCost + " coins?", Shell.SceneNames.PlayGround);
+        foreach (var slot in Rooms)
+            if (slot.Room.Scene == scene) return slot;
+        return null;
     }
 
     private void Offer(string text, string tag)
@@ -293,7 +266,7 @@ public sealed class RoomUIManager : Behaviour
         var item = Item(roomClicked);
         if (item is not { } found) return;
         var (price, key, name, lockMarker) = found;
-        var isRoom = key == Shell.SceneNames.Gym || key == Shell.SceneNames.PlayGround;
+        var isRoom = HouseRooms.Find(key) is not null;
         if (!CoinWallet.TryPurchase(Prefs, price, key))
         {
             showPopup(isRoom ? "You do not have enough coins to buy the room!" : "You do not have enough coins to buy the " + name + "!", false);
@@ -307,22 +280,10 @@ public sealed class RoomUIManager : Behaviour
     /// <summary>The shop's items in the order the purchase tag is compared.</summary>
     private (int Price, string Key, string Name, SceneObject? Lock)? Item(string tag)
     {
-        if (tag == Shell.SceneNames.Gym) return (gymCost, tag, "Gym", gymLock);
-        if (tag == Shell.SceneNames.PlayGround) return (playgroundCost, tag, "Playground", playGroundLock);
-        if (tag == Constants.ANIMATION_DRUMS) return (animationDrumsCost, tag, "Drums", animationDrumsLock);
-        if (tag == Constants.ANIMATION_SYNTHESIZER) return (animationSynthesizerCost, tag, "Synthesizer", animationSynthesizerLock);
-        if (tag == Constants.ANIMATION_VIOLIN) return (animationViolinCost, tag, "Violin", animationViolinLock);
-        if (tag == Constants.ANIMATION_GUITAR) return (animationGuitarCost, tag, "Guitar", animationGuitarLock);
-        if (tag == Constants.ANIMATION_TRUMPET) return (animationTrumpetCost, tag, "Trumpet", animationTrumpetLock);
-        if (tag == Constants.ANIMATION_WHISTLE) return (animationWhistleCost, tag, "Whistle", animationWhistleLock);
-        if (tag == Constants.ANIMATION_HARP) return (animationHarpCost, tag, "Harp", animationHarpLock);
-        if (tag == Constants.ANIMATION_SAXOPHONE) return (animationSaxophoneCost, tag, "Saxophone", animationSaxophoneLock);
-        if (tag == Constants.ANIMATION_PIANO) return (animationPianoCost, tag, "Piano", animationPianoLock);
-        if (tag == Constants.ANIMATION_XYLOPHONE) return (animationXylophoneCost, tag, "Xylophone", animationXylophoneLock);
-        if (tag == Constants.ANIMATION_MIXER) return (animationMixerCost, tag, "Mixer", animationMixerLock);
-        if (tag == Constants.ANIMATION_BALAPHONE) return (animationBalaphoneCost, tag, "Balaphone", animationBalaphoneLock);
-        if (tag == Constants.ANIMATION_SING) return (animationSingCost, tag, "Singing", animationSingLock);
-        if (tag == Constants.ANIMATION_FLUTE) return (animationFluteCost, tag, "Flute", animationFluteLock);
+        foreach (var slot in Rooms)
+            if (slot.Room.IsForSale && tag == slot.Room.OwnershipKey) return (slot.Room.Price, tag, slot.Room.Scene, slot.Lock);
+        foreach (var slot in Instruments)
+            if (tag == slot.Instrument.OwnershipKey) return (slot.Price, tag, slot.Instrument.ShopName, slot.Lock);
         return null;
     }
 

@@ -12,13 +12,7 @@ public sealed class BathRoomBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        RoomKit.Build(world, room =>
-        {
-            room.DoIHaveWhistle = true;
-            room.DoIHaveFlute = true;
-            room.DoIHaveSaxophone = true;
-            room.DoIHaveTrumpet = true;
-        }, BathRoomProps.Build);
+        RoomKit.Build(world, SceneName, BathRoomProps.Build);
         // The flush keeps the pet from repeating its noise.
         RoomKit.Prop(world, "Flush").AddBehaviour<ExtraInteractions>();
         // Shown, so that the pet's controller finds the curtain when it starts (and hides it again).

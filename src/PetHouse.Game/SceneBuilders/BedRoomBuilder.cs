@@ -30,7 +30,7 @@ public sealed class BedRoomBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        var parts = RoomKit.Build(world, _ => { }, BedRoomProps.Build);
+        var parts = RoomKit.Build(world, SceneName, BedRoomProps.Build);
         var camera = parts.Camera.GetBehaviour<Engine.Audio.AudioSource>();
         if (camera is not null) camera.Clip = HouseSounds.titleMusic;
 

@@ -25,6 +25,9 @@ public sealed class Character : IResourceBuilder
     /// <summary>The pet's weight: a trampoline's push throws it about two and a half units high.</summary>
     private const float Mass = 2.4f;
 
+    /// <summary>A dance lasts four passes of its clip, a little longer than an instrument's play.</summary>
+    private const int DancePasses = 4;
+
     public string ResourceName => RoomUIManager.CharacterResource;
 
     public SceneObject Build(World world)
@@ -63,7 +66,8 @@ public sealed class Character : IResourceBuilder
     /// <summary>Puts the room's instrument props (built by the room, found by name and tag) where the pet plays them.</summary>
     private static void PlaceInstruments(World world, SceneObject pet)
     {
-        foreach (var name in InstrumentProps.Instruments.Concat(["Gudalo", "GuitarAmp"]))
+        // The instruments first, then their bows and amplifiers, so every paw holds them in that order.
+        foreach (var name in InstrumentProps.Instruments.Concat(HouseInstruments.All.SelectMany(i => i.Props.Skip(1))))
             if (world.Find(name) is { } prop) InstrumentProps.Place(prop, pet);
         var sticks = new List<SceneObject>();
         foreach (var tag in InstrumentProps.StickTags.Values)
@@ -81,21 +85,8 @@ public sealed class Character : IResourceBuilder
             hitStandUp = C(PetClips.HitStandUp), idle = C(PetClips.Idle), listenAnim = C(PetClips.Listen),
             lookAroundAnim = C(PetClips.LookAround), slapAnimLeft = C(PetClips.SlapLeft), slapAnimRight = C(PetClips.SlapRight),
             successAnim = C(PetClips.Success), tickleAnim = C(PetClips.Tickle), towelAnim = C(PetClips.Towel),
-            playBalaphone = C(PetClips.PlayBalaphone), playDrums = C(PetClips.PlayDrums), playGuitar = C(PetClips.PlayGuitar),
-            playHarp = C(PetClips.PlayHarp), playMixer = C(PetClips.PlayMixer), playSynthesizer = C(PetClips.PlaySynthesizer),
-            playTrumpet = C(PetClips.PlayTrumpet), playViolin = C(PetClips.PlayViolin), playWhistle = C(PetClips.PlayWhistle),
-            playXylophone = C(PetClips.PlayXylophone), playSaxophone = C(PetClips.PlaySaxophone), playFlute = C(PetClips.PlayFlute),
-            playPiano = C(PetClips.PlayPiano), sing = C(PetClips.Sing),
-
-            // Each instrument plays for a few passes of its clip; the dance a little longer.
-            musicDrumsLenght = 3 * Length(PetClips.PlayDrums), musicSynthesizerLenght = 3 * Length(PetClips.PlaySynthesizer),
-            musicViolinLenght = 3 * Length(PetClips.PlayViolin), musicGuitarLenght = 3 * Length(PetClips.PlayGuitar),
-            musicTrumpetLenght = 3 * Length(PetClips.PlayTrumpet), musicWhistleLenght = 2 * Length(PetClips.PlayWhistle),
-            musicHarpLenght = 3 * Length(PetClips.PlayHarp), musicPianoLenght = 3 * Length(PetClips.PlayPiano),
-            musicSaxophoneLenght = 3 * Length(PetClips.PlaySaxophone), musicXylophoneLenght = 3 * Length(PetClips.PlayXylophone),
-            musicMixerLenght = 3 * Length(PetClips.PlayMixer), musicBalaphoneLenght = 3 * Length(PetClips.PlayBalaphone),
-            musicFluteLenght = 3 * Length(PetClips.PlayFlute), musicSingLenght = 3 * Length(PetClips.Sing),
-            musicDanceLenght = 4 * Length(PetClips.Dance),
+            PlaySeconds = HouseInstruments.All.ToDictionary(i => i.Name, i => i.ClipPasses * Length(i.Clip)),
+            DanceSeconds = DancePasses * Length(PetClips.Dance),
 
             myPosInMainRoom = MainRoomProps.PetPlace, myScaleInMainRoom = Vector3.One,
             myPosInBathRoom = BathRoomProps.PetPlace,

@@ -13,14 +13,6 @@ namespace PetHouse.Game.SceneBuilders;
 /// </summary>
 public sealed class EpicBasicButtonCanvas : IResourceBuilder
 {
-    /// <summary>The instrument buttons' names (after "Button - Animation ") and their icons.</summary>
-    public static readonly (string Name, string Icon)[] Instruments =
-    [
-        ("Drums", "Drums"), ("Synthesizer", "Synthesizer"), ("Violin", "Violin"), ("Guitar", "Guitar"), ("Trumpet", "Trumpet"),
-        ("Whistle", "Whistle"), ("Harp", "Harp"), ("Piano", "Piano"), ("Saxophone", "Saxophone"), ("Xylophone", "Xylophone"),
-        ("Mixer", "Mixer"), ("Flute", "Flute"), ("Balaphone", "Balaphone"), ("Sing", "Microphone"),
-    ];
-
     private const float Margin = 56f;
     /// <summary>The side columns start above the floor, so the toys standing there stay in view.</summary>
     public const float ColumnBottom = 320f;
@@ -68,19 +60,12 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
     private static void BuildRooms(Transform canvas)
     {
         var rooms = Layer(canvas, "RoomButtons");
-        (string Name, ButtonColour Colour, Engine.Rendering.Sprite Icon, bool Locked)[] buttons =
-        [
-            ("Button - Main", ButtonColour.Orange, IconArt.MainRoom, false),
-            ("Button - Bathroom", ButtonColour.Blue, IconArt.BathRoom, false),
-            ("Button - Bedroom", ButtonColour.Purple, IconArt.BedRoom, false),
-            ("Button - Playground", ButtonColour.Green, IconArt.PlayGround, true),
-            ("Button - Gym", ButtonColour.Red, IconArt.Gym, true),
-        ];
-        for (var i = 0; i < buttons.Length; i++)
+        for (var i = 0; i < HouseRooms.All.Count; i++)
         {
-            var b = buttons[i];
-            var button = HouseUi.IconButton(rooms, b.Name, b.Colour, UiKit.BottomLeft, new Vector2(62 + i * 104, 66), b.Icon, 96);
-            if (b.Locked) HouseUi.LockIndicator(button);
+            var room = HouseRooms.All[i];
+            var button = HouseUi.IconButton(rooms, room.Button, room.Colour, UiKit.BottomLeft, new Vector2(62 + i * 104, 66),
+                IconArt.Get(room.Scene), 96);
+            if (room.IsForSale) HouseUi.LockIndicator(button);
         }
     }
 
@@ -89,11 +74,11 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
     {
         var room = group.SceneObject.World.SceneServices.Find<RoomUIManager>();
         var row = firstRow;
-        foreach (var (name, icon) in Instruments)
+        foreach (var instrument in HouseInstruments.All)
         {
-            var offered = room is null || RoomKit.Offers(room, name);
-            var button = HouseUi.IconButton(group, "Button - Animation " + name, ButtonColour.Yellow, UiKit.BottomRight,
-                new Vector2(-Margin, ColumnBottom + (offered ? row : firstRow) * ColumnStep), IconArt.Get(icon));
+            var offered = room is null || room.Offers(instrument.Name);
+            var button = HouseUi.IconButton(group, "Button - Animation " + instrument.Name, ButtonColour.Yellow, UiKit.BottomRight,
+                new Vector2(-Margin, ColumnBottom + (offered ? row : firstRow) * ColumnStep), IconArt.Get(instrument.Icon));
             HouseUi.LockIndicator(button);
             if (offered) row++;
             else button.SetActive(false);

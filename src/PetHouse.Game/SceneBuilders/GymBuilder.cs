@@ -12,12 +12,7 @@ public sealed class GymBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        var parts = RoomKit.Build(world, room =>
-        {
-            room.DoIHaveMixer = true;
-            room.DoIHaveSynthesizer = true;
-            room.DoIHaveViolin = true;
-        }, GymProps.Build);
+        var parts = RoomKit.Build(world, SceneName, GymProps.Build);
         parts.Controller.treadmill = RoomKit.Prop(world, "Treadmill");
         RoomActivities.AttachTo(world, SceneName);
     }

@@ -12,14 +12,7 @@ public sealed class MainRoomBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        RoomKit.Build(world, room =>
-        {
-            room.DoIHaveGuitar = true;
-            room.DoIHavePiano = true;
-            room.DoIHaveDrums = true;
-            room.DoIHaveDrumSticks = true;
-            room.DoISing = true;
-        }, MainRoomProps.Build);
+        RoomKit.Build(world, SceneName, MainRoomProps.Build);
         RoomActivities.AttachTo(world, SceneName);
     }
 }

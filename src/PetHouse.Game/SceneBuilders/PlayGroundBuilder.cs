@@ -12,14 +12,7 @@ public sealed class PlayGroundBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        var parts = RoomKit.Build(world, room =>
-        {
-            room.DoIHaveXylophone = true;
-            room.DoIHaveXylophoneSticks = true;
-            room.DoIHaveBalaphone = true;
-            room.DoIHaveBalaphoneSticks = true;
-            room.DoIHaveHarp = true;
-        }, PlayGroundProps.Build);
+        var parts = RoomKit.Build(world, SceneName, PlayGroundProps.Build);
         var controller = parts.Controller;
         controller.football = RoomKit.Prop(world, "Football");
         controller.trampoline = RoomKit.Prop(world, "Trampoline");

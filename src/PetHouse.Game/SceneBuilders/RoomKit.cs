@@ -21,8 +21,8 @@ public static class RoomKit
 
     public sealed record Parts(Camera Camera, RoomUIManager Room, AnimationHandler Controller);
 
-    /// <summary>Builds the room; <paramref name="props"/> builds its picture and props, before the pet is created.</summary>
-    public static Parts Build(World world, Action<RoomUIManager> offers, Func<World, SceneObject> props)
+    /// <summary>Builds the room of that scene, offering its instruments; <paramref name="props"/> builds its picture and props, before the pet is created.</summary>
+    public static Parts Build(World world, string scene, Func<World, SceneObject> props)
     {
         props(world);
         var camera = world.CreateObject("Main Camera");
@@ -36,16 +36,12 @@ public static class RoomKit
         var room = new RoomUIManager
         {
             Controller = controller,
-            spriteMainroomAlt = UiArt.Button(ButtonColour.Yellow),
-            spriteBathroomAlt = UiArt.Button(ButtonColour.Yellow),
-            spriteBedroomAlt = UiArt.Button(ButtonColour.Yellow),
-            spritePlayroomAlt = UiArt.Button(ButtonColour.Yellow),
-            spriteGymAlt = UiArt.Button(ButtonColour.Yellow),
+            CurrentRoomSprite = UiArt.Button(ButtonColour.Yellow),
             spriteLightOn = UiArt.StateButton("Light", false),
             spriteLightOff = UiArt.StateButton("Light", true),
         };
-        offers(room);
-        HouseSounds.Prepare(world.Log, name => Offers(room, name));
+        room.OfferInstrumentsOf(scene);
+        HouseSounds.Prepare(world.Log, room.Offers);
         boss.AddBehaviour(room);
         BuildInstruments(world, room);
         boss.AddBehaviour<AudioSource>();
@@ -78,37 +74,14 @@ public static class RoomKit
     /// </summary>
     private static void BuildInstruments(World world, RoomUIManager room)
     {
-        foreach (var name in InstrumentProps.Instruments)
+        foreach (var slot in room.Instruments)
         {
-            if (!Offers(room, name)) continue;
-            InstrumentProps.Build(world, name);
-            if (name == "Violin") InstrumentProps.Build(world, "Gudalo");
-            if (name == "Guitar") InstrumentProps.Build(world, "GuitarAmp");
+            if (!slot.Offered) continue;
+            foreach (var name in slot.Instrument.Props) InstrumentProps.Build(world, name);
         }
-        if (room.DoIHaveDrums && room.DoIHaveDrumSticks) InstrumentProps.BuildSticks(world, "Drums");
-        if (room.DoIHaveXylophone && room.DoIHaveXylophoneSticks) InstrumentProps.BuildSticks(world, "Xylophone");
-        if (room.DoIHaveBalaphone && room.DoIHaveBalaphoneSticks) InstrumentProps.BuildSticks(world, "Balaphone");
+        foreach (var slot in room.Instruments)
+            if (slot.Offered && slot.Instrument.StickTag is not null) InstrumentProps.BuildSticks(world, slot.Instrument.Name);
     }
-
-    /// <summary>Whether the room offers the instrument (or singing, "Sing").</summary>
-    public static bool Offers(RoomUIManager room, string instrument) => instrument switch
-    {
-        "Drums" => room.DoIHaveDrums,
-        "Synthesizer" => room.DoIHaveSynthesizer,
-        "Violin" => room.DoIHaveViolin,
-        "Guitar" => room.DoIHaveGuitar,
-        "Trumpet" => room.DoIHaveTrumpet,
-        "Whistle" => room.DoIHaveWhistle,
-        "Harp" => room.DoIHaveHarp,
-        "Piano" => room.DoIHavePiano,
-        "Saxophone" => room.DoIHaveSaxophone,
-        "Xylophone" => room.DoIHaveXylophone,
-        "Mixer" => room.DoIHaveMixer,
-        "Flute" => room.DoIHaveFlute,
-        "Balaphone" => room.DoIHaveBalaphone,
-        "Sing" => room.DoISing,
-        _ => false,
-    };
 
     /// <summary>
     /// The cross-promotion button, a bare picture that the ad manager fills with the catalogue's button

@@ -17,7 +17,7 @@ public sealed class BedroomTests
             c => Assert.False(c!.Enabled));
         Assert.False(room.Room.btnAnimationOne!.ActiveSelf);
         Assert.False(room.Room.btnAnimationTwo!.ActiveSelf);
-        Assert.Same(room.Room.spriteBedroomAlt, room.Room.btnBedroom!.GetBehaviour<Image>()!.Sprite);
+        Assert.Same(room.Room.CurrentRoomSprite, room.Room.RoomSlotOf("BedRoom")!.Button!.GetBehaviour<Image>()!.Sprite);
     }
 
     [Fact]

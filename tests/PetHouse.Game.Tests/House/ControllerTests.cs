@@ -12,16 +12,16 @@ public sealed class ControllerTests
     public void An_owned_instrument_plays_with_its_props_and_music_and_a_second_press_stops_both()
     {
         using var room = new RoomFixture(owned: "AnimationDrums");
-        var drums = room.World.Find("Drums") ?? room.Touch.drums!;
+        var drums = room.World.Find("Drums") ?? room.Room.Slot("Drums").Props[0];
         Assert.False(drums.ActiveSelf);
-        Assert.All(room.Touch.drumSticks, s => Assert.False(s.ActiveSelf));
+        Assert.All(room.Room.Slot("Drums").Sticks, s => Assert.False(s.ActiveSelf));
 
         room.Press("Charachter Animations/Button - Animation Drums");
         Assert.Equal("PlayDrums", room.Clip);
         Assert.Equal(1.5f, room.PetAnimation["PlayDrums"].Speed);
         Assert.True(drums.ActiveSelf);
-        Assert.Equal(2, room.Touch.drumSticks.Count);
-        Assert.All(room.Touch.drumSticks, s => Assert.True(s.ActiveSelf));
+        Assert.Equal(2, room.Room.Slot("Drums").Sticks.Count);
+        Assert.All(room.Room.Slot("Drums").Sticks, s => Assert.True(s.ActiveSelf));
         var channel = room.Controller.SoundChannel!;
         Assert.Same(HouseSounds.drums, channel.Clip);
         Assert.True(channel.IsPlaying && channel.Loop);
@@ -29,7 +29,7 @@ public sealed class ControllerTests
         room.Press("Charachter Animations/Button - Animation Drums");
         Assert.Equal("Idle", room.Clip);
         Assert.False(drums.ActiveSelf);
-        Assert.All(room.Touch.drumSticks, s => Assert.False(s.ActiveSelf));
+        Assert.All(room.Room.Slot("Drums").Sticks, s => Assert.False(s.ActiveSelf));
         Assert.False(channel.IsPlaying);
     }
 
@@ -37,13 +37,13 @@ public sealed class ControllerTests
     public void The_props_go_after_the_play_time_and_the_violin_takes_its_bow_along()
     {
         using var room = new RoomFixture(scene: "Gym", owned: "AnimationViolin");
-        room.Controller.PlayViolin();
-        Assert.True(room.Touch.violin!.ActiveSelf && room.Touch.gudalo!.ActiveSelf);
+        room.Controller.Play(HouseInstruments.Get("Violin"));
+        Assert.True(room.Room.Slot("Violin").Props[0].ActiveSelf && room.Room.Slot("Violin").Props[1].ActiveSelf);
         room.Wait(RoomFixture.PlayTime - 0.2f);
-        Assert.True(room.Touch.violin.ActiveSelf);
+        Assert.True(room.Room.Slot("Violin").Props[0].ActiveSelf);
         room.Wait(0.4f);
-        Assert.False(room.Touch.violin.ActiveSelf);
-        Assert.False(room.Touch.gudalo.ActiveSelf);
+        Assert.False(room.Room.Slot("Violin").Props[0].ActiveSelf);
+        Assert.False(room.Room.Slot("Violin").Props[1].ActiveSelf);
         Assert.Equal("Idle", room.Clip);
     }
 
@@ -51,7 +51,7 @@ public sealed class ControllerTests
     public void The_harp_and_the_piano_move_the_pet_for_the_play_and_the_return_undoes_it()
     {
         using var playground = new RoomFixture(scene: "PlayGround", owned: "AnimationHarp");
-        playground.Controller.PlayHarp();
+        playground.Controller.Play(HouseInstruments.Get("Harp"));
         Assert.Equal(RoomFixture.PetPlace + Vector3.UnitX, playground.Pet.Transform.Position);
         playground.Wait(RoomFixture.PlayTime + 0.1f);
         Assert.Equal(RoomFixture.PetPlace, playground.Pet.Transform.Position);
@@ -59,13 +59,13 @@ public sealed class ControllerTests
         playground.Dispose();
 
         using var main = new RoomFixture(owned: "AnimationPiano");
-        main.Controller.PlayPiano();
+        main.Controller.Play(HouseInstruments.Get("Piano"));
         Assert.Equal(new Vector3(0, 135, 0), main.Pet.Transform.LocalEulerAngles);
         Assert.Equal(new Vector3(0.8f), main.Pet.Transform.LocalScale);
-        main.Controller.PlayPiano();
+        main.Controller.Play(HouseInstruments.Get("Piano"));
         Assert.Equal(Vector3.Zero, main.Pet.Transform.LocalEulerAngles);
         Assert.Equal(Vector3.One, main.Pet.Transform.LocalScale);
-        Assert.False(main.Touch.piano!.ActiveSelf);
+        Assert.False(main.Room.Slot("Piano").Props[0].ActiveSelf);
     }
 
     [Fact]

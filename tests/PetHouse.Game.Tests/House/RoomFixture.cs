@@ -109,19 +109,17 @@ public sealed class RoomFixture : IDisposable
             slapAnimRight = NewClip("SlapRight", SlapLength),
             lookAroundAnim = NewClip("LookAround", LookAroundLength),
             fartAnim = NewClip("Fart", FartLength),
-            playViolin = NewClip("PlayViolin", 2f, WrapMode.Loop),
             myPosInMainRoom = PetPlace, myPosInBathRoom = PetPlace, myPosAwakeInBed = PetPlace + new Vector3(0.5f, 0, 0),
             myPosInPlayground = PetPlace, myPosInGym = PetPlace,
         };
         foreach (var clip in new[] { touch.hitAnim, touch.hitFall, touch.tickleAnim, touch.feetJumpAnim, touch.slapAnimLeft, touch.slapAnimRight,
-                     touch.lookAroundAnim, touch.fartAnim, touch.playViolin, NewClip("Sleep", 2f, WrapMode.Loop), NewClip("Dance", 2f, WrapMode.Loop),
+                     touch.lookAroundAnim, touch.fartAnim, NewClip("PlayViolin", 2f, WrapMode.Loop), NewClip("Sleep", 2f, WrapMode.Loop), NewClip("Dance", 2f, WrapMode.Loop),
                      NewClip("Listen", 1f, WrapMode.Loop) })
             animation.AddClip(clip!);
-        foreach (var name in new[] { "PlayDrums", "PlaySynthesizer", "PlayGuitar", "PlayTrumpet", "PlayWhistle", "PlayHarp", "PlayPiano",
-                     "PlaySaxophone", "PlayXylophone", "PlayMixer", "PlayBalaphone", "PlayFlute", "Sing" })
-            animation.AddClip(NewClip(name, 2f, WrapMode.Loop));
-        foreach (var field in typeof(DetectActions).GetFields().Where(f => f.Name.StartsWith("music")))
-            field.SetValue(touch, PlayTime);
+        foreach (var instrument in HouseInstruments.All.Where(i => i.Clip != "PlayViolin"))
+            animation.AddClip(NewClip(instrument.Clip, 2f, WrapMode.Loop));
+        foreach (var instrument in HouseInstruments.All) touch.PlaySeconds[instrument.Name] = PlayTime;
+        touch.DanceSeconds = PlayTime;
         pet.AddBehaviour(touch);
         var colliders = new MyColliders
         {

@@ -20,6 +20,7 @@ public sealed class RoomWiringTests : IDisposable
     private World World => game.World;
     private AnimationHandler Controller => World.SceneServices.Get<AnimationHandler>();
     private DetectActions Touch => Controller.myCharacterDetectActions!;
+    private RoomUIManager Room => World.SceneServices.Get<RoomUIManager>();
 
     public void Dispose()
     {
@@ -55,7 +56,7 @@ public sealed class RoomWiringTests : IDisposable
             Assert.Equal(expected, prop.Name);
             Assert.False(prop.ActiveSelf);
         }
-        var sticks = Touch.drumSticks.Concat(Touch.xylophoneSticks).Concat(Touch.balaphoneSticks).ToList();
+        var sticks = Room.Slot("Drums").Sticks.Concat(Room.Slot("Xylophone").Sticks).Concat(Room.Slot("Balaphone").Sticks).ToList();
         Assert.Equal(2 * stickTags.Length, sticks.Count);
         Assert.All(sticks, s => Assert.Contains(s.Tag, stickTags));
         Assert.All(sticks, s => Assert.False(s.ActiveSelf));
@@ -66,10 +67,10 @@ public sealed class RoomWiringTests : IDisposable
     {
         game.Load("MainRoom");
         var pet = Controller.myCharacter!;
-        Assert.StartsWith(pet.Transform.Path + "/", Touch.drumSticks[0].Transform.Path);
-        Assert.StartsWith(pet.Transform.Path + "/", Touch.guitar!.Transform.Path);
-        Assert.Null(Touch.drums!.Transform.Parent);
-        Assert.InRange(Touch.drums.Transform.Position.Y - pet.Transform.Position.Y, -0.2f, 0.2f);
+        Assert.StartsWith(pet.Transform.Path + "/", Room.Slot("Drums").Sticks[0].Transform.Path);
+        Assert.StartsWith(pet.Transform.Path + "/", Room.Slot("Guitar").Props[0].Transform.Path);
+        Assert.Null(Room.Slot("Drums").Props[0].Transform.Parent);
+        Assert.InRange(Room.Slot("Drums").Props[0].Transform.Position.Y - pet.Transform.Position.Y, -0.2f, 0.2f);
     }
 
     [Fact]
@@ -80,8 +81,8 @@ public sealed class RoomWiringTests : IDisposable
         game.Tap("Charachter Animations/Button - Animation Guitar");
         var pet = Controller.myCharacter!.GetBehaviour<Animation>()!;
         Assert.Equal("PlayGuitar", pet.CurrentClipName);
-        Assert.True(Touch.guitar!.ActiveInHierarchy);
-        Assert.True(Touch.guitarAmp!.ActiveInHierarchy);
+        Assert.True(Room.Slot("Guitar").Props[0].ActiveInHierarchy);
+        Assert.True(Room.Slot("Guitar").Props[1].ActiveInHierarchy);
     }
 
     [Fact]

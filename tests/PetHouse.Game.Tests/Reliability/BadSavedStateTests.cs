@@ -71,7 +71,7 @@ public sealed class BadSavedStateTests : IDisposable
 
         game.Load(SceneNames.MainRoom);
         var room = Room(game);
-        room.loadGym();
+        room.Visit(HouseRooms.Find("Gym")!);
         room.BuyRoom();
         game.Prefs.Save();
         game.Load(SceneNames.Gym);
@@ -107,7 +107,7 @@ public sealed class BadSavedStateTests : IDisposable
 
         var room = Room(game);
         Assert.Equal(shown, room.moneyText!.Value);
-        room.loadGym();
+        room.Visit(HouseRooms.Find("Gym")!);
         room.BuyRoom();
         Assert.Equal(coins >= 1000 ? coins - 1000 : coins, CoinWallet.Read(game.Prefs));
         Assert.Equal(coins >= 1000, CoinWallet.Owns(game.Prefs, "Gym"));

@@ -1,4 +1,5 @@
 using PetHouse.Engine;
+using PetHouse.Game.House;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.Shell;
@@ -61,12 +62,12 @@ public class CoinWalletTests
         using var game = new TestGame(saveToDisk: true);
         game.Prefs.SetInt(Constants.MY_COINS, 500);
         game.Prefs.Save();
-        Assert.True(CoinWallet.TryPurchase(game.Prefs, 300, Constants.ANIMATION_DRUMS));
+        Assert.True(CoinWallet.TryPurchase(game.Prefs, 300, HouseInstruments.Get("Drums").OwnershipKey));
         game.World.Shutdown();
 
         using var again = new TestGame(saveFolder: game.SaveFolder);
         Assert.Equal(200, CoinWallet.Read(again.Prefs));
-        Assert.True(CoinWallet.Owns(again.Prefs, Constants.ANIMATION_DRUMS));
+        Assert.True(CoinWallet.Owns(again.Prefs, HouseInstruments.Get("Drums").OwnershipKey));
     }
 
     [Fact]

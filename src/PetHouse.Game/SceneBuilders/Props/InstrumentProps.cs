@@ -2,6 +2,7 @@ using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
 using PetHouse.Game.Art;
+using PetHouse.Game.House;
 using PetHouse.Game.Pet;
 
 namespace PetHouse.Game.SceneBuilders.Props;
@@ -58,13 +59,11 @@ public static class InstrumentProps
 
     /// <summary>The names of the instruments' main props, as the house looks them up.</summary>
     public static readonly IReadOnlyList<string> Instruments =
-        ["Drums", "Synthesizer", "Violin", "Guitar", "Trumpet", "Whistle", "Harp", "Piano", "Saxophone", "Xylophone", "Mixer", "Flute", "Balaphone"];
+        HouseInstruments.All.Where(i => i.Props.Length > 0).Select(i => i.Props[0]).ToArray();
 
     /// <summary>The tags of the sticks of the instruments that have two, by instrument.</summary>
-    public static readonly IReadOnlyDictionary<string, string> StickTags = new Dictionary<string, string>
-    {
-        ["Drums"] = "DrumStick", ["Xylophone"] = "XylophoneStick", ["Balaphone"] = "BalaphoneStick",
-    };
+    public static readonly IReadOnlyDictionary<string, string> StickTags =
+        HouseInstruments.All.Where(i => i.StickTag is not null).ToDictionary(i => i.Name, i => i.StickTag!);
 
     /// <summary>
     /// Builds one prop by name: an instrument of <see cref="Instruments"/>, "Gudalo" (the violin bow),
@@ -94,15 +93,15 @@ public static class InstrumentProps
     /// </summary>
     public static IReadOnlyList<SceneObject> BuildFor(World world, string instrument, SceneObject pet)
     {
-        var props = new List<SceneObject> { Build(world, instrument) };
+        var row = HouseInstruments.Get(instrument);
+        var props = new List<SceneObject> { Build(world, row.Props[0]) };
         if (StickTags.ContainsKey(instrument))
         {
             var (left, right) = BuildSticks(world, instrument);
             props.Add(left);
             props.Add(right);
         }
-        if (instrument == "Violin") props.Add(Build(world, "Gudalo"));
-        if (instrument == "Guitar") props.Add(Build(world, "GuitarAmp"));
+        foreach (var name in row.Props.Skip(1)) props.Add(Build(world, name));
         foreach (var prop in props) Place(prop, pet);
         return props;
     }

@@ -1,0 +1,74 @@
+using System.Numerics;
+using PetHouse.Game.Pet;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.House;
+
+/// <summary>
+/// The house's instruments and singing, one row each, in the order their buttons stack up the rooms'
+/// right side and their props are built. A new instrument is a row here, its art, its props' placement,
+/// its music and the pet's clip.
+/// </summary>
+public static class HouseInstruments
+{
+    /// <summary>An instrument costs this many coins; singing is cheaper.</summary>
+    private const int InstrumentPrice = 300;
+    private const int SingingPrice = 200;
+
+    /// <summary>One play lasts three passes of the pet's clip; the whistle's, shorter, two.</summary>
+    private const int Passes = 3;
+    private const int WhistlePasses = 2;
+
+    /// <summary>The drummer's clip runs half as fast again, to keep up with the beat.</summary>
+    private const float DrumsSpeed = 1.5f;
+
+    public static readonly IReadOnlyList<Instrument> All =
+    [
+        new("Drums", "Drums", "AnimationDrums", InstrumentPrice, PetClips.PlayDrums, "Drums", ["Drums"], "DrumStick",
+            Passes, DrumsSpeed, true, "drums", [SceneNames.MainRoom]),
+        new("Synthesizer", "Synthesizer", "AnimationSynthesizer", InstrumentPrice, PetClips.PlaySynthesizer, "Synthesizer",
+            ["Synthesizer"], null, Passes, 1f, true, "synthesizer", [SceneNames.Gym]),
+        new("Violin", "Violin", "AnimationViolin", InstrumentPrice, PetClips.PlayViolin, "Violin", ["Violin", "Gudalo"], null,
+            Passes, 1f, true, "violin", [SceneNames.Gym]),
+        new("Guitar", "Guitar", "AnimationGuitar", InstrumentPrice, PetClips.PlayGuitar, "Guitar", ["Guitar", "GuitarAmp"], null,
+            Passes, 1f, true, "guitar", [SceneNames.MainRoom]),
+        new("Trumpet", "Trumpet", "AnimationTrumpet", InstrumentPrice, PetClips.PlayTrumpet, "Trumpet", ["Trumpet"], null,
+            Passes, 1f, true, "trumpet", [SceneNames.BathRoom]),
+        new("Whistle", "Whistle", "AnimationWhistle", InstrumentPrice, PetClips.PlayWhistle, "Whistle", ["Whistle"], null,
+            WhistlePasses, 1f, false, "whistle", [SceneNames.BathRoom]),
+        // The pet steps one unit to the right to reach the harp's strings.
+        new("Harp", "Harp", "AnimationHarp", InstrumentPrice, PetClips.PlayHarp, "Harp", ["Harp"], null,
+            Passes, 1f, false, "harp", [SceneNames.PlayGround]) { Pose = pet => pet.Transform.Position += Vector3.UnitX },
+        // The pet turns to the keys and sits a little smaller on its stool.
+        new("Piano", "Piano", "AnimationPiano", InstrumentPrice, PetClips.PlayPiano, "Piano", ["Piano"], null,
+            Passes, 1f, true, "piano", [SceneNames.MainRoom])
+        {
+            Pose = pet =>
+            {
+                pet.Transform.LocalEulerAngles = new Vector3(0, 135, 0);
+                pet.Transform.LocalScale = new Vector3(0.8f);
+            },
+        },
+        new("Saxophone", "Saxophone", "AnimationSaxophone", InstrumentPrice, PetClips.PlaySaxophone, "Saxophone", ["Saxophone"],
+            null, Passes, 1f, true, "saxophone", [SceneNames.BathRoom]),
+        new("Xylophone", "Xylophone", "AnimationXylophone", InstrumentPrice, PetClips.PlayXylophone, "Xylophone", ["Xylophone"],
+            "XylophoneStick", Passes, 1f, true, "xylophone", [SceneNames.PlayGround]),
+        new("Mixer", "Mixer", "AnimationMixer", InstrumentPrice, PetClips.PlayMixer, "Mixer", ["Mixer"], null,
+            Passes, 1f, true, "mixer", [SceneNames.Gym]),
+        new("Flute", "Flute", "AnimationFlute", InstrumentPrice, PetClips.PlayFlute, "Flute", ["Flute"], null,
+            Passes, 1f, true, "flute", [SceneNames.BathRoom]),
+        new("Balaphone", "Balaphone", "AnimationBalaphone", InstrumentPrice, PetClips.PlayBalaphone, "Balaphone", ["Balaphone"],
+            "BalaphoneStick", Passes, 1f, true, "balaphone", [SceneNames.PlayGround]),
+        // Singing has no prop of its own: the pet's rig shows the microphone with the clip.
+        new("Sing", "Singing", "AnimationSing", SingingPrice, PetClips.Sing, "Microphone", [], null,
+            Passes, 1f, true, "sing", [SceneNames.MainRoom]),
+    ];
+
+    /// <summary>The row of that name ("Violin", "Sing").</summary>
+    public static Instrument Get(string name)
+    {
+        foreach (var instrument in All)
+            if (instrument.Name == name) return instrument;
+        throw new ArgumentException($"The house has no instrument \"{name}\".", nameof(name));
+    }
+}

@@ -1,0 +1,27 @@
+using PetHouse.Game.Art;
+using PetHouse.Game.Shell;
+
+namespace PetHouse.Game.House;
+
+/// <summary>The house's rooms in the order their buttons stand on the rooms' bar; the gym and the playground are bought with coins.</summary>
+public static class HouseRooms
+{
+    private const int RoomPrice = 1000;
+
+    public static readonly IReadOnlyList<HouseRoom> All =
+    [
+        new(SceneNames.MainRoom, "Button - Main", ButtonColour.Orange, null, 0),
+        new(SceneNames.BathRoom, "Button - Bathroom", ButtonColour.Blue, null, 0),
+        new(SceneNames.BedRoom, "Button - Bedroom", ButtonColour.Purple, null, 0),
+        new(SceneNames.PlayGround, "Button - Playground", ButtonColour.Green, "Playground room", RoomPrice),
+        new(SceneNames.Gym, "Button - Gym", ButtonColour.Red, "Gym", RoomPrice),
+    ];
+
+    /// <summary>The room of that scene, or null when the scene is not a room of the house.</summary>
+    public static HouseRoom? Find(string scene)
+    {
+        foreach (var room in All)
+            if (room.Scene == scene) return room;
+        return null;
+    }
+}
