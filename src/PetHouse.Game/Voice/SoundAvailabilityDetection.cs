@@ -24,7 +24,7 @@ public sealed class SoundAvailabilityDetection : Behaviour
     /// <summary>The rate that turns a spectrum bin into a frequency estimate.</summary>
     public int samplerate = 11024;
 
-    private readonly float[] outputSamples = new float[256];
+    private readonly LevelMeter meter = new();
     private readonly float[] spectrum = new float[Bins];
     private bool reportedSilentMicrophone;
 
@@ -33,7 +33,7 @@ public sealed class SoundAvailabilityDetection : Behaviour
     /// <summary>Runs once before the first frame: the threshold, a screen that never sleeps, and the muted listening loop.</summary>
     protected override void OnStart()
     {
-        averageVolumeBuffer = 0.06f;
+        averageVolumeBuffer = VoiceRecognitionRepeating.Threshold;
         Screen.SleepTimeout = -1;
         if (Source is not { } source) return;
         source.Clip = World.Microphone.Start(null, true, LoopSeconds, Rate);
@@ -83,10 +83,7 @@ public sealed class SoundAvailabilityDetection : Behaviour
     /// <summary>The mean loudness of the source's latest 256 output samples.</summary>
     private float GetAveragedVolume()
     {
-        Source?.GetOutputData(outputSamples, 0);
-        var sum = 0f;
-        foreach (var s in outputSamples) sum += MathF.Abs(s);
-        volume = sum * (1f / 256f);
+        volume = meter.Read(Source);
         return volume;
     }
 

@@ -32,7 +32,7 @@ public sealed class VoiceRecognition : Behaviour
     public float lastVolume;
     public float averageVolumeBuffer;
 
-    private readonly float[] outputSamples = new float[256];
+    private readonly LevelMeter meter = new();
     private readonly Readout volumeText = new("Vol = ");
     private readonly Readout tailText = new("Last Samples Vol = ");
 
@@ -185,20 +185,14 @@ public sealed class VoiceRecognition : Behaviour
     /// <summary>The mean loudness of the source's latest 256 output samples.</summary>
     private float GetAveragedVolume()
     {
-        Source?.GetOutputData(outputSamples, 0);
-        var sum = 0f;
-        foreach (var s in outputSamples) sum += MathF.Abs(s);
-        volume = sum * (1f / 256f);
+        volume = meter.Read(Source);
         return volume;
     }
 
     /// <summary>The mean loudness of the last 16 of the source's latest 256 output samples.</summary>
     private float LastSamplesVolume()
     {
-        Source?.GetOutputData(outputSamples, 0);
-        var sum = 0f;
-        for (var i = outputSamples.Length - TailSamples; i < outputSamples.Length; i++) sum += MathF.Abs(outputSamples[i]);
-        lastVolume = sum / TailSamples;
+        lastVolume = meter.ReadTail(Source, TailSamples);
         return lastVolume;
     }
 

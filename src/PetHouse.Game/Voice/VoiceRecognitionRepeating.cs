@@ -15,7 +15,7 @@ namespace PetHouse.Game.Voice;
 /// </summary>
 public sealed class VoiceRecognitionRepeating : Behaviour
 {
-    /// <summary>The loudness (mean absolute value of 256 samples) above which the pet hears a sound; a level meter marks it.</summary>
+    /// <summary>The level (see <see cref="LevelMeter"/>) above which the pet hears a sound; a level meter marks it.</summary>
     public const float Threshold = 0.06f;
     private const float Step = 0.02f;
     private const int MicrophoneSeconds = 50;
@@ -48,7 +48,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     public int finalSample;
     public int lastSample;
 
-    private readonly float[] outputSamples = new float[256];
+    private readonly LevelMeter meter = new();
     private readonly Random random = new();
     private int microphoneRate = FallbackRate;
     private bool reportedSilentMicrophone;
@@ -308,10 +308,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>The mean loudness of the listening source's latest 256 output samples.</summary>
     private float GetAveragedVolume()
     {
-        Listening?.GetOutputData(outputSamples, 0);
-        var sum = 0f;
-        foreach (var s in outputSamples) sum += MathF.Abs(s);
-        volume = sum * (1f / 256f);
+        volume = meter.Read(Listening);
         return volume;
     }
 
