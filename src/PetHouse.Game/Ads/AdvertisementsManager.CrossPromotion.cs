@@ -14,7 +14,7 @@ namespace PetHouse.Game.Ads;
 public sealed partial class AdvertisementsManager
 {
     /// <summary>One catalogue entry: the library's id and the button picture.</summary>
-    public sealed class AdClass(long _adID, Sprite _sprite)
+    public sealed class CrossPromotionAd(long _adID, Sprite _sprite)
     {
         public readonly long adID = _adID;
         public readonly Sprite sprite = _sprite;
@@ -27,8 +27,8 @@ public sealed partial class AdvertisementsManager
     public JavaClass? crossInterstitialAd;
     public JavaClass? buttonImageDictionaryClass;
     public int numberOfAds;
-    public List<AdClass> adList = [];
-    public AdClass? currentAd;
+    public List<CrossPromotionAd> adList = [];
+    public CrossPromotionAd? currentAd;
     public Button? buttonCrossPromotion;
     public Sprite? texture, sprite;
 
@@ -79,7 +79,7 @@ public sealed partial class AdvertisementsManager
             yield return Wait.EndOfFrame;
             texture = EncodedPicture.Decode($"CrossPromotion/{id}", bytes, 128, 128);
             sprite = new Sprite(texture.Name, texture.Svg, texture.PixelsPerUnit, Vector2.Zero);
-            adList.Add(new AdClass(id, sprite));
+            adList.Add(new CrossPromotionAd(id, sprite));
         }
         StartSequence(nameof(StartAnimation));
     }

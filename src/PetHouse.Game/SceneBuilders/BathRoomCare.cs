@@ -117,7 +117,7 @@ public static class BathRoomCare
                 box.IsTrigger = false;
                 box.Size = FoamTouchSize;
             }
-            soap.AddBehaviour<MySoap>();
+            soap.AddBehaviour<FoamBlobs>();
         }
     }
 }

@@ -70,15 +70,15 @@ public sealed class WardrobeBuilder : ISceneBuilder
         UiKit.Button(t, "Button - Play", ShellArt.Green, UiKit.Bottom, new Vector2(0, 110), new Vector2(300, 110), ShellArt.IconPlay, "Play",
             chooser.OnButton_Play);
 
-        holder.AddBehaviour(new CharacterHolderScript { LeftArrow = left, RightArrow = right });
+        holder.AddBehaviour(new WardrobeTurntable { LeftArrow = left, RightArrow = right });
         canvas.AddBehaviour(chooser);
     }
 
-    private static ChoseTextureButtons Chooser(AnimationController slides, SceneObject pet)
+    private static ChooseTextureButtons Chooser(AnimationController slides, SceneObject pet)
     {
         var yellow = PetTexture.SetOf(PetArt.Yellow);
         var white = PetTexture.SetOf(PetArt.WhiteTiger);
-        return new ChoseTextureButtons
+        return new ChooseTextureButtons
         {
             anim = slides,
             materialHolder = pet,
@@ -109,14 +109,14 @@ public sealed class WardrobeBuilder : ISceneBuilder
     private static AnimationController SlideController()
     {
         var controller = new AnimationController();
-        controller.AddTrigger(ChoseTextureButtons.SlideToLeft);
-        controller.AddTrigger(ChoseTextureButtons.SlideToRight);
+        controller.AddTrigger(ChooseTextureButtons.SlideToLeft);
+        controller.AddTrigger(ChooseTextureButtons.SlideToRight);
         controller.AddState(Rest, new AnimationClip(Rest, 0.1f).Curve("", AnimatedProperty.PositionX, new Keyframe(0, 0))
-            .Event(0, nameof(CharacterHolderScript.EnableInput)));
+            .Event(0, nameof(WardrobeTurntable.EnableInput)));
         controller.AddState(SlideLeft, Slide(SlideLeft, -1));
         controller.AddState(SlideRight, Slide(SlideRight, 1));
-        controller.AddTransition(Rest, SlideLeft).WhenTrigger(ChoseTextureButtons.SlideToLeft);
-        controller.AddTransition(Rest, SlideRight).WhenTrigger(ChoseTextureButtons.SlideToRight);
+        controller.AddTransition(Rest, SlideLeft).WhenTrigger(ChooseTextureButtons.SlideToLeft);
+        controller.AddTransition(Rest, SlideRight).WhenTrigger(ChooseTextureButtons.SlideToRight);
         controller.AddTransition(SlideLeft, Rest).AfterExitTime();
         controller.AddTransition(SlideRight, Rest).AfterExitTime();
         return controller;
@@ -129,7 +129,7 @@ public sealed class WardrobeBuilder : ISceneBuilder
             .Curve("", AnimatedProperty.PositionX,
                 new Keyframe(0, 0), new Keyframe(half, direction * SlideOut, Interpolation.Step),
                 new Keyframe(half + 0.01f, -direction * SlideOut), new Keyframe(SlideSeconds, 0))
-            .Event(0, nameof(CharacterHolderScript.DisableInput))
-            .Event(half + 0.005f, nameof(CharacterHolderScript.SetTexture));
+            .Event(0, nameof(WardrobeTurntable.DisableInput))
+            .Event(half + 0.005f, nameof(WardrobeTurntable.SetTexture));
     }
 }

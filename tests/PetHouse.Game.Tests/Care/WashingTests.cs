@@ -170,7 +170,7 @@ public sealed class WashingTests
         var box = blob.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.3f, 0.3f) });
         var bubble = bath.World.CreateObject("Bubble", blob.Transform).AddBehaviour(new SpriteRenderer());
         var before = bath.Blobs.Count;
-        group.AddBehaviour<MySoap>();
+        group.AddBehaviour<FoamBlobs>();
         bath.Host.Step();
         Assert.False(foam.Enabled);
         Assert.False(bubble.Enabled);

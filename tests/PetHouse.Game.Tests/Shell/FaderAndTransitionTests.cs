@@ -126,11 +126,11 @@ public class FaderAndTransitionTests
         var inObj = game.World.CreateObject("FadeIn");
         var inRenderer = inObj.AddBehaviour<MeshRenderer>();
         inRenderer.Material = new Material(null, Color.White);
-        inObj.AddBehaviour(new FadeInScript { TimeLimit = 2 });
+        inObj.AddBehaviour(new FadeIn { TimeLimit = 2 });
         var outObj = game.World.CreateObject("FadeOut");
         var outRenderer = outObj.AddBehaviour<MeshRenderer>();
         outRenderer.Material = new Material(null, Color.White);
-        outObj.AddBehaviour(new FadeInScript { TimeLimit = 2, FadeType = FadeInScript.FADE_TYPE.FADE_OUT });
+        outObj.AddBehaviour(new FadeIn { TimeLimit = 2, FadeType = FadeIn.FADE_TYPE.FADE_OUT });
         game.Wait(1.9f);
         Assert.True(inRenderer.Material.Color.A < 0f);
         Assert.True(outRenderer.Material.Color.A > 1f);
@@ -144,7 +144,7 @@ public class FaderAndTransitionTests
         cameraObj.Tag = Camera.MainCameraTag;
         cameraObj.AddBehaviour<Camera>();
         var obj = game.World.CreateObject("Transition");
-        var slide = obj.AddBehaviour(new TranslationTransitionScript { Speed = 0, TranslationDirection = 0 });
+        var slide = obj.AddBehaviour(new TranslationTransition { Speed = 0, TranslationDirection = 0 });
         game.Host.Step();
         Assert.True(cameraObj.Transform.Position.X < -1f);
         Assert.True(game.World.Log.Contains("Speed=10"));

@@ -21,7 +21,7 @@ public class ChooserTests
         return game;
     }
 
-    private static ChoseTextureButtons Chooser(TestGame game) => game.World.SceneServices.Get<ChoseTextureButtons>();
+    private static ChooseTextureButtons Chooser(TestGame game) => game.World.SceneServices.Get<ChooseTextureButtons>();
 
     private static SceneObject Model(TestGame game) => Chooser(game).materialHolder!;
 
@@ -131,7 +131,7 @@ public class ChooserTests
             game.Host.MoveTo(x, 480);
             game.Host.Step();
         }
-        var flick = game.World.FindBehaviour<CharacterHolderScript>()!.theSpeed.X;
+        var flick = game.World.FindBehaviour<WardrobeTurntable>()!.theSpeed.X;
         Assert.True(flick < -1f);
         game.Host.Release();
         game.Host.Step();

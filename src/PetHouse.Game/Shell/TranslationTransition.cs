@@ -8,7 +8,7 @@ namespace PetHouse.Game.Shell;
 /// A start-of-scene transition that moves the camera one view away, behind a mask, and slides it back;
 /// once the camera is home the transition removes its object and the mask.
 /// </summary>
-public sealed class TranslationTransitionScript : Behaviour
+public sealed class TranslationTransition : Behaviour
 {
     public enum TRASLATION_DIRECTION { LEFT = 1, RIGHT = 2, UP = 3, DOWN = 4 }
 

@@ -7,7 +7,7 @@ namespace PetHouse.Game.Shell;
 /// A start-of-scene transition that fades the opacity of its object's material, ever faster as its time
 /// runs out, then removes its object. The alpha is not clamped.
 /// </summary>
-public sealed class FadeInScript : Behaviour
+public sealed class FadeIn : Behaviour
 {
     public enum FADE_TYPE { FADE_IN = 1, FADE_OUT = -1 }
 

@@ -8,7 +8,7 @@ namespace PetHouse.Game.Care;
 /// The group of foam blobs on the pet. In the bathroom it hands every blob to the soap list, hidden,
 /// each ready for the sponge; anywhere else the pet needs no foam and the group removes itself.
 /// </summary>
-public sealed class MySoap : Behaviour
+public sealed class FoamBlobs : Behaviour
 {
     public SpriteRenderer[] mySoap = [];
 

@@ -9,7 +9,7 @@ namespace PetHouse.Game.Wardrobe;
 /// turning, and the turn eases toward a slow idle spin of 2 degrees a frame. The scene's slide
 /// animation calls its input switches and its texture change.
 /// </summary>
-public sealed class CharacterHolderScript : Behaviour
+public sealed class WardrobeTurntable : Behaviour
 {
     private static readonly Vector3 IdleSpeed = new(0.5f, 0.5f, 0.5f);
 
@@ -53,11 +53,11 @@ public sealed class CharacterHolderScript : Behaviour
 
     private static float Wrap(float degrees) => degrees - 360f * MathF.Floor(degrees / 360f);
 
-    public void SetTexture() => World.SceneServices.Find<ChoseTextureButtons>()?.SetTexture();
+    public void SetTexture() => World.SceneServices.Find<ChooseTextureButtons>()?.SetTexture();
 
     public void EnableInput()
     {
-        var chooser = World.SceneServices.Find<ChoseTextureButtons>();
+        var chooser = World.SceneServices.Find<ChooseTextureButtons>();
         if (chooser is null) return;
         if (LeftArrow is not null) LeftArrow.Interactable = chooser.textureNumber != 0;
         if (RightArrow is not null) RightArrow.Interactable = chooser.textureNumber + 1 != chooser.textureBody.Length;
