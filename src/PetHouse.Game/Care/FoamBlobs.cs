@@ -10,7 +10,7 @@ namespace PetHouse.Game.Care;
 /// </summary>
 public sealed class FoamBlobs : Behaviour
 {
-    public SpriteRenderer[] mySoap = [];
+    public SpriteRenderer[] Blobs = [];
 
     /// <summary>Runs once, before the first frame: the blobs are found, registered and hidden.</summary>
     protected override void OnStart()
@@ -22,9 +22,9 @@ public sealed class FoamBlobs : Behaviour
         }
         var found = new List<SpriteRenderer>();
         SceneObject.GetBehavioursInChildren(found, includeInactive: true);
-        mySoap = [.. found];
+        Blobs = [.. found];
         var registry = World.SceneServices.Get<CharacterSoap>().Blobs;
-        foreach (var blob in mySoap)
+        foreach (var blob in Blobs)
         {
             registry.Add(blob);
             blob.SceneObject.AddBehaviour(new Paste { myCollider = blob.GetBehaviour<BoxCollider2D>() });

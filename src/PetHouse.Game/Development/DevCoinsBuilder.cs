@@ -28,7 +28,7 @@ public sealed class DevCoinsBuilder : ISceneBuilder
         UiKit.Button(t, "Button - Add 100", ShellArt.Blue, UiKit.Center, new Vector2(0, 0), new Vector2(380, 100), null, "+100 coins",
             testing.Add100);
         UiKit.Button(t, "Button - Skins", ShellArt.Purple, UiKit.Center, new Vector2(0, -120), new Vector2(380, 100), null, "Skin chooser",
-            testing.OnButton_BearMaterial);
+            testing.OpenWardrobe);
         UiKit.Button(t, "Button - Main Room", ShellArt.Orange, UiKit.Center, new Vector2(0, -240), new Vector2(380, 100), ShellArt.IconHome,
             "Main room", () => world.Scenes.Load(Shell.SceneNames.MainRoom));
     }

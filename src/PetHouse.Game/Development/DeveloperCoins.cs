@@ -18,7 +18,7 @@ public sealed class DeveloperCoins : Behaviour
         World.SceneServices.Find<RoomUIManager>()?.RefreshCoins();
     }
 
-    public void OnButton_BearMaterial()
+    public void OpenWardrobe()
     {
         ReturnScene.RememberCurrent(World);
         Scenes.Load(Shell.SceneNames.Wardrobe);

@@ -45,7 +45,7 @@ public sealed class PopupCanvasInfo : IResourceBuilder
 
         var info = panel.AddBehaviour<InfoPanel>();
         UiKit.Button(dim.Transform, "Button - Close", ShellArt.Red, UiKit.Center, new Vector2(194, 254), new Vector2(80, 80),
-            ShellArt.IconClose, null, info.exitInfoPanel);
+            ShellArt.IconClose, null, info.ExitInfoPanel);
         return canvas;
     }
 }

@@ -148,10 +148,10 @@ public class FaderAndTransitionTests
         game.Host.Step();
         Assert.True(cameraObj.Transform.Position.X < -1f);
         Assert.True(game.World.Log.Contains("Speed=10"));
-        Assert.Null(slide.mask!.GetBehaviour<SpriteRenderer>()!.Sprite);
+        Assert.Null(slide.Mask!.GetBehaviour<SpriteRenderer>()!.Sprite);
         game.StepUntilDestroyed(obj);
         Assert.Equal(Vector3.Zero, cameraObj.Transform.Position);
-        Assert.True(slide.mask.IsDestroyed);
+        Assert.True(slide.Mask.IsDestroyed);
     }
 }
 
