@@ -27,7 +27,7 @@ public sealed class FoamBlobs : Behaviour
         foreach (var blob in Blobs)
         {
             registry.Add(blob);
-            blob.SceneObject.AddBehaviour(new Paste { myCollider = blob.GetBehaviour<BoxCollider2D>() });
+            blob.SceneObject.AddBehaviour(new Paste { PasteCollider = blob.GetBehaviour<BoxCollider2D>() });
             if (blob.Enabled) CharacterSoap.Hide(blob);
         }
     }

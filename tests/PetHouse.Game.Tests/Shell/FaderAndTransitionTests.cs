@@ -26,11 +26,11 @@ public class FaderAndTransitionTests
     {
         var (game, fader, _, overlay) = Room();
         using var _ = game;
-        Assert.True(fader.fadeToClearFlag);
+        Assert.True(fader.FadingToClear);
         game.Wait(2.5f);
         Assert.Equal(Color.Clear, overlay.Color);
         Assert.False(overlay.Enabled);
-        Assert.False(fader.fadeToClearFlag);
+        Assert.False(fader.FadingToClear);
     }
 
     [Fact]
@@ -54,15 +54,15 @@ public class FaderAndTransitionTests
         using var _ = game;
         game.Wait(0.2f);
         caller.StartSequence(fader.FadeOut());
-        Assert.True(fader.fadeToBlackFlag);
-        Assert.False(fader.fadeToClearFlag);
+        Assert.True(fader.FadingToBlack);
+        Assert.False(fader.FadingToClear);
         game.Wait(2.5f);
         Assert.Equal(Color.Black, overlay.Color);
         Assert.True(overlay.Enabled);
 
         caller.StartSequence(fader.FadeIn());
-        Assert.True(fader.fadeToClearFlag);
-        Assert.False(fader.fadeToBlackFlag);
+        Assert.True(fader.FadingToClear);
+        Assert.False(fader.FadingToBlack);
         game.Wait(0.3f);
         Assert.InRange(overlay.Color.A, 0.1f, 0.9f);
     }
@@ -108,15 +108,15 @@ public class FaderAndTransitionTests
         var obj = game.World.CreateObject("Transition");
         var small = obj.AddBehaviour(new SmallShapeTransition());
         game.Host.Step();
-        Assert.Equal(144, small.cubeList.Count);
-        Assert.Equal(5f, small.cubeList[0].Transform.LocalScale.X, 1);
-        Assert.Equal(new Vector3(-small.ScreenSize.X, -small.ScreenSize.Y, 0), small.cubeList[0].Transform.Position);
-        Assert.Equal(new Vector3(-small.ScreenSize.X + 2, -small.ScreenSize.Y, 0), small.cubeList[1].Transform.Position);
+        Assert.Equal(144, small.Cubes.Count);
+        Assert.Equal(5f, small.Cubes[0].Transform.LocalScale.X, 1);
+        Assert.Equal(new Vector3(-small.ScreenSize.X, -small.ScreenSize.Y, 0), small.Cubes[0].Transform.Position);
+        Assert.Equal(new Vector3(-small.ScreenSize.X + 2, -small.ScreenSize.Y, 0), small.Cubes[1].Transform.Position);
         game.Wait(9.5f);
-        Assert.All(small.cubeList, c => Assert.Equal(0f, c.Transform.LocalScale.X));
+        Assert.All(small.Cubes, c => Assert.Equal(0f, c.Transform.LocalScale.X));
         game.Wait(0.6f);
         Assert.True(obj.IsDestroyed);
-        Assert.All(small.cubeList, c => Assert.True(c.IsDestroyed));
+        Assert.All(small.Cubes, c => Assert.True(c.IsDestroyed));
     }
 
     [Fact]
