@@ -17,6 +17,9 @@ public sealed class SoundAvailabilityDetection : Behaviour
     private const int LowestVoice = 30;
     private const int HighestVoice = 3400;
 
+    /// <summary>The recorder a heard voice starts.</summary>
+    public required VoiceRecognition Recorder { get; init; }
+
     public float Threshold = 0.1f;
     public float Volume;
     public float FundamentalFrequency;
@@ -48,7 +51,7 @@ public sealed class SoundAvailabilityDetection : Behaviour
         if (GetAveragedVolume() <= Threshold) return;
         var frequency = GetFundamentalFrequency();
         if (frequency < LowestVoice || frequency > HighestVoice || MicrophoneUse.Of(World).Busy) return;
-        World.Find("Cube")?.GetBehaviour<VoiceRecognition>()?.Record();
+        Recorder.Record();
     }
 
     /// <summary>Opens the listening loop again after a playback has handed the microphone back.</summary>
