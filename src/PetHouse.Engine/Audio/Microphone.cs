@@ -21,7 +21,7 @@ public sealed class Microphone
     public const int AutomaticGain = -1;
 
     /// <summary>The samples <see cref="Level"/> averages over: as many as the game's loudness check reads.</summary>
-    public const int LevelSamples = 256;
+    public const int LevelSamples = LevelMeter.Samples;
 
     /// <summary>Seconds of sound a levelled device delivers before its room level and gain are logged.</summary>
     private const double FactsAfterSeconds = 3;
@@ -95,9 +95,7 @@ public sealed class Microphone
         get
         {
             if (!IsRecording(null)) return 0;
-            var sum = 0f;
-            foreach (var s in latest) sum += MathF.Abs(s);
-            return sum / LevelSamples;
+            return LevelMeter.Mean(latest);
         }
     }
 

@@ -14,23 +14,23 @@ namespace PetHouse.Game.Ads;
 public sealed partial class AdvertisementsManager
 {
     /// <summary>One catalogue entry: the library's id and the button picture.</summary>
-    public sealed class AdClass(long _adID, Sprite _sprite)
+    public sealed class CrossPromotionAd(long adId, Sprite sprite)
     {
-        public readonly long adID = _adID;
-        public readonly Sprite sprite = _sprite;
+        public readonly long AdId = adId;
+        public readonly Sprite Sprite = sprite;
     }
 
-    public string dropboxURL = "";
-    public string backupDropboxURL = "";
+    public string DropboxUrl = "";
+    public string BackupDropboxUrl = "";
 
-    public JavaObject? currentActivity;
-    public JavaClass? crossInterstitialAd;
-    public JavaClass? buttonImageDictionaryClass;
-    public int numberOfAds;
-    public List<AdClass> adList = [];
-    public AdClass? currentAd;
-    public Button? buttonCrossPromotion;
-    public Sprite? texture, sprite;
+    public JavaObject? CurrentActivity;
+    public JavaClass? CrossInterstitialAd;
+    public JavaClass? ButtonImageDictionaryClass;
+    public int NumberOfAds;
+    public List<CrossPromotionAd> AdList = [];
+    public CrossPromotionAd? CurrentAd;
+    public Button? CrossPromotionButton;
+    public Sprite? Texture, Sprite;
 
     /// <summary>One wait shared by every turn of the button's pictures, so the endless turning makes no new objects.</summary>
     private static readonly Wait TurnInterval = Wait.Seconds(3f);
@@ -40,25 +40,25 @@ public sealed partial class AdvertisementsManager
     /// <summary>Starts the library with the catalogue's two addresses and begins loading the catalogue.</summary>
     private void InitializeCrossPromotion()
     {
-        adList = [];
-        currentActivity = Java.FindClass(JavaBridge.PlayerClass).GetStatic<JavaObject>("currentActivity");
-        crossInterstitialAd = Java.FindClass(CrossPromotionLibrary.CrossInterstitialAdClass);
-        crossInterstitialAd.CallStatic("init", currentActivity, dropboxURL, backupDropboxURL);
+        AdList = [];
+        CurrentActivity = Java.FindClass(JavaBridge.PlayerClass).GetStatic<JavaObject>("currentActivity");
+        CrossInterstitialAd = Java.FindClass(CrossPromotionLibrary.CrossInterstitialAdClass);
+        CrossInterstitialAd.CallStatic("init", CurrentActivity, DropboxUrl, BackupDropboxUrl);
         StartSequence(nameof(DelayLoad));
     }
 
     /// <summary>A room hands over its button; the one before is forgotten.</summary>
-    public void SetCrossPromoButton(Button _buttonCrossPromo) => buttonCrossPromotion = _buttonCrossPromo;
+    public void SetCrossPromoButton(Button _buttonCrossPromo) => CrossPromotionButton = _buttonCrossPromo;
 
     /// <summary>The button's click: the full promotion of the entry shown on it.</summary>
     public void OnButton_ShowCrossPromotionAd()
     {
-        if (crossInterstitialAd is null || currentAd is null) return;
-        crossInterstitialAd.CallStatic("showCrossAd", currentActivity, currentAd.adID);
+        if (CrossInterstitialAd is null || CurrentAd is null) return;
+        CrossInterstitialAd.CallStatic("showCrossAd", CurrentActivity, CurrentAd.AdId);
     }
 
     /// <summary>The full promotion without a chosen entry.</summary>
-    public void ShowCrossPromotion() => crossInterstitialAd?.CallStatic("showCrossAd", currentActivity, -1L);
+    public void ShowCrossPromotion() => CrossInterstitialAd?.CallStatic("showCrossAd", CurrentActivity, -1L);
 
     /// <summary>Waits 5 s, asks the library once a second until it has entries, then decodes them all in order.</summary>
     public IEnumerator DelayLoad()
@@ -66,20 +66,20 @@ public sealed partial class AdvertisementsManager
         yield return Wait.Seconds(5f);
         while (true)
         {
-            buttonImageDictionaryClass = Java.FindClass(CrossPromotionLibrary.ButtonImageDictionaryClass);
-            buttonImageDictionaryClass.CallStatic("init");
-            numberOfAds = buttonImageDictionaryClass.CallStatic<int>("getSize");
-            if (numberOfAds > 0) break;
+            ButtonImageDictionaryClass = Java.FindClass(CrossPromotionLibrary.ButtonImageDictionaryClass);
+            ButtonImageDictionaryClass.CallStatic("init");
+            NumberOfAds = ButtonImageDictionaryClass.CallStatic<int>("getSize");
+            if (NumberOfAds > 0) break;
             yield return Wait.Seconds(1f);
         }
-        for (var i = 0; i < numberOfAds; i++)
+        for (var i = 0; i < NumberOfAds; i++)
         {
-            var bytes = buttonImageDictionaryClass.CallStatic<byte[]>("getAdsButtonImage", i);
-            var id = buttonImageDictionaryClass.CallStatic<long>("getAdsID", i);
+            var bytes = ButtonImageDictionaryClass.CallStatic<byte[]>("getAdsButtonImage", i);
+            var id = ButtonImageDictionaryClass.CallStatic<long>("getAdsID", i);
             yield return Wait.EndOfFrame;
-            texture = EncodedPicture.Decode($"CrossPromotion/{id}", bytes, 128, 128);
-            sprite = new Sprite(texture.Name, texture.Svg, texture.PixelsPerUnit, Vector2.Zero);
-            adList.Add(new AdClass(id, sprite));
+            Texture = EncodedPicture.Decode($"CrossPromotion/{id}", bytes, 128, 128);
+            Sprite = new Sprite(Texture.Name, Texture.Svg, Texture.PixelsPerUnit, Vector2.Zero);
+            AdList.Add(new CrossPromotionAd(id, Sprite));
         }
         StartSequence(nameof(StartAnimation));
     }
@@ -90,15 +90,15 @@ public sealed partial class AdvertisementsManager
         var i = 0;
         while (true)
         {
-            if (buttonCrossPromotion is { IsDestroyed: false } button)
+            if (CrossPromotionButton is { IsDestroyed: false } button)
             {
                 World.Tweens.ShakeScale(button.Transform, 0.5f, new Vector3(0.1f, 0.1f, 0f));
-                if (i > numberOfAds - 1) i = 0;
+                if (i > NumberOfAds - 1) i = 0;
                 button.SceneObject.SetActive(true);
-                currentAd = adList[i];
+                CurrentAd = AdList[i];
                 i++;
                 var image = button.GetBehaviour<Image>();
-                if (image is not null) image.Sprite = currentAd.sprite;
+                if (image is not null) image.Sprite = CurrentAd.Sprite;
             }
             yield return TurnInterval;
         }

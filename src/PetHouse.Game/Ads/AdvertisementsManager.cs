@@ -18,10 +18,10 @@ public sealed partial class AdvertisementsManager : Behaviour
     /// <summary>The live manager.</summary>
 
     /// <summary>The curtain: a full-screen image on the manager's own object.</summary>
-    public Image? imageFade;
+    public Image? ImageFade;
 
     /// <summary>The loading text shown on the curtain.</summary>
-    public Text? textLoading;
+    public Text? LoadingText;
 
     public string AdNetworkAppID = "";
     public string AdNetworkBannerID = "";
@@ -33,11 +33,11 @@ public sealed partial class AdvertisementsManager : Behaviour
     public string AdNetworkRewardedVideoID_1 = "";
     public string MediationAppKey = "";
 
-    public readonly string prefsAdCounter1 = "adcounterPlayerprefsForMiniGame1";
-    public readonly string prefsAdCounter2 = "adcounterPlayerprefsForMiniGame2";
-    public readonly string prefsAdCounter3 = "adcounterPlayerprefsForMiniGame3";
-    public readonly string prefsAdCounter4 = "adcounterPlayerprefsForMiniGame4";
-    public readonly string prefsAdCounter5 = "adcounterPlayerprefsForMiniGame5";
+    public readonly string AdCounterKey1 = "adcounterPlayerprefsForMiniGame1";
+    public readonly string AdCounterKey2 = "adcounterPlayerprefsForMiniGame2";
+    public readonly string AdCounterKey3 = "adcounterPlayerprefsForMiniGame3";
+    public readonly string AdCounterKey4 = "adcounterPlayerprefsForMiniGame4";
+    public readonly string AdCounterKey5 = "adcounterPlayerprefsForMiniGame5";
 
     private readonly InterstitialAd?[] slots = new InterstitialAd?[5];
     private RewardBasedVideoAd? rewardBasedVideo;
@@ -97,7 +97,7 @@ public sealed partial class AdvertisementsManager : Behaviour
             isMediationInterstitialClosed = false;
             StartSequence(nameof(DelayedFadeOut));
         }
-        if (imageFade is not null) imageFade.RaycastTarget = curtainCatchesTaps && imageFade.Color.A > 0.01f;
+        if (ImageFade is not null) ImageFade.RaycastTarget = curtainCatchesTaps && ImageFade.Color.A > 0.01f;
     }
 
     // ---- the callers' operations ----
@@ -111,31 +111,31 @@ public sealed partial class AdvertisementsManager : Behaviour
     /// <summary>Every third game tries slot 3 first; every other game tries the mediation interstitial.</summary>
     public void ShowMiniGame1Interstitial()
     {
-        var p = AdvanceCounter(prefsAdCounter1);
+        var p = AdvanceCounter(AdCounterKey1);
         if ((p + 1) % 3 == 0) ShowSlotElseMediation(3);
         else ShowMediationInterstitial_1();
     }
 
     /// <summary>A cycle of six games: the 2nd and 4th show the mediation interstitial, the 6th slot 4.</summary>
-    public void ShowMiniGame2Interstitial() => PaceSixGames(prefsAdCounter2, 4);
+    public void ShowMiniGame2Interstitial() => PaceSixGames(AdCounterKey2, 4);
 
     /// <summary>As mini-game 2, with slot 5 on the 6th game.</summary>
-    public void ShowMiniGame3Interstitial() => PaceSixGames(prefsAdCounter3, 5);
+    public void ShowMiniGame3Interstitial() => PaceSixGames(AdCounterKey3, 5);
 
     /// <summary>A cycle of six games: the 3rd shows the mediation interstitial, the 6th slot 1.</summary>
     public void ShowMiniGame4Interstitial()
     {
-        var p = AdvanceCounter(prefsAdCounter4);
+        var p = AdvanceCounter(AdCounterKey4);
         if (p == 2) ShowMediationInterstitial_1();
-        else if (p == 5) EndCycle(prefsAdCounter4, 1);
+        else if (p == 5) EndCycle(AdCounterKey4, 1);
     }
 
     /// <summary>A cycle of eight games: the 3rd and 6th show the mediation interstitial, the 8th slot 2.</summary>
     public void ShowMiniGame5Interstitial()
     {
-        var p = AdvanceCounter(prefsAdCounter5);
+        var p = AdvanceCounter(AdCounterKey5);
         if (p == 2 || p == 5) ShowMediationInterstitial_1();
-        else if (p == 7) EndCycle(prefsAdCounter5, 2);
+        else if (p == 7) EndCycle(AdCounterKey5, 2);
     }
 
     /// <summary>Shows a rewarded video, the mediation one first; the curtain fade runs in every case.</summary>
@@ -157,7 +157,7 @@ public sealed partial class AdvertisementsManager : Behaviour
     }
 
     /// <summary>The live coins display redraws the balance; skipped when none is live.</summary>
-    public void RefreshCoinsCount() => World.FindBehaviour<ICoinsDisplay>()?.refreshNovci();
+    public void RefreshCoinsCount() => World.FindBehaviour<ICoinsDisplay>()?.RefreshCoins();
 
     /// <summary>Destroys the interstitials that exist, then the banner; nothing requests them again.</summary>
     public void DestroyInterstitials()
@@ -325,8 +325,8 @@ public sealed partial class AdvertisementsManager : Behaviour
 
     private void FadeCurtain(float alpha, float imageSeconds, float textSeconds, bool realTime)
     {
-        imageFade?.CrossFadeAlpha(alpha, imageSeconds, realTime);
-        textLoading?.CrossFadeAlpha(alpha, textSeconds, realTime);
+        ImageFade?.CrossFadeAlpha(alpha, imageSeconds, realTime);
+        LoadingText?.CrossFadeAlpha(alpha, textSeconds, realTime);
     }
 
     /// <summary>Reads a pacing counter and stores it one higher at once (no forced save); returns the old count.</summary>

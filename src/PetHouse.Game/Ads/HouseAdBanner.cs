@@ -10,13 +10,13 @@ namespace PetHouse.Game.Ads;
 public sealed class HouseAdBanner : Behaviour
 {
     /// <summary>The strip's picture and text, a child of this object.</summary>
-    public SceneObject? strip;
+    public SceneObject? Strip;
 
     /// <summary>Every frame: the strip shows while the banner view is showing.</summary>
     protected override void OnUpdate()
     {
-        if (strip is null) return;
+        if (Strip is null) return;
         var showing = World.Services.Find<AdvertisementsManager>()?.Banner?.IsShowing ?? false;
-        if (strip.ActiveSelf != showing) strip.SetActive(showing);
+        if (Strip.ActiveSelf != showing) Strip.SetActive(showing);
     }
 }

@@ -48,10 +48,10 @@ public sealed class HouseAdCards : Behaviour, IHouseAdPresenter
         var timer = UiKit.Image(card.Transform, "Timer", ShellArt.TimerBadge, UiKit.TopRight, new Vector2(-70, -70), new Vector2(100, 100));
         var countdown = UiKit.Label(timer.Transform, "Countdown", "", 44, UiKit.Center, new Vector2(0, -4), new Vector2(80, 70));
         var video = card.AddBehaviour<RewardedVideoCard>();
-        video.pet = pet.Transform;
-        video.countdown = countdown;
-        video.seconds = seconds;
-        video.finished = () =>
+        video.Pet = pet.Transform;
+        video.Countdown = countdown;
+        video.Seconds = seconds;
+        video.Finished = () =>
         {
             rewarded();
             CloseCard(card, closed);

@@ -10,10 +10,10 @@ namespace PetHouse.Game.Ads;
 /// </summary>
 public sealed class RewardedVideoCard : Behaviour
 {
-    public Transform? pet;
-    public Text? countdown;
-    public float seconds = 5f;
-    public Action? finished;
+    public Transform? Pet;
+    public Text? Countdown;
+    public float Seconds = 5f;
+    public Action? Finished;
 
     private float elapsed;
     private int shownSecond = -1;
@@ -22,20 +22,20 @@ public sealed class RewardedVideoCard : Behaviour
     protected override void OnUpdate()
     {
         elapsed += Time.RealDeltaTime;
-        if (pet is not null)
+        if (Pet is not null)
         {
             var squash = MathF.Sin(elapsed * MathF.PI * 2f) * 0.06f;
-            pet.LocalScale = new System.Numerics.Vector3(1f + squash, 1f - squash, 1f);
+            Pet.LocalScale = new System.Numerics.Vector3(1f + squash, 1f - squash, 1f);
         }
-        var left = Math.Max(0, (int)MathF.Ceiling(seconds - elapsed));
-        if (left != shownSecond && countdown is not null)
+        var left = Math.Max(0, (int)MathF.Ceiling(Seconds - elapsed));
+        if (left != shownSecond && Countdown is not null)
         {
             shownSecond = left;
-            countdown.Value = left.ToString(CultureInfo.InvariantCulture);
+            Countdown.Value = left.ToString(CultureInfo.InvariantCulture);
         }
-        if (elapsed < seconds || finished is null) return;
-        var done = finished;
-        finished = null;
+        if (elapsed < Seconds || Finished is null) return;
+        var done = Finished;
+        Finished = null;
         done();
     }
 }

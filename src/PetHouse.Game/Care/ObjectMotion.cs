@@ -32,22 +32,22 @@ public sealed class ObjectMotion : Behaviour
     /// <summary>The star burst a finished wash leaves stays this long.</summary>
     public const float StarsLifetime = 3f;
 
-    public Vector3 myOriginalPos;
-    public bool isScrub;
-    public bool isBrush;
-    public bool isShower;
-    public SceneObject? showerGlow;
-    public bool isDoor;
-    public float maxX, minX;
-    public SceneObject? waterDroplets;
-    public SceneObject? starsAfterWash;
-    public ParticleEmitter? toothpasteParticles;
-    public bool startedBrushing;
-    public bool onceShowerGlow;
-    public Vector3 brushPositionInBathRoom;
-    public Vector3 brushPositionInShower;
-    public bool canMove;
-    public int noOfTimesCleaned;
+    public Vector3 OriginalPosition;
+    public bool IsScrub;
+    public bool IsBrush;
+    public bool IsShower;
+    public SceneObject? ShowerGlow;
+    public bool IsDoor;
+    public float MaxX, MinX;
+    public SceneObject? WaterDroplets;
+    public SceneObject? StarsAfterWash;
+    public ParticleEmitter? ToothpasteParticles;
+    public bool StartedBrushing;
+    public bool ShowerGlowShown;
+    public Vector3 BrushPositionInBathRoom;
+    public Vector3 BrushPositionInShower;
+    public bool CanMove;
+    public int TimesCleaned;
 
     private Sequence? glide;
 
@@ -66,8 +66,8 @@ public sealed class ObjectMotion : Behaviour
     /// <summary>Runs once, before the first frame: where the object rests now is its home.</summary>
     protected override void OnStart()
     {
-        myOriginalPos = Transform.Position;
-        onceShowerGlow = false;
+        OriginalPosition = Transform.Position;
+        ShowerGlowShown = false;
     }
 
     // ---- press, drag, release ----
@@ -76,13 +76,13 @@ public sealed class ObjectMotion : Behaviour
     protected override void OnPointerDown()
     {
         // A refused press must not leave an earlier press's permission behind for the drags that follow.
-        canMove = false;
+        CanMove = false;
         if (PetOnToilet || ControllerPanelOpen || Flags.PanelOpen) return;
-        canMove = SceneObject.Name == "ToothBrush" || !(Handler?.isBrushOn ?? false);
-        if (!canMove) return;
-        if (!onceShowerGlow)
+        CanMove = SceneObject.Name == "ToothBrush" || !(Handler?.isBrushOn ?? false);
+        if (!CanMove) return;
+        if (!ShowerGlowShown)
         {
-            onceShowerGlow = true;
+            ShowerGlowShown = true;
             if (SceneObject.Name == "Shower") HideGlow();
         }
         Flags.BathroomObjectHeld = true;
@@ -94,11 +94,11 @@ public sealed class ObjectMotion : Behaviour
     /// <summary>Runs every frame the finger stays down after pressing the object: it follows.</summary>
     protected override void OnPointerDrag()
     {
-        if (PetOnToilet || ControllerPanelOpen || !canMove) return;
+        if (PetOnToilet || ControllerPanelOpen || !CanMove) return;
         FollowFinger(ShowerHeldHeight);
-        if (isBrush || isDoor) BrushingConstraints();
-        if (isScrub) SetAnimating(false);
-        if (!isShower) return;
+        if (IsBrush || IsDoor) BrushingConstraints();
+        if (IsScrub) SetAnimating(false);
+        if (!IsShower) return;
         SetAnimating(false);
         var x = Transform.Position.X;
         if (x > RinseBandLeft && x < RinseBandRight && Soap is not null) Rinse(x);
@@ -107,9 +107,9 @@ public sealed class ObjectMotion : Behaviour
     /// <summary>Runs when the finger lets go of the object: it is put down and, except the toothbrush, glides home.</summary>
     protected override void OnPointerUp()
     {
-        if (PetOnToilet || ControllerPanelOpen || !canMove) return;
+        if (PetOnToilet || ControllerPanelOpen || !CanMove) return;
         FollowFinger(ShowerReleasedHeight);
-        if (isBrush) PutDownBrush();
+        if (IsBrush) PutDownBrush();
         else PutDown();
         Flags.BathroomObjectHeld = false;
     }
@@ -117,25 +117,25 @@ public sealed class ObjectMotion : Behaviour
     private void PickUp()
     {
         var soundOn = HouseSound.IsOn(Prefs);
-        if (isBrush || isDoor)
+        if (IsBrush || IsDoor)
         {
             if (soundOn) Sound?.Play();
-            if (isBrush && !startedBrushing)
+            if (IsBrush && !StartedBrushing)
             {
-                startedBrushing = true;
-                toothpasteParticles?.Play();
+                StartedBrushing = true;
+                ToothpasteParticles?.Play();
             }
             BrushingConstraints();
             return;
         }
-        if (isShower)
+        if (IsShower)
         {
             Handler?.RevertToIdle();
             if (soundOn) Sound?.Play();
-            waterDroplets?.GetBehaviour<ParticleEmitter>()?.Play();
+            WaterDroplets?.GetBehaviour<ParticleEmitter>()?.Play();
             return;
         }
-        if (!isScrub) return;
+        if (!IsScrub) return;
         Handler?.RevertToIdle();
         if (soundOn) Sound?.Play();
     }
@@ -143,36 +143,36 @@ public sealed class ObjectMotion : Behaviour
     private void PutDownBrush()
     {
         BrushingConstraints();
-        if (startedBrushing)
+        if (StartedBrushing)
         {
-            startedBrushing = false;
-            toothpasteParticles?.Stop();
+            StartedBrushing = false;
+            ToothpasteParticles?.Stop();
         }
         Sound?.Stop();
     }
 
     private void PutDown()
     {
-        if (isDoor) BrushingConstraints();
-        if (MathF.Abs(Transform.Position.X - minX) > HomeTolerance) StartGlide();
-        if (isScrub)
+        if (IsDoor) BrushingConstraints();
+        if (MathF.Abs(Transform.Position.X - MinX) > HomeTolerance) StartGlide();
+        if (IsScrub)
         {
             Sound?.Stop();
             SetAnimating(true);
         }
-        if (isShower) EndShower();
+        if (IsShower) EndShower();
     }
 
     /// <summary>Let go of the shower: the wash is over only when no foam is left on the pet.</summary>
     private void EndShower()
     {
-        waterDroplets?.GetBehaviour<ParticleEmitter>()?.Stop();
+        WaterDroplets?.GetBehaviour<ParticleEmitter>()?.Stop();
         Sound?.Stop();
         if (Soap?.AnyFoamShown() == true) return;
-        World.Find("Sponge")?.GetBehaviour<PaintBrush>()?.bubble?.GetBehaviour<ParticleEmitter>()?.Stop();
-        if (starsAfterWash is not null)
+        World.Find("Sponge")?.GetBehaviour<PaintBrush>()?.Bubble?.GetBehaviour<ParticleEmitter>()?.Stop();
+        if (StarsAfterWash is not null)
         {
-            var stars = SceneCopy.Of(starsAfterWash);
+            var stars = SceneCopy.Of(StarsAfterWash);
             // The burst goes over the pet, wherever the view has put it.
             if (Handler?.myCharacter is { } pet) stars.Transform.Position = stars.Transform.Position with { X = pet.Transform.Position.X };
             stars.SetActive(true);
@@ -191,7 +191,7 @@ public sealed class ObjectMotion : Behaviour
         var depth = camera.WorldToScreenPoint(Transform.Position).Z;
         var finger = Input.PointerPosition;
         var floor = lowest * Screen.Height;
-        var y = isShower && finger.Y < floor ? floor : finger.Y;
+        var y = IsShower && finger.Y < floor ? floor : finger.Y;
         Transform.Position = camera.ScreenToWorldPoint(new Vector3(finger.X, y, depth));
     }
 
@@ -199,16 +199,16 @@ public sealed class ObjectMotion : Behaviour
     private void BrushingConstraints()
     {
         var p = Transform.Position;
-        p = new Vector3(p.X, myOriginalPos.Y, myOriginalPos.Z);
+        p = new Vector3(p.X, OriginalPosition.Y, OriginalPosition.Z);
         var handler = Handler;
-        if (isDoor && handler is { isSoapOnBody: false, isInLoo: false } && p.X < minX)
+        if (IsDoor && handler is { isSoapOnBody: false, isInLoo: false } && p.X < MinX)
         {
             World.Find("ToiletDoor")?.Transform.Find("ToiletDoorGlow")?.SceneObject.SetActive(false);
             handler.Loo();
             Flags.BathroomObjectHeld = false;
-            p.X = minX;
+            p.X = MinX;
         }
-        p.X = Math.Clamp(p.X, minX, MathF.Max(minX, maxX));
+        p.X = Math.Clamp(p.X, MinX, MathF.Max(MinX, MaxX));
         Transform.Position = p;
     }
 
@@ -221,16 +221,16 @@ public sealed class ObjectMotion : Behaviour
     /// <summary>The glide home: at most <see cref="ReturnSpeed"/> units a second, one step a frame.</summary>
     private IEnumerator MoveToPosition()
     {
-        var distance = Vector3.Distance(Transform.Position, myOriginalPos);
+        var distance = Vector3.Distance(Transform.Position, OriginalPosition);
         while (distance > HomeTolerance)
         {
             var p = Transform.Position;
             var step = MathF.Min(ReturnSpeed * Time.DeltaTime, distance);
-            Transform.Position = p + (myOriginalPos - p) / distance * step;
-            distance = Vector3.Distance(Transform.Position, myOriginalPos);
+            Transform.Position = p + (OriginalPosition - p) / distance * step;
+            distance = Vector3.Distance(Transform.Position, OriginalPosition);
             yield return null;
         }
-        if (isShower) SetAnimating(true);
+        if (IsShower) SetAnimating(true);
     }
 
     // ---- rinsing ----
@@ -243,22 +243,22 @@ public sealed class ObjectMotion : Behaviour
         {
             var blob = blobs[i];
             if (MathF.Abs(blob.Transform.Position.X - showerX) >= RinseReach || !blob.Enabled) continue;
-            if (noOfTimesCleaned < 2)
+            if (TimesCleaned < 2)
             {
-                noOfTimesCleaned++;
+                TimesCleaned++;
                 continue;
             }
-            noOfTimesCleaned = 0;
+            TimesCleaned = 0;
             CharacterSoap.Hide(blob);
             var paste = blob.GetBehaviour<Paste>();
-            if (paste?.myCollider is { } collider) collider.Enabled = true;
+            if (paste?.PasteCollider is { } collider) collider.Enabled = true;
             return;
         }
     }
 
     private void HideGlow()
     {
-        var glow = showerGlow?.GetBehaviour<SpriteRenderer>();
+        var glow = ShowerGlow?.GetBehaviour<SpriteRenderer>();
         if (glow is not null) glow.Enabled = false;
     }
 

@@ -12,14 +12,14 @@ namespace PetHouse.Game.Care;
 /// </summary>
 public sealed class PaintBrush : Behaviour
 {
-    public bool isMoving;
-    public SceneObject? bubble;
+    public bool IsMoving;
+    public SceneObject? Bubble;
 
     /// <summary>Runs when the finger presses the sponge.</summary>
-    protected override void OnPointerDown() => isMoving = true;
+    protected override void OnPointerDown() => IsMoving = true;
 
     /// <summary>Runs when the finger lets go of the sponge.</summary>
-    protected override void OnPointerUp() => isMoving = false;
+    protected override void OnPointerUp() => IsMoving = false;
 
     /// <summary>Runs in the physics step the sponge starts touching another collider.</summary>
     protected override void OnContactEnter(Contact contact) => Soap(contact);
@@ -33,14 +33,14 @@ public sealed class PaintBrush : Behaviour
         for (var i = 0; i < points.Count; i++)
         {
             var other = contact.Other;
-            if (other.SceneObject.Name != BathRoomProps.FoamName || !isMoving) continue;
+            if (other.SceneObject.Name != BathRoomProps.FoamName || !IsMoving) continue;
             var blob = other.GetBehaviour<SpriteRenderer>();
             if (blob is null || blob.Enabled) continue;
             CharacterSoap.Show(blob);
             other.Enabled = false;
             var handler = World.SceneServices.Find<AnimationHandler>();
             if (handler is null) continue;
-            if (!handler.isSoapOnBody) bubble?.GetBehaviour<ParticleEmitter>()?.Play();
+            if (!handler.isSoapOnBody) Bubble?.GetBehaviour<ParticleEmitter>()?.Play();
             handler.isSoapOnBody = true;
         }
     }

@@ -6,15 +6,15 @@ namespace PetHouse.Game.Care;
 /// <summary>Gives the toothbrush its resting place for the view shown: by the sink, or inside the shower.</summary>
 public sealed class ToothBrushFix : Behaviour
 {
-    public SceneObject? toothBrush;
+    public SceneObject? ToothBrush;
 
     /// <summary>Moves the toothbrush home for the current view; the bathroom's view switch calls it.</summary>
     public void FixToothBrush()
     {
-        var motion = toothBrush?.GetBehaviour<ObjectMotion>();
+        var motion = ToothBrush?.GetBehaviour<ObjectMotion>();
         if (motion is null) return;
-        var home = World.SceneServices.Find<AnimationHandler>()?.isShowerOn == true ? motion.brushPositionInShower : motion.brushPositionInBathRoom;
-        toothBrush!.Transform.Position = home;
-        motion.myOriginalPos = home;
+        var home = World.SceneServices.Find<AnimationHandler>()?.isShowerOn == true ? motion.BrushPositionInShower : motion.BrushPositionInBathRoom;
+        ToothBrush!.Transform.Position = home;
+        motion.OriginalPosition = home;
     }
 }

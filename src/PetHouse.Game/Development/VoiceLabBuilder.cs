@@ -23,11 +23,12 @@ public sealed class VoiceLabBuilder : ISceneBuilder
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.AddBehaviour(new Camera { OrthographicSize = RoomKit.CameraSize, BackgroundColor = Color.FromHex(ShellArt.Lilac) });
         camera.AddBehaviour<AudioSource>();
-        camera.AddBehaviour<SoundAvailabilityDetection>();
+        var recorder = new VoiceRecognition();
+        camera.AddBehaviour(new SoundAvailabilityDetection { Recorder = recorder });
 
         var cube = world.CreateObject("Cube");
         cube.AddBehaviour<AudioSource>();
-        cube.AddBehaviour<VoiceRecognition>();
+        cube.AddBehaviour(recorder);
 
         var canvas = UiKit.Canvas(world, "VoiceLabCanvas", 0);
         UiKit.Label(canvas.Transform, "Title", "Voice lab", 48, UiKit.Center, new Vector2(0, 120), new Vector2(500, 70));

@@ -33,15 +33,15 @@ public static class AdvertisementsManagerObject
         UiKit.Image(strip.Transform, "Pet", ShellArt.PetFace, new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(72, 68));
         UiKit.Label(strip.Transform, "Text", "Pet House: dress up your pet!", 26, UiKit.Center, new Vector2(36, 0), new Vector2(420, 60));
         strip.SceneObject.SetActive(false);
-        banner.strip = strip.SceneObject;
+        banner.Strip = strip.SceneObject;
 
         var curtain = UiKit.FillImage(root.Transform, "ImageFade", ShellArt.Solid, Color.FromHex("#FFF1C9"));
         var loading = UiKit.Label(root.Transform, "TextLoading", "Loading...", 44, UiKit.Center, Vector2.Zero, new Vector2(400, 80));
 
         var manager = root.AddBehaviour(new AdvertisementsManager
         {
-            imageFade = curtain,
-            textLoading = loading,
+            ImageFade = curtain,
+            LoadingText = loading,
             AdNetworkAppID = settings.AdNetworkAppID,
             AdNetworkBannerID = settings.AdNetworkBannerID,
             AdNetworkInterstitialID_1 = settings.AdNetworkInterstitialID_1,
@@ -51,8 +51,8 @@ public static class AdvertisementsManagerObject
             AdNetworkInterstitialID_5 = settings.AdNetworkInterstitialID_5,
             AdNetworkRewardedVideoID_1 = settings.AdNetworkRewardedVideoID_1,
             MediationAppKey = settings.MediationAppKey,
-            dropboxURL = settings.DropboxURL,
-            backupDropboxURL = settings.BackupDropboxURL,
+            DropboxUrl = settings.DropboxURL,
+            BackupDropboxUrl = settings.BackupDropboxURL,
         });
         CrossPromotionCatalogue.Publish(world);
         root.AddBehaviour<HouseAdCards>();

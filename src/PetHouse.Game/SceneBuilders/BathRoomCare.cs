@@ -40,21 +40,21 @@ public static class BathRoomCare
         var brush = RoomKit.Prop(world, "ToothBrush");
         brush.AddBehaviour(new ObjectMotion
         {
-            isBrush = true,
-            minX = BrushMinX,
-            maxX = BrushMaxX,
-            toothpasteParticles = brush.Transform.Find("ToothpasteParticles")?.SceneObject.GetBehaviour<ParticleEmitter>(),
-            brushPositionInBathRoom = brush.Transform.Position,
-            brushPositionInShower = BrushHomeInShower,
+            IsBrush = true,
+            MinX = BrushMinX,
+            MaxX = BrushMaxX,
+            ToothpasteParticles = brush.Transform.Find("ToothpasteParticles")?.SceneObject.GetBehaviour<ParticleEmitter>(),
+            BrushPositionInBathRoom = brush.Transform.Position,
+            BrushPositionInShower = BrushHomeInShower,
         });
-        var fix = world.CreateObject("ToothBrushFix").AddBehaviour(new ToothBrushFix { toothBrush = brush });
+        var fix = world.CreateObject("ToothBrushFix").AddBehaviour(new ToothBrushFix { ToothBrush = brush });
         // After the shower button has switched the view, the toothbrush takes its home in that view.
         world.Find($"{RoomActivities.ButtonsCanvas}/Button - Shower")?.GetBehaviour<Button>()?.AddListener(fix.FixToothBrush);
         RoomKit.Prop(world, "ToiletDoor").AddBehaviour(new ObjectMotion
         {
-            isDoor = true,
-            minX = BathRoomProps.DoorMinX,
-            maxX = BathRoomProps.DoorMaxX,
+            IsDoor = true,
+            MinX = BathRoomProps.DoorMinX,
+            MaxX = BathRoomProps.DoorMaxX,
         });
         AttachSponge(RoomKit.Prop(world, "Sponge"));
         AttachShower(world, RoomKit.Prop(world, "Shower"));
@@ -71,8 +71,8 @@ public static class BathRoomCare
         body.GravityScale = 0f;
         body.Constraints = RigidbodyConstraints2D.FreezeAll;
         sponge.GetBehaviour<BoxCollider2D>()!.IsTrigger = false;
-        sponge.AddBehaviour(new ObjectMotion { isScrub = true, minX = NoParking });
-        sponge.AddBehaviour(new PaintBrush { bubble = sponge.Transform.Find("Bubbles")?.SceneObject });
+        sponge.AddBehaviour(new ObjectMotion { IsScrub = true, MinX = NoParking });
+        sponge.AddBehaviour(new PaintBrush { Bubble = sponge.Transform.Find("Bubbles")?.SceneObject });
     }
 
     private static void AttachShower(World world, SceneObject shower)
@@ -86,11 +86,11 @@ public static class BathRoomCare
         stars.AddBehaviour<WashStars>();
         shower.AddBehaviour(new ObjectMotion
         {
-            isShower = true,
-            minX = NoParking,
-            showerGlow = shower.Transform.Find("ShowerGlow")?.SceneObject,
-            waterDroplets = water,
-            starsAfterWash = stars,
+            IsShower = true,
+            MinX = NoParking,
+            ShowerGlow = shower.Transform.Find("ShowerGlow")?.SceneObject,
+            WaterDroplets = water,
+            StarsAfterWash = stars,
         });
     }
 
@@ -117,7 +117,7 @@ public static class BathRoomCare
                 box.IsTrigger = false;
                 box.Size = FoamTouchSize;
             }
-            soap.AddBehaviour<MySoap>();
+            soap.AddBehaviour<FoamBlobs>();
         }
     }
 }

@@ -52,7 +52,7 @@ public sealed class Character : IResourceBuilder
             rightCheek = colliders.RightCheek,
         });
         pet.AddBehaviour(new Rigidbody2D { Mass = Mass, Constraints = RigidbodyConstraints2D.FreezeAll });
-        pet.AddBehaviour(new VoiceRecognitionRepeating { idleAnim = PetClips.Idle, myTalkAnimations = PetClips.TalkClips.ToArray() });
+        pet.AddBehaviour(new VoiceRecognitionRepeating { IdleClip = PetClips.Idle, TalkClips = PetClips.TalkClips.ToArray() });
         return pet;
     }
 

@@ -23,7 +23,7 @@ public sealed class FreeCoinsBuilder : ISceneBuilder
         var t = canvas.Transform;
         UiKit.FillImage(t, "Background", ShellArt.Backdrop(ShellArt.Sand));
         UiKit.Button(t, "Button - Back", ShellArt.Orange, UiKit.TopLeft, new Vector2(62, -62), new Vector2(92, 92), ShellArt.IconBack, null,
-            free.OnButton_Back);
+            free.Back);
         UiKit.Label(t, "Title", "Free Coins", 56, UiKit.Top, new Vector2(0, -125), new Vector2(460, 80), Color.White, outlined: true);
 
         var panel = UiKit.Group(t, "CoinsPanel", UiKit.Center, new Vector2(0, -40), new Vector2(500, 700));
@@ -32,8 +32,8 @@ public sealed class FreeCoinsBuilder : ISceneBuilder
         UiKit.Label(money.Transform, "Novci", "0", 44, UiKit.Center, new Vector2(38, 0), new Vector2(160, 76));
 
         var ways = WaysToEarn(panel.Transform);
-        var coins = new CoinsPanel { purchaseCoinsPanel = ways };
-        coins.freeCoinsPanel = Offers(panel.Transform, free, coins);
+        var coins = new CoinsPanel { PurchaseCoinsPanel = ways };
+        coins.FreeCoinsPanel = Offers(panel.Transform, free, coins);
         panel.SceneObject.AddBehaviour(coins);
     }
 
@@ -42,12 +42,12 @@ public sealed class FreeCoinsBuilder : ISceneBuilder
         var offers = UiKit.Group(panel, "FreeCoinsPanel", UiKit.Center, new Vector2(0, -60), new Vector2(480, 520)).SceneObject;
         var o = offers.Transform;
         var video = UiKit.Button(o, "Button - Watch Video", ShellArt.Green, UiKit.Top, new Vector2(0, -70), new Vector2(420, 130),
-            IconArt.FreeCoins, "Watch video", free.OnButton_FreeCoinsAd1);
+            IconArt.FreeCoins, "Watch video", free.WatchAdForCoins);
         Reward(video.Transform, "+50");
         UiKit.Button(o, "Button - Mini Games", ShellArt.Blue, UiKit.Top, new Vector2(0, -230), new Vector2(420, 130), IconArt.MiniGames,
-            "Play games", free.OnButton_FreeCoinsMiniGames);
+            "Play games", free.OpenMiniGames);
         UiKit.Button(o, "Button - More Ways", ShellArt.Purple, UiKit.Top, new Vector2(0, -380), new Vector2(300, 96), ShellArt.IconInfo,
-            "More ways", coins.purchaseButton);
+            "More ways", coins.OpenPurchasePanel);
         return offers;
     }
 

@@ -18,15 +18,15 @@ public sealed class MiniGamesBuilder : ISceneBuilder
         UiKit.FillImage(t, "Background", ShellArt.Backdrop(ShellArt.Mint));
         UiKit.Label(t, "Title", "Mini Games", 50, UiKit.Top, new Vector2(-20, -66), new Vector2(340, 80));
         UiKit.Button(t, "Button - Close", ShellArt.Red, UiKit.TopRight, new Vector2(-56, -62), new Vector2(88, 88), ShellArt.IconClose,
-            null, hub.OnButton_Close);
+            null, hub.Close);
 
         (string Label, (string, string) Colour, Action Click)[] games =
         [
-            ("Bug Blaster", ShellArt.Red, hub.OnButton_MiniGame1),
-            ("Tap Tiles", ShellArt.Purple, hub.OnButton_MiniGame2),
-            ("Math Run", ShellArt.Blue, hub.OnButton_MiniGame3),
-            ("Jump Up", ShellArt.Green, hub.OnButton_MiniGame4),
-            ("Runner", ShellArt.Orange, hub.OnButton_MiniGame5),
+            ("Bug Blaster", ShellArt.Red, hub.OpenShooter),
+            ("Tap Tiles", ShellArt.Purple, hub.OpenTiles),
+            ("Math Run", ShellArt.Blue, hub.OpenMathRunner),
+            ("Jump Up", ShellArt.Green, hub.OpenJumper),
+            ("Runner", ShellArt.Orange, hub.OpenRunner),
         ];
         for (var i = 0; i < games.Length; i++)
             GameButton(t, i + 1, games[i].Label, games[i].Colour, games[i].Click);

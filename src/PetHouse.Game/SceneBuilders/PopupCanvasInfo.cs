@@ -24,28 +24,28 @@ public sealed class PopupCanvasInfo : IResourceBuilder
 
         var links = panel.AddBehaviour(new InfoPanelButton
         {
-            Autor1 = "https://pethouse.example.com/credits/art",
-            Autor2 = "https://pethouse.example.com/credits/music",
-            Autor3 = "https://pethouse.example.com/credits/sounds",
-            Autor4 = "https://pethouse.example.com/credits/code",
+            Author1 = "https://pethouse.example.com/credits/art",
+            Author2 = "https://pethouse.example.com/credits/music",
+            Author3 = "https://pethouse.example.com/credits/sounds",
+            Author4 = "https://pethouse.example.com/credits/code",
         });
         UiKit.Label(dim.Transform, "Credits", "Made with love by", 28, UiKit.Center, new Vector2(0, 95), new Vector2(440, 50));
         (string Label, Action Click)[] authors =
         [
-            ("Art", links.OnButton_Autor1), ("Music", links.OnButton_Autor2),
-            ("Sounds", links.OnButton_Autor3), ("Code", links.OnButton_Autor4),
+            ("Art", links.OpenAuthor1), ("Music", links.OpenAuthor2),
+            ("Sounds", links.OpenAuthor3), ("Code", links.OpenAuthor4),
         ];
         for (var i = 0; i < authors.Length; i++)
             UiKit.Button(dim.Transform, "Button - Autor" + (i + 1), ShellArt.Blue, UiKit.Center,
                 new Vector2(i % 2 == 0 ? -110 : 110, 10 - i / 2 * 110), new Vector2(200, 90), null, authors[i].Label, authors[i].Click);
         UiKit.Button(dim.Transform, "Button - CC", ShellArt.Green, UiKit.Center, new Vector2(0, -215), new Vector2(300, 90), null,
-            "CC BY 3.0", links.OnButton_CC);
+            "CC BY 3.0", links.OpenLicense);
         if (HouseSounds.Sampled.Credit is { } credit)
             UiKit.Label(box.Transform, "SoundFontCredit", credit, 18, UiKit.Bottom, new Vector2(0, 22), new Vector2(460, 28));
 
         var info = panel.AddBehaviour<InfoPanel>();
         UiKit.Button(dim.Transform, "Button - Close", ShellArt.Red, UiKit.Center, new Vector2(194, 254), new Vector2(80, 80),
-            ShellArt.IconClose, null, info.exitInfoPanel);
+            ShellArt.IconClose, null, info.ExitInfoPanel);
         return canvas;
     }
 }

@@ -13,6 +13,6 @@ public static class ScreenFaderObject
         var overlay = obj.AddBehaviour<ScreenOverlay>();
         overlay.Color = Color.Black;
         overlay.Order = 100;
-        return obj.AddBehaviour(new ScreenFader { fadeSpeed = fadeSpeed });
+        return obj.AddBehaviour(new ScreenFader { FadeSpeed = fadeSpeed });
     }
 }

@@ -20,8 +20,8 @@ public sealed class SplashBuilder : ISceneBuilder
         var fade = UiKit.FillImage(canvas.Transform, "ImageFade", ShellArt.Solid, Color.White);
         fade.RaycastTarget = false;
 
-        var splash = canvas.AddBehaviour(new SimpleHideSplash { imageFade = fade, stayAlive = 2 });
-        splash.panelPermissions = PermissionPanel(canvas.Transform, splash);
+        var splash = canvas.AddBehaviour(new SimpleHideSplash { ImageFade = fade, StayAlive = 2 });
+        splash.PermissionsPanel = PermissionPanel(canvas.Transform, splash);
         ConsentDialog(world);
         world.CreateObject("LocalNotification").AddBehaviour<LocalNotification>();
     }
@@ -34,7 +34,7 @@ public sealed class SplashBuilder : ISceneBuilder
         UiKit.Label(panel.Transform, "Text", "Your pet wants to hear you!\nPlease allow the microphone\nand storage in the settings.",
             30, UiKit.Center, new Vector2(0, -10), new Vector2(440, 160));
         UiKit.Button(panel.Transform, "Button - OK", ShellArt.Green, UiKit.Bottom, new Vector2(0, 80), new Vector2(220, 96), null, "OK",
-            splash.OnButton_OK);
+            splash.Confirm);
         panel.Transform.LocalScale = Vector3.Zero;
         return panel.SceneObject;
     }
@@ -51,10 +51,10 @@ public sealed class SplashBuilder : ISceneBuilder
         UiKit.Label(box.Transform, "Question", "Allow Pet House to record\naudio and store files?", 30, UiKit.Center,
             new Vector2(0, 10), new Vector2(440, 100));
         UiKit.Button(box.Transform, "Button - Deny", ShellArt.Grey, UiKit.Bottom, new Vector2(-112, 70), new Vector2(208, 88), null,
-            "Don't allow", consent.OnButton_Deny);
+            "Don't allow", consent.Deny);
         UiKit.Button(box.Transform, "Button - Allow", ShellArt.Blue, UiKit.Bottom, new Vector2(112, 70), new Vector2(208, 88), null,
-            "Allow", consent.OnButton_Allow);
+            "Allow", consent.Allow);
         dim.SceneObject.SetActive(false);
-        consent.dialog = dim.SceneObject;
+        consent.Dialog = dim.SceneObject;
     }
 }

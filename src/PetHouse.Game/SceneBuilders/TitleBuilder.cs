@@ -21,9 +21,9 @@ public sealed class TitleBuilder : ISceneBuilder
         canvas.AddBehaviour<AudioSource>();
         var main = canvas.AddBehaviour(new MainScene
         {
-            titleMusic = HouseSounds.titleMusic,
-            togglePressed = ShellArt.IconButton(ShellArt.Grey, Small, ShellArt.IconSoundOff),
-            toggleNotPressed = ShellArt.IconButton(ShellArt.Blue, Small, ShellArt.IconSoundOn),
+            TitleMusic = HouseSounds.titleMusic,
+            TogglePressedSprite = ShellArt.IconButton(ShellArt.Grey, Small, ShellArt.IconSoundOff),
+            ToggleNotPressedSprite = ShellArt.IconButton(ShellArt.Blue, Small, ShellArt.IconSoundOn),
         });
         var t = canvas.Transform;
         UiKit.FillImage(t, "Background", ShellArt.Backdrop(ShellArt.Peach));
@@ -34,19 +34,19 @@ public sealed class TitleBuilder : ISceneBuilder
             "Play", main.Play);
 
         var row = new[] { -200f, -100f, 0f, 100f, 200f };
-        main.toggleSoundButton = UiKit.Button(t, "Button - Sound", ShellArt.Blue, UiKit.Bottom, new Vector2(row[0], 110),
+        main.SoundToggle = UiKit.Button(t, "Button - Sound", ShellArt.Blue, UiKit.Bottom, new Vector2(row[0], 110),
             new Vector2(Small, Small), null, null, main.ToggleSoundButton);
         UiKit.Button(t, "Button - Skins", ShellArt.Purple, UiKit.Bottom, new Vector2(row[1], 110), new Vector2(Small, Small),
             ShellArt.IconShirt, null, main.OnButtonChose_Model);
         UiKit.Button(t, "Button - RateMe", ShellArt.Pink, UiKit.Bottom, new Vector2(row[2], 110), new Vector2(Small, Small),
-            ShellArt.IconHeart, null, main.showRatePanel);
+            ShellArt.IconHeart, null, main.ShowRatePanel);
         UiKit.Button(t, "Button - Info", ShellArt.Orange, UiKit.Bottom, new Vector2(row[3], 110), new Vector2(Small, Small),
-            ShellArt.IconInfo, null, main.showInfoPanel);
+            ShellArt.IconInfo, null, main.ShowInfoPanel);
         UiKit.Button(t, "Button - Privacy", ShellArt.Green, UiKit.Bottom, new Vector2(row[4], 110), new Vector2(Small, Small),
-            ShellArt.IconShield, null, main.OnButton_PrivacyPolicy);
+            ShellArt.IconShield, null, main.OpenPrivacyPolicy);
 
-        main.exitPanel = ExitPanel(t);
-        main.rateMePanel = RateMePanel(t);
+        main.ExitPanel = ExitPanel(t);
+        main.RateMePanel = RateMePanel(t);
     }
 
     private static SceneObject ExitPanel(Transform parent)
@@ -71,13 +71,13 @@ public sealed class TitleBuilder : ISceneBuilder
         UiKit.Label(box.Transform, "Question", "Do you like\nPet House?", 38, UiKit.Top, new Vector2(0, -100), new Vector2(360, 110));
         var rate = dim.SceneObject.AddBehaviour(new RateMe
         {
-            whiteStar = ShellArt.StarUnselected,
-            redStar = ShellArt.StarSelected,
-            rateSprite = ShellArt.IconButton(ShellArt.Green, 300, 100, ShellArt.IconStar, 62),
-            contactSprite = ShellArt.IconButton(ShellArt.Blue, 300, 100, ShellArt.IconMail, 62),
-            bundleIdentifier = "com.pethouse.game",
-            emailSubject = "Pet House feedback",
-            channelName = "Pet House Studio",
+            WhiteStar = ShellArt.StarUnselected,
+            RedStar = ShellArt.StarSelected,
+            RateSprite = ShellArt.IconButton(ShellArt.Green, 300, 100, ShellArt.IconStar, 62),
+            ContactSprite = ShellArt.IconButton(ShellArt.Blue, 300, 100, ShellArt.IconMail, 62),
+            BundleIdentifier = "com.pethouse.game",
+            EmailSubject = "Pet House feedback",
+            ChannelName = "Pet House Studio",
         });
         var stars = new Image[5];
         for (var i = 0; i < 5; i++)
@@ -88,10 +88,10 @@ public sealed class TitleBuilder : ISceneBuilder
             star.SceneObject.AddBehaviour<Button>().AddListener(() => rate.OnStarClicked(image));
             stars[i] = star;
         }
-        rate.starImages = stars;
-        rate.rateButton = RateButton(box.Transform, rate);
+        rate.StarImages = stars;
+        rate.RateButton = RateButton(box.Transform, rate);
         UiKit.Button(box.Transform, "Button - MoreApps", ShellArt.Orange, UiKit.Bottom, new Vector2(0, 80), new Vector2(300, 96),
-            ShellArt.IconStore, "More apps", rate.OnButton_MoreApps);
+            ShellArt.IconStore, "More apps", rate.OpenMoreApps);
         UiKit.Button(box.Transform, "Button - Close", ShellArt.Red, UiKit.TopRight, new Vector2(-52, -52), new Vector2(80, 80),
             ShellArt.IconClose, null, rate.OnDismiss);
         dim.SceneObject.SetActive(false);
@@ -105,7 +105,7 @@ public sealed class TitleBuilder : ISceneBuilder
     private static Button RateButton(Transform box, RateMe rate)
     {
         var size = new Vector2(300, 100);
-        var face = UiKit.Image(box, "Button - Rate", rate.rateSprite, UiKit.Center, new Vector2(0, -70), size);
+        var face = UiKit.Image(box, "Button - Rate", rate.RateSprite, UiKit.Center, new Vector2(0, -70), size);
         face.PreserveAspect = false;
         var button = face.SceneObject.AddBehaviour<Button>();
         button.AddListener(rate.OnRate);

@@ -57,7 +57,7 @@ public sealed class WardrobeBuilder : ISceneBuilder
         var t = canvas.Transform;
         UiKit.Label(t, "Title", "Choose your pet!", 46, UiKit.Top, new Vector2(0, -150), new Vector2(460, 70), Color.White, outlined: true);
         UiKit.Button(t, "Button - Back", ShellArt.Orange, UiKit.TopLeft, new Vector2(62, -62), new Vector2(92, 92), ShellArt.IconBack, null,
-            chooser.OnButton_Back);
+            chooser.Back);
         var money = UiKit.Image(t, "Money", UiArt.CoinCounter, UiKit.TopRight, new Vector2(-120, -62), new Vector2(200, 72));
         money.RaycastTarget = false;
         UiKit.Label(money.Transform, "CoinsNumber", "0", 34, UiKit.Center, new Vector2(30, 0), new Vector2(120, 60));
@@ -66,27 +66,27 @@ public sealed class WardrobeBuilder : ISceneBuilder
             WardrobeArt.ArrowLeft, null, chooser.OnButtonLeftArrow);
         var right = UiKit.Button(t, "Button - Right Arrow", ShellArt.Purple, new Vector2(1, 0.5f), new Vector2(-62, -40), new Vector2(96, 112),
             WardrobeArt.ArrowRight, null, chooser.OnButtonRightArrow);
-        LockMarker(t, chooser.texture1Cost);
+        LockMarker(t, chooser.Texture1Cost);
         UiKit.Button(t, "Button - Play", ShellArt.Green, UiKit.Bottom, new Vector2(0, 110), new Vector2(300, 110), ShellArt.IconPlay, "Play",
-            chooser.OnButton_Play);
+            chooser.Play);
 
-        holder.AddBehaviour(new CharacterHolderScript { LeftArrow = left, RightArrow = right });
+        holder.AddBehaviour(new WardrobeTurntable { LeftArrow = left, RightArrow = right });
         canvas.AddBehaviour(chooser);
     }
 
-    private static ChoseTextureButtons Chooser(AnimationController slides, SceneObject pet)
+    private static ChooseTextureButtons Chooser(AnimationController slides, SceneObject pet)
     {
         var yellow = PetTexture.SetOf(PetArt.Yellow);
         var white = PetTexture.SetOf(PetArt.WhiteTiger);
-        return new ChoseTextureButtons
+        return new ChooseTextureButtons
         {
-            anim = slides,
-            materialHolder = pet,
-            textureTail = [yellow.Tail, white.Tail],
-            textureHair = [yellow.Hair, white.Hair],
-            textureBody = [yellow.Body, white.Body],
-            textureHead = [yellow.Head, white.Head],
-            textureNumber = 0,
+            SlideController = slides,
+            MaterialHolder = pet,
+            TailTextures = [yellow.Tail, white.Tail],
+            HairTextures = [yellow.Hair, white.Hair],
+            BodyTextures = [yellow.Body, white.Body],
+            HeadTextures = [yellow.Head, white.Head],
+            TextureNumber = 0,
         };
     }
 
@@ -109,14 +109,14 @@ public sealed class WardrobeBuilder : ISceneBuilder
     private static AnimationController SlideController()
     {
         var controller = new AnimationController();
-        controller.AddTrigger(ChoseTextureButtons.SlideToLeft);
-        controller.AddTrigger(ChoseTextureButtons.SlideToRight);
+        controller.AddTrigger(ChooseTextureButtons.SlideToLeft);
+        controller.AddTrigger(ChooseTextureButtons.SlideToRight);
         controller.AddState(Rest, new AnimationClip(Rest, 0.1f).Curve("", AnimatedProperty.PositionX, new Keyframe(0, 0))
-            .Event(0, nameof(CharacterHolderScript.EnableInput)));
+            .Event(0, nameof(WardrobeTurntable.EnableInput)));
         controller.AddState(SlideLeft, Slide(SlideLeft, -1));
         controller.AddState(SlideRight, Slide(SlideRight, 1));
-        controller.AddTransition(Rest, SlideLeft).WhenTrigger(ChoseTextureButtons.SlideToLeft);
-        controller.AddTransition(Rest, SlideRight).WhenTrigger(ChoseTextureButtons.SlideToRight);
+        controller.AddTransition(Rest, SlideLeft).WhenTrigger(ChooseTextureButtons.SlideToLeft);
+        controller.AddTransition(Rest, SlideRight).WhenTrigger(ChooseTextureButtons.SlideToRight);
         controller.AddTransition(SlideLeft, Rest).AfterExitTime();
         controller.AddTransition(SlideRight, Rest).AfterExitTime();
         return controller;
@@ -129,7 +129,7 @@ public sealed class WardrobeBuilder : ISceneBuilder
             .Curve("", AnimatedProperty.PositionX,
                 new Keyframe(0, 0), new Keyframe(half, direction * SlideOut, Interpolation.Step),
                 new Keyframe(half + 0.01f, -direction * SlideOut), new Keyframe(SlideSeconds, 0))
-            .Event(0, nameof(CharacterHolderScript.DisableInput))
-            .Event(half + 0.005f, nameof(CharacterHolderScript.SetTexture));
+            .Event(0, nameof(WardrobeTurntable.DisableInput))
+            .Event(half + 0.005f, nameof(WardrobeTurntable.SetTexture));
     }
 }

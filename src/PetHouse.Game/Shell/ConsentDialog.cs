@@ -9,7 +9,7 @@ namespace PetHouse.Game.Shell;
 public sealed class ConsentDialog : Behaviour, IConsentDialog
 {
     /// <summary>The dialog's panel, hidden until a question comes.</summary>
-    public SceneObject? dialog;
+    public SceneObject? Dialog;
 
     private Action<bool>? answer;
 
@@ -27,18 +27,18 @@ public sealed class ConsentDialog : Behaviour, IConsentDialog
     public void Ask(IReadOnlyList<string> permissions, Action<bool> reply)
     {
         answer = reply;
-        dialog?.SetActive(true);
+        Dialog?.SetActive(true);
     }
 
-    public void OnButton_Allow() => Answer(true);
+    public void Allow() => Answer(true);
 
-    public void OnButton_Deny() => Answer(false);
+    public void Deny() => Answer(false);
 
     private void Answer(bool yes)
     {
         var reply = answer;
         answer = null;
-        dialog?.SetActive(false);
+        Dialog?.SetActive(false);
         reply?.Invoke(yes);
     }
 }

@@ -3,5 +3,5 @@ namespace PetHouse.Game.Shell;
 /// <summary>A live display of the coin balance that can be told to redraw it (the coins panel).</summary>
 public interface ICoinsDisplay
 {
-    void refreshNovci();
+    void RefreshCoins();
 }

@@ -24,8 +24,8 @@ public sealed class InfoPanel : Behaviour
     /// <summary>Every frame: the back key closes the popup.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) exitInfoPanel();
+        if (Input.BackKeyDown) ExitInfoPanel();
     }
 
-    public void exitInfoPanel() => Destroy(Transform.Parent?.SceneObject ?? SceneObject);
+    public void ExitInfoPanel() => Destroy(Transform.Parent?.SceneObject ?? SceneObject);
 }

@@ -7,17 +7,17 @@ public sealed class InfoPanelButton : Behaviour
 {
     public const string LICENSE_PATH = "/licenses/by/3.0";
 
-    public string Autor1 = "";
-    public string Autor2 = "";
-    public string Autor3 = "";
-    public string Autor4 = "";
+    public string Author1 = "";
+    public string Author2 = "";
+    public string Author3 = "";
+    public string Author4 = "";
 
-    public void OnButton_Autor1() => Open(Autor1);
-    public void OnButton_Autor2() => Open(Autor2);
-    public void OnButton_Autor3() => Open(Autor3);
-    public void OnButton_Autor4() => Open(Autor4);
+    public void OpenAuthor1() => Open(Author1);
+    public void OpenAuthor2() => Open(Author2);
+    public void OpenAuthor3() => Open(Author3);
+    public void OpenAuthor4() => Open(Author4);
 
-    public void OnButton_CC() => Open(World.Phone.Settings.LicenseUrl + LICENSE_PATH);
+    public void OpenLicense() => Open(World.Phone.Settings.LicenseUrl + LICENSE_PATH);
 
     private void Open(string address) => World.Phone.Addresses.OpenURL(address);
 }

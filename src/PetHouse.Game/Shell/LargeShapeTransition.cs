@@ -14,13 +14,13 @@ public sealed class LargeShapeTransition : Behaviour
     public float TimeLimit;
     public FADE_TYPE FadeType;
     public SceneObject? Shape;
-    public float fadeInFact = 0.2f;
-    public float initalScale = 3f;
+    public float FadeFactor = 0.2f;
+    public float InitialScale = 3f;
 
     /// <summary>Runs once before the first frame: the starting scale and the defaults.</summary>
     protected override void OnStart()
     {
-        if (FadeType == FADE_TYPE.FADE_OUT) initalScale = 0;
+        if (FadeType == FADE_TYPE.FADE_OUT) InitialScale = 0;
         if (TimeLimit == 0) TimeLimit = 10;
         if (FadeType == 0) FadeType = FADE_TYPE.FADE_IN;
     }
@@ -35,7 +35,7 @@ public sealed class LargeShapeTransition : Behaviour
             Destroy(SceneObject);
             return;
         }
-        initalScale = ShapeScale.Next(initalScale, remaining, fadeInFact, Time.DeltaTime, (int)FadeType);
-        if (Shape is not null) Shape.Transform.LocalScale = new Vector3(initalScale, 1, initalScale);
+        InitialScale = ShapeScale.Next(InitialScale, remaining, FadeFactor, Time.DeltaTime, (int)FadeType);
+        if (Shape is not null) Shape.Transform.LocalScale = new Vector3(InitialScale, 1, InitialScale);
     }
 }

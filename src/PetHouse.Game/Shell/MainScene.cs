@@ -16,18 +16,18 @@ public sealed class MainScene : Behaviour
 {
     public const int FIRST_RUN_COINS = 100;
 
-    public SceneObject? rateMePanel;
-    public SceneObject? exitPanel;
-    public Button? toggleSoundButton;
-    public Sprite? togglePressed;
-    public Sprite? toggleNotPressed;
-    public bool isTogglePressed;
+    public SceneObject? RateMePanel;
+    public SceneObject? ExitPanel;
+    public Button? SoundToggle;
+    public Sprite? TogglePressedSprite;
+    public Sprite? ToggleNotPressedSprite;
+    public bool IsTogglePressed;
 
     /// <summary>The title music loop, played on the audio source of this behaviour's object.</summary>
-    public AudioClip? titleMusic;
+    public AudioClip? TitleMusic;
 
     /// <summary>True while the title music plays.</summary>
-    public bool isMusicPlaying => GetBehaviour<AudioSource>() is { IsPlaying: true };
+    public bool IsMusicPlaying => GetBehaviour<AudioSource>() is { IsPlaying: true };
 
     /// <summary>Runs once before the first frame: first-run defaults, then the sound switch from "Sound".</summary>
     protected override void OnStart()
@@ -44,11 +44,11 @@ public sealed class MainScene : Behaviour
     protected override void OnUpdate()
     {
         if (!Input.BackKeyDown) return;
-        var rateOpen = rateMePanel is { ActiveSelf: true };
-        var exitOpen = exitPanel is { ActiveSelf: true };
+        var rateOpen = RateMePanel is { ActiveSelf: true };
+        var exitOpen = ExitPanel is { ActiveSelf: true };
         if (rateOpen || HouseFlags.Of(World).InfoPanelOpen) return;
-        if (!exitOpen) showExitPanel();
-        else exitPanel!.SetActive(false);
+        if (!exitOpen) ShowExitPanel();
+        else ExitPanel!.SetActive(false);
     }
 
     public void Play()
@@ -59,21 +59,21 @@ public sealed class MainScene : Behaviour
 
     public void DelaySceneLoad() => Scenes.Load(Shell.SceneNames.MainRoom);
 
-    public void ToggleSoundButton() => SetSound(isTogglePressed);
+    public void ToggleSoundButton() => SetSound(IsTogglePressed);
 
-    public void showExitPanel()
+    public void ShowExitPanel()
     {
         if (AnyPanelOpen()) return;
-        exitPanel?.SetActive(true);
+        ExitPanel?.SetActive(true);
     }
 
-    public void showRatePanel()
+    public void ShowRatePanel()
     {
         if (AnyPanelOpen()) return;
-        rateMePanel?.SetActive(true);
+        RateMePanel?.SetActive(true);
     }
 
-    public void showInfoPanel() => Instantiate(InfoPanel.RESOURCE);
+    public void ShowInfoPanel() => Instantiate(InfoPanel.RESOURCE);
 
     public void OnButtonChose_Model()
     {
@@ -81,15 +81,15 @@ public sealed class MainScene : Behaviour
         Scenes.Load(Shell.SceneNames.Wardrobe);
     }
 
-    public void OnButton_PrivacyPolicy() => World.Phone.Addresses.OpenURL(World.Phone.Settings.PrivacyPolicyUrl);
+    public void OpenPrivacyPolicy() => World.Phone.Addresses.OpenURL(World.Phone.Settings.PrivacyPolicyUrl);
 
-    private bool AnyPanelOpen() => rateMePanel is { ActiveSelf: true } || exitPanel is { ActiveSelf: true };
+    private bool AnyPanelOpen() => RateMePanel is { ActiveSelf: true } || ExitPanel is { ActiveSelf: true };
 
     /// <summary>Shows the switch, writes "Sound" (no forced save) and starts or stops the music.</summary>
     private void SetSound(bool on)
     {
-        isTogglePressed = !on;
-        if (toggleSoundButton?.GetBehaviour<Image>() is { } image) image.OverrideSprite = on ? toggleNotPressed : togglePressed;
+        IsTogglePressed = !on;
+        if (SoundToggle?.GetBehaviour<Image>() is { } image) image.OverrideSprite = on ? ToggleNotPressedSprite : TogglePressedSprite;
         Prefs.SetInt(HouseSound.Key, on ? 1 : 0);
         if (on) PlayMusic();
         else StopMusic();
@@ -97,8 +97,8 @@ public sealed class MainScene : Behaviour
 
     private void PlayMusic()
     {
-        if (titleMusic is null || GetBehaviour<AudioSource>() is not { } source || source.IsPlaying) return;
-        source.Clip = titleMusic;
+        if (TitleMusic is null || GetBehaviour<AudioSource>() is not { } source || source.IsPlaying) return;
+        source.Clip = TitleMusic;
         source.Loop = true;
         source.Play();
     }

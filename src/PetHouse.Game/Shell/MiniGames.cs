@@ -14,21 +14,21 @@ public sealed class MiniGames : Behaviour
     public SelectStore Store = SelectStore.Google_Play;
 
     /// <summary>The background load of the return scene.</summary>
-    public SceneLoad? asinc;
+    public SceneLoad? Loading;
 
     /// <summary>Runs once before the first frame: portrait, and the return scene starts loading with its activation held back.</summary>
     protected override void OnStart()
     {
         Screen.SetOrientation(ScreenOrientation.Portrait);
-        asinc = Scenes.LoadInBackground(ReturnScene.Read(Prefs));
-        asinc.AllowActivation = false;
+        Loading = Scenes.LoadInBackground(ReturnScene.Read(Prefs));
+        Loading.AllowActivation = false;
     }
 
-    public void OnButton_MiniGame1() => Scenes.Load(Shell.SceneNames.Shooter);
-    public void OnButton_MiniGame2() => Scenes.Load(Shell.SceneNames.Tiles);
-    public void OnButton_MiniGame3() => Scenes.Load(Shell.SceneNames.MathRunner);
-    public void OnButton_MiniGame4() => Scenes.Load(Shell.SceneNames.Jumper);
-    public void OnButton_MiniGame5() => Scenes.Load(Shell.SceneNames.Runner);
+    public void OpenShooter() => Scenes.Load(Shell.SceneNames.Shooter);
+    public void OpenTiles() => Scenes.Load(Shell.SceneNames.Tiles);
+    public void OpenMathRunner() => Scenes.Load(Shell.SceneNames.MathRunner);
+    public void OpenJumper() => Scenes.Load(Shell.SceneNames.Jumper);
+    public void OpenRunner() => Scenes.Load(Shell.SceneNames.Runner);
 
     public void On_Button_OpenApp(string gameID)
     {
@@ -38,9 +38,9 @@ public sealed class MiniGames : Behaviour
     }
 
     /// <summary>The leaving interstitial, then the preloaded return scene replaces the hub.</summary>
-    public void OnButton_Close()
+    public void Close()
     {
         World.Services.Find<AdvertisementsManager>()?.ShowMiniGamesExitInterstitial();
-        if (asinc is not null) asinc.AllowActivation = true;
+        if (Loading is not null) Loading.AllowActivation = true;
     }
 }

@@ -14,15 +14,15 @@ public sealed class RateMe : Behaviour
 {
     public const string EMAIL_BODY = "Please share your valuable feedback and suggestions so that we can improve the game.";
 
-    public Sprite? whiteStar;
-    public Sprite? redStar;
-    public Sprite? rateSprite;
-    public Sprite? contactSprite;
-    public Button? rateButton;
-    public Image[] starImages = [];
-    public string bundleIdentifier = "";
-    public string emailSubject = "";
-    public string channelName = "";
+    public Sprite? WhiteStar;
+    public Sprite? RedStar;
+    public Sprite? RateSprite;
+    public Sprite? ContactSprite;
+    public Button? RateButton;
+    public Image[] StarImages = [];
+    public string BundleIdentifier = "";
+    public string EmailSubject = "";
+    public string ChannelName = "";
     public MiniGames.SelectStore Store = MiniGames.SelectStore.Google_Play;
     public int Starval;
 
@@ -55,22 +55,22 @@ public sealed class RateMe : Behaviour
             return;
         }
         var settings = World.Phone.Settings;
-        if (Store == MiniGames.SelectStore.Google_Play) Open(settings.StoreUrl + "/store/apps/details?id=" + bundleIdentifier);
-        else if (Store == MiniGames.SelectStore.Amazon_Store) Open(settings.AmazonStoreUrl + "/gp/mas/dl/android?p=" + bundleIdentifier);
+        if (Store == MiniGames.SelectStore.Google_Play) Open(settings.StoreUrl + "/store/apps/details?id=" + BundleIdentifier);
+        else if (Store == MiniGames.SelectStore.Amazon_Store) Open(settings.AmazonStoreUrl + "/gp/mas/dl/android?p=" + BundleIdentifier);
     }
 
-    public void OnButton_MoreApps()
+    public void OpenMoreApps()
     {
-        channelName = channelName.Replace(" ", "+", StringComparison.Ordinal);
+        ChannelName = ChannelName.Replace(" ", "+", StringComparison.Ordinal);
         var settings = World.Phone.Settings;
-        if (Store == MiniGames.SelectStore.Google_Play) Open(settings.StoreUrl + "/store/apps/developer?id=" + channelName);
+        if (Store == MiniGames.SelectStore.Google_Play) Open(settings.StoreUrl + "/store/apps/developer?id=" + ChannelName);
         else if (Store == MiniGames.SelectStore.Amazon_Store)
-            Open(settings.AmazonStoreUrl + "/gp/mas/dl/android?p=" + bundleIdentifier + "&showAll=1");
+            Open(settings.AmazonStoreUrl + "/gp/mas/dl/android?p=" + BundleIdentifier + "&showAll=1");
     }
 
     public void OnDismiss() => SceneObject.SetActive(false);
 
-    public void SendEmail() => Open("mailto:" + World.Phone.Settings.SupportEmail + "?subject=" + MyEscapeURL(emailSubject)
+    public void SendEmail() => Open("mailto:" + World.Phone.Settings.SupportEmail + "?subject=" + MyEscapeURL(EmailSubject)
         + "&body=" + MyEscapeURL(EMAIL_BODY));
 
     /// <summary>Percent-encodes as UTF-8 with spaces as "+", then writes every "+" as "%20" so mail programs show spaces.</summary>
@@ -78,12 +78,12 @@ public sealed class RateMe : Behaviour
 
     private void ShowAction()
     {
-        if (rateButton?.GetBehaviour<Image>() is { } image) image.Sprite = Starval <= 3 ? contactSprite : rateSprite;
+        if (RateButton?.GetBehaviour<Image>() is { } image) image.Sprite = Starval <= 3 ? ContactSprite : RateSprite;
     }
 
     private void DrawStars()
     {
-        for (var i = 0; i < starImages.Length; i++) starImages[i].Sprite = i < Starval ? redStar : whiteStar;
+        for (var i = 0; i < StarImages.Length; i++) StarImages[i].Sprite = i < Starval ? RedStar : WhiteStar;
     }
 
     private void Open(string address) => World.Phone.Addresses.OpenURL(address);

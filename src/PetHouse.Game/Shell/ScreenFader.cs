@@ -6,16 +6,16 @@ namespace PetHouse.Game.Shell;
 
 /// <summary>
 /// The room fade: a full-screen overlay that clears when the room starts and turns black before the next
-/// room loads. Each frame closes <see cref="fadeSpeed"/> times the frame time of the remaining colour
+/// room loads. Each frame closes <see cref="FadeSpeed"/> times the frame time of the remaining colour
 /// difference and cuts the fade short 5 % from its target. The fade sequences run on the caller's behaviour.
 /// </summary>
 public sealed class ScreenFader : Behaviour
 {
     public const string OBJECT_NAME = "ScreenFader";
 
-    public float fadeSpeed = 1.5f;
-    public bool fadeToBlackFlag;
-    public bool fadeToClearFlag;
+    public float FadeSpeed = 1.5f;
+    public bool FadingToBlack;
+    public bool FadingToClear;
 
     private ScreenOverlay? overlay;
 
@@ -27,31 +27,31 @@ public sealed class ScreenFader : Behaviour
     }
 
     /// <summary>Runs once before the first frame: the room's opening fade to clear begins.</summary>
-    protected override void OnStart() => fadeToClearFlag = true;
+    protected override void OnStart() => FadingToClear = true;
 
     /// <summary>Every frame: moves the overlay towards clear or black.</summary>
     protected override void OnUpdate()
     {
         if (overlay is null) return;
-        var step = Math.Min(1f, fadeSpeed * Time.DeltaTime);
-        if (fadeToClearFlag)
+        var step = Math.Min(1f, FadeSpeed * Time.DeltaTime);
+        if (FadingToClear)
         {
             overlay.Color = Color.Lerp(overlay.Color, Color.Clear, step);
             if (overlay.Color.A <= 0.05f)
             {
                 overlay.Color = Color.Clear;
                 overlay.Enabled = false;
-                fadeToClearFlag = false;
+                FadingToClear = false;
             }
         }
-        if (fadeToBlackFlag)
+        if (FadingToBlack)
         {
             overlay.Color = Color.Lerp(overlay.Color, Color.Black, step);
             if (overlay.Color.A >= 0.95f)
             {
                 overlay.Color = Color.Black;
                 overlay.Enabled = true;
-                fadeToBlackFlag = false;
+                FadingToBlack = false;
             }
         }
     }
@@ -81,7 +81,7 @@ public sealed class ScreenFader : Behaviour
     private void StartFade(bool toBlack)
     {
         if (overlay is not null) overlay.Enabled = true;
-        fadeToBlackFlag = toBlack;
-        fadeToClearFlag = !toBlack;
+        FadingToBlack = toBlack;
+        FadingToClear = !toBlack;
     }
 }

@@ -15,36 +15,36 @@ public sealed class SimpleHideSplash : Behaviour
     /// <summary>Phones from this API level ask for permissions at run time.</summary>
     public const int RUNTIME_PERMISSIONS_API = 23;
 
-    public SceneObject? panelPermissions;
-    public Image? imageFade;
-    public int stayAlive = 2;
+    public SceneObject? PermissionsPanel;
+    public Image? ImageFade;
+    public int StayAlive = 2;
 
-    public bool alreadyAskedForPermission;
-    public bool isPermisionDenied;
-    public bool isRequestAnswered;
+    public bool AlreadyAskedForPermission;
+    public bool IsPermissionDenied;
+    public bool IsRequestAnswered;
 
     private Sequence? panelTween;
 
     /// <summary>Runs once before the first frame: clears the fade image and, as the desktop reports no launch resume, runs the resume step once.</summary>
     protected override void OnStart()
     {
-        imageFade?.CrossFadeAlpha(0f, 0f, true);
+        ImageFade?.CrossFadeAlpha(0f, 0f, true);
         OnApplicationPause(false);
     }
 
     /// <summary>Runs when the game is paused (true) or running again (false): a running report asks, unless a request is under way.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || alreadyAskedForPermission) return;
+        if (paused || AlreadyAskedForPermission) return;
         StartGame();
     }
 
     public void StartGame()
     {
-        alreadyAskedForPermission = true;
-        if (getSDKInt(World) < RUNTIME_PERMISSIONS_API)
+        AlreadyAskedForPermission = true;
+        if (ApiLevel(World) < RUNTIME_PERMISSIONS_API)
         {
-            Schedule(nameof(HideMe), stayAlive);
+            Schedule(nameof(HideMe), StayAlive);
             return;
         }
         StartSequence(nameof(RequestPermissions));
@@ -53,7 +53,7 @@ public sealed class SimpleHideSplash : Behaviour
     public void HideMe() => Scenes.Load(1);
 
     /// <summary>The phone's API level.</summary>
-    public static int getSDKInt(World world) => world.Phone.ApiLevel;
+    public static int ApiLevel(World world) => world.Phone.ApiLevel;
 
     /// <summary>Opens the game's settings page; a failure is logged and otherwise ignored.</summary>
     public void OpenSettings()
@@ -71,36 +71,36 @@ public sealed class SimpleHideSplash : Behaviour
     public void ShowPermissionPanel() => TweenPanel(1f);
 
     /// <summary>The permission panel's OK button.</summary>
-    public void OnButton_OK() => StartSequence(nameof(HidePermissionPanel));
+    public void Confirm() => StartSequence(nameof(HidePermissionPanel));
 
     /// <summary>Asks for both permissions and waits for the first report.</summary>
     public IEnumerator RequestPermissions()
     {
         World.Phone.Permissions.Request(
             [Constants.PERMISSION_WRITE_EXTERNAL_STORAGE, Constants.PERMISSION_RECORD_AUDIO],
-            _ => { isRequestAnswered = true; isPermisionDenied = false; },
-            _ => { isRequestAnswered = true; isPermisionDenied = true; });
-        while (!isRequestAnswered) yield return null;
-        isRequestAnswered = false;
-        if (isPermisionDenied) ShowPermissionPanel();
-        else Schedule(nameof(HideMe), stayAlive);
+            _ => { IsRequestAnswered = true; IsPermissionDenied = false; },
+            _ => { IsRequestAnswered = true; IsPermissionDenied = true; });
+        while (!IsRequestAnswered) yield return null;
+        IsRequestAnswered = false;
+        if (IsPermissionDenied) ShowPermissionPanel();
+        else Schedule(nameof(HideMe), StayAlive);
     }
 
     /// <summary>Hides the panel, then leaves for the settings page 0.35 s later.</summary>
     public IEnumerator HidePermissionPanel()
     {
         TweenPanel(0f);
-        imageFade?.CrossFadeAlpha(0f, 0.5f, true);
+        ImageFade?.CrossFadeAlpha(0f, 0.5f, true);
         yield return Wait.RealSeconds(0.35f);
-        alreadyAskedForPermission = false;
+        AlreadyAskedForPermission = false;
         OpenSettings();
     }
 
     private void TweenPanel(float scale)
     {
-        if (panelPermissions is null) return;
+        if (PermissionsPanel is null) return;
         if (panelTween is not null) StopSequence(panelTween);
-        panelTween = StartSequence(ScaleOver(panelPermissions.Transform, scale, 0.5f));
+        panelTween = StartSequence(ScaleOver(PermissionsPanel.Transform, scale, 0.5f));
     }
 
     /// <summary>Eases the panel's scale to the target over real seconds.</summary>

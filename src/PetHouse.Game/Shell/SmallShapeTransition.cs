@@ -14,15 +14,15 @@ public sealed class SmallShapeTransition : Behaviour
 
     public float TimeLimit;
     public FADE_TYPE FadeType;
-    public Sprite? fadeTexture;
-    public float fadeInFact = 0.2f;
-    public float initalScale = 5f;
-    public int columns = 12;
-    public int rows = 12;
-    public float offset = 2f;
-    public readonly List<SceneObject> cubeList = [];
-    public float xPos;
-    public float yPos;
+    public Sprite? FadeTexture;
+    public float FadeFactor = 0.2f;
+    public float InitialScale = 5f;
+    public int Columns = 12;
+    public int Rows = 12;
+    public float Offset = 2f;
+    public readonly List<SceneObject> Cubes = [];
+    public float XPosition;
+    public float YPosition;
     public Vector3 ScreenSize;
 
     /// <summary>Runs once before the first frame: measures the view, builds the grid and sets the defaults.</summary>
@@ -30,7 +30,7 @@ public sealed class SmallShapeTransition : Behaviour
     {
         var camera = World.MainCamera;
         ScreenSize = camera?.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0)) ?? Vector3.Zero;
-        initalScale = FadeType == FADE_TYPE.FADE_OUT ? 0 : 5;
+        InitialScale = FadeType == FADE_TYPE.FADE_OUT ? 0 : 5;
         BuildGrid();
         if (TimeLimit == 0) TimeLimit = 10;
         if (FadeType == 0) FadeType = FADE_TYPE.FADE_IN;
@@ -46,29 +46,29 @@ public sealed class SmallShapeTransition : Behaviour
             Destroy(SceneObject);
             return;
         }
-        initalScale = ShapeScale.Next(initalScale, remaining, fadeInFact, Time.DeltaTime, (int)FadeType);
-        var scale = new Vector3(initalScale, initalScale, 1);
-        for (var i = 0; i < cubeList.Count; i++) cubeList[i].Transform.LocalScale = scale;
+        InitialScale = ShapeScale.Next(InitialScale, remaining, FadeFactor, Time.DeltaTime, (int)FadeType);
+        var scale = new Vector3(InitialScale, InitialScale, 1);
+        for (var i = 0; i < Cubes.Count; i++) Cubes[i].Transform.LocalScale = scale;
     }
 
     private void BuildGrid()
     {
-        var material = new Material(fadeTexture);
-        xPos = -ScreenSize.X;
-        yPos = -ScreenSize.Y;
-        for (var line = 0; line < columns; line++)
+        var material = new Material(FadeTexture);
+        XPosition = -ScreenSize.X;
+        YPosition = -ScreenSize.Y;
+        for (var line = 0; line < Columns; line++)
         {
-            for (var i = 0; i < rows; i++)
+            for (var i = 0; i < Rows; i++)
             {
                 var cube = CreateObject("Cube", Transform);
                 cube.AddBehaviour<MeshRenderer>().Material = material;
-                cube.Transform.LocalScale = new Vector3(initalScale, initalScale, 1);
-                cube.Transform.Position = new Vector3(xPos, yPos, 0);
-                cubeList.Add(cube);
-                xPos += offset;
+                cube.Transform.LocalScale = new Vector3(InitialScale, InitialScale, 1);
+                cube.Transform.Position = new Vector3(XPosition, YPosition, 0);
+                Cubes.Add(cube);
+                XPosition += Offset;
             }
-            xPos = -ScreenSize.X;
-            yPos += offset;
+            XPosition = -ScreenSize.X;
+            YPosition += Offset;
         }
     }
 }

@@ -17,14 +17,17 @@ public sealed class SoundAvailabilityDetection : Behaviour
     private const int LowestVoice = 30;
     private const int HighestVoice = 3400;
 
-    public float averageVolumeBuffer = 0.1f;
-    public float volume;
-    public float myFundamentalFrequency;
+    /// <summary>The recorder a heard voice starts.</summary>
+    public required VoiceRecognition Recorder { get; init; }
+
+    public float Threshold = 0.1f;
+    public float Volume;
+    public float FundamentalFrequency;
 
     /// <summary>The rate that turns a spectrum bin into a frequency estimate.</summary>
-    public int samplerate = 11024;
+    public int SpectrumRate = 11024;
 
-    private readonly float[] outputSamples = new float[256];
+    private readonly LevelMeter meter = new();
     private readonly float[] spectrum = new float[Bins];
     private bool reportedSilentMicrophone;
 
@@ -33,7 +36,7 @@ public sealed class SoundAvailabilityDetection : Behaviour
     /// <summary>Runs once before the first frame: the threshold, a screen that never sleeps, and the muted listening loop.</summary>
     protected override void OnStart()
     {
-        averageVolumeBuffer = 0.06f;
+        Threshold = VoiceRecognitionRepeating.Threshold;
         Screen.SleepTimeout = -1;
         if (Source is not { } source) return;
         source.Clip = World.Microphone.Start(null, true, LoopSeconds, Rate);
@@ -45,10 +48,10 @@ public sealed class SoundAvailabilityDetection : Behaviour
     /// <summary>Every frame: a loud, voice-like sound while the microphone is free starts the recorder.</summary>
     protected override void OnUpdate()
     {
-        if (GetAveragedVolume() <= averageVolumeBuffer) return;
+        if (GetAveragedVolume() <= Threshold) return;
         var frequency = GetFundamentalFrequency();
         if (frequency < LowestVoice || frequency > HighestVoice || MicrophoneUse.Of(World).Busy) return;
-        World.Find("Cube")?.GetBehaviour<VoiceRecognition>()?.Record();
+        Recorder.Record();
     }
 
     /// <summary>Opens the listening loop again after a playback has handed the microphone back.</summary>
@@ -83,11 +86,8 @@ public sealed class SoundAvailabilityDetection : Behaviour
     /// <summary>The mean loudness of the source's latest 256 output samples.</summary>
     private float GetAveragedVolume()
     {
-        Source?.GetOutputData(outputSamples, 0);
-        var sum = 0f;
-        foreach (var s in outputSamples) sum += MathF.Abs(s);
-        volume = sum * (1f / 256f);
-        return volume;
+        Volume = meter.Read(Source);
+        return Volume;
     }
 
     /// <summary>The strongest bin of an 8192-bin Blackman-Harris spectrum, turned into hertz at <see cref="samplerate"/>.</summary>
@@ -102,7 +102,7 @@ public sealed class SoundAvailabilityDetection : Behaviour
             strongest = spectrum[i];
             bin = i;
         }
-        myFundamentalFrequency = bin * samplerate / Bins;
-        return myFundamentalFrequency;
+        FundamentalFrequency = bin * SpectrumRate / Bins;
+        return FundamentalFrequency;
     }
 }

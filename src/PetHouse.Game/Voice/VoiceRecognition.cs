@@ -27,12 +27,12 @@ public sealed class VoiceRecognition : Behaviour
     private static readonly Color ButtonColour = Color.FromHex("#F59E0B");
     private static readonly Color ReadoutColour = Color.FromHex("#5B3A29");
 
-    public AudioClip? myClip;
-    public float volume;
-    public float lastVolume;
-    public float averageVolumeBuffer;
+    public AudioClip? ManualClip;
+    public float Volume;
+    public float TailVolume;
+    public float Threshold;
 
-    private readonly float[] outputSamples = new float[256];
+    private readonly LevelMeter meter = new();
     private readonly Readout volumeText = new("Vol = ");
     private readonly Readout tailText = new("Last Samples Vol = ");
 
@@ -41,7 +41,7 @@ public sealed class VoiceRecognition : Behaviour
     /// <summary>Runs once before the first frame: the threshold, and a muted source until a playback.</summary>
     protected override void OnStart()
     {
-        averageVolumeBuffer = 0.08f;
+        Threshold = 0.08f;
         if (Source is { } source) source.Mute = true;
     }
 
@@ -84,7 +84,7 @@ public sealed class VoiceRecognition : Behaviour
         var onceZero = false;
         while (true)
         {
-            if (LastSamplesVolume() > averageVolumeBuffer)
+            if (LastSamplesVolume() > Threshold)
             {
                 while (timer < 0.1f)
                 {
@@ -170,14 +170,14 @@ public sealed class VoiceRecognition : Behaviour
     private void RecordManually()
     {
         Log.Info("record");
-        myClip = World.Microphone.Start(null, false, ManualSeconds, Rate);
+        ManualClip = World.Microphone.Start(null, false, ManualSeconds, Rate);
         Schedule(nameof(StopIt), ManualSeconds);
     }
 
     private void PlayManually()
     {
-        if (Source is not { } source || myClip is null) return;
-        source.Clip = myClip;
+        if (Source is not { } source || ManualClip is null) return;
+        source.Clip = ManualClip;
         source.Play();
         source.Mute = false;
     }
@@ -185,21 +185,15 @@ public sealed class VoiceRecognition : Behaviour
     /// <summary>The mean loudness of the source's latest 256 output samples.</summary>
     private float GetAveragedVolume()
     {
-        Source?.GetOutputData(outputSamples, 0);
-        var sum = 0f;
-        foreach (var s in outputSamples) sum += MathF.Abs(s);
-        volume = sum * (1f / 256f);
-        return volume;
+        Volume = meter.Read(Source);
+        return Volume;
     }
 
     /// <summary>The mean loudness of the last 16 of the source's latest 256 output samples.</summary>
     private float LastSamplesVolume()
     {
-        Source?.GetOutputData(outputSamples, 0);
-        var sum = 0f;
-        for (var i = outputSamples.Length - TailSamples; i < outputSamples.Length; i++) sum += MathF.Abs(outputSamples[i]);
-        lastVolume = sum / TailSamples;
-        return lastVolume;
+        TailVolume = meter.ReadTail(Source, TailSamples);
+        return TailVolume;
     }
 
     /// <summary>A readout's text, made again only when the shown value changes, so the pass allocates little.</summary>

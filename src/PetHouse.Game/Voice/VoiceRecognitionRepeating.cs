@@ -15,7 +15,7 @@ namespace PetHouse.Game.Voice;
 /// </summary>
 public sealed class VoiceRecognitionRepeating : Behaviour
 {
-    /// <summary>The loudness (mean absolute value of 256 samples) above which the pet hears a sound; a level meter marks it.</summary>
+    /// <summary>The level (see <see cref="LevelMeter"/>) above which the pet hears a sound; a level meter marks it.</summary>
     public const float Threshold = 0.06f;
     private const float Step = 0.02f;
     private const int MicrophoneSeconds = 50;
@@ -33,22 +33,22 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>How long after a silent microphone was given up on it is started again.</summary>
     private const float RetrySeconds = 5f;
 
-    public bool dontRecord;
-    public float notTouchTime;
-    public int myTimeSamples;
-    public float averageVolumeBuffer;
-    public float volume;
-    public string idleAnim = "Idle";
-    public string talkAnim = "";
-    public string[] myTalkAnimations = [];
-    public float timerSinceMicrophoneStarted;
-    public SceneObject? characterAudioSource;
-    public int minFreq, maxFreq;
-    public bool checkingWhenToStop;
-    public int finalSample;
-    public int lastSample;
+    public bool DoNotRecord;
+    public float UntouchedSeconds;
+    public int TimeSamples;
+    public float ListeningThreshold;
+    public float Volume;
+    public string IdleClip = "Idle";
+    public string TalkClip = "";
+    public string[] TalkClips = [];
+    public float SecondsSinceMicrophoneStarted;
+    public SceneObject? CharacterAudioSource;
+    public int MinFrequency, MaxFrequency;
+    public bool CheckingWhenToStop;
+    public int FinalSample;
+    public int LastSample;
 
-    private readonly float[] outputSamples = new float[256];
+    private readonly LevelMeter meter = new();
     private readonly Random random = new();
     private int microphoneRate = FallbackRate;
     private bool reportedSilentMicrophone;
@@ -78,7 +78,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     private bool waitingForTalkEnd;
 
     private AudioSource? Listening => GetBehaviour<AudioSource>();
-    private AudioSource? VoiceSource => characterAudioSource?.GetBehaviour<AudioSource>();
+    private AudioSource? VoiceSource => CharacterAudioSource?.GetBehaviour<AudioSource>();
     private Animation? Pet => GetBehaviour<Animation>();
     private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
 
@@ -92,9 +92,9 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     protected override void OnCreated()
     {
         Time.TargetFrameRate = 60;
-        averageVolumeBuffer = Threshold;
+        ListeningThreshold = Threshold;
         if (Scenes.ActiveSceneName != Shell.SceneNames.BedRoom) Schedule(nameof(Record), 0.3f);
-        characterAudioSource = World.Find("CharacterAudioSource");
+        CharacterAudioSource = World.Find("CharacterAudioSource");
     }
 
     // ---- the microphone ----
@@ -102,10 +102,10 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     public void Record()
     {
         if (Handler is { } h) h.sinceLastInteraction = 0f;
-        lastSample = 0;
-        World.Microphone.GetDeviceCaps(null, out minFreq, out maxFreq);
-        if (minFreq + maxFreq == 0) maxFreq = FallbackRate;
-        StartMicrophone(maxFreq);
+        LastSample = 0;
+        World.Microphone.GetDeviceCaps(null, out MinFrequency, out MaxFrequency);
+        if (MinFrequency + MaxFrequency == 0) MaxFrequency = FallbackRate;
+        StartMicrophone(MaxFrequency);
     }
 
     public void RecordAgain()
@@ -119,8 +119,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         var source = Listening;
         if (source is null) return;
         source.TimeSamples = 0;
-        timerSinceMicrophoneStarted = 0f;
-        myTimeSamples = 0;
+        SecondsSinceMicrophoneStarted = 0f;
+        TimeSamples = 0;
         microphoneRate = rate;
         CancelScheduled(nameof(RetryMicrophone));
         // The last recording is recorded over unless the voice is still repeating from it.
@@ -164,7 +164,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Starts the microphone again at the same rate once the pet is free to listen.</summary>
     private void RetryMicrophone()
     {
-        if (dontRecord || PetBusy)
+        if (DoNotRecord || PetBusy)
         {
             Schedule(nameof(RetryMicrophone), RetrySeconds);
             return;
@@ -177,7 +177,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Listens again without restarting the microphone.</summary>
     public void SubsequentRecord()
     {
-        dontRecord = false;
+        DoNotRecord = false;
         StartListening();
     }
 
@@ -204,21 +204,21 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         {
             var source = Listening;
             if (source is null) yield break;
-            averageVolumeBuffer = Threshold;
-            checkingWhenToStop = true;
+            ListeningThreshold = Threshold;
+            CheckingWhenToStop = true;
             var consecutiveNullVoice = 0;
             var timer = 0f;
             var clipTime = 0.01f;
             var onceZero = false;
             var gotASound = false;
-            var runStart = myTimeSamples = lastSample = source.TimeSamples;
+            var runStart = TimeSamples = LastSample = source.TimeSamples;
             while (consecutiveNullVoice < 11)
             {
-                var loud = GetAveragedVolume() > averageVolumeBuffer && !EffectsPlaying && !HouseFlags.Of(World).FlushSounding;
+                var loud = GetAveragedVolume() > ListeningThreshold && !EffectsPlaying && !HouseFlags.Of(World).FlushSounding;
                 if (loud)
                 {
                     consecutiveNullVoice = 0;
-                    if (!gotASound) lastSample = Math.Min(lastSample, LeadBefore(source.TimeSamples, runStart));
+                    if (!gotASound) LastSample = Math.Min(LastSample, LeadBefore(source.TimeSamples, runStart));
                     if (!gotASound && !HouseFlags.Of(World).BathroomObjectHeld)
                     {
                         Log.Info("got sound");
@@ -232,7 +232,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                         yield return null;
                         if (listeningStopped) goto parked;
                     }
-                    finalSample = source.TimeSamples;
+                    FinalSample = source.TimeSamples;
                     timer = 0f;
                     onceZero = false;
                     gotASound = true;
@@ -242,8 +242,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                 }
                 if (!gotASound)
                 {
-                    lastSample = myTimeSamples;
-                    myTimeSamples = source.TimeSamples;
+                    LastSample = TimeSamples;
+                    TimeSamples = source.TimeSamples;
                 }
                 if (onceZero)
                 {
@@ -262,11 +262,11 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                 yield return null;
                 if (listeningStopped) goto parked;
             }
-            checkingWhenToStop = false;
-            if (dontRecord || HouseFlags.Of(World).BathroomObjectHeld) yield break;
+            CheckingWhenToStop = false;
+            if (DoNotRecord || HouseFlags.Of(World).BathroomObjectHeld) yield break;
             if (gotASound && clipTime > 0.905f && !EffectsPlaying && !PetBusy)
             {
-                finalSample = source.TimeSamples;
+                FinalSample = source.TimeSamples;
                 PlaySound(clipTime);
                 goto parked;
             }
@@ -284,7 +284,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Starts a listening run unless one is going: a pet that hears a voice all along starts no sequence.</summary>
     private void StartListening()
     {
-        if (checkingWhenToStop) return;
+        if (CheckingWhenToStop) return;
         if (listening is { IsFinished: false } && listeningParked)
         {
             // Woken here and now, so its first check falls where a freshly started run's would.
@@ -301,18 +301,15 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Ends the listening run: at its next step it parks, to be woken by the next start.</summary>
     private void StopListening()
     {
-        checkingWhenToStop = false;
+        CheckingWhenToStop = false;
         if (listening is { IsFinished: false } && !listeningParked) listeningStopped = true;
     }
 
     /// <summary>The mean loudness of the listening source's latest 256 output samples.</summary>
     private float GetAveragedVolume()
     {
-        Listening?.GetOutputData(outputSamples, 0);
-        var sum = 0f;
-        foreach (var s in outputSamples) sum += MathF.Abs(s);
-        volume = sum * (1f / 256f);
-        return volume;
+        Volume = meter.Read(Listening);
+        return Volume;
     }
 
     // ---- the repeat ----
@@ -325,17 +322,17 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         if (voice is not null && Listening is { } source)
         {
             voice.Clip = source.Clip;
-            voice.TimeSamples = lastSample;
+            voice.TimeSamples = LastSample;
             voice.Pitch = VoicePitch;
             voice.Play();
         }
-        voiceEnd = finalSample - 5000;
+        voiceEnd = FinalSample - 5000;
         repeating = true;
-        if (myTalkAnimations.Length > 0 && Pet is { } pet)
+        if (TalkClips.Length > 0 && Pet is { } pet)
         {
-            talkAnim = myTalkAnimations[random.Next(myTalkAnimations.Length)];
-            pet.SetSpeed(talkAnim, 0.6f);
-            pet.Play(talkAnim);
+            TalkClip = TalkClips[random.Next(TalkClips.Length)];
+            pet.SetSpeed(TalkClip, 0.6f);
+            pet.Play(TalkClip);
         }
         waitingForTalkEnd = true;
         WaitForTalkToStop();
@@ -344,7 +341,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Checked at the start of a repeat and then every frame: ends the repeat once the voice has played what was heard.</summary>
     private void WaitForTalkToStop()
     {
-        if ((VoiceSource?.TimeSamples ?? int.MaxValue) < finalSample - 5000) return;
+        if ((VoiceSource?.TimeSamples ?? int.MaxValue) < FinalSample - 5000) return;
         waitingForTalkEnd = false;
         MuteIt();
     }
@@ -358,7 +355,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             voice.Clip = null;
         }
         MicrophoneUse.Of(World).Busy = false;
-        Pet?.Play(idleAnim);
+        Pet?.Play(IdleClip);
         Schedule(nameof(RecordAgain), 0.4f);
     }
 
@@ -372,10 +369,10 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     {
         if (waitingForSound) WaitForFirstSound();
         if (waitingForTalkEnd) WaitForTalkToStop();
-        timerSinceMicrophoneStarted += Time.DeltaTime;
-        if (timerSinceMicrophoneStarted > MicrophoneSeconds + 1 && !dontRecord && !PetBusy && Pet?.IsPlaying(talkAnim) != true) Record();
+        SecondsSinceMicrophoneStarted += Time.DeltaTime;
+        if (SecondsSinceMicrophoneStarted > MicrophoneSeconds + 1 && !DoNotRecord && !PetBusy && Pet?.IsPlaying(TalkClip) != true) Record();
         if (Input.PointerHeld || Input.PointerDown || Input.PointerUp) TouchSeen();
-        else if (dontRecord) WaitForQuiet();
+        else if (DoNotRecord) WaitForQuiet();
         if (!repeating) CutUnattendedVoice();
     }
 
@@ -399,26 +396,26 @@ public sealed class VoiceRecognitionRepeating : Behaviour
 
     private void TouchSeen()
     {
-        if (!dontRecord)
+        if (!DoNotRecord)
         {
-            if (talkAnim.Length > 0 && Pet?.IsPlaying(talkAnim) == true)
+            if (TalkClip.Length > 0 && Pet?.IsPlaying(TalkClip) == true)
             {
-                Pet.Stop(talkAnim);
+                Pet.Stop(TalkClip);
                 StopTalkWait();
             }
             StopListen();
             StopListening();
-            notTouchTime = 0f;
+            UntouchedSeconds = 0f;
         }
-        dontRecord = true;
+        DoNotRecord = true;
     }
 
     private void WaitForQuiet()
     {
-        notTouchTime += Time.DeltaTime;
-        if (notTouchTime <= 1f) return;
+        UntouchedSeconds += Time.DeltaTime;
+        if (UntouchedSeconds <= 1f) return;
         var pet = Pet;
-        var idle = pet is null || !pet.IsPlaying() || pet.IsPlaying(idleAnim);
+        var idle = pet is null || !pet.IsPlaying() || pet.IsPlaying(IdleClip);
         if (!idle || Handler?.suspendActions == true || HouseFlags.Of(World).TvOn || HouseFlags.Of(World).FlushSounding || EffectsPlaying)
             return;
         SubsequentRecord();
@@ -426,7 +423,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
 
     private void StopListen()
     {
-        if (Pet?.IsPlaying("Listen") == true) Pet.Play(idleAnim);
+        if (Pet?.IsPlaying("Listen") == true) Pet.Play(IdleClip);
     }
 
     /// <summary>Runs when the pet is switched off or goes: its waits end there, as a timed sequence of an inactive object would.</summary>

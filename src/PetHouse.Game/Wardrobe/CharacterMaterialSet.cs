@@ -10,14 +10,14 @@ namespace PetHouse.Game.Wardrobe;
 /// </summary>
 public sealed class CharacterMaterialSet : Behaviour
 {
-    public PetTexture? yellowBody, whiteBody, yellowHead, whiteHead, yellowHair, whiteHair, yellowTail, whiteTail;
+    public PetTexture? YellowBody, WhiteBody, YellowHead, WhiteHead, YellowHair, WhiteHair, YellowTail, WhiteTail;
 
     /// <summary>Runs once, when the pet is made and before it is first drawn: it dresses the pet.</summary>
     protected override void OnCreated()
     {
         var skin = Prefs.GetInt(Constants.TEXTURE_MATERIAL);
-        if (skin == 0) Dress(yellowTail, yellowHair, yellowBody, yellowHead);
-        else if (skin == 1) Dress(whiteTail, whiteHair, whiteBody, whiteHead);
+        if (skin == 0) Dress(YellowTail, YellowHair, YellowBody, YellowHead);
+        else if (skin == 1) Dress(WhiteTail, WhiteHair, WhiteBody, WhiteHead);
     }
 
     private void Dress(PetTexture? tail, PetTexture? hair, PetTexture? body, PetTexture? head)
@@ -35,8 +35,8 @@ public sealed class CharacterMaterialSet : Behaviour
         var white = PetTexture.SetOf(Art.PetArt.WhiteTiger);
         return new CharacterMaterialSet
         {
-            yellowTail = yellow.Tail, yellowHair = yellow.Hair, yellowBody = yellow.Body, yellowHead = yellow.Head,
-            whiteTail = white.Tail, whiteHair = white.Hair, whiteBody = white.Body, whiteHead = white.Head,
+            YellowTail = yellow.Tail, YellowHair = yellow.Hair, YellowBody = yellow.Body, YellowHead = yellow.Head,
+            WhiteTail = white.Tail, WhiteHair = white.Hair, WhiteBody = white.Body, WhiteHead = white.Head,
         };
     }
 }

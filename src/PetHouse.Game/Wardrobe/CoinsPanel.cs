@@ -13,8 +13,8 @@ public sealed class CoinsPanel : Behaviour, ICoinsDisplay
 {
     public const string BalancePath = "Money/Novci";
 
-    public SceneObject? freeCoinsPanel;
-    public SceneObject? purchaseCoinsPanel;
+    public SceneObject? FreeCoinsPanel;
+    public SceneObject? PurchaseCoinsPanel;
 
     /// <summary>Runs once, before the first frame: this panel becomes the scene's coins panel.</summary>
     protected override void OnStart() => World.SceneServices.Add(this);
@@ -30,12 +30,12 @@ public sealed class CoinsPanel : Behaviour, ICoinsDisplay
     protected override void OnDisabled() => HouseFlags.Of(World).CoinsPanelOpen = false;
 
     /// <summary>Redraws the balance; the ad manager calls it when a rewarded video has paid.</summary>
-    public void refreshNovci() => ShowBalance(Prefs.GetInt(Constants.MY_COINS, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void RefreshCoins() => ShowBalance(Prefs.GetInt(Constants.MY_COINS, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    public void purchaseButton()
+    public void OpenPurchasePanel()
     {
-        freeCoinsPanel?.SetActive(false);
-        purchaseCoinsPanel?.SetActive(true);
+        FreeCoinsPanel?.SetActive(false);
+        PurchaseCoinsPanel?.SetActive(true);
     }
 
     private void ShowBalance(string text)

@@ -12,36 +12,36 @@ namespace PetHouse.Game.Wardrobe;
 public sealed class FreeCoins : Behaviour
 {
     /// <summary>The background load of the room to return to.</summary>
-    public SceneLoad? asinc;
+    public SceneLoad? Loading;
 
     /// <summary>Runs once, before the first frame: the room the player came from starts loading, held back.</summary>
     protected override void OnStart()
     {
         var room = string.IsNullOrEmpty(LastRoom.Of(World).Scene) ? Shell.SceneNames.MainRoom : LastRoom.Of(World).Scene;
-        asinc = Scenes.LoadInBackground(room);
-        asinc.AllowActivation = false;
+        Loading = Scenes.LoadInBackground(room);
+        Loading.AllowActivation = false;
     }
 
     /// <summary>Every frame: the phone's back key does what the back button does.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) OnButton_Back();
+        if (Input.BackKeyDown) Back();
     }
 
-    public void OnButton_FreeCoinsAd1() => World.Services.Find<AdvertisementsManager>()?.ShowRewardedVideo();
+    public void WatchAdForCoins() => World.Services.Find<AdvertisementsManager>()?.ShowRewardedVideo();
 
     /// <summary>The hub returns here: this screen is stored as the return scene (saved) before the hub loads.</summary>
-    public void OnButton_FreeCoinsMiniGames()
+    public void OpenMiniGames()
     {
         ReturnScene.RememberCurrent(World);
         Scenes.Load(Shell.SceneNames.MiniGames);
     }
 
     /// <summary>The preloaded room replaces this screen once its load completes.</summary>
-    public void OnButton_Back()
+    public void Back()
     {
-        if (asinc is not null) asinc.AllowActivation = true;
+        if (Loading is not null) Loading.AllowActivation = true;
     }
 
-    public void RefreshCoinsCount() => World.SceneServices.Find<CoinsPanel>()?.refreshNovci();
+    public void RefreshCoinsCount() => World.SceneServices.Find<CoinsPanel>()?.RefreshCoins();
 }

@@ -11,19 +11,19 @@ namespace PetHouse.Game.Widgets;
 /// </summary>
 public sealed class DynamicObjectPositioning : Behaviour
 {
-    public enum Edge { original = 0, leftEdge = 1, rightEdge = 2 }
+    public enum Edge { Original = 0, LeftEdge = 1, RightEdge = 2 }
 
-    public enum OffsetSize { center = 0, thirdSize = 1, halfSize = 2, twoThirdsSize = 3, fullSize = 4, custom = 5 }
+    public enum OffsetSize { Center = 0, ThirdSize = 1, HalfSize = 2, TwoThirdsSize = 3, FullSize = 4, Custom = 5 }
 
-    public Edge edge;
-    public OffsetSize offsetSize;
-    public float customOffset;
+    public Edge AnchorEdge;
+    public OffsetSize Size;
+    public float CustomOffset;
 
-    public float distance;
-    public Vector3 leftBorder;
-    public Vector3 rightBorder;
-    public float offset;
-    public Vector3 newXPosition;
+    public float Distance;
+    public Vector3 LeftBorder;
+    public Vector3 RightBorder;
+    public float Offset;
+    public Vector3 NewXPosition;
 
     /// <summary>Runs once when the object is first active: places it at its edge.</summary>
     protected override void OnCreated()
@@ -31,28 +31,28 @@ public sealed class DynamicObjectPositioning : Behaviour
         var camera = World.MainCamera;
         if (camera is null) return;
         var position = Transform.Position;
-        distance = position.Z - camera.Transform.Position.Z;
-        leftBorder = camera.ViewportToWorldPoint(new Vector3(0, 0, distance));
-        rightBorder = camera.ViewportToWorldPoint(new Vector3(1, 0, distance));
+        Distance = position.Z - camera.Transform.Position.Z;
+        LeftBorder = camera.ViewportToWorldPoint(new Vector3(0, 0, Distance));
+        RightBorder = camera.ViewportToWorldPoint(new Vector3(1, 0, Distance));
         var width = SpriteWidth();
-        offset = offsetSize switch
+        Offset = Size switch
         {
-            OffsetSize.thirdSize => width / 3,
-            OffsetSize.halfSize => width * 0.5f,
-            OffsetSize.twoThirdsSize => (width + width) / 3,
-            OffsetSize.fullSize => width,
-            OffsetSize.custom => -customOffset,
+            OffsetSize.ThirdSize => width / 3,
+            OffsetSize.HalfSize => width * 0.5f,
+            OffsetSize.TwoThirdsSize => (width + width) / 3,
+            OffsetSize.FullSize => width,
+            OffsetSize.Custom => -CustomOffset,
             _ => 0f,
         };
-        var x = edge switch
+        var x = AnchorEdge switch
         {
-            Edge.leftEdge => leftBorder.X + offset,
-            Edge.rightEdge => rightBorder.X - offset,
+            Edge.LeftEdge => LeftBorder.X + Offset,
+            Edge.RightEdge => RightBorder.X - Offset,
             _ => position.X,
         };
-        newXPosition = position with { X = x };
-        Log.Info(offset.ToString(CultureInfo.InvariantCulture));
-        Transform.Position = newXPosition;
+        NewXPosition = position with { X = x };
+        Log.Info(Offset.ToString(CultureInfo.InvariantCulture));
+        Transform.Position = NewXPosition;
     }
 
     private float SpriteWidth()

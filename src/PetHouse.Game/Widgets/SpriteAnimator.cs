@@ -7,7 +7,7 @@ namespace PetHouse.Game.Widgets;
 /// <summary>How a frame animation goes on past its last frame, with the values scenes store.</summary>
 public enum SpriteWrapMode
 {
-    /// <summary>Use the animator's <see cref="SpriteAnimator.defaultWrapMode"/>.</summary>
+    /// <summary>Use the animator's <see cref="SpriteAnimator.DefaultWrapMode"/>.</summary>
     Default = 0,
 
     /// <summary>Stop on the last frame (also called clamp).</summary>
@@ -31,34 +31,34 @@ public sealed class SpriteAnimator : Behaviour
     /// <summary>One named animation: its frames, their rate and what happens after the last one.</summary>
     public sealed class SpriteAnimation
     {
-        public string animName = "";
-        public Sprite[] sprites = [];
-        public SpriteWrapMode wrapMode;
-        public int fps = 10;
+        public string Name = "";
+        public Sprite[] Sprites = [];
+        public SpriteWrapMode WrapMode;
+        public int Fps = 10;
     }
 
-    public SpriteWrapMode defaultWrapMode;
-    public bool bPlayOnStart = true;
-    public int iPlayOnStartIndex;
-    public SpriteAnimation[] animList = [];
+    public SpriteWrapMode DefaultWrapMode;
+    public bool PlayOnStart = true;
+    public int PlayOnStartIndex;
+    public SpriteAnimation[] Animations = [];
 
-    public int iFrame;
-    public bool bPlaying;
-    public bool bChangingFrame;
-    public int iLastAnimation;
-    public SpriteRenderer? mainsprite;
-    public bool pong;
+    public int Frame;
+    public bool Running;
+    public bool ChangingFrame;
+    public int LastAnimation;
+    public SpriteRenderer? MainSprite;
+    public bool Pong;
 
     private Wait[] frameWaits = [];
 
     /// <summary>True from a play until a stop or pause, also while a finished animation holds its last frame.</summary>
-    public bool isPlaying => bPlaying;
+    public bool IsPlaying => Running;
 
     /// <summary>Runs once, before the first frame: finds the renderer and plays the start animation when asked to.</summary>
     protected override void OnStart()
     {
-        mainsprite = SceneObject.GetBehaviourInChildren<SpriteRenderer>(includeInactive: true);
-        if (bPlayOnStart) Play(iPlayOnStartIndex);
+        MainSprite = SceneObject.GetBehaviourInChildren<SpriteRenderer>(includeInactive: true);
+        if (PlayOnStart) Play(PlayOnStartIndex);
     }
 
     public void Play() => Play(0);
@@ -66,7 +66,7 @@ public sealed class SpriteAnimator : Behaviour
     /// <summary>Plays the animation with that index; the one already playing is not restarted.</summary>
     public void Play(int animIndex)
     {
-        if (animIndex == iLastAnimation && bPlaying) return;
+        if (animIndex == LastAnimation && Running) return;
         StopAllSequences();
         StartSequence(FrameSteps(animIndex));
     }
@@ -76,9 +76,9 @@ public sealed class SpriteAnimator : Behaviour
     /// <summary>Plays the first animation with that name; nothing when none has it.</summary>
     public void PlayByName(string anim)
     {
-        for (var i = 0; i < animList.Length; i++)
+        for (var i = 0; i < Animations.Length; i++)
         {
-            if (animList[i].animName != anim) continue;
+            if (Animations[i].Name != anim) continue;
             Play(i);
             return;
         }
@@ -88,35 +88,35 @@ public sealed class SpriteAnimator : Behaviour
     public void Stop()
     {
         StopAllSequences();
-        pong = false;
-        bChangingFrame = false;
-        bPlaying = false;
-        iFrame = 0;
+        Pong = false;
+        ChangingFrame = false;
+        Running = false;
+        Frame = 0;
     }
 
     /// <summary>Stops and keeps the frame, so playing the same animation again goes on from it.</summary>
     public void Pause()
     {
         StopAllSequences();
-        bPlaying = false;
-        bChangingFrame = false;
-        pong = false;
+        Running = false;
+        ChangingFrame = false;
+        Pong = false;
     }
 
     /// <summary>The name of the animation last started.</summary>
-    public string Playing() => iLastAnimation >= 0 && iLastAnimation < animList.Length ? animList[iLastAnimation].animName : "";
+    public string Playing() => LastAnimation >= 0 && LastAnimation < Animations.Length ? Animations[LastAnimation].Name : "";
 
     public int GetAnimationIndex(string requestedAnimationName)
     {
-        for (var i = 0; i < animList.Length; i++)
-            if (animList[i].animName == requestedAnimationName) return i;
+        for (var i = 0; i < Animations.Length; i++)
+            if (Animations[i].Name == requestedAnimationName) return i;
         Log.Error($"No animation \"{requestedAnimationName}\" found.");
         return -1;
     }
 
     public string GetAnimationName(int requestedAnimationIndex)
     {
-        if (requestedAnimationIndex >= 0 && requestedAnimationIndex < animList.Length) return animList[requestedAnimationIndex].animName;
+        if (requestedAnimationIndex >= 0 && requestedAnimationIndex < Animations.Length) return Animations[requestedAnimationIndex].Name;
         Log.Error("Requested index is out of range");
         return "";
     }
@@ -124,77 +124,77 @@ public sealed class SpriteAnimator : Behaviour
     /// <summary>Shows one frame of the animation and moves on by one, ignoring its rate and wrap mode.</summary>
     public void EditorPlay(int animIndex)
     {
-        if (animIndex != iLastAnimation)
+        if (animIndex != LastAnimation)
         {
-            iLastAnimation = animIndex;
-            iFrame = 0;
+            LastAnimation = animIndex;
+            Frame = 0;
         }
-        else if (bChangingFrame) return;
-        bPlaying = true;
-        var sprites = animList[animIndex].sprites;
-        if (iFrame >= sprites.Length || iFrame < 0) iFrame = 0;
-        Show(sprites[iFrame]);
-        iFrame++;
+        else if (ChangingFrame) return;
+        Running = true;
+        var sprites = Animations[animIndex].Sprites;
+        if (Frame >= sprites.Length || Frame < 0) Frame = 0;
+        Show(sprites[Frame]);
+        Frame++;
     }
 
     /// <summary>The frame steps of one animation, one after another, until a clamped end.</summary>
     private IEnumerator FrameSteps(int i)
     {
-        var animation = animList[i];
-        var mode = animation.wrapMode == SpriteWrapMode.Default ? defaultWrapMode : animation.wrapMode;
+        var animation = Animations[i];
+        var mode = animation.WrapMode == SpriteWrapMode.Default ? DefaultWrapMode : animation.WrapMode;
         var wait = FrameWait(i);
         while (true)
         {
-            if (i != iLastAnimation)
+            if (i != LastAnimation)
             {
                 // A ping-pong left running backwards must not turn the new animation round.
-                iLastAnimation = i;
-                bChangingFrame = false;
-                iFrame = 0;
-                pong = false;
+                LastAnimation = i;
+                ChangingFrame = false;
+                Frame = 0;
+                Pong = false;
             }
-            else if (bChangingFrame) yield break;
-            bChangingFrame = true;
-            bPlaying = true;
-            var last = animation.sprites.Length - 1;
+            else if (ChangingFrame) yield break;
+            ChangingFrame = true;
+            Running = true;
+            var last = animation.Sprites.Length - 1;
             var goOn = true;
-            if (!pong && iFrame > last || pong && iFrame < 0)
+            if (!Pong && Frame > last || Pong && Frame < 0)
             {
                 switch (mode)
                 {
                     case SpriteWrapMode.Loop:
-                        iFrame = 0;
+                        Frame = 0;
                         break;
-                    case SpriteWrapMode.PingPong when !pong:
-                        iFrame = Math.Max(last - 1, 0);
-                        pong = true;
+                    case SpriteWrapMode.PingPong when !Pong:
+                        Frame = Math.Max(last - 1, 0);
+                        Pong = true;
                         break;
                     case SpriteWrapMode.PingPong:
-                        iFrame = Math.Min(1, last);
-                        pong = false;
+                        Frame = Math.Min(1, last);
+                        Pong = false;
                         break;
                     default:
-                        iFrame = last;
+                        Frame = last;
                         goOn = false;
                         break;
                 }
             }
-            Show(animation.sprites[iFrame]);
+            Show(animation.Sprites[Frame]);
             yield return wait;
-            bChangingFrame = false;
-            iFrame += pong ? -1 : 1;
+            ChangingFrame = false;
+            Frame += Pong ? -1 : 1;
             if (!goOn) yield break;
         }
     }
 
     private Wait FrameWait(int i)
     {
-        if (frameWaits.Length != animList.Length) frameWaits = new Wait[animList.Length];
-        return frameWaits[i] ??= Wait.Seconds(1f / Math.Max(1, animList[i].fps));
+        if (frameWaits.Length != Animations.Length) frameWaits = new Wait[Animations.Length];
+        return frameWaits[i] ??= Wait.Seconds(1f / Math.Max(1, Animations[i].Fps));
     }
 
     private void Show(Sprite sprite)
     {
-        if (mainsprite is not null) mainsprite.Sprite = sprite;
+        if (MainSprite is not null) MainSprite.Sprite = sprite;
     }
 }

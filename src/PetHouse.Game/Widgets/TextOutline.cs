@@ -13,57 +13,57 @@ public sealed class TextOutline : Behaviour
     public const string OutlineName = "outline";
     private const int Copies = 8;
 
-    public float pixelSize = 1f;
-    public Color outlineColor = Color.Black;
-    public bool resolutionDependant;
-    public int doubleResolution = 1024;
+    public float PixelSize = 1f;
+    public Color OutlineColor = Color.Black;
+    public bool ResolutionDependent;
+    public int DoubleResolution = 1024;
 
-    public TextMesh? textMesh;
+    public TextMesh? SourceText;
 
     /// <summary>The text's own renderer; in this engine the 3D text draws itself, so it is the same component.</summary>
-    public TextMesh? meshRenderer;
+    public TextMesh? TextRenderer;
 
     /// <summary>Runs once, before the first frame: makes the eight outline copies.</summary>
     protected override void OnStart()
     {
-        textMesh = GetBehaviour<TextMesh>();
-        meshRenderer = textMesh;
-        if (textMesh is null) return;
+        SourceText = GetBehaviour<TextMesh>();
+        TextRenderer = SourceText;
+        if (SourceText is null) return;
         for (var i = 0; i < Copies; i++)
         {
             var copy = CreateObject(OutlineName, Transform);
             copy.Transform.LocalScale = Vector3.One;
             var text = copy.AddBehaviour<TextMesh>();
-            text.SortingLayer = textMesh.SortingLayer;
-            text.SortingOrder = textMesh.SortingOrder - 1;
+            text.SortingLayer = SourceText.SortingLayer;
+            text.SortingOrder = SourceText.SortingOrder - 1;
         }
     }
 
     /// <summary>Runs every frame after the updates: copies the text and places the outlines around it.</summary>
     protected override void OnAfterFrame()
     {
-        if (textMesh is null || World.MainCamera is not { } camera) return;
+        if (SourceText is null || World.MainCamera is not { } camera) return;
         var screen = camera.WorldToScreenPoint(Transform.Position);
-        var colour = outlineColor with { A = textMesh.Color.A * textMesh.Color.A };
-        outlineColor = colour;
+        var colour = OutlineColor with { A = SourceText.Color.A * SourceText.Color.A };
+        OutlineColor = colour;
         var width = PixelWidth();
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             var child = Transform.GetChild(i);
             if (child.SceneObject.GetBehaviour<TextMesh>() is not { } copy) continue;
             copy.Color = colour;
-            copy.Text = textMesh.Text;
-            copy.Anchor = textMesh.Anchor;
-            copy.CharacterSize = textMesh.CharacterSize;
-            copy.Bold = textMesh.Bold;
-            copy.SortingLayer = textMesh.SortingLayer;
+            copy.Text = SourceText.Text;
+            copy.Anchor = SourceText.Anchor;
+            copy.CharacterSize = SourceText.CharacterSize;
+            copy.Bold = SourceText.Bold;
+            copy.SortingLayer = SourceText.SortingLayer;
             child.Position = camera.ScreenToWorldPoint(screen + GetOffset(i) * width);
         }
     }
 
     /// <summary>The outline's width in screen pixels: doubled on a large screen when asked.</summary>
     public float PixelWidth() =>
-        resolutionDependant && (Screen.PixelWidth > doubleResolution || Screen.PixelHeight > doubleResolution) ? pixelSize * 2 : pixelSize;
+        ResolutionDependent && (Screen.PixelWidth > DoubleResolution || Screen.PixelHeight > DoubleResolution) ? PixelSize * 2 : PixelSize;
 
     /// <summary>The direction of outline copy i: the eight neighbours clockwise from straight up; none for a negative i.</summary>
     public static Vector3 GetOffset(int i) => i < 0 ? Vector3.Zero : (i % Copies) switch

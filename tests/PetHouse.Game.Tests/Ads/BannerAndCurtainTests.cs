@@ -40,21 +40,21 @@ public class BannerAndCurtainTests
     {
         using var game = new TestGame();
         var ads = game.EnsureAds();
-        ads.imageFade!.CrossFadeAlpha(1f, 0f, true);
-        ads.textLoading!.CrossFadeAlpha(1f, 0f, true);
+        ads.ImageFade!.CrossFadeAlpha(1f, 0f, true);
+        ads.LoadingText!.CrossFadeAlpha(1f, 0f, true);
 
         game.World.Time.TimeScale = 0f;
         game.Load(SceneNames.BedRoom);
         game.Wait(2f);
-        Assert.Equal(1f, ads.imageFade.Color.A);
+        Assert.Equal(1f, ads.ImageFade.Color.A);
 
         game.World.Time.TimeScale = 1f;
         game.Wait(0.75f);
-        Assert.InRange(ads.imageFade.Color.A, 0.45f, 0.55f);
-        Assert.InRange(ads.textLoading.Color.A, 0.33f, 0.42f);
+        Assert.InRange(ads.ImageFade.Color.A, 0.45f, 0.55f);
+        Assert.InRange(ads.LoadingText.Color.A, 0.33f, 0.42f);
         game.Wait(0.8f);
-        Assert.Equal(0f, ads.imageFade.Color.A);
-        Assert.Equal(0f, ads.textLoading.Color.A);
+        Assert.Equal(0f, ads.ImageFade.Color.A);
+        Assert.Equal(0f, ads.LoadingText.Color.A);
     }
 
     [Fact]
@@ -64,13 +64,13 @@ public class BannerAndCurtainTests
         var ads = game.EnsureAds();
         ads.ShowPlayInterstitial();
         game.Host.Step();
-        Assert.Equal(1f, ads.imageFade!.Color.A);
-        Assert.True(ads.imageFade.RaycastTarget);
+        Assert.Equal(1f, ads.ImageFade!.Color.A);
+        Assert.True(ads.ImageFade.RaycastTarget);
 
         game.Tap("AdvertisementsManager/InterstitialCard/Button - Close Ad");
         game.PumpAds();
         game.Wait(0.3f + 1.55f);
-        Assert.Equal(0f, ads.imageFade.Color.A);
-        Assert.False(ads.imageFade.RaycastTarget);
+        Assert.Equal(0f, ads.ImageFade.Color.A);
+        Assert.False(ads.ImageFade.RaycastTarget);
     }
 }

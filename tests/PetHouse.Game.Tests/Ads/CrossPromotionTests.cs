@@ -46,7 +46,7 @@ public class CrossPromotionTests
         }
         Assert.Equal([101f, 102f, 103f, 101f], shown.Select(s => s.Width));
         for (var i = 1; i < shown.Count; i++) Assert.InRange(shown[i].Frame - shown[i - 1].Frame, 179, 181);
-        Assert.Equal(Ids, game.Ads.adList.Select(a => a.adID));
+        Assert.Equal(Ids, game.Ads.AdList.Select(a => a.AdId));
 
         game.Tap("CrossPromoButton");
         game.Ads.ShowCrossPromotion();
@@ -58,11 +58,11 @@ public class CrossPromotionTests
     {
         using var game = WithCatalogueOfThree(readySeconds: 7.5f);
         game.Wait(7.9f);
-        Assert.Empty(game.Ads.adList);
+        Assert.Empty(game.Ads.AdList);
         game.Wait(0.3f);
-        Assert.Equal(3, game.Ads.adList.Count);
+        Assert.Equal(3, game.Ads.AdList.Count);
         game.Wait(20f);
-        Assert.Equal(3, game.Ads.adList.Count);
+        Assert.Equal(3, game.Ads.AdList.Count);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class CrossPromotionTests
         using var game = new TestGame();
         game.EnsureAds();
         game.Wait(5.1f);
-        Assert.Equal([9001L, 9002L, 9003L, 9004L, 9005L], game.Ads.adList.Select(a => a.adID));
-        Assert.All(game.Ads.adList, a => Assert.Equal(ShellArt.MiniGamePicture(1).Width, a.sprite.Width));
+        Assert.Equal([9001L, 9002L, 9003L, 9004L, 9005L], game.Ads.AdList.Select(a => a.AdId));
+        Assert.All(game.Ads.AdList, a => Assert.Equal(ShellArt.MiniGamePicture(1).Width, a.Sprite.Width));
     }
 }

@@ -74,15 +74,15 @@ public class RewardedVideoTests
         using var game = new TestGame();
         game.Settings.AdFillRate = 0f;
         var ads = game.EnsureAds();
-        ads.imageFade!.CrossFadeAlpha(1f, 0f, true);
+        ads.ImageFade!.CrossFadeAlpha(1f, 0f, true);
 
         ads.ShowRewardedVideo();
         game.Wait(0.25f);
-        Assert.Equal(1f, ads.imageFade.Color.A);
+        Assert.Equal(1f, ads.ImageFade.Color.A);
         game.Wait(0.05f + 1.55f);
 
         Assert.Empty(game.Phone.Ads.Shown);
-        Assert.Equal(0f, ads.imageFade.Color.A);
+        Assert.Equal(0f, ads.ImageFade.Color.A);
     }
 
     [Fact]

@@ -185,13 +185,13 @@ public sealed class ObjectMotionTests
     {
         using var bath = new BathroomFixture();
         var brush = bath.Controller.toothBrush!.GetBehaviour<ObjectMotion>()!;
-        var inBathRoom = brush.brushPositionInBathRoom;
+        var inBathRoom = brush.BrushPositionInBathRoom;
         bath.Room.Press("RoomSpecificButtons/Button - Shower");
         Assert.True(bath.Controller.isShowerOn);
-        Assert.Equal(BathRoomCare.BrushHomeInShower, brush.myOriginalPos);
+        Assert.Equal(BathRoomCare.BrushHomeInShower, brush.OriginalPosition);
         Assert.Equal(BathRoomCare.BrushHomeInShower, brush.Transform.Position);
         bath.Room.Press("RoomSpecificButtons/Button - Shower");
-        Assert.Equal(inBathRoom, brush.myOriginalPos);
+        Assert.Equal(inBathRoom, brush.OriginalPosition);
     }
 
     [Theory]

@@ -38,7 +38,7 @@ public sealed class WashingTests
         using var bath = new BathroomFixture();
         Assert.Equal(8, bath.Blobs.Count);
         Assert.Equal(0, bath.FoamShown);
-        Assert.All(bath.Blobs, b => Assert.NotNull(b.GetBehaviour<Paste>()!.myCollider));
+        Assert.All(bath.Blobs, b => Assert.NotNull(b.GetBehaviour<Paste>()!.PasteCollider));
         bath.DragObject("Sponge", bath.RubOverPet());
         Assert.Equal(bath.Blobs.Count, bath.FoamShown);
         Assert.All(bath.Blobs, b => Assert.False(b.GetBehaviour<BoxCollider2D>()!.Enabled));
@@ -92,7 +92,7 @@ public sealed class WashingTests
         Assert.Equal(bath.Blobs.Count - 1, bath.FoamShown);
         bath.Release();
         var rinsed = bath.Blobs.First(b => !b.Enabled);
-        Assert.True(rinsed.GetBehaviour<Paste>()!.myCollider!.Enabled);
+        Assert.True(rinsed.GetBehaviour<Paste>()!.PasteCollider!.Enabled);
         bath.Host.Run(1f);
         SoapAt(bath, rinsed);
         Assert.True(rinsed.Enabled);
@@ -170,11 +170,11 @@ public sealed class WashingTests
         var box = blob.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.3f, 0.3f) });
         var bubble = bath.World.CreateObject("Bubble", blob.Transform).AddBehaviour(new SpriteRenderer());
         var before = bath.Blobs.Count;
-        group.AddBehaviour<MySoap>();
+        group.AddBehaviour<FoamBlobs>();
         bath.Host.Step();
         Assert.False(foam.Enabled);
         Assert.False(bubble.Enabled);
-        Assert.Same(box, blob.GetBehaviour<Paste>()!.myCollider);
+        Assert.Same(box, blob.GetBehaviour<Paste>()!.PasteCollider);
         Assert.Equal(before + 2, bath.Blobs.Count);
         Assert.Contains(foam, bath.Blobs);
     }

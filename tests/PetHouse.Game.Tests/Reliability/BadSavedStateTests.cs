@@ -137,7 +137,7 @@ public sealed class BadSavedStateTests : IDisposable
 
         Assert.Equal(0, game.Prefs.GetInt("Sound"));
         Assert.False(HouseSound.IsOn(game.Prefs));
-        Assert.False(game.World.FindBehaviour<MainScene>()!.isMusicPlaying);
+        Assert.False(game.World.FindBehaviour<MainScene>()!.IsMusicPlaying);
     }
 
     private static RoomUIManager Room(TestGame game) =>

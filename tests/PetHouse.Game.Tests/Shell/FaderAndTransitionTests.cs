@@ -26,11 +26,11 @@ public class FaderAndTransitionTests
     {
         var (game, fader, _, overlay) = Room();
         using var _ = game;
-        Assert.True(fader.fadeToClearFlag);
+        Assert.True(fader.FadingToClear);
         game.Wait(2.5f);
         Assert.Equal(Color.Clear, overlay.Color);
         Assert.False(overlay.Enabled);
-        Assert.False(fader.fadeToClearFlag);
+        Assert.False(fader.FadingToClear);
     }
 
     [Fact]
@@ -54,15 +54,15 @@ public class FaderAndTransitionTests
         using var _ = game;
         game.Wait(0.2f);
         caller.StartSequence(fader.FadeOut());
-        Assert.True(fader.fadeToBlackFlag);
-        Assert.False(fader.fadeToClearFlag);
+        Assert.True(fader.FadingToBlack);
+        Assert.False(fader.FadingToClear);
         game.Wait(2.5f);
         Assert.Equal(Color.Black, overlay.Color);
         Assert.True(overlay.Enabled);
 
         caller.StartSequence(fader.FadeIn());
-        Assert.True(fader.fadeToClearFlag);
-        Assert.False(fader.fadeToBlackFlag);
+        Assert.True(fader.FadingToClear);
+        Assert.False(fader.FadingToBlack);
         game.Wait(0.3f);
         Assert.InRange(overlay.Color.A, 0.1f, 0.9f);
     }
@@ -108,15 +108,15 @@ public class FaderAndTransitionTests
         var obj = game.World.CreateObject("Transition");
         var small = obj.AddBehaviour(new SmallShapeTransition());
         game.Host.Step();
-        Assert.Equal(144, small.cubeList.Count);
-        Assert.Equal(5f, small.cubeList[0].Transform.LocalScale.X, 1);
-        Assert.Equal(new Vector3(-small.ScreenSize.X, -small.ScreenSize.Y, 0), small.cubeList[0].Transform.Position);
-        Assert.Equal(new Vector3(-small.ScreenSize.X + 2, -small.ScreenSize.Y, 0), small.cubeList[1].Transform.Position);
+        Assert.Equal(144, small.Cubes.Count);
+        Assert.Equal(5f, small.Cubes[0].Transform.LocalScale.X, 1);
+        Assert.Equal(new Vector3(-small.ScreenSize.X, -small.ScreenSize.Y, 0), small.Cubes[0].Transform.Position);
+        Assert.Equal(new Vector3(-small.ScreenSize.X + 2, -small.ScreenSize.Y, 0), small.Cubes[1].Transform.Position);
         game.Wait(9.5f);
-        Assert.All(small.cubeList, c => Assert.Equal(0f, c.Transform.LocalScale.X));
+        Assert.All(small.Cubes, c => Assert.Equal(0f, c.Transform.LocalScale.X));
         game.Wait(0.6f);
         Assert.True(obj.IsDestroyed);
-        Assert.All(small.cubeList, c => Assert.True(c.IsDestroyed));
+        Assert.All(small.Cubes, c => Assert.True(c.IsDestroyed));
     }
 
     [Fact]
@@ -126,11 +126,11 @@ public class FaderAndTransitionTests
         var inObj = game.World.CreateObject("FadeIn");
         var inRenderer = inObj.AddBehaviour<MeshRenderer>();
         inRenderer.Material = new Material(null, Color.White);
-        inObj.AddBehaviour(new FadeInScript { TimeLimit = 2 });
+        inObj.AddBehaviour(new FadeIn { TimeLimit = 2 });
         var outObj = game.World.CreateObject("FadeOut");
         var outRenderer = outObj.AddBehaviour<MeshRenderer>();
         outRenderer.Material = new Material(null, Color.White);
-        outObj.AddBehaviour(new FadeInScript { TimeLimit = 2, FadeType = FadeInScript.FADE_TYPE.FADE_OUT });
+        outObj.AddBehaviour(new FadeIn { TimeLimit = 2, FadeType = FadeIn.FADE_TYPE.FADE_OUT });
         game.Wait(1.9f);
         Assert.True(inRenderer.Material.Color.A < 0f);
         Assert.True(outRenderer.Material.Color.A > 1f);
@@ -144,14 +144,14 @@ public class FaderAndTransitionTests
         cameraObj.Tag = Camera.MainCameraTag;
         cameraObj.AddBehaviour<Camera>();
         var obj = game.World.CreateObject("Transition");
-        var slide = obj.AddBehaviour(new TranslationTransitionScript { Speed = 0, TranslationDirection = 0 });
+        var slide = obj.AddBehaviour(new TranslationTransition { Speed = 0, TranslationDirection = 0 });
         game.Host.Step();
         Assert.True(cameraObj.Transform.Position.X < -1f);
         Assert.True(game.World.Log.Contains("Speed=10"));
-        Assert.Null(slide.mask!.GetBehaviour<SpriteRenderer>()!.Sprite);
+        Assert.Null(slide.Mask!.GetBehaviour<SpriteRenderer>()!.Sprite);
         game.StepUntilDestroyed(obj);
         Assert.Equal(Vector3.Zero, cameraObj.Transform.Position);
-        Assert.True(slide.mask.IsDestroyed);
+        Assert.True(slide.Mask.IsDestroyed);
     }
 }
 

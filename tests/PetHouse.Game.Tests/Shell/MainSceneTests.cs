@@ -52,8 +52,8 @@ public class MainSceneTests
     {
         using var game = AtMainScene();
         var main = game.World.FindBehaviour<MainScene>()!;
-        main.showExitPanel();
-        main.showRatePanel();
+        main.ShowExitPanel();
+        main.ShowRatePanel();
         game.Host.Step();
         Assert.True(Active(game, "ExitPanel"));
         Assert.False(Active(game, "RateMePanel"));
@@ -65,14 +65,14 @@ public class MainSceneTests
         using var game = AtMainScene(g => g.Prefs.SetInt("Sound", 2));
         var main = game.World.FindBehaviour<MainScene>()!;
         Assert.Equal(0, game.Prefs.GetInt("Sound"));
-        Assert.True(main.isTogglePressed);
-        Assert.Same(main.togglePressed, main.toggleSoundButton!.GetBehaviour<Engine.Ui.Image>()!.OverrideSprite);
-        Assert.False(main.isMusicPlaying);
+        Assert.True(main.IsTogglePressed);
+        Assert.Same(main.TogglePressedSprite, main.SoundToggle!.GetBehaviour<Engine.Ui.Image>()!.OverrideSprite);
+        Assert.False(main.IsMusicPlaying);
 
         game.Tap("MainCanvas/Button - Sound");
         Assert.Equal(1, game.Prefs.GetInt("Sound"));
-        Assert.False(main.isTogglePressed);
-        Assert.Same(main.toggleNotPressed, main.toggleSoundButton.GetBehaviour<Engine.Ui.Image>()!.OverrideSprite);
+        Assert.False(main.IsTogglePressed);
+        Assert.Same(main.ToggleNotPressedSprite, main.SoundToggle.GetBehaviour<Engine.Ui.Image>()!.OverrideSprite);
     }
 
     [Fact]

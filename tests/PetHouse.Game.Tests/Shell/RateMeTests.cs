@@ -19,8 +19,8 @@ public class RateMeTests
         var (game, rate) = OpenRateMe();
         using var _ = game;
         Assert.Equal(5, rate.Starval);
-        Assert.All(rate.starImages, s => Assert.Same(rate.redStar, s.Sprite));
-        Assert.Same(rate.rateSprite, rate.rateButton!.GetBehaviour<Engine.Ui.Image>()!.Sprite);
+        Assert.All(rate.StarImages, s => Assert.Same(rate.RedStar, s.Sprite));
+        Assert.Same(rate.RateSprite, rate.RateButton!.GetBehaviour<Engine.Ui.Image>()!.Sprite);
 
         game.Tap("MainCanvas/RateMePanel/Box/Button - Rate");
         Assert.Equal("https://play.google.com/store/apps/details?id=com.pethouse.game", game.Phone.Addresses.LastOpened);
@@ -33,8 +33,8 @@ public class RateMeTests
         using var _ = game;
         game.Tap("MainCanvas/RateMePanel/Box/3");
         Assert.Equal(3, rate.Starval);
-        Assert.Equal([true, true, true, false, false], rate.starImages.Select(s => s.Sprite == rate.redStar));
-        Assert.Same(rate.contactSprite, rate.rateButton!.GetBehaviour<Engine.Ui.Image>()!.Sprite);
+        Assert.Equal([true, true, true, false, false], rate.StarImages.Select(s => s.Sprite == rate.RedStar));
+        Assert.Same(rate.ContactSprite, rate.RateButton!.GetBehaviour<Engine.Ui.Image>()!.Sprite);
 
         game.Tap("MainCanvas/RateMePanel/Box/Button - Rate");
         var mail = game.Phone.Addresses.LastOpened!;
@@ -57,7 +57,7 @@ public class RateMeTests
         using var _ = game;
         rate.Store = PetHouse.Game.Shell.MiniGames.SelectStore.App_Store;
         rate.OnRate();
-        rate.OnButton_MoreApps();
+        rate.OpenMoreApps();
         Assert.Empty(game.Phone.Addresses.Opened);
         game.Tap("MainCanvas/RateMePanel/Box/2");
         rate.OnRate();
@@ -69,10 +69,10 @@ public class RateMeTests
     {
         var (game, rate) = OpenRateMe();
         using var _ = game;
-        rate.OnButton_MoreApps();
+        rate.OpenMoreApps();
         Assert.Equal("https://play.google.com/store/apps/developer?id=Pet+House+Studio", game.Phone.Addresses.LastOpened);
         rate.Store = PetHouse.Game.Shell.MiniGames.SelectStore.Amazon_Store;
-        rate.OnButton_MoreApps();
+        rate.OpenMoreApps();
         Assert.Equal("https://www.amazon.com/gp/mas/dl/android?p=com.pethouse.game&showAll=1", game.Phone.Addresses.LastOpened);
     }
 

@@ -16,7 +16,7 @@ public class StartFlowTests
         Assert.Equal("MainScene", game.Scene);
         Assert.Equal(100, CoinWallet.Read(game.Prefs));
         Assert.Equal(1, game.Prefs.GetInt("Sound"));
-        Assert.False(game.World.FindBehaviour<MainScene>()!.isTogglePressed);
+        Assert.False(game.World.FindBehaviour<MainScene>()!.IsTogglePressed);
         Assert.NotNull(AdvertisementsManager(game));
     }
 

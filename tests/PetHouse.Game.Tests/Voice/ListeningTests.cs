@@ -49,7 +49,7 @@ public class ListeningTests
 
         // A check reads the position rendered by the frame before it.
         var heardAt = room.ListeningPosition[loud[0] - 1];
-        Assert.Equal(Math.Max(room.ListeningPosition[runStart - 1], heardAt - VoiceFixture.Rate / 4), room.Voice.lastSample);
+        Assert.Equal(Math.Max(room.ListeningPosition[runStart - 1], heardAt - VoiceFixture.Rate / 4), room.Voice.LastSample);
     }
 
     /// <summary>Speaker pulls of a frame's sound and of one and two 2048-frame buffers, and words that start softly for a while.</summary>
@@ -73,7 +73,7 @@ public class ListeningTests
             room.Say(VoiceFixture.Tone(300, softSeconds, 0.05f));
             room.Say(VoiceFixture.Tone(300, 0.5));
             Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 300), "the pet did not repeat");
-            Assert.True(room.Voice.lastSample <= start, $"started {delay} frames in, the repeat begins {(room.Voice.lastSample - start) * 1000 / VoiceFixture.Rate} ms into the word");
+            Assert.True(room.Voice.LastSample <= start, $"started {delay} frames in, the repeat begins {(room.Voice.LastSample - start) * 1000 / VoiceFixture.Rate} ms into the word");
         }
     }
 
@@ -131,20 +131,20 @@ public class ListeningTests
         // An empty spot of the wall: nothing there reacts to the tap but the listening.
         room.Host.Tap(40, 600);
         Assert.Equal(PetClips.Idle, room.PetAnimation.CurrentClipName);
-        Assert.True(room.Voice.dontRecord);
-        Assert.False(room.Voice.checkingWhenToStop);
+        Assert.True(room.Voice.DoNotRecord);
+        Assert.False(room.Voice.CheckingWhenToStop);
 
         // The pet is busy with a clip of its own: listening waits for it to end.
         room.PetAnimation.Play(PetClips.LookAround);
         var busyUntil = room.FrameCount + (long)MathF.Ceiling(room.PetAnimation.GetLength(PetClips.LookAround) * 60f);
-        Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop, 600));
+        Assert.True(room.StepUntil(() => room.Voice.CheckingWhenToStop, 600));
         Assert.InRange(room.FrameCount, busyUntil, busyUntil + 2);
-        Assert.False(room.Voice.dontRecord);
+        Assert.False(room.Voice.DoNotRecord);
 
         var released = room.FrameCount;
         room.Host.Tap(40, 600);
         released += 2;
-        Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop, 120));
+        Assert.True(room.StepUntil(() => room.Voice.CheckingWhenToStop, 120));
         Assert.InRange(room.FrameCount - released, 60, 62);
     }
 
@@ -156,13 +156,13 @@ public class ListeningTests
         using var room = new VoiceFixture(scene);
         room.Wait(1f);
         room.World.SetPaused(true);
-        Assert.False(room.Voice.checkingWhenToStop);
+        Assert.False(room.Voice.CheckingWhenToStop);
         room.Microphone.Close();
         room.Wait(0.5f);
 
         room.World.SetPaused(false);
         Assert.Equal(records, room.Microphone.IsOpen);
-        Assert.Equal(records, room.StepUntil(() => room.Voice.checkingWhenToStop, 60));
+        Assert.Equal(records, room.StepUntil(() => room.Voice.CheckingWhenToStop, 60));
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public class ListeningTests
         using var room = new VoiceFixture("BedRoom");
         room.Wait(3f);
         Assert.False(room.Microphone.IsOpen);
-        Assert.False(room.Voice.checkingWhenToStop);
+        Assert.False(room.Voice.CheckingWhenToStop);
         Assert.False(room.Voice.IsScheduled(nameof(VoiceRecognitionRepeating.Record)));
     }
 }

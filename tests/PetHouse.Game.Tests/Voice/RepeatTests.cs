@@ -22,7 +22,7 @@ public class RepeatTests
         room.Host.AudioOutput.Clear();
         Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 200), "the pet did not repeat");
         var repeat = room.FrameCount;
-        var stretch = room.Voice.finalSample - 5000 - room.Voice.lastSample;
+        var stretch = room.Voice.FinalSample - 5000 - room.Voice.LastSample;
         Assert.True(room.StepUntil(() => room.VoiceSource.Clip is null, 200), "the repeat did not end");
         var frames = room.FrameCount - repeat;
 
@@ -39,7 +39,7 @@ public class RepeatTests
         room.Wait(0.4f + MicrophoneLead.LeadSeconds + 0.05f);
         Assert.Equal(44100, room.Microphone.OpenedFrequency);
         Assert.True(room.MicrophoneUse.Busy);
-        Assert.True(room.Voice.checkingWhenToStop, "the pet does not listen again");
+        Assert.True(room.Voice.CheckingWhenToStop, "the pet does not listen again");
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public class RepeatTests
             room.Say(VoiceFixture.Tone(440, 0.5));
             Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 300), $"the pet did not repeat phrase {phrase}");
             Assert.True(room.StepUntil(() => room.VoiceSource.Clip is null, 300), $"the repeat of phrase {phrase} did not end");
-            Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop, 120), $"the pet does not listen after phrase {phrase}");
+            Assert.True(room.StepUntil(() => room.Voice.CheckingWhenToStop, 120), $"the pet does not listen after phrase {phrase}");
         }
     }
 
@@ -64,7 +64,7 @@ public class RepeatTests
         room.UntilListening();
         room.Say(VoiceFixture.Noise(0.6));
         Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 300), "the pet did not repeat");
-        var stretchFrames = (room.Voice.finalSample - 5000 - room.Voice.lastSample) / VoiceSamplesPerFrame;
+        var stretchFrames = (room.Voice.FinalSample - 5000 - room.Voice.LastSample) / VoiceSamplesPerFrame;
         room.Step(5);
 
         room.Host.Tap(40, 600);
@@ -82,11 +82,11 @@ public class RepeatTests
         room.Wait(10f);
         var warnings = room.World.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Text.Contains("microphone delivered no sound"));
         Assert.Equal(1, warnings);
-        Assert.False(room.Voice.checkingWhenToStop);
+        Assert.False(room.Voice.CheckingWhenToStop);
         Assert.True(room.Microphone.IsOpen, "the microphone was not started again");
 
         room.Delivering = true;
-        Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop, 8 * 60), "listening never began once sound arrived");
+        Assert.True(room.StepUntil(() => room.Voice.CheckingWhenToStop, 8 * 60), "listening never began once sound arrived");
         Assert.True(room.MicrophoneUse.Busy);
     }
 
@@ -101,7 +101,7 @@ public class RepeatTests
         room.Wait(1.5f);
         Assert.InRange(microphone.GetPosition(null), 0, 2 * VoiceFixture.Rate);
         Assert.Equal(50 * VoiceFixture.Rate, room.Listening.Clip!.SampleCount);
-        Assert.True(room.StepUntil(() => room.Voice.checkingWhenToStop && room.Listening.IsPlaying, 120));
+        Assert.True(room.StepUntil(() => room.Voice.CheckingWhenToStop && room.Listening.IsPlaying, 120));
     }
 
     private static int Onset(float[] signal, float level) => Array.FindIndex(signal, s => MathF.Abs(s) > level);

@@ -98,7 +98,7 @@ public sealed class VoiceFixture : IDisposable
     }
 
     /// <summary>Steps until the pet listens (its first listening run has begun).</summary>
-    public void UntilListening() => Assert.True(StepUntil(() => Voice.checkingWhenToStop), "the pet never started listening");
+    public void UntilListening() => Assert.True(StepUntil(() => Voice.CheckingWhenToStop), "the pet never started listening");
 
     public IEnumerable<long> StartsOf(string clip) => ClipStarts.Where(c => c.Clip == clip).Select(c => c.Frame);
 
@@ -154,7 +154,7 @@ public sealed class VoiceFixture : IDisposable
         if (name is not null && (name != lastClip || time < lastClipTime)) ClipStarts.Add((FrameCount, name));
         (lastClip, lastClipTime) = (name, time);
         ListeningPosition[FrameCount] = Listening.TimeSamples;
-        Loudness[FrameCount] = Voice.volume;
+        Loudness[FrameCount] = Voice.Volume;
     }
 }
 

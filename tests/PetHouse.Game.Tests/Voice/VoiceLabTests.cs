@@ -36,7 +36,7 @@ public class VoiceLabTests
         Assert.Equal(records, Count(lab, "record") > 0);
         Assert.Equal(records, lab.MicrophoneUse.Busy);
         var detector = lab.World.MainCamera!.GetBehaviour<SoundAvailabilityDetection>()!;
-        Assert.True(detector.volume > 0.06f || records, "the tone was not loud at the detector");
+        Assert.True(detector.Volume > 0.06f || records, "the tone was not loud at the detector");
     }
 
     [Fact]

@@ -21,9 +21,9 @@ public class ChooserTests
         return game;
     }
 
-    private static ChoseTextureButtons Chooser(TestGame game) => game.World.SceneServices.Get<ChoseTextureButtons>();
+    private static ChooseTextureButtons Chooser(TestGame game) => game.World.SceneServices.Get<ChooseTextureButtons>();
 
-    private static SceneObject Model(TestGame game) => Chooser(game).materialHolder!;
+    private static SceneObject Model(TestGame game) => Chooser(game).MaterialHolder!;
 
     private static string? PopupText(TestGame game) => game.World.Find("PopupCanvas(Clone)/PopupPanel/Panel/Text")?.GetBehaviour<Text>()?.Value;
 
@@ -62,7 +62,7 @@ public class ChooserTests
     public void Opening_while_wearing_the_tiger_shows_it_first_unlocked_and_play_goes_straight_to_the_main_room_in_it()
     {
         using var game = OpenChooser(20, owned: true, worn: 1);
-        Assert.Equal(1, Chooser(game).textureNumber);
+        Assert.Equal(1, Chooser(game).TextureNumber);
         Assert.Equal(1, PetRig.SkinOf(Model(game)));
         Assert.Null(game.World.Find("Lock Indicator"));
 
@@ -100,7 +100,7 @@ public class ChooserTests
         Assert.True(right.Interactable);
 
         Chooser(game).OnButtonLeftArrow();
-        Assert.Equal(0, Chooser(game).textureNumber);
+        Assert.Equal(0, Chooser(game).TextureNumber);
 
         game.Wait(0.8f);
         game.Tap("Button - Right Arrow");
@@ -131,7 +131,7 @@ public class ChooserTests
             game.Host.MoveTo(x, 480);
             game.Host.Step();
         }
-        var flick = game.World.FindBehaviour<CharacterHolderScript>()!.theSpeed.X;
+        var flick = game.World.FindBehaviour<WardrobeTurntable>()!.Speed.X;
         Assert.True(flick < -1f);
         game.Host.Release();
         game.Host.Step();

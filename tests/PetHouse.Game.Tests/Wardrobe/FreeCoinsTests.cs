@@ -93,7 +93,7 @@ public class FreeCoinsTests
         using var game = InRoom("MainRoom", coins: null);
         OpenFreeCoins(game);
         Assert.Equal("0", Balance(game));
-        game.World.SceneServices.Get<CoinsPanel>().refreshNovci();
+        game.World.SceneServices.Get<CoinsPanel>().RefreshCoins();
         Assert.Equal("0", Balance(game));
 
         game.Tap("Button - More Ways");

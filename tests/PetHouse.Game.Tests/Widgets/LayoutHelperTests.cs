@@ -24,7 +24,7 @@ public class LayoutHelperTests
         var obj = host.World.CreateObject("Panel");
         obj.Transform.Position = new Vector3(0.3f, 1.5f, 2f);
         obj.AddBehaviour<SpriteRenderer>().Sprite = new Sprite("Panel", "<svg width=\"200\" height=\"50\"/>");
-        obj.AddBehaviour(new DynamicObjectPositioning { edge = edge, offsetSize = size, customOffset = custom });
+        obj.AddBehaviour(new DynamicObjectPositioning { AnchorEdge = edge, Size = size, CustomOffset = custom });
         return obj;
     }
 
@@ -37,8 +37,8 @@ public class LayoutHelperTests
     public void A_half_size_offset_puts_the_sprite_just_inside_the_edge_whatever_the_aspect(ScreenOrientation orientation)
     {
         host.World.Screen.SetOrientation(orientation);
-        var right = Positioned(DynamicObjectPositioning.Edge.rightEdge, DynamicObjectPositioning.OffsetSize.halfSize);
-        var left = Positioned(DynamicObjectPositioning.Edge.leftEdge, DynamicObjectPositioning.OffsetSize.halfSize);
+        var right = Positioned(DynamicObjectPositioning.Edge.RightEdge, DynamicObjectPositioning.OffsetSize.HalfSize);
+        var left = Positioned(DynamicObjectPositioning.Edge.LeftEdge, DynamicObjectPositioning.OffsetSize.HalfSize);
         Assert.Equal(RightEdge, right.Transform.Position.X + 1f, 4);
         Assert.Equal(LeftEdge, left.Transform.Position.X - 1f, 4);
         Assert.Equal(new Vector2(1.5f, 2f), new Vector2(right.Transform.Position.Y, right.Transform.Position.Z));
@@ -46,22 +46,22 @@ public class LayoutHelperTests
     }
 
     [Theory]
-    [InlineData(DynamicObjectPositioning.OffsetSize.center, 0f)]
-    [InlineData(DynamicObjectPositioning.OffsetSize.thirdSize, 2f / 3)]
-    [InlineData(DynamicObjectPositioning.OffsetSize.twoThirdsSize, 4f / 3)]
-    [InlineData(DynamicObjectPositioning.OffsetSize.fullSize, 2f)]
+    [InlineData(DynamicObjectPositioning.OffsetSize.Center, 0f)]
+    [InlineData(DynamicObjectPositioning.OffsetSize.ThirdSize, 2f / 3)]
+    [InlineData(DynamicObjectPositioning.OffsetSize.TwoThirdsSize, 4f / 3)]
+    [InlineData(DynamicObjectPositioning.OffsetSize.FullSize, 2f)]
     public void Offsets_are_fractions_of_the_sprite_width(DynamicObjectPositioning.OffsetSize size, float inside)
     {
-        var obj = Positioned(DynamicObjectPositioning.Edge.rightEdge, size);
+        var obj = Positioned(DynamicObjectPositioning.Edge.RightEdge, size);
         Assert.Equal(RightEdge - inside, obj.Transform.Position.X, 4);
     }
 
     [Fact]
     public void A_custom_offset_pushes_the_centre_outward_and_original_stays_put()
     {
-        var outside = Positioned(DynamicObjectPositioning.Edge.leftEdge, DynamicObjectPositioning.OffsetSize.custom, 0.4f);
+        var outside = Positioned(DynamicObjectPositioning.Edge.LeftEdge, DynamicObjectPositioning.OffsetSize.Custom, 0.4f);
         Assert.Equal(LeftEdge - 0.4f, outside.Transform.Position.X, 4);
-        var stays = Positioned(DynamicObjectPositioning.Edge.original, DynamicObjectPositioning.OffsetSize.fullSize);
+        var stays = Positioned(DynamicObjectPositioning.Edge.Original, DynamicObjectPositioning.OffsetSize.FullSize);
         Assert.Equal(0.3f, stays.Transform.Position.X, 4);
     }
 
@@ -73,7 +73,7 @@ public class LayoutHelperTests
         text.Text = "42";
         text.SortingOrder = 5;
         text.Color = new Color(1, 1, 1, 0.5f);
-        var outline = obj.AddBehaviour(new TextOutline { pixelSize = 1, resolutionDependant = resolutionDependant });
+        var outline = obj.AddBehaviour(new TextOutline { PixelSize = 1, ResolutionDependent = resolutionDependant });
         host.Step();
         return (obj, outline);
     }

@@ -19,11 +19,11 @@ public class SpriteAnimatorTests
         renderer = child.AddBehaviour<SpriteRenderer>();
         var animator = obj.AddBehaviour(new SpriteAnimator
         {
-            bPlayOnStart = false,
-            defaultWrapMode = defaultMode,
-            animList = animations.Select(a => new SpriteAnimator.SpriteAnimation
+            PlayOnStart = false,
+            DefaultWrapMode = defaultMode,
+            Animations = animations.Select(a => new SpriteAnimator.SpriteAnimation
             {
-                animName = a.Name, sprites = Frames[..a.Frames], wrapMode = a.Mode, fps = 10,
+                Name = a.Name, Sprites = Frames[..a.Frames], WrapMode = a.Mode, Fps = 10,
             }).ToArray(),
         });
         host.Step();
@@ -69,12 +69,12 @@ public class SpriteAnimatorTests
         var animator = Animator(SpriteWrapMode.Loop, ("A", 3, SpriteWrapMode.Once));
         animator.Play(0);
         Shown(5);
-        Assert.True(animator.isPlaying);
-        Assert.Equal(3, animator.iFrame);
+        Assert.True(animator.IsPlaying);
+        Assert.Equal(3, animator.Frame);
         animator.Play(0);
         Assert.Equal([2, 2], Shown(2));
         animator.Stop();
-        Assert.False(animator.isPlaying);
+        Assert.False(animator.IsPlaying);
         animator.Play(0);
         Assert.Equal([0, 1, 2], Shown(3));
     }
@@ -101,7 +101,7 @@ public class SpriteAnimatorTests
         animator.Play(0);
         Shown(3);
         animator.Pause();
-        Assert.False(animator.isPlaying);
+        Assert.False(animator.IsPlaying);
         Assert.Equal([3, 3], Shown(2));
         animator.Play(0);
         Assert.Equal([3, 0], Shown(2));
@@ -112,7 +112,7 @@ public class SpriteAnimatorTests
     {
         var animator = Animator(SpriteWrapMode.Loop, ("Walk", 2, SpriteWrapMode.Loop));
         animator.PlayByName("Fly");
-        Assert.False(animator.isPlaying);
+        Assert.False(animator.IsPlaying);
         Assert.Equal(-1, animator.GetAnimationIndex("Fly"));
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Text == "No animation \"Fly\" found.");
         Assert.Equal("Walk", animator.GetAnimationName(0));
@@ -127,11 +127,11 @@ public class SpriteAnimatorTests
         renderer = host.World.CreateObject("Picture", obj.Transform).AddBehaviour<SpriteRenderer>();
         var animator = obj.AddBehaviour(new SpriteAnimator
         {
-            iPlayOnStartIndex = 1,
-            animList = [new() { animName = "A", sprites = Frames[..1] }, new() { animName = "B", sprites = Frames[2..], wrapMode = SpriteWrapMode.Loop }],
+            PlayOnStartIndex = 1,
+            Animations = [new() { Name = "A", Sprites = Frames[..1] }, new() { Name = "B", Sprites = Frames[2..], WrapMode = SpriteWrapMode.Loop }],
         });
         host.Step();
-        Assert.Same(renderer, animator.mainsprite);
+        Assert.Same(renderer, animator.MainSprite);
         Assert.Equal([2, 3, 2], Shown(3));
     }
 

@@ -18,7 +18,7 @@ public sealed class BathroomActivityTests
         void At(float t) { room.Wait(t - elapsed); elapsed = t; }
 
         c.Loo();
-        Assert.True(bath.Fader.fadeToBlackFlag);
+        Assert.True(bath.Fader.FadingToBlack);
         Assert.True(c.isInLoo);
         Assert.True(c.suspendActions);
         Assert.All(hidden, b => Assert.False(b.ActiveSelf));
@@ -28,13 +28,13 @@ public sealed class BathroomActivityTests
         At(0.55f);
         Assert.Equal("Loo", room.Clip);
         Assert.Equal(room.Touch.myPoitionInLoo, room.Pet.Transform.Position);
-        Assert.True(bath.Fader.fadeToClearFlag);
+        Assert.True(bath.Fader.FadingToClear);
         Assert.Same(HouseSounds.loo, c.SoundChannel!.Clip);
 
         At(8.95f);
-        Assert.False(bath.Fader.fadeToBlackFlag);
+        Assert.False(bath.Fader.FadingToBlack);
         At(9.05f);
-        Assert.True(bath.Fader.fadeToBlackFlag);
+        Assert.True(bath.Fader.FadingToBlack);
 
         At(10.05f);
         Assert.False(c.suspendActions);
@@ -50,7 +50,7 @@ public sealed class BathroomActivityTests
         Assert.Equal(doorX, c.toiletDoor.Transform.Position.X);
         Assert.Same(HouseSounds.flush, c.SoundChannel.Clip);
         Assert.True(c.SoundChannel.IsPlaying);
-        Assert.True(bath.Fader.fadeToClearFlag);
+        Assert.True(bath.Fader.FadingToClear);
         Assert.All(hidden, b => Assert.True(b.ActiveSelf));
     }
 

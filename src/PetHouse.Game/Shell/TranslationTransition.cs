@@ -8,17 +8,17 @@ namespace PetHouse.Game.Shell;
 /// A start-of-scene transition that moves the camera one view away, behind a mask, and slides it back;
 /// once the camera is home the transition removes its object and the mask.
 /// </summary>
-public sealed class TranslationTransitionScript : Behaviour
+public sealed class TranslationTransition : Behaviour
 {
     public enum TRASLATION_DIRECTION { LEFT = 1, RIGHT = 2, UP = 3, DOWN = 4 }
 
     public float Speed = 2f;
     public TRASLATION_DIRECTION TranslationDirection;
     public Sprite? MaskTexture;
-    public Vector3 camPos;
-    public Vector3 camInitialPos;
+    public Vector3 CameraPosition;
+    public Vector3 CameraStartPosition;
     public Vector3 ScreenSize;
-    public SceneObject? mask;
+    public SceneObject? Mask;
 
     private Camera? camera;
 
@@ -27,7 +27,7 @@ public sealed class TranslationTransitionScript : Behaviour
     {
         camera = World.MainCamera;
         if (camera is null) return;
-        camPos = camInitialPos = camera.Transform.Position;
+        CameraPosition = CameraStartPosition = camera.Transform.Position;
         if (TranslationDirection == 0) TranslationDirection = TRASLATION_DIRECTION.LEFT;
         if (Speed == 0) Speed = 10;
         Log.Info("Speed=" + Speed.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -45,18 +45,18 @@ public sealed class TranslationTransitionScript : Behaviour
         var move = direction * -Speed * Time.DeltaTime;
         t.Position += t.Right * move.X + t.Up * move.Y;
         if (!PassedHome(t.Position)) return;
-        t.Position = camInitialPos;
+        t.Position = CameraStartPosition;
         Destroy(SceneObject);
     }
 
     private void MakeMask()
     {
-        mask = CreateObject("Mask", Transform);
-        var renderer = mask.AddBehaviour<SpriteRenderer>();
+        Mask = CreateObject("Mask", Transform);
+        var renderer = Mask.AddBehaviour<SpriteRenderer>();
         if (MaskTexture is null) return;
         renderer.Sprite = MaskTexture;
         var size = MaskTexture.WorldSize;
-        mask.Transform.LocalScale = new Vector3(ScreenSize.X / size.X, ScreenSize.Y / size.Y, 1);
+        Mask.Transform.LocalScale = new Vector3(ScreenSize.X / size.X, ScreenSize.Y / size.Y, 1);
     }
 
     private void PlaceCamera()
@@ -68,9 +68,9 @@ public sealed class TranslationTransitionScript : Behaviour
             TRASLATION_DIRECTION.UP => new Vector3(0, ScreenSize.Y, 0),
             _ => new Vector3(0, -ScreenSize.Y, 0),
         };
-        mask!.Transform.Position = camPos + offset + new Vector3(0, 0, 1);
-        camPos += offset;
-        camera!.Transform.Position = camPos;
+        Mask!.Transform.Position = CameraPosition + offset + new Vector3(0, 0, 1);
+        CameraPosition += offset;
+        camera!.Transform.Position = CameraPosition;
     }
 
     private Vector3 Direction() => TranslationDirection switch
@@ -83,9 +83,9 @@ public sealed class TranslationTransitionScript : Behaviour
 
     private bool PassedHome(Vector3 p) => TranslationDirection switch
     {
-        TRASLATION_DIRECTION.LEFT => p.X > camInitialPos.X,
-        TRASLATION_DIRECTION.RIGHT => p.X < camInitialPos.X,
-        TRASLATION_DIRECTION.UP => p.Y < camInitialPos.Y,
-        _ => p.Y > camInitialPos.Y,
+        TRASLATION_DIRECTION.LEFT => p.X > CameraStartPosition.X,
+        TRASLATION_DIRECTION.RIGHT => p.X < CameraStartPosition.X,
+        TRASLATION_DIRECTION.UP => p.Y < CameraStartPosition.Y,
+        _ => p.Y > CameraStartPosition.Y,
     };
 }

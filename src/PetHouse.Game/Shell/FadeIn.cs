@@ -7,14 +7,14 @@ namespace PetHouse.Game.Shell;
 /// A start-of-scene transition that fades the opacity of its object's material, ever faster as its time
 /// runs out, then removes its object. The alpha is not clamped.
 /// </summary>
-public sealed class FadeInScript : Behaviour
+public sealed class FadeIn : Behaviour
 {
     public enum FADE_TYPE { FADE_IN = 1, FADE_OUT = -1 }
 
     public float TimeLimit;
     public FADE_TYPE FadeType;
-    public float fadeInFact = 0.06f;
-    public Color materialColor;
+    public float FadeFactor = 0.06f;
+    public Color MaterialColor;
 
     private Material? material;
     private Renderer? renderer;
@@ -26,8 +26,8 @@ public sealed class FadeInScript : Behaviour
         if (FadeType == 0) FadeType = FADE_TYPE.FADE_IN;
         renderer = GetBehaviour<Renderer>();
         material = (renderer as MeshRenderer)?.Material;
-        materialColor = material?.Color ?? renderer?.Color ?? Color.White;
-        if (FadeType == FADE_TYPE.FADE_OUT) materialColor = materialColor.WithAlpha(0);
+        MaterialColor = material?.Color ?? renderer?.Color ?? Color.White;
+        if (FadeType == FADE_TYPE.FADE_OUT) MaterialColor = MaterialColor.WithAlpha(0);
     }
 
     /// <summary>Every frame: the alpha moves by the time law; when the time is up the object goes.</summary>
@@ -40,9 +40,9 @@ public sealed class FadeInScript : Behaviour
             Destroy(SceneObject);
             return;
         }
-        var alpha = materialColor.A + -10f / remaining * fadeInFact * Time.DeltaTime * (int)FadeType;
-        materialColor = materialColor.WithAlpha(alpha);
-        if (material is not null) material.Color = materialColor;
-        else if (renderer is not null) renderer.Color = materialColor;
+        var alpha = MaterialColor.A + -10f / remaining * FadeFactor * Time.DeltaTime * (int)FadeType;
+        MaterialColor = MaterialColor.WithAlpha(alpha);
+        if (material is not null) material.Color = MaterialColor;
+        else if (renderer is not null) renderer.Color = MaterialColor;
     }
 }

@@ -9,36 +9,36 @@ namespace PetHouse.Game.Wardrobe;
 /// turning, and the turn eases toward a slow idle spin of 2 degrees a frame. The scene's slide
 /// animation calls its input switches and its texture change.
 /// </summary>
-public sealed class CharacterHolderScript : Behaviour
+public sealed class WardrobeTurntable : Behaviour
 {
     private static readonly Vector3 IdleSpeed = new(0.5f, 0.5f, 0.5f);
 
     public Button? LeftArrow, RightArrow;
-    public float rotationSpeed = 4f;
-    public float lerpSpeed = 1f;
-    public Vector3 theSpeed;
-    public Vector3 avgSpeed;
-    public bool isDragging;
+    public float RotationSpeed = 4f;
+    public float LerpSpeed = 1f;
+    public Vector3 Speed;
+    public Vector3 AverageSpeed;
+    public bool IsDragging;
 
     /// <summary>Every frame: follows the finger while it drags, eases the spin otherwise, and turns the holder.</summary>
     protected override void OnUpdate()
     {
-        if (Input.PointerDown) isDragging = true;
-        if (Input.PointerUp) isDragging = false;
+        if (Input.PointerDown) IsDragging = true;
+        if (Input.PointerUp) IsDragging = false;
         var dt = Time.DeltaTime;
-        if (Input.PointerHeld && isDragging)
+        if (Input.PointerHeld && IsDragging)
         {
-            theSpeed = new Vector3(-Input.HorizontalAxis, 0, 0);
-            avgSpeed = Vector3.Lerp(avgSpeed, theSpeed, 5f * dt);
+            Speed = new Vector3(-Input.HorizontalAxis, 0, 0);
+            AverageSpeed = Vector3.Lerp(AverageSpeed, Speed, 5f * dt);
         }
         else
         {
-            if (isDragging)
+            if (IsDragging)
             {
-                theSpeed = avgSpeed;
-                isDragging = false;
+                Speed = AverageSpeed;
+                IsDragging = false;
             }
-            theSpeed = Vector3.Lerp(theSpeed, IdleSpeed, lerpSpeed * dt);
+            Speed = Vector3.Lerp(Speed, IdleSpeed, LerpSpeed * dt);
         }
         Turn();
     }
@@ -47,20 +47,20 @@ public sealed class CharacterHolderScript : Behaviour
     private void Turn()
     {
         var up = World.MainCamera?.Transform.Up ?? Vector3.UnitY;
-        var angles = Transform.LocalEulerAngles + up * (theSpeed.X * rotationSpeed);
+        var angles = Transform.LocalEulerAngles + up * (Speed.X * RotationSpeed);
         Transform.LocalEulerAngles = new Vector3(Wrap(angles.X), Wrap(angles.Y), Wrap(angles.Z));
     }
 
     private static float Wrap(float degrees) => degrees - 360f * MathF.Floor(degrees / 360f);
 
-    public void SetTexture() => World.SceneServices.Find<ChoseTextureButtons>()?.SetTexture();
+    public void SetTexture() => World.SceneServices.Find<ChooseTextureButtons>()?.SetTexture();
 
     public void EnableInput()
     {
-        var chooser = World.SceneServices.Find<ChoseTextureButtons>();
+        var chooser = World.SceneServices.Find<ChooseTextureButtons>();
         if (chooser is null) return;
-        if (LeftArrow is not null) LeftArrow.Interactable = chooser.textureNumber != 0;
-        if (RightArrow is not null) RightArrow.Interactable = chooser.textureNumber + 1 != chooser.textureBody.Length;
+        if (LeftArrow is not null) LeftArrow.Interactable = chooser.TextureNumber != 0;
+        if (RightArrow is not null) RightArrow.Interactable = chooser.TextureNumber + 1 != chooser.BodyTextures.Length;
     }
 
     public void DisableInput()

@@ -8,9 +8,9 @@ namespace PetHouse.Game.Care;
 /// The group of foam blobs on the pet. In the bathroom it hands every blob to the soap list, hidden,
 /// each ready for the sponge; anywhere else the pet needs no foam and the group removes itself.
 /// </summary>
-public sealed class MySoap : Behaviour
+public sealed class FoamBlobs : Behaviour
 {
-    public SpriteRenderer[] mySoap = [];
+    public SpriteRenderer[] Blobs = [];
 
     /// <summary>Runs once, before the first frame: the blobs are found, registered and hidden.</summary>
     protected override void OnStart()
@@ -22,12 +22,12 @@ public sealed class MySoap : Behaviour
         }
         var found = new List<SpriteRenderer>();
         SceneObject.GetBehavioursInChildren(found, includeInactive: true);
-        mySoap = [.. found];
+        Blobs = [.. found];
         var registry = World.SceneServices.Get<CharacterSoap>().Blobs;
-        foreach (var blob in mySoap)
+        foreach (var blob in Blobs)
         {
             registry.Add(blob);
-            blob.SceneObject.AddBehaviour(new Paste { myCollider = blob.GetBehaviour<BoxCollider2D>() });
+            blob.SceneObject.AddBehaviour(new Paste { PasteCollider = blob.GetBehaviour<BoxCollider2D>() });
             if (blob.Enabled) CharacterSoap.Hide(blob);
         }
     }

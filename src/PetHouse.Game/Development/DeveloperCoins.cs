@@ -2,10 +2,10 @@ using PetHouse.Engine;
 using PetHouse.Game.House;
 using PetHouse.Game.Shell;
 
-namespace PetHouse.Game.Wardrobe;
+namespace PetHouse.Game.Development;
 
 /// <summary>A developer's coin tool: lots of coins at start, a hundred more on a button, and a way to the skin chooser.</summary>
-public sealed class Testing : Behaviour
+public sealed class DeveloperCoins : Behaviour
 {
     /// <summary>Runs once, before the first frame: the wallet is filled.</summary>
     protected override void OnStart() => LotsOfCoins();
@@ -18,7 +18,7 @@ public sealed class Testing : Behaviour
         World.SceneServices.Find<RoomUIManager>()?.RefreshCoins();
     }
 
-    public void OnButton_BearMaterial()
+    public void OpenWardrobe()
     {
         ReturnScene.RememberCurrent(World);
         Scenes.Load(Shell.SceneNames.Wardrobe);
