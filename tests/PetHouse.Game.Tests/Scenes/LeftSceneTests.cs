@@ -5,8 +5,11 @@ namespace PetHouse.Game.Tests.Scenes;
 
 /// <summary>
 /// A scene that has been left is gone for good: nothing the game keeps (a "current instance", a list of
-/// the game's own) holds on to its objects, which would keep the whole scene and its sounds alive.
+/// the game's own) holds on to its objects, which would keep the whole scene and its sounds alive. It asks
+/// the collector what is still reachable, so it runs with no other game beside it: the sound caches the
+/// whole process shares are being filled and emptied by other worlds meanwhile.
 /// </summary>
+[Collection(ProcessWide.Name)]
 public sealed class LeftSceneTests
 {
     [Theory]
