@@ -249,11 +249,13 @@ public sealed class World
         if (paused) Prefs.Save();
     }
 
-    /// <summary>A normal exit: recordings end and pending preference writes are flushed.</summary>
+    /// <summary>A normal exit: recordings end, pending preference writes are flushed and the services go with the world.</summary>
     public void Shutdown()
     {
         Microphone.EndAll();
         Prefs.Save();
+        SceneServices.Clear();
+        Services.Clear();
     }
 
     // ---- engine side ----

@@ -42,6 +42,20 @@ public class ServicesTests
     }
 
     [Fact]
+    public void The_services_go_with_the_world_at_its_end()
+    {
+        var world = new HeadlessHost().World;
+        var sceneFlags = world.SceneServices.Add(new Flags());
+        var worldFlags = world.Services.Add(new Flags());
+
+        world.Shutdown();
+
+        Assert.True(sceneFlags.Disposed);
+        Assert.True(worldFlags.Disposed);
+        Assert.Null(world.Services.Find<Flags>());
+    }
+
+    [Fact]
     public void A_missing_service_is_named_and_a_second_one_of_a_type_is_refused()
     {
         var services = new HeadlessHost().World.SceneServices;
