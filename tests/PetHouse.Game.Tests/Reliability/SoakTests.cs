@@ -7,6 +7,8 @@ namespace PetHouse.Game.Tests.Reliability;
 /// Every scene of the build list played by a child who presses everything: a few simulated seconds per
 /// scene in the normal run, and <c>PETHOUSE_SOAK_MINUTES</c> simulated minutes per scene in the long one.
 /// </summary>
+/// <remarks>It weighs the whole process's managed memory, so no other test may run beside it.</remarks>
+[Collection(ProcessWide.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private const double ShortSecondsPerScene = 20;
