@@ -38,7 +38,7 @@ public static class BathRoomCare
     public static void AttachTo(World world)
     {
         var brush = RoomKit.Prop(world, "ToothBrush");
-        brush.AddBehaviour(new ObjectMotion
+        var motion = brush.AddBehaviour(new ObjectMotion
         {
             IsBrush = true,
             MinX = BrushMinX,
@@ -47,9 +47,9 @@ public static class BathRoomCare
             BrushPositionInBathRoom = brush.Transform.Position,
             BrushPositionInShower = BrushHomeInShower,
         });
-        var fix = world.CreateObject("ToothBrushFix").AddBehaviour(new ToothBrushFix { ToothBrush = brush });
+        var home = world.CreateObject("ToothBrushFix").AddBehaviour(new ToothBrushHome(motion));
         // After the shower button has switched the view, the toothbrush takes its home in that view.
-        world.Find($"{RoomActivities.ButtonsCanvas}/Button - Shower")?.GetBehaviour<Button>()?.AddListener(fix.FixToothBrush);
+        world.Find($"{RoomActivities.ButtonsCanvas}/Button - Shower")?.GetBehaviour<Button>()?.AddListener(home.MoveHome);
         RoomKit.Prop(world, "ToiletDoor").AddBehaviour(new ObjectMotion
         {
             IsDoor = true,
@@ -59,7 +59,7 @@ public static class BathRoomCare
         AttachSponge(RoomKit.Prop(world, "Sponge"));
         AttachShower(world, RoomKit.Prop(world, "Shower"));
         world.CreateObject("CharacterSoap").AddBehaviour<CharacterSoap>();
-        world.CreateObject("SoapOnPet").AddBehaviour<SoapOnPet>();
+        world.CreateObject("SoapOnPet").AddBehaviour(new SoapOnPet(pet => Soap(world, pet)));
     }
 
     private static void AttachSponge(SceneObject sponge)

@@ -35,15 +35,16 @@ public sealed class BedRoomBuilder : ISceneBuilder
         if (camera is not null) camera.Clip = HouseSounds.titleMusic;
 
         var light = world.CreateObject("RoomLight");
-        light.AddBehaviour(new Light { Intensity = 0.5f });
+        var lamp = light.AddBehaviour(new Light { Intensity = 0.5f });
         parts.Room.roomLight = light;
         parts.Room.bedBackgroundDay = RoomArt.BedRoom;
         parts.Room.bedBackgroundNight = RoomArt.BedRoomNight;
 
         var specific = UiKit.Canvas(world, "RoomSpecificCanvas", 45);
         // On the wall beside the window, where a switch belongs, rather than across the bed's headboard.
-        UiKit.Image(specific.Transform, "Button - LightToggleButton", UiArt.StateButton("Light", true), UiKit.BottomRight,
-            new Vector2(-56, LightSwitchHeight), new Vector2(92, 92)).SceneObject.AddBehaviour<Button>();
+        var lightSwitch = UiKit.Image(specific.Transform, "Button - LightToggleButton", UiArt.StateButton("Light", true), UiKit.BottomRight,
+            new Vector2(-56, LightSwitchHeight), new Vector2(92, 92));
+        lightSwitch.SceneObject.AddBehaviour<Button>();
 
         var controller = parts.Controller;
         controller.sleepParticles = RoomKit.Prop(world, "SleepParticles").GetBehaviour<ParticleEmitter>();
@@ -52,6 +53,11 @@ public sealed class BedRoomBuilder : ISceneBuilder
         RaiseClock(world, controller.clock);
         SleepEnergyBar(world);
         RoomActivities.AttachTo(world, SceneName);
+        light.AddBehaviour(new RoomLight(lamp, lightSwitch)
+        {
+            OnSprite = UiArt.StateButton("Light", true),
+            OffSprite = UiArt.StateButton("Light", false),
+        });
     }
 
     /// <summary>

@@ -11,10 +11,10 @@ public sealed class BedroomTests
     public void In_bed_only_the_head_can_be_tapped_and_the_animation_buttons_are_hidden()
     {
         using var room = new RoomFixture(scene: "BedRoom");
-        var colliders = room.Pet.GetBehaviour<MyColliders>()!;
-        Assert.True(colliders.head!.Enabled);
-        Assert.All(new[] { colliders.tummy, colliders.feet, colliders.leftCheek, colliders.rightCheek, colliders.body },
-            c => Assert.False(c!.Enabled));
+        var colliders = room.Pet.GetBehaviour<RoomColliders>()!.Colliders;
+        Assert.True(colliders.Head.Enabled);
+        Assert.All(new[] { colliders.Tummy, colliders.Feet, colliders.LeftCheek, colliders.RightCheek, colliders.Body },
+            c => Assert.False(c.Enabled));
         Assert.False(room.Room.btnAnimationOne!.ActiveSelf);
         Assert.False(room.Room.btnAnimationTwo!.ActiveSelf);
         Assert.Same(room.Room.CurrentRoomSprite, room.Room.RoomSlotOf("BedRoom")!.Button!.GetBehaviour<Image>()!.Sprite);

@@ -8,21 +8,19 @@ namespace PetHouse.Game.House;
 /// Remembers whether the bedroom's light is on and gives the light switch the matching look. It
 /// does not switch the light itself; the room manager does.
 /// </summary>
-public sealed class LightManagerScript : Behaviour
+public sealed class RoomLight(Light light, Image switchImage) : Behaviour
 {
-    public Button? lightToggleButton;
-    public SceneObject? lightSource;
-    public Sprite? lightOnSprite, lightOffSprite;
+    public required Sprite OnSprite { get; init; }
+    public required Sprite OffSprite { get; init; }
 
     /// <summary>Runs once, before the first frame: the state is read from the light.</summary>
-    protected override void OnStart() => HouseFlags.Of(World).LightOn = lightSource?.GetBehaviour<Light>()?.Intensity > 0f;
+    protected override void OnStart() => HouseFlags.Of(World).LightOn = light.Intensity > 0f;
 
     /// <summary>Flips the remembered state and shows it on the switch.</summary>
-    public void toggleLightSource()
+    public void Toggle()
     {
         var flags = HouseFlags.Of(World);
         flags.LightOn = !flags.LightOn;
-        var image = lightToggleButton?.GetBehaviour<Image>();
-        if (image is not null) image.OverrideSprite = flags.LightOn ? lightOnSprite : lightOffSprite;
+        switchImage.OverrideSprite = flags.LightOn ? OnSprite : OffSprite;
     }
 }
