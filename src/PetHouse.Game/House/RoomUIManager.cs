@@ -255,9 +255,7 @@ public sealed class RoomUIManager : Behaviour
         var canvas = Instantiate(PopupResource);
         popupPanel = canvas.Transform.Find("PopupPanel")?.SceneObject.GetBehaviour<PopupPanel>();
         if (popupPanel is null) return;
-        if (twoButtons) popupPanel.okCancelGroup?.SetActive(true);
-        else popupPanel.okGroup?.SetActive(true);
-        if (popupPanel.labelText is not null) popupPanel.labelText.Value = text;
+        popupPanel.Show(text, twoButtons);
     }
 
     /// <summary>Carries out the purchase named by <see cref="roomClicked"/>; the confirm button of the panel calls it.</summary>

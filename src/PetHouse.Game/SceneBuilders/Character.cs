@@ -43,7 +43,12 @@ public sealed class Character : IResourceBuilder
         touch.myTowel = PetRig.Towel(pet);
         pet.AddBehaviour(new RoomColliders(PetRig.Colliders(pet)));
         pet.AddBehaviour(new Rigidbody2D { Mass = Mass, Constraints = RigidbodyConstraints2D.FreezeAll });
-        pet.AddBehaviour(new VoiceRecognitionRepeating { IdleClip = PetClips.Idle, TalkClips = PetClips.TalkClips.ToArray() });
+        pet.AddBehaviour(new VoiceRecognitionRepeating
+        {
+            IdleClip = PetClips.Idle,
+            TalkClips = PetClips.TalkClips.ToArray(),
+            VoiceSource = RoomKit.Prop(world, "CharacterAudioSource").GetBehaviour<AudioSource>()!,
+        });
         return pet;
     }
 

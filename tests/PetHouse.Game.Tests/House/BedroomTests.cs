@@ -30,7 +30,7 @@ public sealed class BedroomTests
         Assert.Same(HouseSounds.snoring, room.Controller.SoundChannel!.Clip);
         Assert.True(room.Controller.SoundChannel.IsPlaying);
         Assert.Same(room.Room.spriteLightOn, room.Room.btnLightOnOff!.GetBehaviour<Image>()!.OverrideSprite);
-        Assert.True(room.SleepEnergy.energyHolder!.ActiveSelf);
+        Assert.True(room.SleepEnergy.EnergyHolder.ActiveSelf);
         Assert.True(room.Controller.blinkingStars!.GetBehaviourInChildren<SpriteRenderer>()!.Enabled);
 
         room.TapOn("Head");
@@ -50,9 +50,9 @@ public sealed class BedroomTests
         room.Room.LightOnOff();
         Assert.Equal(0.5f, room.Room.roomLight!.GetBehaviour<Light>()!.Intensity);
         Assert.Equal("Idle", room.Clip);
-        Assert.Equal(0f, room.SleepEnergy.energyValue);
-        Assert.False(room.SleepEnergy.energyHolder!.ActiveSelf);
-        Assert.False(room.SleepEnergy.bonusCoin!.ActiveSelf);
+        Assert.Equal(0f, room.SleepEnergy.Energy);
+        Assert.False(room.SleepEnergy.EnergyHolder.ActiveSelf);
+        Assert.False(room.SleepEnergy.BonusCoin.ActiveSelf);
         Assert.Same(room.Room.spriteLightOff, room.Room.btnLightOnOff!.GetBehaviour<Image>()!.OverrideSprite);
         room.Wait(8f);
         Assert.Equal("Idle", room.Clip);

@@ -82,7 +82,7 @@ public sealed class RoomFixture : IDisposable
 
     public PopupPanel? Popup => World.FindBehaviour<PopupPanel>();
 
-    public string? PopupText => Popup?.labelText?.Value;
+    public string? PopupText => Popup?.Label.Value;
 
     public void Wait(float seconds) => Host.Run(seconds);
 
@@ -130,7 +130,7 @@ public sealed class RoomFixture : IDisposable
             RightCheek: Part(pet, "RightCheek", new Vector2(0.55f, 1.9f), new Vector2(0.4f, 0.4f), -0.1f),
             Body: Part(pet, "Body", new Vector2(0, 1.2f), new Vector2(1.6f, 2.4f), 0.5f))));
         pet.AddBehaviour<AudioSource>();
-        pet.AddBehaviour<VoiceRecognitionRepeating>();
+        pet.AddBehaviour(new VoiceRecognitionRepeating { VoiceSource = world.Find("CharacterAudioSource")!.GetBehaviour<AudioSource>()! });
         return pet;
     }
 

@@ -27,7 +27,7 @@ public sealed class ShopTests
         using var room = new RoomFixture(coins: coins);
         room.Room.Visit(HouseRooms.Find("Gym")!);
         room.Room.BuyRoom();
-        Assert.Equal(bought ? "Room Purchased Successfully..!" : "You do not have enough coins to buy the room!", room.Room.popupPanel!.labelText!.Value);
+        Assert.Equal(bought ? "Room Purchased Successfully..!" : "You do not have enough coins to buy the room!", room.Room.popupPanel!.Label.Value);
         Assert.Equal(left, room.Prefs.GetInt("MyCoins"));
         Assert.Equal(bought, room.Prefs.HasKey("Gym"));
         Assert.Equal(!bought, room.Room.RoomSlotOf("Gym")!.Lock!.ActiveSelf);
