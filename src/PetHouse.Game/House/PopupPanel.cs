@@ -31,13 +31,13 @@ public sealed class PopupPanel(SceneObject okCancelGroup, SceneObject okGroup, T
         if (Input.BackKeyDown) Cancel();
     }
 
-    /// <summary>The confirm button: the skin chooser buys in its scene, the room manager anywhere else.</summary>
+    /// <summary>The confirm button: the skin chooser buys in its scene, the room's shop anywhere else.</summary>
     public void BuyRoom()
     {
         if (Scenes.ActiveSceneName == Shell.SceneNames.Wardrobe)
             World.SceneServices.Find<ChooseTextureButtons>()?.BuyRoom();
         else
-            World.SceneServices.Find<RoomUIManager>()?.BuyRoom();
+            World.SceneServices.Find<RoomShop>()?.Buy();
         DestroyCanvas();
     }
 

@@ -117,7 +117,7 @@ public sealed class ChooseTextureButtons : Behaviour
     }
 
     public void ShowPopup(string text, bool twoButtons) =>
-        Instantiate(RoomUIManager.PopupResource).GetBehaviourInChildren<PopupPanel>()?.Show(text, twoButtons);
+        Instantiate(RoomShop.PopupResource).GetBehaviourInChildren<PopupPanel>()?.Show(text, twoButtons);
 
     public void RefreshCoins() => CoinsText.Value = Prefs.GetInt(Constants.MY_COINS).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
