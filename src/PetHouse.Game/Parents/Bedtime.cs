@@ -69,6 +69,8 @@ public sealed class Bedtime : Behaviour
     private void WakeUp()
     {
         PlayTime.Of(World).Waive();
+        // No further update of this frame may stop the game again before the screen goes.
+        Enabled = false;
         Time.TimeScale = timeScale;
         World.Audio.Paused = false;
         Destroy(SceneObject);

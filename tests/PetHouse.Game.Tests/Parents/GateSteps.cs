@@ -20,7 +20,11 @@ public static class GateSteps
     }
 
     /// <summary>Answers the open gate's question rightly.</summary>
-    public static void PassGate(this TestGame game) => game.AnswerGate(game.OpenGate().Expected);
+    public static void PassGate(this TestGame game)
+    {
+        game.Host.Step();
+        game.AnswerGate(game.OpenGate().Expected);
+    }
 
     /// <summary>Passes the gate before a way out and taps its explicit "Open".</summary>
     public static void PassGateAndOpen(this TestGame game)
