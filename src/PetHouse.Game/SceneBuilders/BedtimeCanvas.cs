@@ -21,7 +21,7 @@ public sealed class BedtimeCanvas : IResourceBuilder
         var bubble = UiKit.Image(canvas.Transform, "Bubble", ShellArt.Panel(440, 150, "#FFFFFF"), UiKit.Center, new Vector2(0, -220),
             new Vector2(440, 150));
         var words = UiKit.Label(bubble.Transform, "Words", "", 38, UiKit.Center, Vector2.Zero, new Vector2(420, 130));
-        var sleep = UiKit.Label(canvas.Transform, "Zzz", "Z z z", 56, UiKit.Center, new Vector2(150, 250), new Vector2(200, 80),
+        var sleep = UiKit.Label(canvas.Transform, "Zzz", "Z z z", 56, UiKit.Center, new Vector2(130, 200), new Vector2(200, 80),
             Color.FromHex("#FFF1C9"), outlined: true);
         var bedtime = canvas.AddBehaviour(new Bedtime
         {

@@ -79,7 +79,7 @@ public sealed class ParentsCornerBuilder : ISceneBuilder
         RowLabel(page, "Automatic gain", -530);
         RowLabel(page, "Fixed gain", -610);
         var gain = Slider(page, "Gain", new Vector2(30, -610), new Vector2(180, 44), 0, MicrophoneSensitivity.MaxGainDb);
-        var gainLabel = UiKit.Label(page, "GainLabel", "", 24, UiKit.Top, new Vector2(190, -610), new Vector2(120, 44));
+        var gainLabel = UiKit.Label(page, "GainLabel", "", 22, UiKit.Top, new Vector2(30, -660), new Vector2(180, 36));
         var meter = page.SceneObject.AddBehaviour(new MicrophoneMeter
         {
             Fill = fill, Status = status, Gain = gain, GainLabel = gainLabel, Settings = settings,
