@@ -70,7 +70,7 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IClassFixture<V
         using (var corner = Run("ParentsCorner", 140).Script("at 70 tap Tab - Privacy").ShotsAt((60, "2-corner-sound"), (139, "4-privacy"))
                    .ShotAt(30, "3-corner-sound-early").Run())
             Assert.True(corner.Dump.Has("ParentsCanvas/PrivacyPage"));
-        using (var play = Run("ParentsCorner", 60).Script("at 20 tap Tab - Play").ShotAtEnd("5-corner-play").Run())
+        using (var play = Run("ParentsCorner", 60).Script("at 20 tap Tab - Play\nat 40 tap Button - Copy").ShotAtEnd("5-corner-play").Run())
             Assert.True(play.Dump.Has("ParentsCanvas/PlayPage/SavesFolder"));
 
         var today = DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
