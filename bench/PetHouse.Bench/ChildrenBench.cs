@@ -13,7 +13,7 @@ namespace PetHouse.Bench;
 /// </summary>
 public static class ChildrenBench
 {
-    public static readonly int Runs = int.Parse(Environment.GetEnvironmentVariable("RUNS") ?? "50");
+    public const int Runs = 50;
 
     /// <summary>A run still going after this long is stopped there and counted at this length.</summary>
     private const float LongestRun = 600f;
@@ -94,7 +94,6 @@ public static class ChildrenBench
             host.Step();
         }
         var seconds = (float)(ended!.Value - began!.Value);
-        if (Environment.GetEnvironmentVariable("DEBUG") is not null) Console.Error.WriteLine($"run {seed} {seconds:F1}s score {score} coins {host.Prefs.GetInt(Constants.MY_COINS) - StartingCoins}");
         return new RunResult(seconds, score, host.Prefs.GetInt(Constants.MY_COINS) - StartingCoins);
     }
 

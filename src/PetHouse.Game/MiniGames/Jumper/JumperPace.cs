@@ -33,19 +33,24 @@ public sealed record JumperPace
 
     public static readonly JumperPace Gentle = new()
     {
-        BrokenTileShare = 0.2f, OneTimeTileShare = 0.3f, EnemyChanceShare = 0.4f, EnemySpeedShare = 0.5f, LandingWidth = 1.5f,
+        BrokenTileShare = 0.1f, OneTimeTileShare = 0.2f, EnemyChanceShare = 0.3f, EnemySpeedShare = 0.5f, LandingWidth = 1.7f,
     };
 
     /// <summary>The pace of the jumper scene in this world, chosen once from the saved gentle-play choice.</summary>
     public static JumperPace Of(World world) => GentlePlay.Pace(world, Designed, Gentle);
 
-    /// <summary>Applies the pace to the scene's tuning and to the tile template, before the pools are built from it.</summary>
-    public void Apply(GameSettings settings, SceneObject? tileTemplate)
+    /// <summary>Applies the pace to the scene's tuning, before the first rows are drawn from it.</summary>
+    public void Apply(GameSettings settings)
     {
         settings.brokenTiles.probabilityWeight *= BrokenTileShare;
         settings.oneTimeOnlyTiles.probabilityWeight *= OneTimeTileShare;
         settings.enemyProbability *= EnemyChanceShare;
-        if (tileTemplate?.GetBehaviour<BoxCollider2D>() is { } landing)
+    }
+
+    /// <summary>Widens a pooled tile's catch of a falling figure.</summary>
+    public void WidenLanding(SceneObject tile)
+    {
+        if (tile.GetBehaviour<BoxCollider2D>() is { } landing)
             landing.Size = landing.Size with { X = landing.Size.X * LandingWidth };
     }
 }

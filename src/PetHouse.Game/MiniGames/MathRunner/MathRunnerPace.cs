@@ -6,7 +6,7 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 /// <summary>
 /// The math runner's pace: the questions, the time to answer, how many wrong answers a run forgives,
 /// how fast the obstacles come and how long the jump and the slide carry the runner. Gentle play asks
-/// only sums and differences within 10, gives twice the time, forgives two wrong answers, and runs
+/// only sums and differences within 10, gives twice the time, forgives three wrong answers, and runs
 /// slower with a floatier jump and a longer slide, so the windows for both are wider.
 /// </summary>
 public sealed record MathRunnerPace
@@ -37,8 +37,8 @@ public sealed record MathRunnerPace
 
     public static readonly MathRunnerPace Gentle = new()
     {
-        SmallSums = true, AnswerSeconds = 20, ForgivenWrongAnswers = 2,
-        RunSpeed = -3.5f, JumpWeight = 0.7f, SlideSeconds = 2.5f,
+        SmallSums = true, AnswerSeconds = 20, ForgivenWrongAnswers = 3,
+        RunSpeed = -3.5f, JumpWeight = 0.65f, SlideSeconds = 2.5f,
     };
 
     /// <summary>The pace of the run's scene in this world, chosen once from the saved gentle-play choice.</summary>
