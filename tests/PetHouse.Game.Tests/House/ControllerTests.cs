@@ -23,7 +23,7 @@ public sealed class ControllerTests
         Assert.Equal(2, room.Room.Slot("Drums").Sticks.Count);
         Assert.All(room.Room.Slot("Drums").Sticks, s => Assert.True(s.ActiveSelf));
         var channel = room.Controller.SoundChannel!;
-        Assert.Same(HouseSounds.drums, channel.Clip);
+        Assert.Same(HouseSounds.Get("drums"), channel.Clip);
         Assert.True(channel.IsPlaying && channel.Loop);
 
         room.Press("Charachter Animations/Button - Animation Drums");
