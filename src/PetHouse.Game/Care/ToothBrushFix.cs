@@ -13,7 +13,7 @@ public sealed class ToothBrushFix : Behaviour
     {
         var motion = ToothBrush?.GetBehaviour<ObjectMotion>();
         if (motion is null) return;
-        var home = World.SceneServices.Find<AnimationHandler>()?.isShowerOn == true ? motion.BrushPositionInShower : motion.BrushPositionInBathRoom;
+        var home = World.SceneServices.Find<PetController>()?.IsShowerOn == true ? motion.BrushPositionInShower : motion.BrushPositionInBathRoom;
         ToothBrush!.Transform.Position = home;
         motion.OriginalPosition = home;
     }

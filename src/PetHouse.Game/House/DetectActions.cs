@@ -48,7 +48,9 @@ public sealed class DetectActions : Behaviour
     public bool isDragging;
     public bool onceFlushGlow;
 
-    private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
+    private PetController? Handler => World.SceneServices.Find<PetController>();
+
+    private BedroomNight? Night => World.SceneServices.Find<BedroomNight>();
 
     private InGameSoundManager? Sounds => World.SceneServices.Find<InGameSoundManager>();
 
@@ -106,7 +108,7 @@ public sealed class DetectActions : Behaviour
         else if (scene == Shell.SceneNames.PlayGround)
         {
             Place(myPosInPlayground, myRotInPlayground, null);
-            if (Handler is not null) Handler.characterPosInPlayground = myPosInPlayground;
+            if (Handler is not null) Handler.PlaygroundPlace = myPosInPlayground;
         }
         else if (scene == Shell.SceneNames.Gym) Place(myPosInGym, myRotInGym, myScaleInGym);
     }
@@ -125,11 +127,11 @@ public sealed class DetectActions : Behaviour
     {
         var handler = Handler;
         if (HouseFlags.Of(World).BathroomObjectHeld || handler is null) return;
-        if (handler.isSoapOnBody || handler.coinsPanelActive || HouseFlags.Of(World).PanelOpen) return;
+        if (handler.IsSoapOnBody || handler.CoinsPanelActive || HouseFlags.Of(World).PanelOpen) return;
         var inBedroom = Scenes.ActiveSceneName == Shell.SceneNames.BedRoom;
         // A press on a button of the interface is the button's, not the pet's behind it.
         var pressed = Input.PointerDown && !World.Ui.PressLandedOnUi;
-        if (pressed && (!handler.suspendActions || inBedroom)) TapBody(handler, inBedroom);
+        if (pressed && (!handler.SuspendActions || inBedroom)) TapBody(handler, inBedroom);
         if (pressed) TapProp(handler);
         else if (Input.PointerUp)
         {
@@ -149,7 +151,7 @@ public sealed class DetectActions : Behaviour
         return hit.Collider?.SceneObject.Name;
     }
 
-    private void TapBody(AnimationHandler handler, bool inBedroom)
+    private void TapBody(PetController handler, bool inBedroom)
     {
         switch (HitUnderPointer())
         {
@@ -170,14 +172,14 @@ public sealed class DetectActions : Behaviour
         }
     }
 
-    private void HitHead(AnimationHandler handler)
+    private void HitHead(PetController handler)
     {
-        handler.consecutiveHitCount++;
-        if (handler.consecutiveHitCount > 2)
+        handler.ConsecutiveHitCount++;
+        if (handler.ConsecutiveHitCount > 2)
         {
             React(hitFall, 1f);
             Schedule(nameof(ShowStars), (hitFall?.Length ?? 0f) / 3.3f);
-            handler.consecutiveHitCount = 0;
+            handler.ConsecutiveHitCount = 0;
         }
         else React(hitAnim, 1.5f);
         PlaySound(Sounds?.punch);
@@ -199,7 +201,7 @@ public sealed class DetectActions : Behaviour
         var handler = Handler;
         if (pet is null || !pet.IsPlaying("Sleep")) return false;
         pet.Play("Idle");
-        if (handler?.sleepParticles is { } particles)
+        if (Night?.SleepParticles is { } particles)
         {
             particles.Stop();
             particles.SceneObject.SetActive(false);
@@ -210,7 +212,7 @@ public sealed class DetectActions : Behaviour
         return true;
     }
 
-    private void TapProp(AnimationHandler handler)
+    private void TapProp(PetController handler)
     {
         isDragging = true;
         initialPos = Input.PointerPosition;
@@ -241,20 +243,20 @@ public sealed class DetectActions : Behaviour
         if (HouseSound.IsOn(Prefs)) ball.GetBehaviour<AudioSource>()?.Play();
     }
 
-    private void TapFlush(AnimationHandler handler, SceneObject flushObject)
+    private void TapFlush(PetController handler, SceneObject flushObject)
     {
         if (!onceFlushGlow)
         {
             onceFlushGlow = true;
             flushObject.Transform.Find("FlushGlow")?.SceneObject.SetActive(false);
         }
-        if (HouseSound.IsOn(Prefs) && !handler.AreAnyInstrumentPlaying() && PetAnimation?.IsPlaying("Dance") != true)
+        if (HouseSound.IsOn(Prefs) && !handler.IsPlayingInstrument() && PetAnimation?.IsPlaying("Dance") != true)
             PlaySound(Sounds?.flush);
     }
 
-    private void TapClock(AnimationHandler handler)
+    private void TapClock(PetController handler)
     {
-        var clock = handler.clock;
+        var clock = Night?.Clock;
         var controller = clock?.GetBehaviour<AnimationController>();
         if (clock is null || controller is null) return;
         var sound = HouseSound.IsOn(Prefs);
@@ -272,12 +274,12 @@ public sealed class DetectActions : Behaviour
         uiManager?.LightOnOff();
     }
 
-    private void Swipe(AnimationHandler handler)
+    private void Swipe(PetController handler)
     {
         finalPos = Input.PointerPosition;
         var hit = HitUnderPointer();
         if (hit is null || Vector2.Distance(initialPos, finalPos) <= SlapDistance) return;
-        if (handler.suspendActions || handler.isPlayingSlapAnim) return;
+        if (handler.SuspendActions || handler.IsPlayingSlap) return;
         if (hit == "LeftCheek") React(slapAnimLeft, 1f);
         else if (hit == "RightCheek") React(slapAnimRight, 1f);
         else return;
@@ -288,7 +290,7 @@ public sealed class DetectActions : Behaviour
     private void React(AnimationClip? clip, float speed)
     {
         if (clip is null) return;
-        Handler?.PlayAnim(clip.Name, clip.Length, speed);
+        Handler?.PlayReaction(clip.Name, clip.Length, speed);
     }
 
     /// <summary>Plays a clip of the sound table on the pet's sound channel, when the house sound is on.</summary>
@@ -321,7 +323,7 @@ public sealed class DetectActions : Behaviour
             scene == Shell.SceneNames.MainRoom ? starParticlesPositionInMainRoom
             : scene == Shell.SceneNames.PlayGround ? starParticlesPositionInPlayground
             : scene == Shell.SceneNames.Gym ? starParticlesPositionInGym
-            : scene == Shell.SceneNames.BathRoom ? (Handler?.isShowerOn == true ? starParticlesPositionInShower : starParticlesPositionInBathRoom)
+            : scene == Shell.SceneNames.BathRoom ? (Handler?.IsShowerOn == true ? starParticlesPositionInShower : starParticlesPositionInBathRoom)
             : new Vector3(-0.1f, -0.7f, 0f);
     }
 
@@ -374,8 +376,8 @@ public sealed class DetectActions : Behaviour
             pet.Play("Sleep");
             pet.SetSpeed("Sleep", 0.4f);
         }
-        handler?.BedroomPosition();
-        if (handler?.sleepParticles is { } particles)
+        Night?.FellAsleep();
+        if (Night?.SleepParticles is { } particles)
         {
             particles.SceneObject.SetActive(true);
             particles.Play();

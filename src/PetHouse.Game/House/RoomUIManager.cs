@@ -47,7 +47,10 @@ public sealed class RoomUIManager : Behaviour
     public SceneObject? bedClock, btnLightOnOff;
 
     /// <summary>The pet's controller in this room, made by the room's builder.</summary>
-    public required AnimationHandler Controller { get; init; }
+    public required PetController Controller { get; init; }
+    public required PetTricks Tricks { get; init; }
+    public required InstrumentPlayer InstrumentPlayer { get; init; }
+    public required ActionButtons ActionButtons { get; init; }
 
     private bool PanelOpen => HouseFlags.Of(World).PanelOpen;
 
@@ -63,7 +66,7 @@ public sealed class RoomUIManager : Behaviour
         navButtonsCanvas = Instantiate(NavigationResource);
         screenFader = World.Find("ScreenFader");
         SetUpCrossPromotion();
-        Controller.findRefForAnimationButtonsInBathroom();
+        ActionButtons.Find(Instruments);
         BindButtons();
         moneyText = navButtonsCanvas.Transform.Find("Money/CoinsNumber")?.SceneObject.GetBehaviour<Text>();
         ShowLocks();
@@ -85,8 +88,8 @@ public sealed class RoomUIManager : Behaviour
             return;
         }
         myCharacter = Instantiate(CharacterResource);
-        Controller.myCharacter = myCharacter;
-        Controller.myCharacterDetectActions = myCharacter.GetBehaviour<DetectActions>();
+        Controller.Pet = myCharacter;
+        Controller.Actions = myCharacter.GetBehaviour<DetectActions>();
     }
 
     private void SetUpCrossPromotion()
@@ -109,8 +112,8 @@ public sealed class RoomUIManager : Behaviour
         btnBack = Bind("BackButton/Button - Back", Back);
         btnCoins = Bind("OtherButtons/Button - Coins", showCoinsPanel);
         btnMiniGames = Bind("Charachter Animations/Button - MiniGames", showMiniGames);
-        btnAnimationOne = Bind("Charachter Animations/Button - Animation 1", Controller.Dance);
-        btnAnimationTwo = Bind("Charachter Animations/Button - Animation 2", Controller.Fart);
+        btnAnimationOne = Bind("Charachter Animations/Button - Animation 1", Tricks.Dance);
+        btnAnimationTwo = Bind("Charachter Animations/Button - Animation 2", Tricks.Fart);
         foreach (var slot in Instruments) BindInstrument(slot);
     }
 
@@ -124,7 +127,7 @@ public sealed class RoomUIManager : Behaviour
     private void BindInstrument(InstrumentSlot slot)
     {
         if (!slot.Offered) return;
-        slot.Button = Bind("Charachter Animations/Button - Animation " + slot.Instrument.Name, () => Controller.Play(slot.Instrument));
+        slot.Button = Bind("Charachter Animations/Button - Animation " + slot.Instrument.Name, () => InstrumentPlayer.Play(slot.Instrument));
         slot.Lock = LockOf(slot.Button);
     }
 
@@ -172,7 +175,7 @@ public sealed class RoomUIManager : Behaviour
     {
         btnAnimationOne?.SetActive(false);
         btnAnimationTwo?.SetActive(false);
-        Controller.HideUnnecessaryButtons();
+        ActionButtons.SetInstruments(false);
         bedBackground = World.Find("BackgroundCanvas/Background")?.GetBehaviour<SpriteRenderer>();
         bedBack = World.Find("BackgroundCanvas/Bed/BedTop")?.GetBehaviour<SpriteRenderer>();
         bedClock = World.Find("Clock");
@@ -223,7 +226,7 @@ public sealed class RoomUIManager : Behaviour
         var fader = screenFader?.GetBehaviour<ScreenFader>();
         if (fader is not null) StartSequence(fader.FadeToNewScene(scene));
         else Scenes.Load(scene);
-        Controller.suspendActions = false;
+        Controller.SuspendActions = false;
     }
 
     /// <summary>The back button and the back key: straight to the title, without the fader.</summary>
@@ -308,18 +311,18 @@ public sealed class RoomUIManager : Behaviour
     private void SwitchOff(Light light)
     {
         light.Intensity = 0f;
-        Controller.myCharacterDetectActions?.MakeItSleep();
-        Controller.turnOnBlinkingStars();
+        Controller.Actions?.MakeItSleep();
+        World.SceneServices.Find<BedroomNight>()?.SetStars(true);
         World.SceneServices.Find<SleepEnergy>()?.ActivateEnergyCharger();
     }
 
     private void SwitchOn(Light light)
     {
         light.Intensity = 0.5f;
-        Controller.turnOffBlinkingStars();
-        Controller.myCharacterDetectActions?.WakeUpInBed();
+        World.SceneServices.Find<BedroomNight>()?.SetStars(false);
+        Controller.Actions?.WakeUpInBed();
         World.SceneServices.Find<SleepEnergy>()?.DeactivateEnergyCharger();
-        Controller.myCharacterDetectActions?.CancelSleepInvoke();
+        Controller.Actions?.CancelSleepInvoke();
     }
 
     /// <summary>Shows the light state: a dark room greys the bed, shows the night sky and offers the light.</summary>

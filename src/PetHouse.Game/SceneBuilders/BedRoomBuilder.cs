@@ -45,13 +45,16 @@ public sealed class BedRoomBuilder : ISceneBuilder
         UiKit.Image(specific.Transform, "Button - LightToggleButton", UiArt.StateButton("Light", true), UiKit.BottomRight,
             new Vector2(-56, LightSwitchHeight), new Vector2(92, 92)).SceneObject.AddBehaviour<Button>();
 
-        var controller = parts.Controller;
-        controller.sleepParticles = RoomKit.Prop(world, "SleepParticles").GetBehaviour<ParticleEmitter>();
-        controller.blinkingStars = RoomKit.Prop(world, "BlinkingStars");
-        controller.clock = RoomKit.Prop(world, "Clock");
-        RaiseClock(world, controller.clock);
+        var clock = RoomKit.Prop(world, "Clock");
+        parts.Controller.SceneObject.AddBehaviour(new BedroomNight
+        {
+            Stars = RoomKit.Prop(world, "BlinkingStars"),
+            SleepParticles = RoomKit.Prop(world, "SleepParticles").GetBehaviour<ParticleEmitter>(),
+            Clock = clock,
+        });
+        RaiseClock(world, clock);
         SleepEnergyBar(world);
-        RoomActivities.AttachTo(world, SceneName);
+        RoomActivities.AttachTo(world, SceneName, parts);
     }
 
     /// <summary>
@@ -75,10 +78,10 @@ public sealed class BedRoomBuilder : ISceneBuilder
         var holder = RoomKit.Prop(world, "EnergyHolder");
         // Below the balance at the top rather than across it.
         holder.Transform.Position = holder.Transform.Position with { Y = EnergyBarHeight };
-        var events = coin.AddBehaviour<AnimationEventTriggerScript>();
+        var events = coin.AddBehaviour<BonusCoinEvents>();
         var collect = coin.AddBehaviour<Button>();
         collect.Interactable = false;
-        collect.AddListener(events.BonusCoin);
+        collect.AddListener(events.PayBonus);
         coin.AddBehaviour<TapButton>();
         world.CreateObject("SleepEnergy").AddBehaviour(new SleepEnergy
         {

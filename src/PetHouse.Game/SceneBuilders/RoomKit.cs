@@ -19,7 +19,7 @@ public static class RoomKit
     /// <summary>Half the view's height in world units: the room's picture, 9.6 units tall, fills the view.</summary>
     public const float CameraSize = 4.8f;
 
-    public sealed record Parts(Camera Camera, RoomUIManager Room, AnimationHandler Controller);
+    public sealed record Parts(Camera Camera, RoomUIManager Room, PetController Controller, ActionButtons Buttons);
 
     /// <summary>Builds the room of that scene, offering its instruments; <paramref name="props"/> builds its picture and props, before the pet is created.</summary>
     public static Parts Build(World world, string scene, Func<World, SceneObject> props)
@@ -32,10 +32,16 @@ public static class RoomKit
         camera.AddBehaviour(new AudioSource { Loop = true, Volume = 0.35f });
 
         var boss = world.CreateObject("RoomBossObject");
-        var controller = new AnimationHandler();
+        var controller = new PetController();
+        var buttons = new ActionButtons();
+        var tricks = new PetTricks(controller);
+        var player = new InstrumentPlayer(controller);
         var room = new RoomUIManager
         {
             Controller = controller,
+            Tricks = tricks,
+            InstrumentPlayer = player,
+            ActionButtons = buttons,
             CurrentRoomSprite = UiArt.Button(ButtonColour.Yellow),
             spriteLightOn = UiArt.StateButton("Light", false),
             spriteLightOff = UiArt.StateButton("Light", true),
@@ -49,12 +55,15 @@ public static class RoomKit
         var controllerObject = world.CreateObject("PetController");
         controllerObject.AddBehaviour(controller);
         controllerObject.AddBehaviour<AudioSource>();
+        controllerObject.AddBehaviour(buttons);
+        controllerObject.AddBehaviour(tricks);
+        controllerObject.AddBehaviour(player);
 
         world.CreateObject("SoundManager").AddBehaviour(InGameSoundManager.FromHouseSounds());
         world.CreateObject("CharacterAudioSource").AddBehaviour<AudioSource>();
         ScreenFaderObject.Create(world);
         CrossPromoButton(world);
-        return new Parts(view, room, controller);
+        return new Parts(view, room, controller, buttons);
     }
 
     /// <summary>

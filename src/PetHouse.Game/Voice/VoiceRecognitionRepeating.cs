@@ -80,10 +80,10 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     private AudioSource? Listening => GetBehaviour<AudioSource>();
     private AudioSource? VoiceSource => CharacterAudioSource?.GetBehaviour<AudioSource>();
     private Animation? Pet => GetBehaviour<Animation>();
-    private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
+    private PetController? Handler => World.SceneServices.Find<PetController>();
 
     private bool PetBusy =>
-        Handler is { } h && (h.suspendActions || h.isPlayingSlapAnim || h.coinsPanelActive)
+        Handler is { } h && (h.SuspendActions || h.IsPlayingSlap || h.CoinsPanelActive)
         || HouseFlags.Of(World).TvOn || HouseFlags.Of(World).PanelOpen;
 
     private bool EffectsPlaying => Handler?.SoundChannel?.IsPlaying == true;
@@ -101,7 +101,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
 
     public void Record()
     {
-        if (Handler is { } h) h.sinceLastInteraction = 0f;
+        if (Handler is { } h) h.SinceLastInteraction = 0f;
         LastSample = 0;
         World.Microphone.GetDeviceCaps(null, out MinFrequency, out MaxFrequency);
         if (MinFrequency + MaxFrequency == 0) MaxFrequency = FallbackRate;
@@ -317,7 +317,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Plays the heard stretch on the voice source at pitch 1.6 with a talking clip.</summary>
     public void PlaySound(float clipLength)
     {
-        if (Handler is { } h) h.sinceLastInteraction = 0f;
+        if (Handler is { } h) h.SinceLastInteraction = 0f;
         var voice = VoiceSource;
         if (voice is not null && Listening is { } source)
         {
@@ -416,7 +416,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         if (UntouchedSeconds <= 1f) return;
         var pet = Pet;
         var idle = pet is null || !pet.IsPlaying() || pet.IsPlaying(IdleClip);
-        if (!idle || Handler?.suspendActions == true || HouseFlags.Of(World).TvOn || HouseFlags.Of(World).FlushSounding || EffectsPlaying)
+        if (!idle || Handler?.SuspendActions == true || HouseFlags.Of(World).TvOn || HouseFlags.Of(World).FlushSounding || EffectsPlaying)
             return;
         SubsequentRecord();
     }

@@ -31,7 +31,7 @@ public sealed class BedroomTests
         Assert.True(room.Controller.SoundChannel.IsPlaying);
         Assert.Same(room.Room.spriteLightOn, room.Room.btnLightOnOff!.GetBehaviour<Image>()!.OverrideSprite);
         Assert.True(room.SleepEnergy.energyHolder!.ActiveSelf);
-        Assert.True(room.Controller.blinkingStars!.GetBehaviourInChildren<SpriteRenderer>()!.Enabled);
+        Assert.True(room.Piece<BedroomNight>().Stars.GetBehaviourInChildren<SpriteRenderer>()!.Enabled);
 
         room.TapOn("Head");
         Assert.Equal("Idle", room.Clip);
