@@ -230,7 +230,7 @@ public sealed class DetectActions : Behaviour
                 TapFlush(handler, hit);
                 break;
             case "Clock":
-                TapClock(handler);
+                TapClock();
                 break;
         }
     }
@@ -254,7 +254,7 @@ public sealed class DetectActions : Behaviour
             PlaySound(Sounds?.flush);
     }
 
-    private void TapClock(PetController handler)
+    private void TapClock()
     {
         var clock = Night?.Clock;
         var controller = clock?.GetBehaviour<AnimationController>();

@@ -12,7 +12,8 @@ namespace PetHouse.Game.SceneBuilders;
 /// <summary>
 /// Brings a room's props to life once the room is built: the toys, the bird, the trampoline, the
 /// television and the night's stars get their behaviours, and the bathroom, the gym and the
-/// playground get the buttons of their activities, bound to the pet's controller.
+/// playground get their activities (grooming and the toilet visit, the treadmill, the trampoline) with
+/// their buttons, linked to the pet's controller.
 /// </summary>
 public static class RoomActivities
 {
