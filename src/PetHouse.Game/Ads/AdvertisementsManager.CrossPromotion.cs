@@ -51,7 +51,7 @@ public sealed partial class AdvertisementsManager
     public void SetCrossPromoButton(Button _buttonCrossPromo) => CrossPromotionButton = _buttonCrossPromo;
 
     /// <summary>The button's click: the full promotion of the entry shown on it.</summary>
-    public void OnButton_ShowCrossPromotionAd()
+    public void ShowCurrentCrossPromotion()
     {
         if (CrossInterstitialAd is null || CurrentAd is null) return;
         CrossInterstitialAd.CallStatic("showCrossAd", CurrentActivity, CurrentAd.AdId);

@@ -30,31 +30,42 @@ public sealed class BedRoomBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        var parts = RoomKit.Build(world, SceneName, BedRoomProps.Build);
+        var parts = RoomKit.Build(world, SceneName, BedRoomProps.Build, () => Light(world));
         var camera = parts.Camera.GetBehaviour<Engine.Audio.AudioSource>();
         if (camera is not null) camera.Clip = HouseSounds.titleMusic;
 
-        var light = world.CreateObject("RoomLight");
-        light.AddBehaviour(new Light { Intensity = 0.5f });
-        parts.Room.roomLight = light;
-        parts.Room.bedBackgroundDay = RoomArt.BedRoom;
-        parts.Room.bedBackgroundNight = RoomArt.BedRoomNight;
+        RaiseClock(world, RoomKit.Prop(world, "Clock"));
+        SleepEnergyBar(world);
+        RoomActivities.AttachTo(world, SceneName, parts);
+    }
 
-        var specific = UiKit.Canvas(world, "RoomSpecificCanvas", 45);
-        // On the wall beside the window, where a switch belongs, rather than across the bed's headboard.
-        UiKit.Image(specific.Transform, "Button - LightToggleButton", UiArt.StateButton("Light", true), UiKit.BottomRight,
-            new Vector2(-56, LightSwitchHeight), new Vector2(92, 92)).SceneObject.AddBehaviour<Button>();
-
-        var clock = RoomKit.Prop(world, "Clock");
-        parts.Controller.SceneObject.AddBehaviour(new BedroomNight
+    /// <summary>The room's light, on, with its switch on the wall, the bed it darkens and the night it brings.</summary>
+    private static BedroomLight Light(World world)
+    {
+        var light = world.CreateObject("RoomLight").AddBehaviour(new Light { Intensity = 0.5f });
+        var night = light.SceneObject.AddBehaviour(new BedroomNight
         {
             Stars = RoomKit.Prop(world, "BlinkingStars"),
             SleepParticles = RoomKit.Prop(world, "SleepParticles").GetBehaviour<ParticleEmitter>(),
-            Clock = clock,
+            Clock = RoomKit.Prop(world, "Clock"),
         });
-        RaiseClock(world, clock);
-        SleepEnergyBar(world);
-        RoomActivities.AttachTo(world, SceneName, parts);
+        var specific = UiKit.Canvas(world, "RoomSpecificCanvas", 45);
+        // On the wall beside the window, where a switch belongs, rather than across the bed's headboard.
+        var lightSwitch = UiKit.Image(specific.Transform, "Button - LightToggleButton", UiArt.StateButton("Light", true), UiKit.BottomRight,
+            new Vector2(-56, LightSwitchHeight), new Vector2(92, 92)).SceneObject.AddBehaviour<Button>();
+        return new BedroomLight
+        {
+            RoomLight = light,
+            Night = night,
+            Switch = lightSwitch,
+            Background = RoomKit.Part<SpriteRenderer>(world, "BackgroundCanvas/Background"),
+            BedBack = RoomKit.Part<SpriteRenderer>(world, "BackgroundCanvas/Bed/BedTop"),
+            BedFront = RoomKit.Part<SpriteRenderer>(world, "BedBottomCanvas/BedBottom"),
+            BackgroundDay = RoomArt.BedRoom,
+            BackgroundNight = RoomArt.BedRoomNight,
+            SwitchOnSprite = UiArt.StateButton("Light", false),
+            SwitchOffSprite = UiArt.StateButton("Light", true),
+        };
     }
 
     /// <summary>

@@ -22,6 +22,7 @@ public sealed class RoomWiringTests : IDisposable
     private T Piece<T>() where T : Behaviour => Controller.GetBehaviour<T>()!;
     private DetectActions Touch => Controller.Actions!;
     private RoomUIManager Room => World.SceneServices.Get<RoomUIManager>();
+    private RoomSlots Slots => Room.Slots;
 
     public void Dispose()
     {
@@ -57,7 +58,7 @@ public sealed class RoomWiringTests : IDisposable
             Assert.Equal(expected, prop.Name);
             Assert.False(prop.ActiveSelf);
         }
-        var sticks = Room.Slot("Drums").Sticks.Concat(Room.Slot("Xylophone").Sticks).Concat(Room.Slot("Balaphone").Sticks).ToList();
+        var sticks = Slots.Slot("Drums").Sticks.Concat(Slots.Slot("Xylophone").Sticks).Concat(Slots.Slot("Balaphone").Sticks).ToList();
         Assert.Equal(2 * stickTags.Length, sticks.Count);
         Assert.All(sticks, s => Assert.Contains(s.Tag, stickTags));
         Assert.All(sticks, s => Assert.False(s.ActiveSelf));
@@ -68,10 +69,10 @@ public sealed class RoomWiringTests : IDisposable
     {
         game.Load("MainRoom");
         var pet = Controller.Pet!;
-        Assert.StartsWith(pet.Transform.Path + "/", Room.Slot("Drums").Sticks[0].Transform.Path);
-        Assert.StartsWith(pet.Transform.Path + "/", Room.Slot("Guitar").Props[0].Transform.Path);
-        Assert.Null(Room.Slot("Drums").Props[0].Transform.Parent);
-        Assert.InRange(Room.Slot("Drums").Props[0].Transform.Position.Y - pet.Transform.Position.Y, -0.2f, 0.2f);
+        Assert.StartsWith(pet.Transform.Path + "/", Slots.Slot("Drums").Sticks[0].Transform.Path);
+        Assert.StartsWith(pet.Transform.Path + "/", Slots.Slot("Guitar").Props[0].Transform.Path);
+        Assert.Null(Slots.Slot("Drums").Props[0].Transform.Parent);
+        Assert.InRange(Slots.Slot("Drums").Props[0].Transform.Position.Y - pet.Transform.Position.Y, -0.2f, 0.2f);
     }
 
     [Fact]
@@ -82,8 +83,8 @@ public sealed class RoomWiringTests : IDisposable
         game.Tap("Charachter Animations/Button - Animation Guitar");
         var pet = Controller.Pet!.GetBehaviour<Animation>()!;
         Assert.Equal("PlayGuitar", pet.CurrentClipName);
-        Assert.True(Room.Slot("Guitar").Props[0].ActiveInHierarchy);
-        Assert.True(Room.Slot("Guitar").Props[1].ActiveInHierarchy);
+        Assert.True(Slots.Slot("Guitar").Props[0].ActiveInHierarchy);
+        Assert.True(Slots.Slot("Guitar").Props[1].ActiveInHierarchy);
     }
 
     [Fact]
@@ -131,18 +132,15 @@ public sealed class RoomWiringTests : IDisposable
     public void The_bedroom_has_its_bed_pieces_light_switch_stars_and_ringing_clock()
     {
         game.Load("BedRoom");
-        var room = World.SceneServices.Get<RoomUIManager>();
-        Assert.NotNull(room.bedBackground);
-        Assert.NotNull(room.bedBack);
-        Assert.NotNull(room.bedFront);
-        Assert.NotNull(room.btnLightOnOff);
-        Assert.NotNull(Piece<BedroomNight>().SleepParticles);
+        var light = World.SceneServices.Get<BedroomLight>();
+        Assert.Same(World.Find("BackgroundCanvas/Background")!.GetBehaviour<SpriteRenderer>(), light.Background);
+        Assert.Same(World.Find("RoomSpecificCanvas/Button - LightToggleButton")!.GetBehaviour<Engine.Ui.Button>(), light.Switch);
+        Assert.NotNull(World.SceneServices.Get<BedroomNight>().SleepParticles);
         var stars = new List<SpriteRenderer>();
-        Piece<BedroomNight>().Stars!.GetBehavioursInChildren(stars, includeInactive: true);
+        World.SceneServices.Get<BedroomNight>().Stars.GetBehavioursInChildren(stars, includeInactive: true);
         Assert.NotEmpty(stars);
 
-        var clock = Piece<BedroomNight>().Clock!;
-        Assert.Same(clock, room.bedClock);
+        var clock = World.SceneServices.Get<BedroomNight>().Clock!;
         Assert.Equal(Layers.Character, clock.Layer);
         Assert.NotNull(clock.GetBehaviour<AudioSource>());
         var ringing = clock.GetBehaviour<AnimationController>()!;
@@ -150,8 +148,8 @@ public sealed class RoomWiringTests : IDisposable
 
         TapWorld(clock);
         Assert.True(ringing.GetBool("isRinging"));
-        Assert.Equal(0f, room.roomLight!.GetBehaviour<Light>()!.Intensity);
-        Assert.Same(room.bedBackgroundNight, room.bedBackground.Sprite);
+        Assert.Equal(0f, light.RoomLight.Intensity);
+        Assert.Same(light.BackgroundNight, light.Background.Sprite);
         Assert.All(stars, s => Assert.True(s.Enabled));
     }
 
@@ -171,12 +169,12 @@ public sealed class RoomWiringTests : IDisposable
         game.Wait(0.8f);
         TapWorld(coin);
         Assert.Equal(15, game.Prefs.GetInt("MyCoins"));
-        Assert.Equal("15", room.moneyText!.Value);
+        Assert.Equal("15", room.Shop.MoneyText!.Value);
         Assert.True(World.SceneServices.Get<SleepEnergy>().bonusText!.ActiveSelf);
 
         game.Wait(1.5f);
         Assert.False(coin.ActiveSelf);
-        Assert.Equal(0.5f, room.roomLight!.GetBehaviour<Light>()!.Intensity);
+        Assert.Equal(0.5f, room.Light!.RoomLight.Intensity);
         Assert.Equal("Idle", Controller.Pet!.GetBehaviour<Animation>()!.CurrentClipName);
         Assert.Equal(15, game.Prefs.GetInt("MyCoins"));
     }

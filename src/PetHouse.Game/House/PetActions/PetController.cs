@@ -128,13 +128,11 @@ public sealed class PetController : Behaviour
 
     private void ReturnToRoomPlace()
     {
-        var places = Actions;
-        if (places is null || Pet is null) return;
+        if (Actions is null || Pet is null) return;
+        // In bed the pet lies where it is; in the shower it stays under the water.
         var scene = Scenes.ActiveSceneName;
-        if (scene == SceneNames.MainRoom) Place(places.myPosInMainRoom, places.myRotInMainRoom);
-        else if (scene == SceneNames.PlayGround) Place(places.myPosInPlayground, places.myRotInPlayground);
-        else if (scene == SceneNames.Gym) Place(places.myPosInGym, places.myRotInGym);
-        else if (scene == SceneNames.BathRoom && !IsShowerOn) Place(places.myPosInBathRoom, places.myRotInBathRoom);
+        if (scene == SceneNames.BedRoom || (scene == SceneNames.BathRoom && IsShowerOn)) return;
+        if (HouseRooms.Find(scene) is { } room) Place(room.PetPlace, Vector3.Zero);
     }
 
     private void Place(Vector3 position, Vector3 rotation)

@@ -14,7 +14,7 @@ public sealed class BathroomActivityTests
         var c = bath.Controller;
         var toilet = bath.Piece<ToiletVisit>();
         var grooming = bath.Piece<Grooming>();
-        var hidden = new[] { bath.Piece<ActionButtons>().DanceButton!, room.Room.Slot("Whistle").Button!, room.Room.Slot("Flute").Button!, grooming.BrushButton!, grooming.ShowerButton!, toilet.FlushWater! };
+        var hidden = new[] { bath.Piece<ActionButtons>().DanceButton!, room.Slots.Slot("Whistle").Button!, room.Slots.Slot("Flute").Button!, grooming.BrushButton!, grooming.ShowerButton!, toilet.FlushWater! };
         var doorX = toilet.ToiletDoor!.Transform.Position.X;
         toilet.ToiletDoor.Transform.Position = toilet.ToiletDoor.Transform.Position with { X = doorX - 1f };
         var elapsed = 0f;
@@ -100,7 +100,7 @@ public sealed class BathroomActivityTests
         Assert.Equal(bath.Room.Touch.myPosInShower, bath.Room.Pet.Transform.Position);
         Assert.False(toilet.ToiletDoor!.ActiveSelf);
         Assert.False(bath.Piece<ActionButtons>().DanceButton!.ActiveSelf);
-        Assert.False(bath.Room.Room.Slot("Whistle").Button!.ActiveSelf);
+        Assert.False(bath.Room.Slots.Slot("Whistle").Button!.ActiveSelf);
         Assert.Equal("Idle", bath.Room.Clip);
         Assert.False(c.SuspendActions);
 
@@ -109,7 +109,7 @@ public sealed class BathroomActivityTests
         Assert.Equal(bath.Room.Touch.myPosInBathRoom, bath.Room.Pet.Transform.Position);
         Assert.True(toilet.ToiletDoor.ActiveSelf);
         Assert.True(toilet.FlushWater!.ActiveSelf);
-        Assert.True(bath.Room.Room.Slot("Whistle").Button!.ActiveSelf);
+        Assert.True(bath.Room.Slots.Slot("Whistle").Button!.ActiveSelf);
 
         c.IsSoapOnBody = true;
         bath.Room.Press("RoomSpecificButtons/Button - Shower");

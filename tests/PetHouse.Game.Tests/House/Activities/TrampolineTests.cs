@@ -40,7 +40,7 @@ public sealed class TrampolineTests
 
         Assert.False(c.Active);
         Assert.Equal(5, falls);
-        Assert.True(highest > room.Touch.myPosInPlayground.Y + 1f);
+        Assert.True(highest > HouseRooms.Find("PlayGround")!.PetPlace.Y + 1f);
         Assert.Equal(0, c.Falls);
         Assert.Equal("Idle", room.Clip);
         Assert.Equal(pet.PlaygroundPlace, room.Pet.Transform.Position);
