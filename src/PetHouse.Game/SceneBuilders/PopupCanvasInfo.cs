@@ -20,7 +20,7 @@ public sealed class PopupCanvasInfo : IResourceBuilder
 
         var money = UiKit.Group(dim.Transform, "Money", UiKit.Center, new Vector2(0, 170), new Vector2(220, 80));
         UiKit.Image(money.Transform, "Coin", ShellArt.Coin, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(64, 64));
-        UiKit.Label(money.Transform, "Novci", "0", 44, UiKit.Center, new Vector2(30, 0), new Vector2(130, 70));
+        var balance = UiKit.Label(money.Transform, "Novci", "0", 44, UiKit.Center, new Vector2(30, 0), new Vector2(130, 70));
 
         var links = panel.AddBehaviour(new InfoPanelButton
         {
@@ -43,7 +43,7 @@ public sealed class PopupCanvasInfo : IResourceBuilder
         if (HouseSounds.Sampled.Credit is { } credit)
             UiKit.Label(box.Transform, "SoundFontCredit", credit, 18, UiKit.Bottom, new Vector2(0, 22), new Vector2(460, 28));
 
-        var info = panel.AddBehaviour<InfoPanel>();
+        var info = panel.AddBehaviour(new InfoPanel(balance));
         UiKit.Button(dim.Transform, "Button - Close", ShellArt.Red, UiKit.Center, new Vector2(194, 254), new Vector2(80, 80),
             ShellArt.IconClose, null, info.ExitInfoPanel);
         return canvas;

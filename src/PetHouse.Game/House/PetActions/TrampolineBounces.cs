@@ -89,8 +89,8 @@ public sealed class TrampolineBounces(PetController pet, ActionButtons buttons) 
     private IEnumerator FirstJump()
     {
         yield return Wait.Seconds(0.05f);
-        var colliders = pet.Pet?.GetBehaviour<MyColliders>();
-        if (colliders?.body is not null) colliders.body.Enabled = true;
+        var colliders = pet.Pet?.GetBehaviour<RoomColliders>();
+        if (colliders is not null) colliders.Colliders.Body.Enabled = true;
         var body = PetBody;
         if (body is not null)
         {
@@ -172,8 +172,8 @@ public sealed class TrampolineBounces(PetController pet, ActionButtons buttons) 
         Falls = 0;
         if (pet.Pet is { } body)
         {
-            var colliders = body.GetBehaviour<MyColliders>();
-            if (colliders?.body is not null) colliders.body.Enabled = false;
+            var colliders = body.GetBehaviour<RoomColliders>();
+            if (colliders is not null) colliders.Colliders.Body.Enabled = false;
             var rigid = body.GetBehaviour<Rigidbody2D>();
             if (rigid is not null) rigid.Constraints = RigidbodyConstraints2D.FreezeAll;
             body.Transform.Position = pet.PlaygroundPlace;

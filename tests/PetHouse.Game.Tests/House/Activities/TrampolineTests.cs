@@ -46,7 +46,7 @@ public sealed class TrampolineTests
         Assert.Equal(pet.PlaygroundPlace, room.Pet.Transform.Position);
         Assert.Equal(Vector3.One, room.Pet.Transform.LocalScale);
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, room.Pet.GetBehaviour<Rigidbody2D>()!.Constraints);
-        Assert.False(room.Pet.GetBehaviour<MyColliders>()!.body!.Enabled);
+        Assert.False(room.Pet.GetBehaviour<RoomColliders>()!.Colliders.Body.Enabled);
         Assert.Equal(new Vector2(0, TrampolineBounces.FallingGravity), room.World.Physics.Gravity);
         Assert.Equal(TrampolineBounces.AwayX, c.Trampoline.Transform.Position.X);
         Assert.True(c.Football.ActiveSelf);
