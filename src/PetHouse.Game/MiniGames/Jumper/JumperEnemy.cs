@@ -44,7 +44,7 @@ public sealed class JumperEnemy : Behaviour
         startPosition = Transform.Position;
         enemyType = int.Parse(SceneObject.Tag.Replace("EnemyType", ""), CultureInfo.InvariantCulture);
         if (mySpriteRenderer is not null && enemyType < mySprites.Length) mySpriteRenderer.Sprite = mySprites[enemyType];
-        if (enemyType < enemySpeed.Length) speed = enemySpeed[enemyType];
+        if (enemyType < enemySpeed.Length) speed = enemySpeed[enemyType] * JumperPace.Of(World).EnemySpeedShare;
         if (enemyType < enemyDistance.Length) distance = enemyDistance[enemyType];
     }
 

@@ -68,6 +68,7 @@ public sealed class JumperGame : Behaviour
         Screen.SleepTimeout = -1;
         totalItems = defaultItem?.GetBehaviour<Powerup>()?.mySprites.Length ?? 0;
         totalEnemies = defaultEnemy?.GetBehaviour<JumperEnemy>()?.mySprites.Length ?? 0;
+        JumperPace.Of(World).Apply(Advanced);
         totalWeight = getTotalProbabilityWeight();
         generateTilePool();
         generateEnemyPool();
@@ -176,7 +177,7 @@ public sealed class JumperGame : Behaviour
         var now = (float)Time.GameSeconds;
         if (now - lastTime <= seconds) return;
         lastTime = now;
-        Advanced.enemyProbability += 0.005f;
+        Advanced.enemyProbability += 0.005f * JumperPace.Of(World).EnemyChanceShare;
     }
 
     // ---- pools ----
@@ -192,6 +193,7 @@ public sealed class JumperGame : Behaviour
             to.Game = from.Game;
             to.mySprites = from.mySprites;
             to.SFXManager = from.SFXManager;
+            JumperPace.Of(World).WidenLanding(copy);
             SetUp(copy);
             tilePool.Enqueue(copy);
         }

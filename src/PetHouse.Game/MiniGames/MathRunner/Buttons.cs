@@ -54,8 +54,13 @@ public sealed class Buttons : Behaviour
             correctStars?.Play();
             return;
         }
-        LastRun.Over = true;
         MathRunnerPrefs.Play(Play.WrongSound, isSoundMuted);
+        if (Play.WrongAnswers++ < MathRunnerPace.Of(World).ForgivenWrongAnswers)
+        {
+            Play.WrongAnswerForgiven = true;
+            return;
+        }
+        LastRun.Over = true;
         LastRun.EndText = GameScene.IncorrectText;
     }
 

@@ -41,6 +41,7 @@ public sealed class PlayerControl : Behaviour
         groundCheck = Transform.Find(GroundCheckName);
         anim = GetBehaviour<AnimationController>();
         body = GetBehaviour<Rigidbody2D>();
+        if (body is not null) body.GravityScale *= MathRunnerPace.Of(World).JumpWeight;
         groundMask = Layers.GetMask(GroundLayer);
         Play.JumpAsked = false;
         Play.SlideAsked = false;
@@ -75,7 +76,7 @@ public sealed class PlayerControl : Behaviour
             if (Play.OverheadCollider is not null) Play.OverheadCollider.Enabled = false;
             anim?.SetTrigger("Slide");
             sliding = true;
-            Schedule(nameof(stopSliding), SlideSeconds);
+            Schedule(nameof(stopSliding), MathRunnerPace.Of(World).SlideSeconds);
             MathRunnerPrefs.Play(Play.SlideSound, isSoundMuted);
             Play.SlideAsked = false;
         }

@@ -11,8 +11,6 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class Enemy : Behaviour
 {
-    private const float ArrivalPause = 0.5f;
-    private const float SpitPause = 1f;
     private const float SquishTime = 0.3f;
 
     public GameSprite? sprite;
@@ -29,6 +27,9 @@ public sealed class Enemy : Behaviour
 
     private Transform? character;
     private SoundManagerScene? sounds;
+    private ShooterPace? pace;
+
+    private ShooterPace Pace => pace ??= ShooterPace.Of(World);
 
     // Game-time deadlines of the bug's pauses (infinity when none runs). Plain deadlines instead of timed
     // sequences: twenty bugs spit every second, and each sequence would be new objects.
@@ -73,7 +74,7 @@ public sealed class Enemy : Behaviour
         if (kill || sprite is null) return;
         if (Vector2.Distance(sprite.WorldPosition, CharacterPosition) > ShooterNames.FiringDistance)
         {
-            sprite.Position += sprite.Up * (speed * Time.DeltaTime);
+            sprite.Position += sprite.Up * (speed * Pace.CrawlShare * Time.DeltaTime);
             return;
         }
         sprite.PlayAnimation(ShooterNames.Stop, false);
@@ -86,13 +87,13 @@ public sealed class Enemy : Behaviour
         if (isShooting && !reached)
         {
             reached = true;
-            shotPauseEnds = Time.GameSeconds + ArrivalPause;
+            shotPauseEnds = Time.GameSeconds + Pace.ArrivalPause;
             return;
         }
         if (isShooting || !reached) return;
         isShooting = true;
         SpitProjectile();
-        shotPauseEnds = Time.GameSeconds + SpitPause;
+        shotPauseEnds = Time.GameSeconds + Pace.SpitPause;
     }
 
     /// <summary>A bubble struck the bug: it says ouch, and the last one it can take squishes it.</summary>

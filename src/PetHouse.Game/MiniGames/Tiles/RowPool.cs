@@ -76,6 +76,13 @@ public sealed class RowPool : Behaviour
             OKClick();
             return;
         }
+        var cost = TilesPace.Of(World).MissCost;
+        if (cost > 0f && gen.timer?.GetBehaviour<Timer>() is { } countdown)
+        {
+            countdown.Lose(cost);
+            World.FindBehaviour<MissCost>()?.Show(cost);
+            return;
+        }
         GameOverFunction();
     }
 

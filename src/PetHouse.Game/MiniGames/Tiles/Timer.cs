@@ -5,18 +5,18 @@ namespace PetHouse.Game.MiniGames.Tiles;
 
 /// <summary>
 /// The countdown: 10 s to reach 30 points; every further 30 points refill the clock with an allowance
-/// half a second shorter, down to 5 s. Time left over is not carried into the refill. When the time
-/// runs out the game ends.
+/// half a second shorter, down to 5 s (gentle play has its own numbers). Time left over is not carried
+/// into the refill. When the time runs out the game ends.
 /// </summary>
 public sealed class Timer : Behaviour
 {
     /// <summary>The countdown bar.</summary>
     public Slider? slider;
 
-    private readonly float timeDecreasePerStep = 0.5f;
-    private float timerPerStep = 10f;
-    private readonly float maxTimerDecrease = 5f;
-    private float Step = 30f;
+    private float timeDecreasePerStep;
+    private float timerPerStep;
+    private float maxTimerDecrease;
+    private float Step;
     private float originalStep;
     private float timer;
     private float scorepoints;
@@ -31,6 +31,8 @@ public sealed class Timer : Behaviour
     /// <summary>Runs once before the first frame: remembers the goal spacing, finds the score and fills the clock.</summary>
     protected override void OnStart()
     {
+        var pace = TilesPace.Of(World);
+        (timerPerStep, timeDecreasePerStep, maxTimerDecrease, Step) = (pace.FirstAllowance, pace.AllowanceStep, pace.ShortestAllowance, pace.GoalSpacing);
         originalStep = Step;
         score = World.FindBehaviour<TilesScore>();
         timer = timerPerStep;
@@ -49,6 +51,9 @@ public sealed class Timer : Behaviour
         if (slider is not null) Destroy(slider.SceneObject);
         Destroy(SceneObject);
     }
+
+    /// <summary>A wrong tile in gentle play: the clock loses that many seconds (the game ends if it runs out).</summary>
+    public void Lose(float seconds) => timer -= seconds;
 
     private void CountDown()
     {
