@@ -108,7 +108,7 @@ public sealed class PetController : Behaviour
         Schedule(nameof(RevertToIdle), playTime);
     }
 
-    /// <summary>Ends whatever runs and puts the pet back at its place, idle, with taps allowed again.</summary>
+    /// <summary>Ends whatever runs and puts the pet back at its place, idle, with taps allowed and listening again.</summary>
     public void RevertToIdle()
     {
         ReturnToRoomPlace();
@@ -117,13 +117,14 @@ public sealed class PetController : Behaviour
         IdleStarting?.Invoke();
         if (!IsInLoo)
         {
-            Clips?.Play("Idle");
+            Clips?.EnsurePlaying("Idle");
             if (Pet is not null) Pet.Transform.LocalScale = Vector3.One;
         }
         SuspendActions = false;
         Towel?.SetActive(false);
         ToothBrush?.SetActive(false);
         Idled?.Invoke();
+        Voice?.ListenAfterAnimation();
     }
 
     private void ReturnToRoomPlace()
