@@ -153,6 +153,75 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
         }
     }
 
+    [VoiceWindowFact]
+    public void A_phrase_said_after_the_pet_has_looked_around_by_itself_is_repeated()
+    {
+        var (_, spoken) = Speech.Make(Words, audio.WorkFolder, "after-look", Rate);
+        // Alone for 14 s from the microphone's start, the pet looks around for 3 s; the phrase comes after.
+        var sound = SyntheticSound.Silence(20).Concat(spoken).Concat(SyntheticSound.Silence(2)).ToArray();
+        var wav = Path.Combine(audio.WorkFolder, "after-look-played.wav");
+        WriteWav(wav, sound);
+        var frames = FramesFor(sound);
+        var room = new ScriptedRun(display, "Voice").Scene("MainRoom").Frames(frames).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}");
+        for (var f = ShotEvery; f <= frames; f += ShotEvery) room.DumpAt(f);
+
+        var (run, heard) = PlayWhileTheGameListens(room, wav, startGameFirst: true);
+        using (run)
+        {
+            var clips = Enumerable.Range(1, frames / ShotEvery).Select(i => run.DumpAt(i * ShotEvery).ClipOf("Character(Clone)") ?? "").ToList();
+            var lookedAround = clips.IndexOf("LookAround");
+            Assert.True(lookedAround >= 0, "the pet never looked around: " + string.Join(",", clips.Distinct()));
+            Assert.Contains(clips[lookedAround..], c => c.StartsWith("Talk"));
+            var repeats = PhraseRepeats(heard);
+            Assert.True(repeats.Count == 1, $"{repeats.Count} repeats: {Describe(repeats)}");
+            AssertWhole(Measure("after a look-around", spoken, heard, repeats[0]));
+        }
+    }
+
+    [VoiceWindowFact]
+    public void With_the_speaker_heard_by_the_microphone_a_tap_during_a_repeat_silences_the_pet_and_it_does_not_repeat_itself()
+    {
+        var (_, once) = Speech.Make(Words, audio.WorkFolder, "echo", Rate);
+        // A long phrase, so that its repeat lasts well over the second after a tap when the pet listens again.
+        var spoken = once.Concat(SyntheticSound.Silence(0.3f)).Concat(once).Concat(SyntheticSound.Silence(0.3f)).Concat(once).ToArray();
+        var sound = SyntheticSound.Silence(0.5f).Concat(spoken).Concat(SyntheticSound.Silence(10)).ToArray();
+        var wav = Path.Combine(audio.WorkFolder, "echo-played.wav");
+        WriteWav(wav, sound);
+        // Frames run in real time. The phrase reaches the game about a second and a half in, and the repeat
+        // starts a little less than a second after the last word, which is a little before the end of the
+        // phrase's file; it lasts 1/1.6 of the phrase. The tap lands about a quarter of the way into it.
+        var repeatSeconds = spoken.Length / (double)Rate / PitchRatio;
+        var tapFrame = (int)((2 + spoken.Length / (double)Rate + repeatSeconds / 3) * 60);
+        var frames = FramesFor(sound);
+        var room = new ScriptedRun(display, "Voice").Scene("MainRoom").Frames(frames).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}")
+            .Script($"at {tapFrame} press 40 360\nat {tapFrame + 2} release 40 360");
+        room.DumpAt(tapFrame - 1);
+        room.DumpAt(tapFrame + 5);
+
+        var (code, output) = VirtualAudio.Run("pactl", "load-module module-loopback source=speaker.monitor sink=micfeed latency_msec=30", TimeSpan.FromSeconds(10));
+        Assert.True(code == 0, output);
+        try
+        {
+            var (run, heard) = PlayWhileTheGameListens(room, wav, startGameFirst: true);
+            using (run)
+            {
+                Assert.True(run.DumpAt(tapFrame - 1).ClipOf("Character(Clone)")?.StartsWith("Talk") == true, "the tap did not land during the repeat");
+                Assert.Equal("Idle", run.DumpAt(tapFrame + 5).ClipOf("Character(Clone)"));
+                Keep(room, "echo-log.txt", run.Log);
+                Assert.Single(run.Log.Split('\n'), l => l.EndsWith("INFO: got sound"));
+                var onset = Signal.Onset(heard, Level);
+                var end = Signal.End(heard, Level);
+                // The repeat stops at the tap: well short of the whole phrase sped up, and nothing after it.
+                Assert.True(onset >= 0, "nothing came from the speaker");
+                Assert.True(end - onset < 0.75 * repeatSeconds * Rate, $"the speaker played {(end - onset) / (double)Rate:F1} s of a {repeatSeconds:F1} s repeat cut short by a tap");
+            }
+        }
+        finally
+        {
+            VirtualAudio.Run("pactl", $"unload-module {output.Trim()}", TimeSpan.FromSeconds(10));
+        }
+    }
+
     /// <summary>
     /// Plays the sound into the virtual microphone while the game runs and records the speaker: the game
     /// first and the sound once it records, or the sound first and the game a moment later.
