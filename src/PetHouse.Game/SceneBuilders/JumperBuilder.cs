@@ -4,6 +4,7 @@ using PetHouse.Engine.Audio;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Jumper;
 using PetHouse.Game.Shell;
 
@@ -116,13 +117,13 @@ public sealed class JumperBuilder : ISceneBuilder
     {
         var obj = world.CreateObject("SoundManager");
         obj.AddBehaviour(new AudioSource { Volume = 0.9f });
-        return obj.AddBehaviour(new SoundManager { sfx = JumperSounds.Sfx });
+        return obj.AddBehaviour(new SoundManager { sfx = MiniGameSounds.Of(world).Jumper.Sfx });
     }
 
     private static AudioSource BuildMusic(World world) =>
         world.CreateObject("Music").AddBehaviour(new AudioSource
         {
-            Clip = JumperSounds.Music, Loop = true, PlayOnStart = true, Volume = 0.45f,
+            Clip = MiniGameSounds.Of(world).Jumper.Music, Loop = true, PlayOnStart = true, Volume = 0.45f,
         });
 
     /// <summary>The loss line, a wide trigger just below the view that rises with the camera.</summary>

@@ -4,6 +4,7 @@ using PetHouse.Engine.Audio;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.MathRunner;
 using PetHouse.Game.Shell;
 
@@ -28,6 +29,7 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         var stars = Runner(world, play, lastRun);
         Music(world);
         var ui = Canvas(world, stars, play, lastRun);
+        var sounds = MiniGameSounds.Of(world).MathRunner;
         world.CreateObject("GameController").AddBehaviour(new GameScene
         {
             Play = play,
@@ -41,12 +43,12 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
             symbol = ui.Symbol,
             ans1 = ui.Ans1,
             ans2 = ui.Ans2,
-            deadClip = MathRunnerSounds.Dead,
-            jumpClip = MathRunnerSounds.Jump,
-            slideClip = MathRunnerSounds.Slide,
-            btnClip = MathRunnerSounds.Button,
-            correctClip = MathRunnerSounds.Correct,
-            wrongClip = MathRunnerSounds.Wrong,
+            deadClip = sounds.Dead,
+            jumpClip = sounds.Jump,
+            slideClip = sounds.Slide,
+            btnClip = sounds.Button,
+            correctClip = sounds.Correct,
+            wrongClip = sounds.Wrong,
         });
     }
 
@@ -97,7 +99,7 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
     private static void Music(World world)
     {
         var music = world.CreateObject("BackgroundMusic");
-        music.AddBehaviour(new AudioSource { Clip = MathRunnerSounds.Music, Loop = true, Volume = 0.6f });
+        music.AddBehaviour(new AudioSource { Clip = MiniGameSounds.Of(world).MathRunner.Music, Loop = true, Volume = 0.6f });
         music.AddBehaviour<BackgroundMusic>();
     }
 

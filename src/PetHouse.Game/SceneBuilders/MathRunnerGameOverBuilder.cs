@@ -2,6 +2,7 @@ using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.MathRunner;
 using PetHouse.Game.Shell;
 
@@ -21,7 +22,7 @@ public sealed class MathRunnerGameOverBuilder : ISceneBuilder
         MathRunnerSceneKit.Prairie(world);
         var canvas = UiKit.Canvas(world, "GameOverCanvas", 0);
         MathRunnerSceneKit.Wash(canvas.Transform);
-        var scene = canvas.AddBehaviour(new GameOverScene { btnClip = MathRunnerSounds.Button, LastRun = MathRunnerSceneKit.LastRun(world) });
+        var scene = canvas.AddBehaviour(new GameOverScene { btnClip = MiniGameSounds.Of(world).MathRunner.Button, LastRun = MathRunnerSceneKit.LastRun(world) });
 
         var panel = UiKit.Image(canvas.Transform, "Panel", ShellArt.Panel(620, 460), UiKit.Center, new Vector2(0, -560), new Vector2(620, 460));
         var reason = MathRunnerSceneKit.Sign(panel.Transform, "", UiKit.Top, new Vector2(0, -24), new Vector2(440, 110), 54);

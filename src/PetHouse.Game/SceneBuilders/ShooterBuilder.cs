@@ -3,6 +3,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Shooter;
 using PetHouse.Game.MiniGames.Shooter.Sprites;
 using PetHouse.Game.Shell;
@@ -31,7 +32,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         var character = BuildCharacter(world);
         var sounds = BuildSounds(world);
         var music = world.CreateObject(ShooterNames.Music).AddBehaviour<AudioSource>();
-        music.Clip = ShooterSounds.Music;
+        music.Clip = MiniGameSounds.Of(world).Shooter.Music;
         music.Loop = true;
         music.Volume = 0.5f;
 
@@ -99,12 +100,13 @@ public sealed class ShooterBuilder : ISceneBuilder
         var obj = world.CreateObject(ShooterNames.SoundManager);
         obj.AddBehaviour<AudioSource>();
         var sounds = obj.AddBehaviour<SoundManagerScene>();
-        sounds.EnemyDie = ShooterSounds.EnemyDie;
-        sounds.emenyGetHit = ShooterSounds.EnemyHit;
-        sounds.weaponShot = ShooterSounds.EnemyWeapon;
-        sounds.characterWeapon = ShooterSounds.CharacterWeapon;
-        sounds.healthGain = ShooterSounds.HealthGain;
-        sounds.whenHealthPackAppears = ShooterSounds.HealthPackAppears;
+        var clips = MiniGameSounds.Of(world).Shooter;
+        sounds.EnemyDie = clips.EnemyDie;
+        sounds.emenyGetHit = clips.EnemyHit;
+        sounds.weaponShot = clips.EnemyWeapon;
+        sounds.characterWeapon = clips.CharacterWeapon;
+        sounds.healthGain = clips.HealthGain;
+        sounds.whenHealthPackAppears = clips.HealthPackAppears;
         sounds.spriteSoundOn = ShellArt.IconSoundOn;
         sounds.spriteSoundOff = ShellArt.IconSoundOff;
         return sounds;
@@ -131,7 +133,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         }
         var cockroach = Bug("Cockroach", ShooterTemplates.Cockroach, Spit("CockroachSpit", ShooterArt.GreenSpit, null));
         var beetle = Bug("Beetle", ShooterTemplates.Beetle, Spit("BeetleSpit", ShooterArt.OrangeSpit, null));
-        var spider = Bug("Spider", ShooterTemplates.Spider, Spit("SpiderSpit", ShooterArt.PurpleSpit, ShooterSounds.SpiderSpit));
+        var spider = Bug("Spider", ShooterTemplates.Spider, Spit("SpiderSpit", ShooterArt.PurpleSpit, MiniGameSounds.Of(world).Shooter.SpiderSpit));
         var bullet = ShooterTemplates.AsTemplate(ShooterTemplates.Bubble(world), ShooterNames.BulletPrototype, ShooterTemplates.Bubble);
         var pack = ShooterTemplates.HealthPack(world);
         ShooterTemplates.AsTemplate(pack, "healthpack", ShooterTemplates.HealthPack);

@@ -3,6 +3,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Tiles;
 using PetHouse.Game.Shell;
 using Timer = PetHouse.Game.MiniGames.Tiles.Timer;
@@ -56,8 +57,7 @@ public sealed class TilesBuilder : ISceneBuilder
     {
         var obj = world.CreateObject("TapSound");
         var source = obj.AddBehaviour<AudioSource>();
-        var notes = new AudioClip[TilesSounds.Melody.Count];
-        for (var i = 0; i < notes.Length; i++) notes[i] = TilesSounds.Melody[i];
+        var notes = MiniGameSounds.Of(world).Tiles.Melody.ToArray();
         obj.AddBehaviour(new TileMelody { source = source, notes = notes });
         return source;
     }
@@ -113,7 +113,7 @@ public sealed class TilesBuilder : ISceneBuilder
         main.SceneObject.AddBehaviour(new GameOver { guiT = main });
         shadow.SceneObject.AddBehaviour(new TextShadow { norm = main, guit = shadow });
         screen.AddBehaviour(new TilesGameOver { Score = score, gt1 = main, gt2 = shadow });
-        screen.AddBehaviour(new OopsSound { source = oops, clip = TilesSounds.Oops });
+        screen.AddBehaviour(new OopsSound { source = oops, clip = MiniGameSounds.Of(world).Tiles.Oops });
         return screen;
     }
 

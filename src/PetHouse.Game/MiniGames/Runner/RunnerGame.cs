@@ -91,7 +91,7 @@ public sealed class RunnerGame : Behaviour
     /// <summary>The home button and the back key: back to the runner's menu without a score.</summary>
     public void OnMenuPressed()
     {
-        PrefabSound.Create(World, RunnerSounds.Click);
+        PrefabSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
         Scenes.Load(RunnerScenes.MainMenu);
     }
 
@@ -211,7 +211,7 @@ public sealed class RunnerGame : Behaviour
                 starBurst.Transform.LocalPosition = new Vector3(s.home, 0);
                 starBurst.Play();
             }
-            PrefabSound.Create(World, RunnerSounds.Star);
+            PrefabSound.Create(World, MiniGameSounds.Of(World).Runner.Star);
         }
     }
 
@@ -232,7 +232,7 @@ public sealed class RunnerGame : Behaviour
         isOver = true;
         Prefs.SetInt(ScoreKey, score);
         player!.Hit(kind);
-        PrefabSound.Create(World, kind == RunnerObstacleKind.Puddle ? RunnerSounds.Splash : RunnerSounds.Bonk);
+        PrefabSound.Create(World, kind == RunnerObstacleKind.Puddle ? MiniGameSounds.Of(World).Runner.Splash : MiniGameSounds.Of(World).Runner.Bonk);
         foreach (var s in scrollers) s.Enabled = false;
         if (hintText is not null)
         {

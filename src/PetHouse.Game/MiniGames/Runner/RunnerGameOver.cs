@@ -41,7 +41,7 @@ public sealed class RunnerGameOver : Behaviour
         if (CoinWallet.CreditMiniGame(Prefs, coins)) Log.Warning("Mini Game 5 Adding Coins");
         else coins = 0;
         if (coinsText is not null) coinsText.Value = "+" + coins.ToString(CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins");
-        MuteMusic.Create(World, RunnerSounds.GameOver);
+        MuteMusic.Create(World, MiniGameSounds.Of(World).Runner.GameOver);
     }
 
     /// <summary>Runs every frame: the name follows the keyboard, up to its longest; the keyboard's first "done" files the score.</summary>
@@ -64,7 +64,7 @@ public sealed class RunnerGameOver : Behaviour
     public void OpenKeyboard()
     {
         if (keyboard is null || keyboard.Visible || keyboardDone) return;
-        PrefabSound.Create(World, RunnerSounds.Click);
+        PrefabSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
         keyboard.Open("");
     }
 
@@ -72,7 +72,7 @@ public sealed class RunnerGameOver : Behaviour
     public void OnOkPressed()
     {
         if (keyboard is not { Visible: true }) return;
-        PrefabSound.Create(World, RunnerSounds.Click);
+        PrefabSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
         keyboard.Submit();
     }
 

@@ -29,7 +29,7 @@ public sealed class RunnerLeaderboard : Behaviour
 
     public void OnButtonBack()
     {
-        PrefabSound.Create(World, RunnerSounds.Click);
+        PrefabSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
         Scenes.Load(RunnerScenes.MainMenu);
     }
 }

@@ -52,7 +52,7 @@ public sealed class RunnerMenu : Behaviour
     /// <summary>The click sounds on past the load, as effect objects outlive it.</summary>
     private void ClickAndOpen(string scene)
     {
-        PrefabSound.Create(World, RunnerSounds.Click);
+        PrefabSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
         Scenes.Load(scene);
     }
 
@@ -62,7 +62,7 @@ public sealed class RunnerMenu : Behaviour
         ShowFace(SoundButton, isSoundMuted ? SpriteSoundOff : SpriteSoundOn);
         Prefs.SetInt(PrefabSound.MutedKey, isSoundMuted ? 1 : 0);
         Prefs.Save();
-        PrefabSound.Create(World, RunnerSounds.Click);
+        PrefabSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
     }
 
     public void OnMusicPressed()
@@ -71,7 +71,7 @@ public sealed class RunnerMenu : Behaviour
         ShowFace(MusicButton, isMusicMuted ? SpriteMusicOff : SpriteMusicOn);
         Prefs.SetInt(MuteMusic.MutedKey, isMusicMuted ? 1 : 0);
         Prefs.Save();
-        PrefabSound.Create(World, RunnerSounds.Click);
+        PrefabSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
     }
 
     private static void ShowFace(Button? button, Sprite? face)

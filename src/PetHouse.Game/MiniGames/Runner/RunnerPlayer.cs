@@ -130,7 +130,7 @@ public sealed class RunnerPlayer : Behaviour
             spin = 1f;
         }
         else PuffDust();
-        PrefabSound.Create(World, second ? RunnerSounds.DoubleJump : RunnerSounds.Jump);
+        PrefabSound.Create(World, second ? MiniGameSounds.Of(World).Runner.DoubleJump : MiniGameSounds.Of(World).Runner.Jump);
     }
 
     private void Land()

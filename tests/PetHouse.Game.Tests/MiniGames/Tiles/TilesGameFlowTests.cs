@@ -1,5 +1,6 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Tiles;
 using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
@@ -144,7 +145,7 @@ public class TilesGameFlowTests
 
         Assert.Equal(sound == 1, tapLoudness > 0.05f);
         Assert.Equal(sound == 1, oopsLoudness > 0.02f);
-        Assert.Equal(TilesSounds.Melody[sound == 1 ? 2 : 0].Name, tap.Clip!.Name);
+        Assert.Equal(MiniGameSounds.Of(game.World).Tiles.Melody[sound == 1 ? 2 : 0].Name, tap.Clip!.Name);
     }
 
     [Fact]
