@@ -58,10 +58,10 @@ public sealed class RunnerSoundTests
     {
         game.Prefs.SetInt("Muted_Sound", muted);
         game.Open(RunnerFixture.Menu);
-        var effect = PrefabSound.Create(game.World, Sounds.Jump);
+        var effect = RunnerEffectSound.Create(game.World, Sounds.Jump);
 
         var source = effect.GetBehaviour<AudioSource>()!;
-        Assert.Equal(!heard, effect.isSoundMuted);
+        Assert.Equal(!heard, effect.IsSoundMuted);
         Assert.Equal(heard, source.IsPlaying);
         game.Host.Run(Sounds.Jump.Length + 0.3f);
         Assert.False(effect.SceneObject.ActiveSelf);
@@ -73,26 +73,26 @@ public sealed class RunnerSoundTests
     public void A_finished_effect_object_sounds_the_next_effect_of_its_clip_after_a_scene_load()
     {
         game.Open(RunnerFixture.Menu);
-        var jump = PrefabSound.Create(game.World, Sounds.Jump);
-        var overlapping = PrefabSound.Create(game.World, Sounds.Jump);
+        var jump = RunnerEffectSound.Create(game.World, Sounds.Jump);
+        var overlapping = RunnerEffectSound.Create(game.World, Sounds.Jump);
         game.Host.Run(Sounds.Jump.Length + 0.3f);
         game.Open(RunnerFixture.Leaderboard);
 
-        var again = PrefabSound.Create(game.World, Sounds.Jump);
-        var star = PrefabSound.Create(game.World, Sounds.Star);
+        var again = RunnerEffectSound.Create(game.World, Sounds.Jump);
+        var star = RunnerEffectSound.Create(game.World, Sounds.Star);
 
         Assert.NotSame(jump, overlapping);
         Assert.True(ReferenceEquals(again, jump) || ReferenceEquals(again, overlapping), "a parked jump was not taken again");
         Assert.True(again.GetBehaviour<AudioSource>()!.IsPlaying);
-        Assert.Equal(Sounds.Jump.Name, again.soundClip!.Name);
+        Assert.Equal(Sounds.Jump.Name, again.SoundClip!.Name);
         Assert.NotSame(jump, star);
         Assert.NotSame(overlapping, star);
 
         game.Host.Run(Sounds.Star.Length + 0.3f);
-        game.Prefs.SetInt(PrefabSound.MutedKey, 1);
-        var muted = PrefabSound.Create(game.World, Sounds.Star);
+        game.Prefs.SetInt(RunnerEffectSound.MutedKey, 1);
+        var muted = RunnerEffectSound.Create(game.World, Sounds.Star);
         Assert.Same(star, muted);
-        Assert.True(muted.isSoundMuted);
+        Assert.True(muted.IsSoundMuted);
         Assert.False(muted.GetBehaviour<AudioSource>()!.IsPlaying);
     }
 
@@ -102,8 +102,8 @@ public sealed class RunnerSoundTests
         game.Open(RunnerFixture.Menu);
         var clouds = game.World.Find("Clouds")!.GetBehaviour<BgScroller>()!;
         game.Host.Run(2f);
-        var expected = (float)(game.World.Time.GameSeconds * clouds.speed % 1.0);
-        Assert.Equal(expected, clouds.rend!.Material.TextureOffset.X, 2);
+        var expected = (float)(game.World.Time.GameSeconds * clouds.Speed % 1.0);
+        Assert.Equal(expected, clouds.Renderer!.Material.TextureOffset.X, 2);
         Assert.True(expected > 0);
     }
 

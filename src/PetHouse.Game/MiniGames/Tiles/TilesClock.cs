@@ -8,10 +8,10 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// half a second shorter, down to 5 s. Time left over is not carried into the refill. When the time
 /// runs out the game ends.
 /// </summary>
-public sealed class Timer : Behaviour
+public sealed class TilesClock : Behaviour
 {
     /// <summary>The countdown bar.</summary>
-    public Slider? slider;
+    public Slider? Slider;
 
     private readonly float timeDecreasePerStep = 0.5f;
     private float timerPerStep = 10f;
@@ -26,7 +26,7 @@ public sealed class Timer : Behaviour
     public required TileBoard Board { get; init; }
 
     /// <summary>The game-over screen, shown when time runs out.</summary>
-    public SceneObject? gameOver;
+    public SceneObject? GameOverScreen;
 
     /// <summary>Runs once before the first frame: remembers the goal spacing, finds the score and fills the clock.</summary>
     protected override void OnStart()
@@ -45,21 +45,21 @@ public sealed class Timer : Behaviour
             return;
         }
         if (Board.Pool is { IsDestroyed: false } pool) pool.GameOverFunction();
-        gameOver?.SetActive(true);
-        if (slider is not null) Destroy(slider.SceneObject);
+        GameOverScreen?.SetActive(true);
+        if (Slider is not null) Destroy(Slider.SceneObject);
         Destroy(SceneObject);
     }
 
     private void CountDown()
     {
         timer -= Time.DeltaTime;
-        scorepoints = score?.score ?? 0;
+        scorepoints = score?.Score ?? 0;
         if (Step <= scorepoints)
         {
             Step += originalStep;
             if (timerPerStep > maxTimerDecrease) timerPerStep -= timeDecreasePerStep;
             timer = timerPerStep;
         }
-        if (slider is not null) slider.Value = timer / timerPerStep;
+        if (Slider is not null) Slider.Value = timer / timerPerStep;
     }
 }
