@@ -35,7 +35,7 @@ public sealed class JumperBuilder : ISceneBuilder
         var manager = new JumperGame
         {
             ScreenDistance = 3f,
-            Advanced = Settings(),
+            Settings = Settings(),
             SpringBootsTime = 8f,
             MusicManager = music,
         };
@@ -178,7 +178,7 @@ public sealed class JumperBuilder : ISceneBuilder
         var player = obj.AddBehaviour(new Player
         {
             Game = manager,
-            SFXManager = sfx,
+            SoundEffects = sfx,
             ShieldBubble = bubble,
             SpringBoots = boots,
             JumpBlue = jumpBlue,
@@ -215,7 +215,7 @@ public sealed class JumperBuilder : ISceneBuilder
         var tile = template.GetBehaviour<Tile>()!;
         tile.Game = manager;
         tile.Sprites = JumperArt.Tiles;
-        tile.SFXManager = sfx;
+        tile.SoundEffects = sfx;
         return template;
     }
 
@@ -233,7 +233,7 @@ public sealed class JumperBuilder : ISceneBuilder
         template.Name = "ItemTemplate";
         var item = template.GetBehaviour<Powerup>()!;
         item.Game = manager;
-        item.SFXManager = sfx;
+        item.SoundEffects = sfx;
         item.Sprites = JumperArt.Items;
         item.ItemPower = [2.5f, 1.6f, 0f, 0f];
         item.Effects = [balloons, flame, null, null];

@@ -29,7 +29,7 @@ public sealed class JumperGame : Behaviour
     public bool IsGameOver;
     public int Score;
     public SceneObject? Floor;
-    public GameSettings Advanced = new();
+    public GameSettings Settings = new();
     public int InitialPoolSize = 40;
     public float CurrentPosition = 0.5f;
     public float TotalWeight;
@@ -119,7 +119,7 @@ public sealed class JumperGame : Behaviour
     public void GenerateItem()
     {
         var x = Range(-ScreenDistance, ScreenDistance);
-        if (Range(0f, 1f) >= Advanced.ItemAppearProbability) return;
+        if (Range(0f, 1f) >= Settings.ItemAppearProbability) return;
         // A pool emptied by a very long flight simply skips the item.
         if (ItemPool.Count == 0) return;
         var item = GetInactiveItem();
@@ -132,7 +132,7 @@ public sealed class JumperGame : Behaviour
     {
         var chance = Range(0f, 1f);
         var x = Range(-ScreenDistance, ScreenDistance);
-        if (chance >= Advanced.EnemyProbability) return;
+        if (chance >= Settings.EnemyProbability) return;
         if (EnemyPool.Count == 0) return;
         var enemy = GetInactiveEnemy();
         enemy.Tag = Random.Next(0, TotalEnemies).ToString(CultureInfo.InvariantCulture);
@@ -145,7 +145,7 @@ public sealed class JumperGame : Behaviour
     /// <summary>The sum of the six kind weights, in kind order.</summary>
     public float GetTotalProbabilityWeight()
     {
-        var a = Advanced;
+        var a = Settings;
         return 0f + a.NormalTiles.ProbabilityWeight + a.BrokenTiles.ProbabilityWeight + a.OneTimeOnlyTiles.ProbabilityWeight
                + a.SpringTiles.ProbabilityWeight + a.MovingTilesHorizontal.ProbabilityWeight + a.MovingTilesVertical.ProbabilityWeight;
     }
@@ -156,7 +156,7 @@ public sealed class JumperGame : Behaviour
     /// </summary>
     public int GetTileBasedOnRandomNumber(int randomNumber)
     {
-        var a = Advanced;
+        var a = Settings;
         float r = randomNumber;
         var sum = a.NormalTiles.ProbabilityWeight;
         if (sum >= r) return 0;
@@ -176,7 +176,7 @@ public sealed class JumperGame : Behaviour
         var now = (float)Time.GameSeconds;
         if (now - LastTime <= seconds) return;
         LastTime = now;
-        Advanced.EnemyProbability += 0.005f;
+        Settings.EnemyProbability += 0.005f;
     }
 
     // ---- pools ----
@@ -191,7 +191,7 @@ public sealed class JumperGame : Behaviour
             var to = copy.GetBehaviour<Tile>()!;
             to.Game = from.Game;
             to.Sprites = from.Sprites;
-            to.SFXManager = from.SFXManager;
+            to.SoundEffects = from.SoundEffects;
             SetUp(copy);
             TilePool.Enqueue(copy);
         }
@@ -226,7 +226,7 @@ public sealed class JumperGame : Behaviour
             to.Sprites = from.Sprites;
             to.Effects = from.Effects;
             to.ItemPower = from.ItemPower;
-            to.SFXManager = from.SFXManager;
+            to.SoundEffects = from.SoundEffects;
             SetUp(copy);
             ItemPool.Enqueue(copy);
         }
@@ -343,7 +343,7 @@ public sealed class JumperGame : Behaviour
 
     private (float Min, float Max) HeightRange(int kind)
     {
-        var a = Advanced;
+        var a = Settings;
         return kind switch
         {
             0 => (a.NormalTiles.MinimumHeightBetweenTiles, a.NormalTiles.MaximumHeightBetweenTiles),

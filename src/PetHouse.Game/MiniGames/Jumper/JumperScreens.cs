@@ -165,7 +165,7 @@ public sealed class JumperScreens : Behaviour
         Session.Restarting = true;
         EntryCounter?.Increment();
         if (EntryCounter is not null) World.KeepAcrossScenes(EntryCounter.SceneObject);
-        World.Services.Find<AdvertisementsManager>()?.ShowMiniGame4Interstitial();
+        World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame4();
         Scenes.Load(Shell.SceneNames.Jumper);
     }
 

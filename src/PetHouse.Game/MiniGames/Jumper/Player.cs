@@ -25,7 +25,7 @@ public sealed class Player : Behaviour
     public SceneObject? JumpOrange;
     public SceneObject? ShieldBubble;
     public SceneObject? SpringBoots;
-    public JumperSoundEffects? SFXManager;
+    public JumperSoundEffects? SoundEffects;
     public float LeftBorder;
     public float RightBorder;
     public Vector3 InitialScale;
@@ -99,8 +99,8 @@ public sealed class Player : Behaviour
     /// <summary>One bounce: a boing, then an upward impulse of 12 × <paramref name="x"/> (1.7 times more with spring boots).</summary>
     public void Jump(float x)
     {
-        SFXManager?.SetVolume(0.2f);
-        SFXManager?.Play(HasSpringBoots ? JumperSoundEffects.SpringBootsJumpSound : JumperSoundEffects.Jump);
+        SoundEffects?.SetVolume(0.2f);
+        SoundEffects?.Play(HasSpringBoots ? JumperSoundEffects.SpringBootsJumpSound : JumperSoundEffects.Jump);
         if (body is null) return;
         body.Velocity = Vector2.Zero;
         var impulse = HasSpringBoots ? x * SpringBootsFactor * JumpImpulse : x * JumpImpulse;

@@ -25,7 +25,7 @@ public sealed class Powerup : Behaviour
     public SpriteRenderer? Renderer;
     public Sprite[] Sprites = [];
     public SceneObject?[] Effects = [];
-    public JumperSoundEffects? SFXManager;
+    public JumperSoundEffects? SoundEffects;
 
     /// <summary>The game time at which the flight ends, while <see cref="JumpSpeed"/> is on.</summary>
     private double flightEnds;
@@ -57,9 +57,9 @@ public sealed class Powerup : Behaviour
     /// <summary>The figure takes the item.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        SFXManager?.SetVolume(0.9f);
+        SoundEffects?.SetVolume(0.9f);
         if (!other.SceneObject.Name.Contains("Player")) return;
-        SFXManager?.Play(JumperSoundEffects.ItemTakenSound);
+        SoundEffects?.Play(JumperSoundEffects.ItemTakenSound);
         var figure = other.SceneObject.GetBehaviour<Player>();
         switch (ItemType)
         {
@@ -89,12 +89,12 @@ public sealed class Powerup : Behaviour
         }
         Effect()?.SetActive(false);
         JumpSpeed = false;
-        SFXManager?.Stop();
+        SoundEffects?.Stop();
     }
 
     private void StartFlight(SceneObject figure)
     {
-        SFXManager?.Play(JumperSoundEffects.Flight);
+        SoundEffects?.Play(JumperSoundEffects.Flight);
         Player = figure;
         if (figure.GetBehaviour<Rigidbody2D>() is { } body)
         {

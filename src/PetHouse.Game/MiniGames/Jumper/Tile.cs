@@ -24,7 +24,7 @@ public sealed class Tile : Behaviour
 
     public SpriteRenderer? Renderer;
     public Sprite[] Sprites = [];
-    public JumperSoundEffects? SFXManager;
+    public JumperSoundEffects? SoundEffects;
 
     private Rigidbody2D? body;
 
@@ -42,7 +42,7 @@ public sealed class Tile : Behaviour
         if (Renderer is not null && TileType < Sprites.Length) Renderer.Sprite = Sprites[TileType];
         if (TileType is not (4 or 5) || Game is null) return;
         StartPosition = Transform.Position;
-        var settings = Game.Advanced;
+        var settings = Game.Settings;
         (Speed, Distance) = TileType == 4
             ? (settings.MovingTilesHorizontal.Speed, settings.MovingTilesHorizontal.Distance)
             : (settings.MovingTilesVertical.Speed, settings.MovingTilesVertical.Distance);
@@ -73,8 +73,8 @@ public sealed class Tile : Behaviour
         {
             case 1:
                 Fall();
-                SFXManager?.SetVolume(0.9f);
-                SFXManager?.Play(JumperSoundEffects.BrokenTileSound);
+                SoundEffects?.SetVolume(0.9f);
+                SoundEffects?.Play(JumperSoundEffects.BrokenTileSound);
                 break;
             case 2:
                 player?.Jump(1f);

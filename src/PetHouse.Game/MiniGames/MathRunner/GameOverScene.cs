@@ -100,7 +100,7 @@ public sealed class GameOverScene : Behaviour
         shownKeyboardText = null;
     }
 
-    public void ShowAdvertisement() => World.Services.Find<AdvertisementsManager>()?.ShowMiniGame3Interstitial();
+    public void ShowAdvertisement() => World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame3();
 
     /// <summary>
     /// Puts the run into the top ten: below every stored score it stays out; otherwise it takes the first

@@ -56,7 +56,7 @@ public sealed class RunnerGameOver : Behaviour
         KeyboardDone = true;
         if (UserName.Value.Length == 0) UserName.Value = UnknownName;
         RunnerRanks.File(Prefs, CurrentScore, UserName.Value);
-        World.Services.Find<AdvertisementsManager>()?.ShowMiniGame5Interstitial();
+        World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame5();
         Schedule(nameof(LoadMenu), 0.22f);
     }
 

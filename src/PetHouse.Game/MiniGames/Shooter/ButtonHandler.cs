@@ -105,7 +105,7 @@ public sealed class ButtonHandler : Behaviour
     }
 
     /// <summary>The paced interstitial of this mini-game.</summary>
-    public void AdsTime() => World.Services.Find<AdvertisementsManager>()?.ShowMiniGame1Interstitial();
+    public void AdsTime() => World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame1();
 
     /// <summary>The moments that pass on an advert; nothing shows.</summary>
     public void NoAdsTime() { }

@@ -16,10 +16,10 @@ public sealed class TilesClock : Behaviour
     private readonly float timeDecreasePerStep = 0.5f;
     private float timerPerStep = 10f;
     private readonly float maxTimerDecrease = 5f;
-    private float Step = 30f;
+    private float nextGoal = 30f;
     private float originalStep;
     private float timer;
-    private float scorepoints;
+    private float scorePoints;
     private TilesScore? score;
 
     /// <summary>The board whose rows stop when time runs out.</summary>
@@ -31,7 +31,7 @@ public sealed class TilesClock : Behaviour
     /// <summary>Runs once before the first frame: remembers the goal spacing, finds the score and fills the clock.</summary>
     protected override void OnStart()
     {
-        originalStep = Step;
+        originalStep = nextGoal;
         score = World.FindBehaviour<TilesScore>();
         timer = timerPerStep;
     }
@@ -53,10 +53,10 @@ public sealed class TilesClock : Behaviour
     private void CountDown()
     {
         timer -= Time.DeltaTime;
-        scorepoints = score?.Score ?? 0;
-        if (Step <= scorepoints)
+        scorePoints = score?.Score ?? 0;
+        if (nextGoal <= scorePoints)
         {
-            Step += originalStep;
+            nextGoal += originalStep;
             if (timerPerStep > maxTimerDecrease) timerPerStep -= timeDecreasePerStep;
             timer = timerPerStep;
         }

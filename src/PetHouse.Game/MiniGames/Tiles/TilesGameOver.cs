@@ -54,7 +54,7 @@ public sealed class TilesGameOver : Behaviour
             Log.Warning("Mini Game 2 Adding Coins");
             CoinWallet.CreditMiniGame(Prefs, CoinWallet.CoinsForScore(score, 12));
         }
-        World.Services.Find<AdvertisementsManager>()?.ShowMiniGame2Interstitial();
+        World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame2();
         SetTexts("LOADING...");
         World.Scenes.Load(World.Scenes.ActiveSceneName);
     }

@@ -31,7 +31,7 @@ public class ClimbTests
     {
         var scene = new JumperScene(seed: seed);
         scene.ClearItemsAndEnemies();
-        scene.Manager.Advanced.EnemyProbability = 0f;
+        scene.Manager.Settings.EnemyProbability = 0f;
         scene.Play();
         var tiles = Enumerable.Range(0, 40).Select(i => scene.World.Find("Tile" + i)!).ToList();
         for (var frame = 0; frame < 3600 && !scene.Manager.IsGameOver; frame++)

@@ -10,7 +10,7 @@ public class ColumnTests
 {
     private static void SetWeights(JumperGame manager, params float[] w)
     {
-        var a = manager.Advanced;
+        var a = manager.Settings;
         a.NormalTiles.ProbabilityWeight = w[0];
         a.BrokenTiles.ProbabilityWeight = w[1];
         a.OneTimeOnlyTiles.ProbabilityWeight = w[2];
@@ -176,24 +176,24 @@ public class ColumnTests
     public void The_enemy_chance_rises_by_exactly_0_005_at_most_once_in_25_seconds_and_only_when_a_row_is_placed()
     {
         var scene = new JumperScene();
-        var start = scene.Manager.Advanced.EnemyProbability;
+        var start = scene.Manager.Settings.EnemyProbability;
         var tile = scene.World.Find("Tile0")!;
         scene.Run(24f);
         scene.Manager.AddInactiveTile(tile);
-        Assert.Equal(start, scene.Manager.Advanced.EnemyProbability);
+        Assert.Equal(start, scene.Manager.Settings.EnemyProbability);
 
         scene.Run(2f);
-        Assert.Equal(start, scene.Manager.Advanced.EnemyProbability);
+        Assert.Equal(start, scene.Manager.Settings.EnemyProbability);
         scene.Manager.AddInactiveTile(tile);
         scene.Manager.AddInactiveTile(tile);
-        Assert.Equal(start + 0.005f, scene.Manager.Advanced.EnemyProbability, 6);
+        Assert.Equal(start + 0.005f, scene.Manager.Settings.EnemyProbability, 6);
 
         scene.Run(24f);
         scene.Manager.AddInactiveTile(tile);
-        Assert.Equal(start + 0.005f, scene.Manager.Advanced.EnemyProbability, 6);
+        Assert.Equal(start + 0.005f, scene.Manager.Settings.EnemyProbability, 6);
         scene.Run(1.5f);
         scene.Manager.AddInactiveTile(tile);
-        Assert.Equal(start + 0.010f, scene.Manager.Advanced.EnemyProbability, 6);
+        Assert.Equal(start + 0.010f, scene.Manager.Settings.EnemyProbability, 6);
     }
 
     [Fact]
