@@ -12,7 +12,7 @@ namespace PetHouse.Desktop.Drawing;
 /// </summary>
 public sealed class KeyboardBar(DrawContext context)
 {
-    private const float Height = 132f;
+    private const float Height = OnScreenKeyboard.Height;
     private const float Margin = 16f;
     private const float FontSize = 36f;
     private const float HintSize = 20f;

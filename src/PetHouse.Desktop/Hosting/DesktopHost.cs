@@ -86,7 +86,7 @@ public sealed class DesktopHost : IDisposable
             UpdatePause();
             var dt = fixedStep ? 1f / Math.Max(1, world.Time.TargetFrameRate) : Math.Min(Raylib.GetFrameTime(), 0.1f);
             script?.BeforeFrame(frame, world);
-            deviceInput.BeforeFrame(world, layout, dt, pointerFromDevice: script is null, script?.Tilt ?? 0f);
+            deviceInput.BeforeFrame(world, layout, dt, pointerFromDevice: script is null, script);
             world.RunFrame(dt > 0 ? dt : 1f / 60f);
             audio.Pump();
             DrawFrame(Layout(), frame);
@@ -114,7 +114,7 @@ public sealed class DesktopHost : IDisposable
     internal (double LogicMs, long LogicBytes) MeasuredFrame(float step, Action? beforeFrame, long frame, long started)
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        deviceInput.BeforeFrame(world, Layout(), step, pointerFromDevice: false, 0f);
+        deviceInput.BeforeFrame(world, Layout(), step, pointerFromDevice: false, script: null);
         beforeFrame?.Invoke();
         world.RunFrame(step);
         var logic = Stopwatch.GetElapsedTime(started).TotalMilliseconds;

@@ -7,14 +7,12 @@ namespace PetHouse.Desktop.Hosting;
 
 /// <summary>
 /// Writes the window's input into the world before each frame: the mouse as the primary touch, extra
-/// touches, the mapped keys, typed text for the on-screen keyboard, and arrow keys or A/D as the tilt.
+/// touches, the mapped keys, typed text for the on-screen keyboard, and arrow keys, A/D or a press on
+/// either half of the view as the tilt.
 /// </summary>
 public sealed class DeviceInput
 {
     private const int MaxTouches = 10;
-
-    /// <summary>How fast the tilt eases toward its target, per second.</summary>
-    private const float TiltRate = 8f;
 
     /// <summary>Each game key and the two device keys that hold it (the same key twice when there is one).</summary>
     private static readonly (Key Game, KeyboardKey Device, KeyboardKey Other)[] KeyMap =
@@ -28,20 +26,20 @@ public sealed class DeviceInput
     private readonly int[] previousTouchIds = new int[MaxTouches];
     private readonly int[] touchIds = new int[MaxTouches];
     private int previousTouchCount;
-    private float tilt;
-    private float lastRestingTilt;
+    private readonly KeyTilt tilt = new();
 
     /// <summary>
     /// Reads the devices into <paramref name="world"/>'s input. With <paramref name="pointerFromDevice"/> false
-    /// (a script plays the pointer) the mouse and touches are left alone.
+    /// (a script or a benchmark plays the pointer) the mouse and touches are left alone; the keys a
+    /// <paramref name="script"/> holds stay held, and its tilt is where the device rests.
     /// </summary>
-    public void BeforeFrame(World world, ViewLayout layout, float dt, bool pointerFromDevice, float restingTilt)
+    public void BeforeFrame(World world, ViewLayout layout, float dt, bool pointerFromDevice, ScriptPlayer? script)
     {
         var input = world.Input;
         if (pointerFromDevice) ReadPointer(input, layout);
-        ReadKeys(input);
+        ReadKeys(input, script);
         ReadTyping(input.Keyboard);
-        ReadTilt(input, dt, restingTilt);
+        ReadTilt(world, dt, script?.Tilt ?? 0f);
     }
 
     private void ReadPointer(InputState input, ViewLayout layout)
@@ -68,12 +66,12 @@ public sealed class DeviceInput
         return false;
     }
 
-    private static void ReadKeys(InputState input)
+    private static void ReadKeys(InputState input, ScriptPlayer? script)
     {
         for (var i = 0; i < KeyMap.Length; i++)
         {
             var (game, device, other) = KeyMap[i];
-            input.SetKey(game, Raylib.IsKeyDown(device) || Raylib.IsKeyDown(other));
+            input.SetKey(game, Raylib.IsKeyDown(device) || Raylib.IsKeyDown(other) || script?.Holds(game) == true);
         }
     }
 
@@ -92,16 +90,20 @@ public sealed class DeviceInput
             KeyboardKeys.Apply(keyboard, Key.Enter);
     }
 
-    private void ReadTilt(InputState input, float dt, float restingTilt)
+    private void ReadTilt(World world, float dt, float restingTilt)
     {
-        var right = Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D);
-        var left = Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A);
-        // A scripted tilt takes effect at once; keys ease in and out.
-        if (restingTilt != lastRestingTilt) tilt = restingTilt;
-        lastRestingTilt = restingTilt;
-        var target = right || left ? (right ? 1f : 0f) - (left ? 1f : 0f) : restingTilt;
-        tilt += (target - tilt) * (1f - MathF.Exp(-TiltRate * dt));
-        if (MathF.Abs(target - tilt) < 1e-3f) tilt = target;
-        input.Accelerometer = input.Accelerometer with { X = Math.Clamp(tilt, -1f, 1f) };
+        var input = world.Input;
+        input.Accelerometer = input.Accelerometer with { X = tilt.Next(TiltDirection(world), dt, restingTilt) };
+    }
+
+    /// <summary>Right (1), left (−1) or neither, from the held keys and a press on either half of the view.</summary>
+    private static int TiltDirection(World world)
+    {
+        var input = world.Input;
+        var right = input.IsKeyHeld(Key.Right) || Raylib.IsKeyDown(KeyboardKey.D);
+        var left = input.IsKeyHeld(Key.Left) || Raylib.IsKeyDown(KeyboardKey.A);
+        if (right != left) return right ? 1 : -1;
+        if (!input.PointerHeld) return 0;
+        return input.PointerPosition.X >= world.Screen.Width / 2f ? 1 : -1;
     }
 }

@@ -7,21 +7,27 @@ namespace PetHouse.Desktop.Hosting;
 
 /// <summary>
 /// Plays an input script into the world: before each frame it applies that frame's events. Presses of
-/// keys and taps last one frame and are released before the next. Window sizes go to
-/// <paramref name="resizeWindow"/>, which the window host gives.
+/// keys and taps last one frame and are released before the next; a held key stays down for its frames.
+/// Window sizes go to <paramref name="resizeWindow"/>, which the window host gives.
 /// </summary>
 public sealed class ScriptPlayer(IReadOnlyList<ScriptEvent> events, Action<int, int>? resizeWindow = null)
 {
     private readonly List<Key> keysToRelease = [];
+    private readonly Dictionary<Key, long> heldUntil = [];
     private int next;
+    private long frame;
     private bool tapToRelease;
 
     /// <summary>The tilt the script set last; the device tilt rests there when no key is held.</summary>
     public float Tilt { get; private set; }
 
+    /// <summary>True while a "hold" line keeps <paramref name="key"/> down in the current frame.</summary>
+    public bool Holds(Key key) => heldUntil.TryGetValue(key, out var last) && frame <= last;
+
     /// <summary>Applies the events of <paramref name="frame"/> (counted from 1); runs before that frame.</summary>
     public void BeforeFrame(long frame, World world)
     {
+        this.frame = frame;
         var input = world.Input;
         foreach (var key in keysToRelease) input.SetKey(key, false);
         keysToRelease.Clear();
@@ -44,6 +50,7 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptEvent> events, Action<int, 
             case ScriptAction.Move: input.SetPointer(point, input.PointerHeld); break;
             case ScriptAction.Tap: Tap(e.Argument, world); break;
             case ScriptAction.Key: PressKey(e.Key, input); break;
+            case ScriptAction.Hold: heldUntil[e.Key] = e.Frame + (long)e.X - 1; break;
             case ScriptAction.Text: input.Keyboard.Type(e.Argument); break;
             case ScriptAction.Tilt:
                 Tilt = e.X;

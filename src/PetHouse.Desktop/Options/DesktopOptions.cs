@@ -24,7 +24,8 @@ public sealed class DesktopOptions
                                     write a PNG of the view after frame FRAME; may be repeated
           --input FILE              play the input script FILE (one event a line:
                                     at FRAME press|release|move X Y, at FRAME tap NAME,
-                                    at FRAME key NAME, at FRAME text WORDS, at FRAME tilt A,
+                                    at FRAME key NAME, at FRAME hold NAME FRAMES,
+                                    at FRAME text WORDS, at FRAME tilt A,
                                     at FRAME window W H (the window's size in window pixels);
                                     X Y in logical pixels from the top-left, NAME to the end
                                     of the line, # starts a comment)

@@ -3,7 +3,7 @@ using PetHouse.Engine;
 
 namespace PetHouse.Desktop.Options;
 
-public enum ScriptAction { Press, Release, Move, Tap, Key, Text, Tilt, Window }
+public enum ScriptAction { Press, Release, Move, Tap, Key, Hold, Text, Tilt, Window }
 
 /// <summary>
 /// One line of an input script: what happens before frame <see cref="Frame"/> runs. Points are logical
@@ -67,10 +67,11 @@ public static class InputScript
             "move" => Point(frame, ScriptAction.Move, words),
             "tap" => new ScriptEvent(frame, ScriptAction.Tap, Argument: RestAfter(line, action, "an object name")),
             "key" => new ScriptEvent(frame, ScriptAction.Key, Key: KeyNamed(Single(words, "a key name"))),
+            "hold" => Hold(frame, words),
             "text" => new ScriptEvent(frame, ScriptAction.Text, Argument: RestAfter(line, action, "the words to type")),
             "tilt" => new ScriptEvent(frame, ScriptAction.Tilt, X: Tilt(Single(words, "a tilt from -1 to 1"))),
             "window" => WindowSize(frame, words),
-            _ => throw new FormatException($"unknown action \"{action}\" (press, release, move, tap, key, text, tilt, window)"),
+            _ => throw new FormatException($"unknown action \"{action}\" (press, release, move, tap, key, hold, text, tilt, window)"),
         };
     }
 
@@ -78,6 +79,15 @@ public static class InputScript
     {
         if (words.Length != 5) throw new FormatException($"{words[2]} needs X Y");
         return new ScriptEvent(frame, action, Number(words[3]), Number(words[4]));
+    }
+
+    /// <summary>A key held down for a number of frames, as a child holds an arrow key to steer.</summary>
+    private static ScriptEvent Hold(int frame, string[] words)
+    {
+        if (words.Length != 5) throw new FormatException("hold needs a key name and FRAMES");
+        if (!int.TryParse(words[4], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+            throw new FormatException($"\"{words[4]}\" is not a number of frames (1 or more)");
+        return new ScriptEvent(frame, ScriptAction.Hold, X: frames, Key: KeyNamed(words[3]));
     }
 
     private static string Single(string[] words, string what)

@@ -249,9 +249,16 @@ public sealed class World
         if (paused) Prefs.Save();
     }
 
-    /// <summary>A normal exit: recordings end, pending preference writes are flushed and the services go with the world.</summary>
+    /// <summary>
+    /// A normal exit (window closed, quit, a stop signal): every object is destroyed as a scene change would
+    /// destroy it, so what a destroyed-moment saves (a best score, a balance) is written, then recordings end,
+    /// pending preference writes are flushed and the services go with the world.
+    /// </summary>
     public void Shutdown()
     {
+        for (var i = roots.Count - 1; i >= 0; i--) DestroyNow(roots[i]);
+        pressedObject = null;
+        CompactBehaviours();
         Microphone.EndAll();
         Prefs.Save();
         SceneServices.Clear();

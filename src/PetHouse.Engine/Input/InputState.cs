@@ -20,6 +20,7 @@ public sealed class InputState
     private readonly bool[] keysHeld = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] keysDown = new bool[Enum.GetValues<Key>().Length];
     private Vector2 lastPointer;
+    private bool pressOnKeyboard;
 
     /// <summary>The primary pointer went down this frame.</summary>
     public bool PointerDown { get; private set; }
@@ -54,9 +55,15 @@ public sealed class InputState
 
     private float screenWidth = Screen.PortraitWidth;
 
-    /// <summary>Moves the primary pointer and sets whether it is down; the frame's edges follow from the change.</summary>
+    /// <summary>
+    /// Moves the primary pointer and sets whether it is down; the frame's edges follow from the change. A press
+    /// that lands on the open on-screen keyboard belongs to the keyboard: the game sees none of it.
+    /// </summary>
     public void SetPointer(Vector2 position, bool down)
     {
+        if (down && !PointerHeld && !pressOnKeyboard) pressOnKeyboard = Keyboard.Covers(position);
+        if (!down) pressOnKeyboard = false;
+        if (pressOnKeyboard) down = false;
         var moved = position != PointerPosition;
         if (down && !PointerHeld) PointerDown = true;
         if (!down && PointerHeld) PointerUp = true;
@@ -66,8 +73,11 @@ public sealed class InputState
         SetPrimaryTouch(down || PointerUp, phase);
     }
 
-    /// <summary>Adds an extra finger for this frame (the window system's real touches).</summary>
-    public void AddTouch(Touch touch) => touches.Add(touch);
+    /// <summary>Adds an extra finger for this frame (the window system's real touches), unless it is on the open keyboard.</summary>
+    public void AddTouch(Touch touch)
+    {
+        if (!Keyboard.Covers(touch.Position)) touches.Add(touch);
+    }
 
     public void SetKey(Key key, bool held)
     {
@@ -111,8 +121,14 @@ public sealed class InputState
 /// </summary>
 public sealed class OnScreenKeyboard
 {
+    /// <summary>How much of the view, from its bottom edge, the open keyboard covers, in logical pixels.</summary>
+    public const float Height = 132f;
+
     public bool Visible { get; private set; }
     public string Text { get; set; } = "";
+
+    /// <summary>True when the keyboard is open over <paramref name="position"/> (screen pixels from the bottom-left).</summary>
+    public bool Covers(Vector2 position) => Visible && position.Y < Height;
 
     /// <summary>True from the frame Enter was pressed until the keyboard is opened again.</summary>
     public bool Done { get; private set; }

@@ -51,7 +51,7 @@ public sealed class SoundAvailabilityDetection : Behaviour
         if (GetAveragedVolume() <= Threshold) return;
         var frequency = GetFundamentalFrequency();
         if (frequency < LowestVoice || frequency > HighestVoice || MicrophoneUse.Of(World).Busy) return;
-        Recorder.Record();
+        Recorder.Record(Source?.Clip);
     }
 
     /// <summary>Opens the listening loop again after a playback has handed the microphone back.</summary>

@@ -8,8 +8,9 @@ namespace PetHouse.Game.Voice;
 /// <summary>
 /// A simple recorder beside the pet's repeat loop: records up to ten seconds when the detector hears a
 /// voice, waits until the speaker has been quiet for ten checks, plays the recording back aloud and
-/// hands the microphone back to the detector. It also draws manual "Record" and "Play" buttons and two
-/// live level readouts.
+/// hands the microphone back to the detector. The detector hears a phrase a moment after it began, so
+/// the recording is played after the last half second of the detector's own loop: the phrase is heard
+/// whole. It also draws manual "Record" and "Play" buttons and two live level readouts.
 /// </summary>
 public sealed class VoiceRecognition : Behaviour
 {
@@ -19,6 +20,9 @@ public sealed class VoiceRecognition : Behaviour
     private const float Step = 0.02f;
     private const int TailSamples = 16;
     private const int ReadoutFont = 14;
+
+    /// <summary>How much of the detector's loop, before the recording starts, is played first.</summary>
+    private const float HeardLeadSeconds = 0.5f;
 
     private static readonly ScreenRect RecordButton = new(10, 70, 60, 50);
     private static readonly ScreenRect PlayButton = new(110, 70, 60, 50);
@@ -35,6 +39,8 @@ public sealed class VoiceRecognition : Behaviour
     private readonly LevelMeter meter = new();
     private readonly Readout volumeText = new("Vol = ");
     private readonly Readout tailText = new("Last Samples Vol = ");
+    private float[] heardLead = [];
+    private bool recording;
 
     private AudioSource? Source => GetBehaviour<AudioSource>();
 
@@ -45,14 +51,30 @@ public sealed class VoiceRecognition : Behaviour
         if (Source is { } source) source.Mute = true;
     }
 
-    /// <summary>Starts a ten-second recording (the detector calls it when it hears a voice).</summary>
-    public void Record()
+    /// <summary>
+    /// Starts a ten-second recording (the detector calls it when it hears a voice, handing over the loop it
+    /// heard it in). A phrase starts one recording: calls while one is under way are ignored.
+    /// </summary>
+    public void Record(AudioClip? heardIn = null)
     {
-        if (Source is not { } source) return;
+        if (recording || Source is not { } source) return;
+        recording = true;
+        MicrophoneUse.Of(World).Busy = true;
+        heardLead = heardIn is null ? [] : SamplesBefore(heardIn, World.Microphone.GetPosition(null), HeardLeadSeconds);
         source.Pitch = 1f;
         Log.Info("record");
         source.Clip = World.Microphone.Start(null, false, RecordSeconds, Rate);
         StartSequence(nameof(RecordWhenSoundArrives));
+    }
+
+    /// <summary>The <paramref name="seconds"/> of a looping clip written just before <paramref name="position"/>.</summary>
+    private static float[] SamplesBefore(AudioClip loop, int position, float seconds)
+    {
+        var count = Math.Min(loop.SampleCount, (int)(seconds * loop.Frequency));
+        var samples = new float[count];
+        for (var i = 0; i < count; i++)
+            samples[i] = loop.Samples[((position - count + i) % loop.SampleCount + loop.SampleCount) % loop.SampleCount];
+        return samples;
     }
 
     private IEnumerator RecordWhenSoundArrives()
@@ -63,6 +85,8 @@ public sealed class VoiceRecognition : Behaviour
             if (Time.RealSeconds - since > MicrophoneLead.GiveUpSeconds)
             {
                 Log.Warning("The microphone delivered no sound; nothing was recorded.");
+                recording = false;
+                MicrophoneUse.Of(World).Busy = false;
                 yield break;
             }
             yield return null;
@@ -71,7 +95,6 @@ public sealed class VoiceRecognition : Behaviour
         var source = Source!;
         source.Play();
         source.Mute = true;
-        MicrophoneUse.Of(World).Busy = true;
         StartSequence(nameof(CheckWhenToStop));
     }
 
@@ -123,18 +146,32 @@ public sealed class VoiceRecognition : Behaviour
         }
     }
 
-    /// <summary>Plays the recording aloud from its start and ends the playback after <paramref name="clipTime"/> seconds.</summary>
+    /// <summary>
+    /// Plays the recording aloud from its start, after the part of the phrase the detector heard first, and
+    /// ends the playback <paramref name="clipTime"/> seconds after the recording's start.
+    /// </summary>
     public void PlaySound(float clipTime)
     {
         if (Source is not { } source) return;
         source.Pitch = 1f;
+        var recorded = World.Microphone.GetPosition(null);
         World.Microphone.End(null);
+        if (heardLead.Length > 0 && source.Clip is { } clip) source.Clip = AfterLead(clip, recorded);
         source.Mute = false;
         Log.Info("play");
         source.Play();
         Log.Info("Clip Length = " + clipTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
         CancelScheduled(nameof(MuteIt));
-        Schedule(nameof(MuteIt), clipTime);
+        Schedule(nameof(MuteIt), clipTime + (float)heardLead.Length / Rate);
+    }
+
+    /// <summary>One clip of the detector's lead followed by the first <paramref name="recorded"/> samples of the recording.</summary>
+    private AudioClip AfterLead(AudioClip recording, int recorded)
+    {
+        var samples = new float[heardLead.Length + recorded];
+        heardLead.CopyTo(samples, 0);
+        Array.Copy(recording.Samples, 0, samples, heardLead.Length, recorded);
+        return new AudioClip("Microphone", samples, 1, Rate);
     }
 
     private void MuteIt()
@@ -145,6 +182,8 @@ public sealed class VoiceRecognition : Behaviour
             source.Stop();
             source.Mute = true;
         }
+        recording = false;
+        heardLead = [];
         MicrophoneUse.Of(World).Busy = false;
         World.MainCamera?.GetBehaviour<SoundAvailabilityDetection>()?.RecordAgain();
     }

@@ -58,6 +58,18 @@ public class ScriptPlayerTests
     }
 
     [Fact]
+    public void A_held_key_stays_down_for_its_frames()
+    {
+        var player = new ScriptPlayer(InputScript.Parse("at 2 hold Right 3"));
+        var held = Enumerable.Range(1, 5).Select(frame =>
+        {
+            player.BeforeFrame(frame, host.World);
+            return player.Holds(Key.Right);
+        });
+        Assert.Equal([false, true, true, true, false], held);
+    }
+
+    [Fact]
     public void Typed_text_fills_the_open_keyboard_and_Enter_submits_it()
     {
         host.Input.Keyboard.Open();

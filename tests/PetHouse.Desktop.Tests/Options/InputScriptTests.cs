@@ -20,6 +20,7 @@ public class InputScriptTests
             at 21 key backspace
             at 22 text Hello  world ÷ 3
             at 30 tilt -0.5
+            at 31 hold Left 30
             """);
 
         Assert.Equal(
@@ -33,6 +34,7 @@ public class InputScriptTests
             new ScriptEvent(21, ScriptAction.Key, Key: Key.Backspace),
             new ScriptEvent(22, ScriptAction.Text, Argument: "Hello  world ÷ 3"),
             new ScriptEvent(30, ScriptAction.Tilt, -0.5f),
+            new ScriptEvent(31, ScriptAction.Hold, 30, Key: Key.Left),
         ], events);
     }
 
@@ -45,6 +47,8 @@ public class InputScriptTests
     [InlineData("at 5 key F5", "unknown key \"F5\"")]
     [InlineData("at 5 tilt 2", "outside -1 to 1")]
     [InlineData("at 5 tap", "tap needs an object name")]
+    [InlineData("at 5 hold Left", "hold needs a key name and FRAMES")]
+    [InlineData("at 5 hold Left 0", "\"0\" is not a number of frames")]
     public void A_bad_line_is_reported_with_its_line_number(string line, string message)
     {
         var error = Assert.Throws<InputScriptException>(() => InputScript.Parse($"# first\nat 1 move 0 0\n{line}\n", "s.txt"));

@@ -51,6 +51,31 @@ public sealed partial class JumperWindowTests(VirtualDisplay display) : IClassFi
         Assert.True(end.CountNear(dump.RectOf("JumperCanvas/EndScreenPanel/Card"), 540, Cream, 12) > 40_000, "the end card is not drawn");
     }
 
+    [WindowFact]
+    public void Holding_an_arrow_key_for_half_a_second_steers_the_figure_about_a_third_of_the_screen_and_a_press_steers_back()
+    {
+        const string steering = """
+            at 30 tap Button - Play
+            at 60 hold Right 30
+            at 120 press 60 480
+            at 150 release 60 480
+            """;
+        using var run = new ScriptedRun(display, "JumperSteering").Scene("MiniGame4").Seed(7).Frames(150).Script(steering)
+            .DumpAt(59).DumpAt(90).DumpAt(120).Run();
+
+        var start = FigureX(run.DumpAt(59));
+        var held = FigureX(run.DumpAt(90));
+        var eased = FigureX(run.DumpAt(120));
+        var pressed = FigureX(run.Dump);
+        // The jumper's camera shows 14 units top to bottom.
+        var width = 14.0 * run.Dump.ViewWidth / run.Dump.ViewHeight;
+        Assert.InRange((held - start) / width, 0.25, 0.45);
+        Assert.True(eased >= held, "the figure turned back with nothing held");
+        Assert.InRange((eased - pressed) / width, 0.25, 0.6);
+    }
+
+    private static double FigureX(DumpedScene dump) => dump.PositionOf("Player")[0];
+
     private static int YellowIn(FinishedRun run, string shot)
     {
         using var picture = run.Picture(shot);

@@ -65,7 +65,8 @@ public sealed class MathRunnerWindowTests(VirtualDisplay display) : IClassFixtur
         var wrongAt = jumpAt + 60;
         var nameAt = wrongAt + 110; // the game-over panel has scrolled into place
         script.Append($"at {wrongAt} tap Button - Answer{wrongButton}\n");
-        script.Append($"at {nameAt} tap Button - Name\nat {nameAt + 10} text Ann\n");
+        // Home lies under the open keyboard's bar: a click there stays on the keyboard.
+        script.Append($"at {nameAt} tap Button - Name\nat {nameAt + 10} text Ann\nat {nameAt + 12} tap Button - Home\n");
         using (var run = Run(script, nameAt + 16, (nameAt + 16, "gameover-keyboard"), (wrongAt + 100, "gameover")))
         {
             var dump = run.Dump;

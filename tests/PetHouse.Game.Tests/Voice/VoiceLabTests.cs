@@ -21,6 +21,21 @@ public class VoiceLabTests
         return double.Parse(line["Clip Length = ".Length..], System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>How long <paramref name="clip"/> is loud, in windows of 10 ms.</summary>
+    private static double LoudSeconds(AudioClip clip)
+    {
+        var window = clip.Frequency / 100;
+        var windows = clip.SampleCount / window;
+        var loud = 0;
+        for (var w = 0; w < windows; w++)
+        {
+            var peak = 0f;
+            for (var i = w * window; i < (w + 1) * window; i++) peak = MathF.Max(peak, MathF.Abs(clip[i * clip.Channels]));
+            if (peak > 0.1f) loud++;
+        }
+        return loud / 100.0;
+    }
+
     private static int Count(VoiceFixture lab, string line) => lab.Log().Count(l => l == line);
 
     [Theory]
@@ -37,6 +52,19 @@ public class VoiceLabTests
         Assert.Equal(records, lab.MicrophoneUse.Busy);
         var detector = lab.World.MainCamera!.GetBehaviour<SoundAvailabilityDetection>()!;
         Assert.True(detector.Volume > 0.06f || records, "the tone was not loud at the detector");
+    }
+
+    [Fact]
+    public void One_phrase_starts_the_recorder_once_and_is_played_back_whole()
+    {
+        const double phrase = 0.8;
+        using var lab = Lab();
+        var source = Recorder(lab).GetBehaviour<AudioSource>()!;
+        lab.Say(VoiceFixture.Tone(440, phrase, 0.4f));
+
+        Assert.True(lab.StepUntil(() => lab.Log().Contains("play"), 300), "nothing was played back");
+        Assert.Equal(1, Count(lab, "record"));
+        Assert.InRange(LoudSeconds(source.Clip!), phrase - 0.02, phrase + 0.03);
     }
 
     [Fact]
