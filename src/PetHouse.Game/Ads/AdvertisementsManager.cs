@@ -104,7 +104,7 @@ public sealed class AdvertisementsManager : Behaviour
     public void SetCrossPromoButton(Button button) => CrossPromotion.SetButton(button);
 
     /// <summary>The cross-promotion button's click: the full promotion of the entry shown on it.</summary>
-    public void OnButton_ShowCrossPromotionAd() => CrossPromotion.ShowShownEntry();
+    public void ShowCurrentCrossPromotion() => CrossPromotion.ShowShownEntry();
 
     /// <summary>A scene has loaded: the curtain fades in game time, and the banner follows the scene.</summary>
     private void OnSceneLoaded(string sceneName)

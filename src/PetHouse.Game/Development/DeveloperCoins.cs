@@ -15,7 +15,7 @@ public sealed class DeveloperCoins : Behaviour
     public void Add100()
     {
         CoinWallet.CreditUnsaved(Prefs, 100);
-        World.SceneServices.Find<RoomUIManager>()?.RefreshCoins();
+        World.SceneServices.Find<RoomShop>()?.RefreshCoins();
     }
 
     public void OpenWardrobe()

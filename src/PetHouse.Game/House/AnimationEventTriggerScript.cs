@@ -65,13 +65,13 @@ public sealed class AnimationEventTriggerScript : Behaviour
         World.SceneServices.Find<SleepEnergy>()?.bonusText?.SetActive(true);
         Controller?.SetTrigger("AddBonusCoins");
         CoinWallet.Credit(Prefs, BonusCoins);
-        World.SceneServices.Find<RoomUIManager>()?.RefreshCoins();
+        World.SceneServices.Find<RoomShop>()?.RefreshCoins();
     }
 
     /// <summary>The coin's animation ended: the coin goes and the light comes back on, waking the pet.</summary>
     public void BonusCoinEnded()
     {
         SceneObject.SetActive(false);
-        World.SceneServices.Find<RoomUIManager>()?.LightOnOff();
+        World.SceneServices.Find<BedroomLight>()?.LightOnOff();
     }
 }

@@ -150,13 +150,11 @@ public sealed partial class AnimationHandler : Behaviour
 
     private void ReturnToRoomPlace()
     {
-        var places = myCharacterDetectActions;
-        if (places is null || myCharacter is null) return;
+        if (myCharacterDetectActions is null || myCharacter is null) return;
+        // In bed the pet lies where it is; in the shower it stays under the water.
         var scene = Scenes.ActiveSceneName;
-        if (scene == Shell.SceneNames.MainRoom) Place(places.myPosInMainRoom, places.myRotInMainRoom);
-        else if (scene == Shell.SceneNames.PlayGround) Place(places.myPosInPlayground, places.myRotInPlayground);
-        else if (scene == Shell.SceneNames.Gym) Place(places.myPosInGym, places.myRotInGym);
-        else if (scene == Shell.SceneNames.BathRoom && !isShowerOn) Place(places.myPosInBathRoom, places.myRotInBathRoom);
+        if (scene == Shell.SceneNames.BedRoom || (scene == Shell.SceneNames.BathRoom && isShowerOn)) return;
+        if (HouseRooms.Find(scene) is { } room) Place(room.PetPlace, System.Numerics.Vector3.Zero);
     }
 
     private void Place(System.Numerics.Vector3 position, System.Numerics.Vector3 rotation)

@@ -59,8 +59,8 @@ public sealed class ExtraInteractions : Behaviour
 
     private void LightTheRoom(bool sound)
     {
-        var pet = World.SceneServices.Find<DetectActions>();
-        if (pet is not null && pet.WakeUpInBed()) pet.CallMakeItSleep();
+        var pet = World.SceneServices.Find<PetSleep>();
+        if (pet is not null && pet.WakeUpInBed()) pet.FallAsleepLater();
         var light = roomLight?.GetBehaviour<Light>();
         if (light is not null && light.Intensity == 0f) light.Intensity = 0.5f;
         Destroy(SceneObject);

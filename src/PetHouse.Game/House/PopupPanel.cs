@@ -25,13 +25,13 @@ public sealed class PopupPanel : Behaviour
         if (Input.BackKeyDown) Cancel();
     }
 
-    /// <summary>The confirm button: the skin chooser buys in its scene, the room manager anywhere else.</summary>
+    /// <summary>The confirm button: the skin chooser buys in its scene, the room's shop anywhere else.</summary>
     public void BuyRoom()
     {
         if (Scenes.ActiveSceneName == Shell.SceneNames.Wardrobe)
             World.Find("CanvasChoose")?.SendMessage(nameof(BuyRoom));
         else
-            World.Find("RoomBossObject")?.GetBehaviour<RoomUIManager>()?.BuyRoom();
+            World.SceneServices.Find<RoomShop>()?.Buy();
         DestroyCanvas();
     }
 

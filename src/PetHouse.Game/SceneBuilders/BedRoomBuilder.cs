@@ -30,20 +30,9 @@ public sealed class BedRoomBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        var parts = RoomKit.Build(world, SceneName, BedRoomProps.Build);
+        var parts = RoomKit.Build(world, SceneName, BedRoomProps.Build, controller => Light(world, controller));
         var camera = parts.Camera.GetBehaviour<Engine.Audio.AudioSource>();
         if (camera is not null) camera.Clip = HouseSounds.titleMusic;
-
-        var light = world.CreateObject("RoomLight");
-        light.AddBehaviour(new Light { Intensity = 0.5f });
-        parts.Room.roomLight = light;
-        parts.Room.bedBackgroundDay = RoomArt.BedRoom;
-        parts.Room.bedBackgroundNight = RoomArt.BedRoomNight;
-
-        var specific = UiKit.Canvas(world, "RoomSpecificCanvas", 45);
-        // On the wall beside the window, where a switch belongs, rather than across the bed's headboard.
-        UiKit.Image(specific.Transform, "Button - LightToggleButton", UiArt.StateButton("Light", true), UiKit.BottomRight,
-            new Vector2(-56, LightSwitchHeight), new Vector2(92, 92)).SceneObject.AddBehaviour<Button>();
 
         var controller = parts.Controller;
         controller.sleepParticles = RoomKit.Prop(world, "SleepParticles").GetBehaviour<ParticleEmitter>();
@@ -52,6 +41,29 @@ public sealed class BedRoomBuilder : ISceneBuilder
         RaiseClock(world, controller.clock);
         SleepEnergyBar(world);
         RoomActivities.AttachTo(world, SceneName);
+    }
+
+    /// <summary>The room's light, on, with its switch on the wall and the bed it darkens.</summary>
+    private static BedroomLight Light(World world, AnimationHandler controller)
+    {
+        var light = world.CreateObject("RoomLight").AddBehaviour(new Light { Intensity = 0.5f });
+        var specific = UiKit.Canvas(world, "RoomSpecificCanvas", 45);
+        // On the wall beside the window, where a switch belongs, rather than across the bed's headboard.
+        var lightSwitch = UiKit.Image(specific.Transform, "Button - LightToggleButton", UiArt.StateButton("Light", true), UiKit.BottomRight,
+            new Vector2(-56, LightSwitchHeight), new Vector2(92, 92)).SceneObject.AddBehaviour<Button>();
+        return new BedroomLight
+        {
+            RoomLight = light,
+            Controller = controller,
+            Switch = lightSwitch,
+            Background = RoomKit.Part<SpriteRenderer>(world, "BackgroundCanvas/Background"),
+            BedBack = RoomKit.Part<SpriteRenderer>(world, "BackgroundCanvas/Bed/BedTop"),
+            BedFront = RoomKit.Part<SpriteRenderer>(world, "BedBottomCanvas/BedBottom"),
+            BackgroundDay = RoomArt.BedRoom,
+            BackgroundNight = RoomArt.BedRoomNight,
+            SwitchOnSprite = UiArt.StateButton("Light", false),
+            SwitchOffSprite = UiArt.StateButton("Light", true),
+        };
     }
 
     /// <summary>

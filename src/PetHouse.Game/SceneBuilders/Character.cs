@@ -19,9 +19,6 @@ namespace PetHouse.Game.SceneBuilders;
 /// </summary>
 public sealed class Character : IResourceBuilder
 {
-    /// <summary>The stars of a fall circle just above the pet's head.</summary>
-    private static readonly Vector3 OverHead = new(0, 2.7f, -1f);
-
     /// <summary>The pet's weight: a trampoline's push throws it about two and a half units high.</summary>
     private const float Mass = 2.4f;
 
@@ -36,9 +33,9 @@ public sealed class Character : IResourceBuilder
         pet.AddBehaviour(CharacterMaterialSet.FromPetArt());
         // The listening source plays the microphone back only to be measured: the child does not hear an echo.
         pet.GetBehaviour<AudioSource>()!.Mute = true;
-        var touch = Touch();
-        pet.Transform.Position = HomeIn(world.Scenes.ActiveSceneName, touch);
+        pet.Transform.Position = (HouseRooms.Find(world.Scenes.ActiveSceneName) ?? HouseRooms.All[0]).PetPlace;
         PlaceInstruments(world, pet);
+        var touch = Touch(pet);
         pet.AddBehaviour(touch);
         touch.myTowel = PetRig.Towel(pet);
         var colliders = PetRig.Colliders(pet);
@@ -56,13 +53,6 @@ public sealed class Character : IResourceBuilder
         return pet;
     }
 
-    private static Vector3 HomeIn(string scene, DetectActions places) =>
-        scene == Shell.SceneNames.BathRoom ? places.myPosInBathRoom
-        : scene == Shell.SceneNames.BedRoom ? places.myPosAwakeInBed
-        : scene == Shell.SceneNames.PlayGround ? places.myPosInPlayground
-        : scene == Shell.SceneNames.Gym ? places.myPosInGym
-        : places.myPosInMainRoom;
-
     /// <summary>Puts the room's instrument props (built by the room, found by name and tag) where the pet plays them.</summary>
     private static void PlaceInstruments(World world, SceneObject pet)
     {
@@ -75,30 +65,26 @@ public sealed class Character : IResourceBuilder
         foreach (var stick in sticks) InstrumentProps.Place(stick, pet);
     }
 
-    private static DetectActions Touch()
+    /// <summary>The pet's touch with its reactions' clips, and the stars, props, prop taps and sleep it hands taps to.</summary>
+    private static DetectActions Touch(SceneObject pet)
     {
         static AnimationClip C(string name) => PetClips.Get(name);
         static float Length(string name) => PetClips.LengthOf(name);
         return new DetectActions
         {
-            fartAnim = C(PetClips.Fart), feetJumpAnim = C(PetClips.FeetJump), hitAnim = C(PetClips.Hit), hitFall = C(PetClips.HitFall),
-            hitStandUp = C(PetClips.HitStandUp), idle = C(PetClips.Idle), listenAnim = C(PetClips.Listen),
-            lookAroundAnim = C(PetClips.LookAround), slapAnimLeft = C(PetClips.SlapLeft), slapAnimRight = C(PetClips.SlapRight),
-            successAnim = C(PetClips.Success), tickleAnim = C(PetClips.Tickle), towelAnim = C(PetClips.Towel),
-            PlaySeconds = HouseInstruments.All.ToDictionary(i => i.Name, i => i.ClipPasses * Length(i.Clip)),
+            Hit = C(PetClips.Hit), HitFall = C(PetClips.HitFall), Tickle = C(PetClips.Tickle), FeetJump = C(PetClips.FeetJump),
+            SlapLeft = C(PetClips.SlapLeft), SlapRight = C(PetClips.SlapRight),
+            fartAnim = C(PetClips.Fart), lookAroundAnim = C(PetClips.LookAround),
             DanceSeconds = DancePasses * Length(PetClips.Dance),
-
-            myPosInMainRoom = MainRoomProps.PetPlace, myScaleInMainRoom = Vector3.One,
-            myPosInBathRoom = BathRoomProps.PetPlace,
-            myPoitionInLoo = BathRoomProps.PetPlaceOnToilet, myScaleInLoo = new Vector3(BathRoomProps.PetScaleOnToilet), myPosInShower = BathRoomProps.PetPlaceInShower,
-            myPosAwakeInBed = BedRoomProps.PetPlaceAwake, myScaleInBed = Vector3.One,
-            myPosInPlayground = PlayGroundProps.PetPlace, myScaleInPlayroom = Vector3.One,
-            myPosInGym = GymProps.PetPlace, myScaleInGym = Vector3.One,
-            starParticlesPositionInMainRoom = MainRoomProps.PetPlace + OverHead,
-            starParticlesPositionInBathRoom = BathRoomProps.PetPlace + OverHead,
-            starParticlesPositionInShower = BathRoomProps.PetPlaceInShower + OverHead,
-            starParticlesPositionInPlayground = PlayGroundProps.PetPlace + OverHead,
-            starParticlesPositionInGym = GymProps.PetPlace + OverHead,
+            myPoitionInLoo = BathRoomProps.PetPlaceOnToilet, myScaleInLoo = new Vector3(BathRoomProps.PetScaleOnToilet),
+            myPosInShower = BathRoomProps.PetPlaceInShower,
+            Stars = pet.AddBehaviour(new HeadStars { ShowerPlace = BathRoomProps.PetPlaceInShower + HouseRooms.OverHead }),
+            Props = pet.AddBehaviour(new InstrumentPropShow
+            {
+                PlaySeconds = HouseInstruments.All.ToDictionary(i => i.Name, i => i.ClipPasses * Length(i.Clip)),
+            }),
+            PropTaps = pet.AddBehaviour(new PropTaps()),
+            Sleep = pet.AddBehaviour(new PetSleep()),
         };
     }
 }

@@ -72,7 +72,7 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
     /// <summary>The room's instruments stacked up the right side; without a room manager every one is shown.</summary>
     private static void BuildInstruments(Transform group, int firstRow)
     {
-        var room = group.SceneObject.World.SceneServices.Find<RoomUIManager>();
+        var room = group.SceneObject.World.SceneServices.Find<RoomSlots>();
         var row = firstRow;
         foreach (var instrument in HouseInstruments.All)
         {

@@ -12,7 +12,7 @@ namespace PetHouse.Game.SceneBuilders;
 /// </summary>
 public sealed class PopupCanvas : IResourceBuilder
 {
-    public string ResourceName => RoomUIManager.PopupResource;
+    public string ResourceName => RoomShop.PopupResource;
 
     public SceneObject Build(World world)
     {

@@ -21,8 +21,11 @@ public static class RoomKit
 
     public sealed record Parts(Camera Camera, RoomUIManager Room, AnimationHandler Controller);
 
-    /// <summary>Builds the room of that scene, offering its instruments; <paramref name="props"/> builds its picture and props, before the pet is created.</summary>
-    public static Parts Build(World world, string scene, Func<World, SceneObject> props)
+    /// <summary>
+    /// Builds the room of that scene, offering its instruments; <paramref name="props"/> builds its picture and props, before
+    /// the pet is created; <paramref name="light"/>, in the bedroom, makes its light for the room's controller.
+    /// </summary>
+    public static Parts Build(World world, string scene, Func<World, SceneObject> props, Func<AnimationHandler, BedroomLight>? light = null)
     {
         props(world);
         var camera = world.CreateObject("Main Camera");
@@ -31,19 +34,31 @@ public static class RoomKit
         var view = camera.AddBehaviour(new Camera { OrthographicSize = CameraSize });
         camera.AddBehaviour(new AudioSource { Loop = true, Volume = 0.35f });
 
-        var boss = world.CreateObject("RoomBossObject");
+        // The fader and the cross-promotion button come first: the room manager is handed them.
+        var fader = ScreenFaderObject.Create(world);
+        var crossPromotion = CrossPromoButton(world);
         var controller = new AnimationHandler();
+        var bedroomLight = light?.Invoke(controller);
+        var slots = world.SceneServices.Add(new RoomSlots(scene));
+        HouseSounds.Prepare(world.Log, slots.Offers);
+        var shop = new RoomShop { Slots = slots };
         var room = new RoomUIManager
         {
+            Slots = slots,
+            Shop = shop,
+            Navigation = new RoomNavigation { Shop = shop, Controller = controller, Fader = fader },
             Controller = controller,
+            CrossPromotionButton = crossPromotion,
+            Light = bedroomLight,
             CurrentRoomSprite = UiArt.Button(ButtonColour.Yellow),
-            spriteLightOn = UiArt.StateButton("Light", false),
-            spriteLightOff = UiArt.StateButton("Light", true),
         };
-        room.OfferInstrumentsOf(scene);
-        HouseSounds.Prepare(world.Log, room.Offers);
+        // The room manager starts before the pet's controller: the controller finds the pet it creates.
+        var boss = world.CreateObject("RoomBossObject");
         boss.AddBehaviour(room);
-        BuildInstruments(world, room);
+        boss.AddBehaviour(shop);
+        boss.AddBehaviour(room.Navigation);
+        if (bedroomLight is not null) boss.AddBehaviour(bedroomLight);
+        BuildInstruments(world, slots);
         boss.AddBehaviour<AudioSource>();
 
         var controllerObject = world.CreateObject("PetController");
@@ -52,8 +67,6 @@ public static class RoomKit
 
         world.CreateObject("SoundManager").AddBehaviour(InGameSoundManager.FromHouseSounds());
         world.CreateObject("CharacterAudioSource").AddBehaviour<AudioSource>();
-        ScreenFaderObject.Create(world);
-        CrossPromoButton(world);
         return new Parts(view, room, controller);
     }
 
@@ -68,18 +81,22 @@ public static class RoomKit
         throw new InvalidOperationException($"The room has no prop \"{name}\".");
     }
 
+    /// <summary>A part of a prop the room's builder made, by its path, with the behaviour the room uses.</summary>
+    public static T Part<T>(World world, string path) where T : Behaviour =>
+        world.Find(path)?.GetBehaviour<T>() ?? throw new InvalidOperationException($"The room has no \"{path}\" with a {typeof(T).Name}.");
+
     /// <summary>
     /// The props of the instruments the room offers, with their sticks, bow and amplifier. They stand
     /// at the origin until the pet is created; <see cref="Character"/> places them with it.
     /// </summary>
-    private static void BuildInstruments(World world, RoomUIManager room)
+    private static void BuildInstruments(World world, RoomSlots slots)
     {
-        foreach (var slot in room.Instruments)
+        foreach (var slot in slots.Instruments)
         {
             if (!slot.Offered) continue;
             foreach (var name in slot.Instrument.Props) InstrumentProps.Build(world, name);
         }
-        foreach (var slot in room.Instruments)
+        foreach (var slot in slots.Instruments)
             if (slot.Offered && slot.Instrument.StickTag is not null) InstrumentProps.BuildSticks(world, slot.Instrument.Name);
     }
 
@@ -87,11 +104,11 @@ public static class RoomKit
     /// The cross-promotion button, a bare picture that the ad manager fills with the catalogue's button
     /// pictures; the room hides it and the ad manager decides when it shows.
     /// </summary>
-    private static void CrossPromoButton(World world)
+    private static Engine.Ui.Button CrossPromoButton(World world)
     {
         var canvas = UiKit.Canvas(world, "CrossPromoCanvas", 40);
         var picture = UiKit.Image(canvas.Transform, "CrossPromoButton", UiArt.Button(ButtonColour.Pink), UiKit.TopLeft, new Vector2(56, -160),
             new Vector2(HouseUi.ButtonSize, HouseUi.ButtonSize));
-        picture.SceneObject.AddBehaviour<Engine.Ui.Button>();
+        return picture.SceneObject.AddBehaviour<Engine.Ui.Button>();
     }
 }

@@ -116,7 +116,7 @@ public sealed class ChooseTextureButtons : Behaviour
 
     public void ShowPopup(string text, bool twoButtons)
     {
-        var canvas = Instantiate(RoomUIManager.PopupResource);
+        var canvas = Instantiate(RoomShop.PopupResource);
         Popup = canvas.Transform.Find("PopupPanel")?.SceneObject;
         var panel = Popup?.GetBehaviour<PopupPanel>();
         if (panel is null) return;

@@ -83,7 +83,7 @@ public class CrossPromotionTests
     public void Before_anything_is_shown_the_button_press_does_nothing_and_an_empty_library_keeps_it_hidden()
     {
         using var game = WithCatalogue(3f, []);
-        game.Ads.OnButton_ShowCrossPromotionAd();
+        game.Ads.ShowCurrentCrossPromotion();
         game.Load("MainRoom");
         game.Wait(12f);
         Assert.Null(game.World.Find("CrossPromoButton"));

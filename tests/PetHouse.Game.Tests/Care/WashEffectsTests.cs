@@ -40,12 +40,13 @@ public sealed class WashEffectsTests
     public void What_falls_into_the_drain_is_removed()
     {
         using var room = new RoomFixture();
+        // Beside the pet, so the drop falls past its colliders.
         var drain = room.World.CreateObject("Drain");
-        drain.Transform.Position = new Vector3(0, -4f, 0);
+        drain.Transform.Position = new Vector3(2.5f, -4f, 0);
         drain.AddBehaviour(new BoxCollider2D { Size = new Vector2(2, 0.5f), IsTrigger = true });
         drain.AddBehaviour<PasteRemoval>();
         var drop = room.World.CreateObject("Drop");
-        drop.Transform.Position = new Vector3(0, -2f, 0);
+        drop.Transform.Position = new Vector3(2.5f, -2f, 0);
         drop.AddBehaviour(new BoxCollider2D { Size = new Vector2(0.2f, 0.2f) });
         drop.AddBehaviour<Rigidbody2D>();
         room.Host.Run(1.5f);

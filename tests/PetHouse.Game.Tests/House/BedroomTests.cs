@@ -15,9 +15,9 @@ public sealed class BedroomTests
         Assert.True(colliders.head!.Enabled);
         Assert.All(new[] { colliders.tummy, colliders.feet, colliders.leftCheek, colliders.rightCheek, colliders.body },
             c => Assert.False(c!.Enabled));
-        Assert.False(room.Room.btnAnimationOne!.ActiveSelf);
-        Assert.False(room.Room.btnAnimationTwo!.ActiveSelf);
-        Assert.Same(room.Room.CurrentRoomSprite, room.Room.RoomSlotOf("BedRoom")!.Button!.GetBehaviour<Image>()!.Sprite);
+        Assert.False(room.Room.DanceButton!.ActiveSelf);
+        Assert.False(room.Room.FartButton!.ActiveSelf);
+        Assert.Same(room.Room.CurrentRoomSprite, room.Slots.RoomSlotOf("BedRoom")!.Button!.GetBehaviour<Image>()!.Sprite);
     }
 
     [Fact]
@@ -25,18 +25,18 @@ public sealed class BedroomTests
     {
         using var room = new RoomFixture(scene: "BedRoom");
         room.Press("RoomSpecificCanvas/Button - LightToggleButton");
-        Assert.Equal(0f, room.Room.roomLight!.GetBehaviour<Light>()!.Intensity);
+        Assert.Equal(0f, room.Light.RoomLight.Intensity);
         Assert.Equal("Sleep", room.Clip);
         Assert.Same(HouseSounds.snoring, room.Controller.SoundChannel!.Clip);
         Assert.True(room.Controller.SoundChannel.IsPlaying);
-        Assert.Same(room.Room.spriteLightOn, room.Room.btnLightOnOff!.GetBehaviour<Image>()!.OverrideSprite);
+        Assert.Same(room.Light.SwitchOnSprite, room.Light.Switch.GetBehaviour<Image>()!.OverrideSprite);
         Assert.True(room.SleepEnergy.energyHolder!.ActiveSelf);
         Assert.True(room.Controller.blinkingStars!.GetBehaviourInChildren<SpriteRenderer>()!.Enabled);
 
         room.TapOn("Head");
         Assert.Equal("Idle", room.Clip);
         Assert.False(room.Controller.SoundChannel.IsPlaying);
-        Assert.Equal(room.Touch.myPosAwakeInBed, room.Pet.Transform.Position);
+        Assert.Equal(HouseRooms.Find("BedRoom")!.PetPlace, room.Pet.Transform.Position);
         room.Wait(3.1f);
         Assert.Equal("Sleep", room.Clip);
     }
@@ -45,15 +45,15 @@ public sealed class BedroomTests
     public void Switching_the_light_on_wakes_the_pet_and_stops_the_charger_without_pay()
     {
         using var room = new RoomFixture(scene: "BedRoom", coins: 10);
-        room.Room.LightOnOff();
+        room.Light.LightOnOff();
         room.Wait(19.9f);
-        room.Room.LightOnOff();
-        Assert.Equal(0.5f, room.Room.roomLight!.GetBehaviour<Light>()!.Intensity);
+        room.Light.LightOnOff();
+        Assert.Equal(0.5f, room.Light.RoomLight.Intensity);
         Assert.Equal("Idle", room.Clip);
         Assert.Equal(0f, room.SleepEnergy.energyValue);
         Assert.False(room.SleepEnergy.energyHolder!.ActiveSelf);
         Assert.False(room.SleepEnergy.bonusCoin!.ActiveSelf);
-        Assert.Same(room.Room.spriteLightOff, room.Room.btnLightOnOff!.GetBehaviour<Image>()!.OverrideSprite);
+        Assert.Same(room.Light.SwitchOffSprite, room.Light.Switch.GetBehaviour<Image>()!.OverrideSprite);
         room.Wait(8f);
         Assert.Equal("Idle", room.Clip);
         Assert.Equal(10, room.Prefs.GetInt("MyCoins"));

@@ -12,16 +12,16 @@ public sealed class ControllerTests
     public void An_owned_instrument_plays_with_its_props_and_music_and_a_second_press_stops_both()
     {
         using var room = new RoomFixture(owned: "AnimationDrums");
-        var drums = room.World.Find("Drums") ?? room.Room.Slot("Drums").Props[0];
+        var drums = room.World.Find("Drums") ?? room.Slots.Slot("Drums").Props[0];
         Assert.False(drums.ActiveSelf);
-        Assert.All(room.Room.Slot("Drums").Sticks, s => Assert.False(s.ActiveSelf));
+        Assert.All(room.Slots.Slot("Drums").Sticks, s => Assert.False(s.ActiveSelf));
 
         room.Press("Charachter Animations/Button - Animation Drums");
         Assert.Equal("PlayDrums", room.Clip);
         Assert.Equal(1.5f, room.PetAnimation["PlayDrums"].Speed);
         Assert.True(drums.ActiveSelf);
-        Assert.Equal(2, room.Room.Slot("Drums").Sticks.Count);
-        Assert.All(room.Room.Slot("Drums").Sticks, s => Assert.True(s.ActiveSelf));
+        Assert.Equal(2, room.Slots.Slot("Drums").Sticks.Count);
+        Assert.All(room.Slots.Slot("Drums").Sticks, s => Assert.True(s.ActiveSelf));
         var channel = room.Controller.SoundChannel!;
         Assert.Same(HouseSounds.drums, channel.Clip);
         Assert.True(channel.IsPlaying && channel.Loop);
@@ -29,7 +29,7 @@ public sealed class ControllerTests
         room.Press("Charachter Animations/Button - Animation Drums");
         Assert.Equal("Idle", room.Clip);
         Assert.False(drums.ActiveSelf);
-        Assert.All(room.Room.Slot("Drums").Sticks, s => Assert.False(s.ActiveSelf));
+        Assert.All(room.Slots.Slot("Drums").Sticks, s => Assert.False(s.ActiveSelf));
         Assert.False(channel.IsPlaying);
     }
 
@@ -38,12 +38,12 @@ public sealed class ControllerTests
     {
         using var room = new RoomFixture(scene: "Gym", owned: "AnimationViolin");
         room.Controller.Play(HouseInstruments.Get("Violin"));
-        Assert.True(room.Room.Slot("Violin").Props[0].ActiveSelf && room.Room.Slot("Violin").Props[1].ActiveSelf);
+        Assert.True(room.Slots.Slot("Violin").Props[0].ActiveSelf && room.Slots.Slot("Violin").Props[1].ActiveSelf);
         room.Wait(RoomFixture.PlayTime - 0.2f);
-        Assert.True(room.Room.Slot("Violin").Props[0].ActiveSelf);
+        Assert.True(room.Slots.Slot("Violin").Props[0].ActiveSelf);
         room.Wait(0.4f);
-        Assert.False(room.Room.Slot("Violin").Props[0].ActiveSelf);
-        Assert.False(room.Room.Slot("Violin").Props[1].ActiveSelf);
+        Assert.False(room.Slots.Slot("Violin").Props[0].ActiveSelf);
+        Assert.False(room.Slots.Slot("Violin").Props[1].ActiveSelf);
         Assert.Equal("Idle", room.Clip);
     }
 
@@ -52,9 +52,9 @@ public sealed class ControllerTests
     {
         using var playground = new RoomFixture(scene: "PlayGround", owned: "AnimationHarp");
         playground.Controller.Play(HouseInstruments.Get("Harp"));
-        Assert.Equal(RoomFixture.PetPlace + Vector3.UnitX, playground.Pet.Transform.Position);
+        Assert.Equal(HouseRooms.Find("PlayGround")!.PetPlace + Vector3.UnitX, playground.Pet.Transform.Position);
         playground.Wait(RoomFixture.PlayTime + 0.1f);
-        Assert.Equal(RoomFixture.PetPlace, playground.Pet.Transform.Position);
+        Assert.Equal(HouseRooms.Find("PlayGround")!.PetPlace, playground.Pet.Transform.Position);
         Assert.Equal(Vector3.One, playground.Pet.Transform.LocalScale);
         playground.Dispose();
 
@@ -65,7 +65,7 @@ public sealed class ControllerTests
         main.Controller.Play(HouseInstruments.Get("Piano"));
         Assert.Equal(Vector3.Zero, main.Pet.Transform.LocalEulerAngles);
         Assert.Equal(Vector3.One, main.Pet.Transform.LocalScale);
-        Assert.False(main.Room.Slot("Piano").Props[0].ActiveSelf);
+        Assert.False(main.Slots.Slot("Piano").Props[0].ActiveSelf);
     }
 
     [Fact]

@@ -23,8 +23,6 @@ public sealed class RoomFixture : IDisposable
     public const float HitLength = 1f, FallLength = 2f, TickleLength = 1.2f, SlapLength = 0.8f, LookAroundLength = 3f,
         FartLength = 2f, PlayTime = 6f;
 
-    public static readonly Vector3 PetPlace = new(0, -1.5f, 0);
-
     public RoomFixture(string scene = "MainRoom", int coins = 100, bool sound = true, params string[] owned)
         : this(BuildPet, scene, coins, sound, owned)
     {
@@ -49,6 +47,10 @@ public sealed class RoomFixture : IDisposable
     public PetHouse.Engine.Hosting.HeadlessHost Host => Game.Host;
     public PreferencesStore Prefs => Game.Prefs;
     public RoomUIManager Room => World.SceneServices.Get<RoomUIManager>();
+    public RoomSlots Slots => Room.Slots;
+    public RoomShop Shop => Room.Shop;
+    public RoomNavigation Navigation => Room.Navigation;
+    public BedroomLight Light => Room.Light!;
     public AnimationHandler Controller => World.SceneServices.Get<AnimationHandler>();
     public SleepEnergy SleepEnergy => World.SceneServices.Get<SleepEnergy>();
     public HouseFlags Flags => HouseFlags.Of(World);
@@ -100,26 +102,26 @@ public sealed class RoomFixture : IDisposable
         pet.AddBehaviour(animation);
         var touch = new DetectActions
         {
-            idle = idle,
-            hitAnim = NewClip("Hit", HitLength),
-            hitFall = NewClip("HitFall", FallLength),
-            tickleAnim = NewClip("Tickle", TickleLength),
-            feetJumpAnim = NewClip("FeetJump", 1f),
-            slapAnimLeft = NewClip("SlapLeft", SlapLength),
-            slapAnimRight = NewClip("SlapRight", SlapLength),
+            Hit = NewClip("Hit", HitLength),
+            HitFall = NewClip("HitFall", FallLength),
+            Tickle = NewClip("Tickle", TickleLength),
+            FeetJump = NewClip("FeetJump", 1f),
+            SlapLeft = NewClip("SlapLeft", SlapLength),
+            SlapRight = NewClip("SlapRight", SlapLength),
             lookAroundAnim = NewClip("LookAround", LookAroundLength),
             fartAnim = NewClip("Fart", FartLength),
-            myPosInMainRoom = PetPlace, myPosInBathRoom = PetPlace, myPosAwakeInBed = PetPlace + new Vector3(0.5f, 0, 0),
-            myPosInPlayground = PetPlace, myPosInGym = PetPlace,
+            DanceSeconds = PlayTime,
+            Stars = pet.AddBehaviour(new HeadStars { ShowerPlace = Vector3.Zero }),
+            Props = pet.AddBehaviour(new InstrumentPropShow { PlaySeconds = HouseInstruments.All.ToDictionary(i => i.Name, _ => PlayTime) }),
+            PropTaps = pet.AddBehaviour(new PropTaps()),
+            Sleep = pet.AddBehaviour(new PetSleep()),
         };
-        foreach (var clip in new[] { touch.hitAnim, touch.hitFall, touch.tickleAnim, touch.feetJumpAnim, touch.slapAnimLeft, touch.slapAnimRight,
+        foreach (var clip in new[] { idle, touch.Hit, touch.HitFall, touch.Tickle, touch.FeetJump, touch.SlapLeft, touch.SlapRight,
                      touch.lookAroundAnim, touch.fartAnim, NewClip("PlayViolin", 2f, WrapMode.Loop), NewClip("Sleep", 2f, WrapMode.Loop), NewClip("Dance", 2f, WrapMode.Loop),
                      NewClip("Listen", 1f, WrapMode.Loop) })
             animation.AddClip(clip!);
         foreach (var instrument in HouseInstruments.All.Where(i => i.Clip != "PlayViolin"))
             animation.AddClip(NewClip(instrument.Clip, 2f, WrapMode.Loop));
-        foreach (var instrument in HouseInstruments.All) touch.PlaySeconds[instrument.Name] = PlayTime;
-        touch.DanceSeconds = PlayTime;
         pet.AddBehaviour(touch);
         var colliders = new MyColliders
         {

@@ -20,7 +20,7 @@ public sealed class RoomSceneTests
         var controller = game.World.SceneServices.Get<AnimationHandler>();
         Assert.NotNull(controller.myCharacter);
         Assert.NotNull(controller.myCharacterDetectActions);
-        Assert.Equal("100", game.World.SceneServices.Get<RoomUIManager>().moneyText!.Value);
+        Assert.Equal("100", game.World.SceneServices.Get<RoomShop>().MoneyText!.Value);
         Assert.NotNull(game.World.Find("ScreenFader"));
         Assert.False(game.World.Find("CrossPromoCanvas")!.Transform.Find("CrossPromoButton")!.SceneObject.ActiveSelf);
     }

@@ -21,6 +21,7 @@ public sealed class RoomWiringTests : IDisposable
     private AnimationHandler Controller => World.SceneServices.Get<AnimationHandler>();
     private DetectActions Touch => Controller.myCharacterDetectActions!;
     private RoomUIManager Room => World.SceneServices.Get<RoomUIManager>();
+    private RoomSlots Slots => Room.Slots;
 
     public void Dispose()
     {
@@ -56,7 +57,7 @@ public sealed class RoomWiringTests : IDisposable
             Assert.Equal(expected, prop.Name);
             Assert.False(prop.ActiveSelf);
         }
-        var sticks = Room.Slot("Drums").Sticks.Concat(Room.Slot("Xylophone").Sticks).Concat(Room.Slot("Balaphone").Sticks).ToList();
+        var sticks = Slots.Slot("Drums").Sticks.Concat(Slots.Slot("Xylophone").Sticks).Concat(Slots.Slot("Balaphone").Sticks).ToList();
         Assert.Equal(2 * stickTags.Length, sticks.Count);
         Assert.All(sticks, s => Assert.Contains(s.Tag, stickTags));
         Assert.All(sticks, s => Assert.False(s.ActiveSelf));
@@ -67,10 +68,10 @@ public sealed class RoomWiringTests : IDisposable
     {
         game.Load("MainRoom");
         var pet = Controller.myCharacter!;
-        Assert.StartsWith(pet.Transform.Path + "/", Room.Slot("Drums").Sticks[0].Transform.Path);
-        Assert.StartsWith(pet.Transform.Path + "/", Room.Slot("Guitar").Props[0].Transform.Path);
-        Assert.Null(Room.Slot("Drums").Props[0].Transform.Parent);
-        Assert.InRange(Room.Slot("Drums").Props[0].Transform.Position.Y - pet.Transform.Position.Y, -0.2f, 0.2f);
+        Assert.StartsWith(pet.Transform.Path + "/", Slots.Slot("Drums").Sticks[0].Transform.Path);
+        Assert.StartsWith(pet.Transform.Path + "/", Slots.Slot("Guitar").Props[0].Transform.Path);
+        Assert.Null(Slots.Slot("Drums").Props[0].Transform.Parent);
+        Assert.InRange(Slots.Slot("Drums").Props[0].Transform.Position.Y - pet.Transform.Position.Y, -0.2f, 0.2f);
     }
 
     [Fact]
@@ -81,8 +82,8 @@ public sealed class RoomWiringTests : IDisposable
         game.Tap("Charachter Animations/Button - Animation Guitar");
         var pet = Controller.myCharacter!.GetBehaviour<Animation>()!;
         Assert.Equal("PlayGuitar", pet.CurrentClipName);
-        Assert.True(Room.Slot("Guitar").Props[0].ActiveInHierarchy);
-        Assert.True(Room.Slot("Guitar").Props[1].ActiveInHierarchy);
+        Assert.True(Slots.Slot("Guitar").Props[0].ActiveInHierarchy);
+        Assert.True(Slots.Slot("Guitar").Props[1].ActiveInHierarchy);
     }
 
     [Fact]
@@ -130,18 +131,15 @@ public sealed class RoomWiringTests : IDisposable
     public void The_bedroom_has_its_bed_pieces_light_switch_stars_and_ringing_clock()
     {
         game.Load("BedRoom");
-        var room = World.SceneServices.Get<RoomUIManager>();
-        Assert.NotNull(room.bedBackground);
-        Assert.NotNull(room.bedBack);
-        Assert.NotNull(room.bedFront);
-        Assert.NotNull(room.btnLightOnOff);
+        var light = World.SceneServices.Get<BedroomLight>();
+        Assert.Same(World.Find("BackgroundCanvas/Background")!.GetBehaviour<SpriteRenderer>(), light.Background);
+        Assert.Same(World.Find("RoomSpecificCanvas/Button - LightToggleButton")!.GetBehaviour<Engine.Ui.Button>(), light.Switch);
         Assert.NotNull(Controller.sleepParticles);
         var stars = new List<SpriteRenderer>();
         Controller.blinkingStars!.GetBehavioursInChildren(stars, includeInactive: true);
         Assert.NotEmpty(stars);
 
         var clock = Controller.clock!;
-        Assert.Same(clock, room.bedClock);
         Assert.Equal(Layers.Character, clock.Layer);
         Assert.NotNull(clock.GetBehaviour<AudioSource>());
         var ringing = clock.GetBehaviour<AnimationController>()!;
@@ -149,8 +147,8 @@ public sealed class RoomWiringTests : IDisposable
 
         TapWorld(clock);
         Assert.True(ringing.GetBool("isRinging"));
-        Assert.Equal(0f, room.roomLight!.GetBehaviour<Light>()!.Intensity);
-        Assert.Same(room.bedBackgroundNight, room.bedBackground.Sprite);
+        Assert.Equal(0f, light.RoomLight.Intensity);
+        Assert.Same(light.BackgroundNight, light.Background.Sprite);
         Assert.All(stars, s => Assert.True(s.Enabled));
     }
 
@@ -170,12 +168,12 @@ public sealed class RoomWiringTests : IDisposable
         game.Wait(0.8f);
         TapWorld(coin);
         Assert.Equal(15, game.Prefs.GetInt("MyCoins"));
-        Assert.Equal("15", room.moneyText!.Value);
+        Assert.Equal("15", room.Shop.MoneyText!.Value);
         Assert.True(World.SceneServices.Get<SleepEnergy>().bonusText!.ActiveSelf);
 
         game.Wait(1.5f);
         Assert.False(coin.ActiveSelf);
-        Assert.Equal(0.5f, room.roomLight!.GetBehaviour<Light>()!.Intensity);
+        Assert.Equal(0.5f, room.Light!.RoomLight.Intensity);
         Assert.Equal("Idle", Controller.myCharacter!.GetBehaviour<Animation>()!.CurrentClipName);
         Assert.Equal(15, game.Prefs.GetInt("MyCoins"));
     }

@@ -11,12 +11,12 @@ public sealed class ShopTests
         using var room = new RoomFixture(coins: 100);
         room.Press("RoomButtons/Button - Gym");
         Assert.Equal("Do you want to buy the Gym for 1000 coins?", room.PopupText);
-        Assert.Equal("Gym", room.Room.roomClicked);
+        Assert.Equal("Gym", room.Shop.PendingPurchase);
 
         room.Press("PopupCanvas(Clone)/PopupPanel/Panel/OkCancelGroup/Button - Yes");
         Assert.Equal("You do not have enough coins to buy the room!", room.PopupText);
         Assert.Equal(100, room.Prefs.GetInt("MyCoins"));
-        Assert.True(room.Room.RoomSlotOf("Gym")!.Lock!.ActiveSelf);
+        Assert.True(room.Slots.RoomSlotOf("Gym")!.Lock!.ActiveSelf);
     }
 
     [Theory]
@@ -25,13 +25,13 @@ public sealed class ShopTests
     public void Buying_the_gym_takes_its_price_or_changes_nothing(int coins, bool bought, int left)
     {
         using var room = new RoomFixture(coins: coins);
-        room.Room.Visit(HouseRooms.Find("Gym")!);
-        room.Room.BuyRoom();
-        Assert.Equal(bought ? "Room Purchased Successfully..!" : "You do not have enough coins to buy the room!", room.Room.popupPanel!.labelText!.Value);
+        room.Navigation.Visit(HouseRooms.Find("Gym")!);
+        room.Shop.Buy();
+        Assert.Equal(bought ? "Room Purchased Successfully..!" : "You do not have enough coins to buy the room!", room.Shop.Popup!.labelText!.Value);
         Assert.Equal(left, room.Prefs.GetInt("MyCoins"));
         Assert.Equal(bought, room.Prefs.HasKey("Gym"));
-        Assert.Equal(!bought, room.Room.RoomSlotOf("Gym")!.Lock!.ActiveSelf);
-        Assert.Equal(left.ToString(), room.Room.moneyText!.Value);
+        Assert.Equal(!bought, room.Slots.RoomSlotOf("Gym")!.Lock!.ActiveSelf);
+        Assert.Equal(left.ToString(), room.Shop.MoneyText!.Value);
         room.Host.Step();
         Assert.Equal("MainRoom", room.Game.Scene);
     }
@@ -40,7 +40,7 @@ public sealed class ShopTests
     public void The_bought_gym_is_entered_through_the_fader()
     {
         using var room = new RoomFixture(owned: "Gym");
-        Assert.False(room.Room.RoomSlotOf("Gym")!.Lock!.ActiveSelf);
+        Assert.False(room.Slots.RoomSlotOf("Gym")!.Lock!.ActiveSelf);
         room.Press("RoomButtons/Button - Gym");
         Assert.Null(room.Popup);
         Assert.Equal("MainRoom", room.Game.Scene);
@@ -52,7 +52,7 @@ public sealed class ShopTests
     public void An_instrument_is_sold_at_the_room_price_and_its_lock_goes()
     {
         using var room = new RoomFixture(coins: 350);
-        room.Room.Slot("Drums").Price = 250;
+        room.Slots.Slot("Drums").Price = 250;
         room.Press("Charachter Animations/Button - Animation Drums");
         Assert.Equal("Do you want to buy the Drums for 250 coins?", room.PopupText);
         Assert.Equal("Idle", room.Clip);
@@ -60,14 +60,14 @@ public sealed class ShopTests
         room.Press("PopupCanvas(Clone)/PopupPanel/Panel/OkCancelGroup/Button - Yes");
         Assert.Equal("Drums Purchased Successfully..!", room.PopupText);
         Assert.Equal(100, room.Prefs.GetInt("MyCoins"));
-        Assert.False(room.Room.Slot("Drums").Lock!.ActiveSelf);
+        Assert.False(room.Slots.Slot("Drums").Lock!.ActiveSelf);
     }
 
     [Fact]
     public void The_back_key_on_an_offer_closes_only_the_panel()
     {
         using var room = new RoomFixture();
-        room.Room.Visit(HouseRooms.Find("PlayGround")!);
+        room.Navigation.Visit(HouseRooms.Find("PlayGround")!);
         Assert.Equal("Do you want to buy the Playground room for 1000 coins?", room.PopupText);
         room.Host.Step();
 
@@ -94,9 +94,9 @@ public sealed class ShopTests
     public void Each_room_binds_only_its_instruments_and_marks_its_own_button()
     {
         using var room = new RoomFixture(scene: "BathRoom");
-        Assert.NotNull(room.Room.Slot("Flute").Button);
-        Assert.Null(room.Room.Slot("Drums").Button);
+        Assert.NotNull(room.Slots.Slot("Flute").Button);
+        Assert.Null(room.Slots.Slot("Drums").Button);
         Assert.False(room.World.Find("EpicBasicButtonCanvas(Clone)")!.Transform.Find("Charachter Animations/Button - Animation Drums")!.SceneObject.ActiveSelf);
-        Assert.Same(room.Room.CurrentRoomSprite, room.Room.RoomSlotOf("BathRoom")!.Button!.GetBehaviour<Engine.Ui.Image>()!.Sprite);
+        Assert.Same(room.Room.CurrentRoomSprite, room.Slots.RoomSlotOf("BathRoom")!.Button!.GetBehaviour<Engine.Ui.Image>()!.Sprite);
     }
 }

@@ -71,8 +71,8 @@ public sealed class BadSavedStateTests : IDisposable
 
         game.Load(SceneNames.MainRoom);
         var room = Room(game);
-        room.Visit(HouseRooms.Find("Gym")!);
-        room.BuyRoom();
+        room.Navigation.Visit(HouseRooms.Find("Gym")!);
+        room.Shop.Buy();
         game.Prefs.Save();
         game.Load(SceneNames.Gym);
         game.Wait(1f);
@@ -106,9 +106,9 @@ public sealed class BadSavedStateTests : IDisposable
         game.Load(SceneNames.MainRoom);
 
         var room = Room(game);
-        Assert.Equal(shown, room.moneyText!.Value);
-        room.Visit(HouseRooms.Find("Gym")!);
-        room.BuyRoom();
+        Assert.Equal(shown, room.Shop.MoneyText!.Value);
+        room.Navigation.Visit(HouseRooms.Find("Gym")!);
+        room.Shop.Buy();
         Assert.Equal(coins >= 1000 ? coins - 1000 : coins, CoinWallet.Read(game.Prefs));
         Assert.Equal(coins >= 1000, CoinWallet.Owns(game.Prefs, "Gym"));
     }

@@ -11,7 +11,7 @@ public sealed class BathroomActivityTests
         using var bath = new ActivityRoom("BathRoom");
         var room = bath.Room;
         var c = bath.Controller;
-        var hidden = new[] { c.danceButton!, room.Room.Slot("Whistle").Button!, room.Room.Slot("Flute").Button!, c.brushButton!, c.showerButton!, c.flushWater! };
+        var hidden = new[] { c.danceButton!, room.Slots.Slot("Whistle").Button!, room.Slots.Slot("Flute").Button!, c.brushButton!, c.showerButton!, c.flushWater! };
         var doorX = c.toiletDoor!.Transform.Position.X;
         c.toiletDoor.Transform.Position = c.toiletDoor.Transform.Position with { X = doorX - 1f };
         var elapsed = 0f;
@@ -93,7 +93,7 @@ public sealed class BathroomActivityTests
         Assert.Equal(bath.Room.Touch.myPosInShower, bath.Room.Pet.Transform.Position);
         Assert.False(c.toiletDoor!.ActiveSelf);
         Assert.False(c.danceButton!.ActiveSelf);
-        Assert.False(bath.Room.Room.Slot("Whistle").Button!.ActiveSelf);
+        Assert.False(bath.Room.Slots.Slot("Whistle").Button!.ActiveSelf);
         Assert.Equal("Idle", bath.Room.Clip);
         Assert.False(c.suspendActions);
 
@@ -102,7 +102,7 @@ public sealed class BathroomActivityTests
         Assert.Equal(bath.Room.Touch.myPosInBathRoom, bath.Room.Pet.Transform.Position);
         Assert.True(c.toiletDoor.ActiveSelf);
         Assert.True(c.flushWater!.ActiveSelf);
-        Assert.True(bath.Room.Room.Slot("Whistle").Button!.ActiveSelf);
+        Assert.True(bath.Room.Slots.Slot("Whistle").Button!.ActiveSelf);
 
         c.isSoapOnBody = true;
         bath.Room.Press("RoomSpecificButtons/Button - Shower");

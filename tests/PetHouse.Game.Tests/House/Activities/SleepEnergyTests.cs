@@ -10,7 +10,7 @@ public sealed class SleepEnergyTests
     {
         using var room = new RoomFixture(scene: "BedRoom");
         var bar = room.SleepEnergy;
-        room.Room.LightOnOff();
+        room.Light.LightOnOff();
         room.Wait(10f);
         Assert.Equal(50f, bar.energyValue);
         Assert.Equal(0.5f, bar.energyAmount!.LocalScale.X, 3);
@@ -30,14 +30,14 @@ public sealed class SleepEnergyTests
     {
         using var room = new RoomFixture(scene: "BedRoom", coins: 10);
         var bar = room.SleepEnergy;
-        room.Room.LightOnOff();
+        room.Light.LightOnOff();
         room.Wait(19.9f);
-        room.Room.LightOnOff();
+        room.Light.LightOnOff();
         Assert.Equal(0f, bar.energyValue);
         Assert.Equal(0f, bar.energyAmount!.LocalScale.X);
         Assert.False(bar.energyHolder!.ActiveSelf);
 
-        room.Room.LightOnOff();
+        room.Light.LightOnOff();
         room.Wait(1f);
         Assert.Equal(5f, bar.energyValue);
         room.Wait(19.05f);
@@ -50,7 +50,7 @@ public sealed class SleepEnergyTests
     {
         using var room = new RoomFixture(scene: "BedRoom", coins: 10);
         var bar = room.SleepEnergy;
-        room.Room.LightOnOff();
+        room.Light.LightOnOff();
         room.Wait(20.1f);
         room.TapOn("BonusCoin");
         Assert.Equal(10, room.Prefs.GetInt("MyCoins"));
@@ -65,7 +65,7 @@ public sealed class SleepEnergyTests
 
         room.Wait(1.3f);
         Assert.False(bar.bonusCoin!.ActiveSelf);
-        Assert.Equal(0.5f, room.Room.roomLight!.GetBehaviour<Light>()!.Intensity);
+        Assert.Equal(0.5f, room.Light.RoomLight.Intensity);
         Assert.Equal("Idle", room.Clip);
         Assert.False(bar.energyHolder!.ActiveSelf);
         Assert.Equal(15, room.Prefs.GetInt("MyCoins"));

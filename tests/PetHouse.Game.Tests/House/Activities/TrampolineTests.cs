@@ -39,7 +39,7 @@ public sealed class TrampolineTests
 
         Assert.False(c.trampolineActive);
         Assert.Equal(5, falls);
-        Assert.True(highest > room.Touch.myPosInPlayground.Y + 1f);
+        Assert.True(highest > HouseRooms.Find("PlayGround")!.PetPlace.Y + 1f);
         Assert.Equal(0, c.countOfJump);
         Assert.Equal("Idle", room.Clip);
         Assert.Equal(c.characterPosInPlayground, room.Pet.Transform.Position);

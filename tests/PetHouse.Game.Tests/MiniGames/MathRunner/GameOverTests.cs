@@ -107,6 +107,11 @@ public class GameOverTests
         game.Host.Type("Ann");
         game.Host.Step();
         Assert.Equal("Cowboy  Ann", game.Label("Label").Value);
+        // Again lies under the open keyboard: the tap stays on the keyboard until the name is done.
+        game.Tap("Button - Play");
+        Assert.True(game.Host.Input.Keyboard.Visible);
+        game.Host.Type("", submit: true);
+        game.Host.Step();
         game.Tap("Button - Play");
 
         Assert.Equal(0, game.Prefs.GetInt(MathRunnerPrefs.HighScoreKey(1)));
