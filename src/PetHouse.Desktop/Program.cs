@@ -57,6 +57,8 @@ public static class Program
         var world = new World(new WorldSettings { SaveFolder = options.SaveDir, RandomSeed = options.Seed });
         using var log = new LogSink(world.Log, options.LogFile);
         GameSetup.Install(world);
+        // The parents' corner copies the saves folder's path; the window's clipboard is the system's.
+        PetHouse.Game.Parents.Clipboard.Of(world).Copied += text => Raylib_cs.Raylib.SetClipboardText(text);
         if (options.GrantPermissions) world.Phone.Settings.GrantPermissions = true;
         if (!LoadFirstScene(world, options.Scene)) return UsageError;
         using var host = new DesktopHost(world, options, script, new MachineAudio());

@@ -39,6 +39,9 @@ public static class GameSetup
             world.Scenes.Add(builder.SceneName, builder.Build);
         }
         MiniGames.MiniGameSounds.Install(world);
+        new Parents.ParentsSettings(world).ApplyVolumes();
+        Parents.PlayTime.Install(world);
+        Parents.Reminders.Install(world);
     }
 
     private static bool IsDevelopment(ISceneBuilder builder) =>
@@ -47,7 +50,7 @@ public static class GameSetup
     private static string[] CatalogueOrder()
     {
         var order = new List<string> { SceneNames.Splash };
-        foreach (var name in SceneNames.All.Concat(MathRunnerScenes.All).Concat(RunnerScenes.All))
+        foreach (var name in SceneNames.All.Concat(MathRunnerScenes.All).Concat(RunnerScenes.All).Concat(Parents.ParentsScenes.All))
             if (!order.Contains(name)) order.Add(name);
         return order.ToArray();
     }

@@ -39,8 +39,6 @@ public sealed class PlatformSettings
 
     public string StoreUrl { get; set; } = "https://play.google.com";
     public string AmazonStoreUrl { get; set; } = "https://www.amazon.com";
-    public string PrivacyPolicyUrl { get; set; } = "https://pethouse.example.com/privacy-policy.html";
-    public string LicenseUrl { get; set; } = "https://creativecommons.org";
     public string SupportEmail { get; set; } = "support@pethouse.example.com";
 
     public string AdNetworkAppID { get; set; } = "house-app-pethouse";

@@ -43,6 +43,9 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>Which of the mixer's volumes the clip is heard at: an effect unless made as music or a voice.</summary>
+    public SoundKind Kind { get; init; }
+
     /// <summary>A recording's samples, written into while it plays; a finished clip has none and throws.</summary>
     public float[] Samples => samples ?? throw new InvalidOperationException($"The clip \"{Name}\" is a finished sound; read it with ToFloats.");
 

@@ -24,6 +24,7 @@ public sealed class AudioMixer
     private float limiterGain = 1f;
     private float masterVolume = 1f;
     private float[] spectrumInput = [];
+    private readonly float[] kindVolumes = [1f, 1f, 1f];
 
     /// <summary>Scales everything heard (not what sources measure), 0 to 1.</summary>
     public float MasterVolume
@@ -31,6 +32,11 @@ public sealed class AudioMixer
         get => masterVolume;
         set => masterVolume = Math.Clamp(value, 0f, 1f);
     }
+
+    /// <summary>How loud sounds of a kind are heard, 0 to 1 (what sources measure stays as it was).</summary>
+    public float GetVolume(SoundKind kind) => kindVolumes[(int)kind];
+
+    public void SetVolume(SoundKind kind, float volume) => kindVolumes[(int)kind] = Math.Clamp(volume, 0f, 1f);
 
     /// <summary>While paused the output is silent and every source holds its position.</summary>
     public bool Paused { get; set; }
@@ -50,7 +56,7 @@ public sealed class AudioMixer
         if (Paused) return;
         var frames = output.Length / Channels;
         for (var i = 0; i < sources.Count; i++)
-            if (sources[i].IsActiveAndEnabled) sources[i].MixInto(output, frames, OutputRate);
+            if (sources[i].IsActiveAndEnabled) sources[i].MixInto(output, frames, OutputRate, kindVolumes);
         Limit(output);
     }
 

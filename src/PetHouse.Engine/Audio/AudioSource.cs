@@ -192,7 +192,7 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Adds <paramref name="frames"/> stereo frames of this source into <paramref name="output"/>.</summary>
-    internal void MixInto(Span<float> output, int frames, int outputRate)
+    internal void MixInto(Span<float> output, int frames, int outputRate, ReadOnlySpan<float> kindVolumes)
     {
         if (!IsPlaying)
         {
@@ -203,23 +203,21 @@ public sealed class AudioSource : Behaviour
         }
         for (var f = 0; f < frames; f++)
         {
-            float left = 0f, right = 0f;
-            if (playing) AddClipFrame(ref left, ref right, outputRate);
-            if (oneShots.Count > 0) AddOneShotFrame(ref left, ref right, outputRate);
-            left *= volume;
-            right *= volume;
+            Frame frame = default;
+            if (playing) AddClipFrame(ref frame, outputRate, kindVolumes);
+            if (oneShots.Count > 0) AddOneShotFrame(ref frame, outputRate, kindVolumes);
             if (measured)
             {
-                leftHistory.Write(left);
-                rightHistory.Write(right);
+                leftHistory.Write(frame.Left * volume);
+                rightHistory.Write(frame.Right * volume);
             }
             if (Mute) continue;
-            output[2 * f] += left;
-            output[2 * f + 1] += right;
+            output[2 * f] += frame.HeardLeft * volume;
+            output[2 * f + 1] += frame.HeardRight * volume;
         }
     }
 
-    private void AddClipFrame(ref float left, ref float right, int outputRate)
+    private void AddClipFrame(ref Frame frame, int outputRate, ReadOnlySpan<float> kindVolumes)
     {
         var c = clip!;
         var count = c.SampleCount;
@@ -228,22 +226,41 @@ public sealed class AudioSource : Behaviour
             StopClip();
             return;
         }
-        Accumulate(c, position, Loop, 1f, ref left, ref right);
+        frame.Add(c, position, Loop, 1f, kindVolumes[(int)c.Kind]);
         position += pitch * c.Frequency / (double)outputRate;
         if (position < count) return;
         if (Loop) position %= count;
         else StopClip();
     }
 
-    private void AddOneShotFrame(ref float left, ref float right, int outputRate)
+    private void AddOneShotFrame(ref Frame frame, int outputRate, ReadOnlySpan<float> kindVolumes)
     {
         for (var i = oneShots.Count - 1; i >= 0; i--)
         {
             var shot = oneShots[i];
-            Accumulate(shot.Clip, shot.Position, false, shot.Scale, ref left, ref right);
+            frame.Add(shot.Clip, shot.Position, false, shot.Scale, kindVolumes[(int)shot.Clip.Kind]);
             var next = shot.Position + pitch * shot.Clip.Frequency / (double)outputRate;
             if (next >= shot.Clip.SampleCount) oneShots.RemoveAt(i);
             else oneShots[i] = shot with { Position = next };
+        }
+    }
+
+    /// <summary>
+    /// One output frame as the source measures it and as it is heard: the heard sum has each clip at the
+    /// mixer's volume for its kind, so turning the music down leaves what a source measures alone.
+    /// </summary>
+    private struct Frame
+    {
+        public float Left, Right, HeardLeft, HeardRight;
+
+        public void Add(AudioClip c, double at, bool loop, float scale, float kindVolume)
+        {
+            float left = 0, right = 0;
+            Accumulate(c, at, loop, scale, ref left, ref right);
+            Left += left;
+            Right += right;
+            HeardLeft += left * kindVolume;
+            HeardRight += right * kindVolume;
         }
     }
 

@@ -20,6 +20,9 @@ public sealed class Microphone
     /// <summary>What <see cref="SensitivityKey"/> holds while the gain is automatic.</summary>
     public const int AutomaticGain = -1;
 
+    /// <summary>The saved microphone switch: 0 turns it off; missing or anything else leaves it on.</summary>
+    public const string EnabledKey = "Microphone";
+
     /// <summary>The samples <see cref="Level"/> averages over: as many as the game's loudness check reads.</summary>
     public const int LevelSamples = LevelMeter.Samples;
 
@@ -87,6 +90,20 @@ public sealed class Microphone
     }
 
     /// <summary>
+    /// False while a parent has turned the microphone off: a start then opens no device at all and
+    /// hands out a silent clip. Turning it off ends every recording at once. Saved with the preferences.
+    /// </summary>
+    public bool Enabled
+    {
+        get => prefs.GetInt(EnabledKey, 1) != 0;
+        set
+        {
+            prefs.SetInt(EnabledKey, value ? 1 : 0);
+            if (!value) EndAll();
+        }
+    }
+
+    /// <summary>
     /// The mean absolute value of the latest <see cref="LevelSamples"/> samples the default device wrote,
     /// after the capture chain: the measure the game's loudness check takes. 0 while it records nothing.
     /// </summary>
@@ -111,6 +128,11 @@ public sealed class Microphone
     {
         if (lengthSec < 1) throw new ArgumentOutOfRangeException(nameof(lengthSec));
         if (frequency < 1) throw new ArgumentOutOfRangeException(nameof(frequency));
+        if (!Enabled)
+        {
+            if (IsNews(Trouble.Off, device)) log.Info("The microphone is turned off; nothing is recorded.");
+            return Silent(lengthSec, frequency);
+        }
         var input = Resolve(device);
         if (input is null)
         {
@@ -125,7 +147,7 @@ public sealed class Microphone
         }
         troubleLogged.Clear();
         Opened(input, frequency);
-        var clip = Fits(reuse, lengthSec, frequency) ? reuse! : new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
+        var clip = Fits(reuse, lengthSec, frequency) ? reuse! : new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency) { Kind = SoundKind.Voice };
         if (clip == reuse) Array.Clear(clip.Samples);
         var recording = ended.TryPop(out var spare) ? spare : new Recording();
         recording.Begin(input, clip, loop);
@@ -144,7 +166,7 @@ public sealed class Microphone
     private AudioClip Silent(int lengthSec, int frequency)
     {
         if (silent is { } clip && clip.Frequency == frequency && clip.SampleCount == lengthSec * frequency) return clip;
-        return silent = new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency);
+        return silent = new AudioClip("Microphone", new float[lengthSec * frequency], 1, frequency) { Kind = SoundKind.Voice };
     }
 
     /// <summary>Stops recording; the clip keeps what was written.</summary>
@@ -297,7 +319,7 @@ public sealed class Microphone
         return null;
     }
 
-    private enum Trouble { Missing, Closed, Lost }
+    private enum Trouble { Missing, Closed, Lost, Off }
 
     /// <summary>A levelled device's capture chain, made for the rate it records at.</summary>
     private sealed class Levelling

@@ -90,6 +90,12 @@ public sealed class World
     public Random Random { get; }
     public Microphone Microphone { get; }
 
+    /// <summary>
+    /// Raised once a frame after every behaviour's update and after-frame moment, before destroyed objects
+    /// go: for world services that keep time across scenes (a daily play-time count) with no object of their own.
+    /// </summary>
+    public event Action? FrameEnded;
+
     /// <summary>True while the application is paused (focus lost); the host keeps calling frames.</summary>
     public bool IsPaused { get; private set; }
 
@@ -233,6 +239,7 @@ public sealed class World
         }
         RunImmediateGui();
         Sequences.ResumeAtEndOfFrame();
+        FrameEnded?.Invoke();
         RunDestroys();
         Scenes.ApplyPending();
         Input.EndFrame();

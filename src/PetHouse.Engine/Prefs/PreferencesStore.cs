@@ -59,6 +59,13 @@ public sealed class PreferencesStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Forgets every value, as on a fresh install; the next save writes an empty table.</summary>
+    public void DeleteAll()
+    {
+        values.Clear();
+        HasPendingWrites = true;
+    }
+
     /// <summary>Flushes every pending write to storage now.</summary>
     public void Save()
     {

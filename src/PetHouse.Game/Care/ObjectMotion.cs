@@ -41,6 +41,13 @@ public sealed class ObjectMotion : Behaviour
     public float MaxX, MinX;
     public SceneObject? WaterDroplets;
     public SceneObject? StarsAfterWash;
+
+    /// <summary>The shower's sponge, whose bubbles stop when a wash ends.</summary>
+    public PaintBrush? Sponge { get; init; }
+
+    /// <summary>The door's glow, put out once the door has been slid open.</summary>
+    public SceneObject? DoorGlow { get; init; }
+
     public ParticleEmitter? ToothpasteParticles;
     public bool StartedBrushing;
     public bool ShowerGlowShown;
@@ -169,7 +176,7 @@ public sealed class ObjectMotion : Behaviour
         WaterDroplets?.GetBehaviour<ParticleEmitter>()?.Stop();
         Sound?.Stop();
         if (Soap?.AnyFoamShown() == true) return;
-        World.Find("Sponge")?.GetBehaviour<PaintBrush>()?.Bubble?.GetBehaviour<ParticleEmitter>()?.Stop();
+        Sponge?.Bubble?.GetBehaviour<ParticleEmitter>()?.Stop();
         if (StarsAfterWash is not null)
         {
             var stars = SceneCopy.Of(StarsAfterWash);
@@ -203,7 +210,7 @@ public sealed class ObjectMotion : Behaviour
         var handler = Handler;
         if (IsDoor && handler is { isSoapOnBody: false, isInLoo: false } && p.X < MinX)
         {
-            World.Find("ToiletDoor")?.Transform.Find("ToiletDoorGlow")?.SceneObject.SetActive(false);
+            DoorGlow?.SetActive(false);
             handler.Loo();
             Flags.BathroomObjectHeld = false;
             p.X = MinX;

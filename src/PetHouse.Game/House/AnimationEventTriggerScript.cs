@@ -56,13 +56,13 @@ public sealed class AnimationEventTriggerScript : Behaviour
 
     private void SetCollectButton(bool pressable)
     {
-        if (World.SceneServices.Find<SleepEnergy>()?.button_CollectCoins is { } button) button.Interactable = pressable;
+        if (World.SceneServices.Find<SleepEnergy>()?.CollectButton is { } button) button.Interactable = pressable;
     }
 
     /// <summary>Pays the bonus: its text, the coin's animation, 5 coins saved at once and the new balance shown.</summary>
     public void BonusCoin()
     {
-        World.SceneServices.Find<SleepEnergy>()?.bonusText?.SetActive(true);
+        World.SceneServices.Find<SleepEnergy>()?.BonusText.SetActive(true);
         Controller?.SetTrigger("AddBonusCoins");
         CoinWallet.Credit(Prefs, BonusCoins);
         World.SceneServices.Find<RoomShop>()?.RefreshCoins();

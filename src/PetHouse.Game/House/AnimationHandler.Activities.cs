@@ -185,8 +185,8 @@ public sealed partial class AnimationHandler
     private IEnumerator FirstJump()
     {
         yield return Wait.Seconds(0.05f);
-        var colliders = myCharacter?.GetBehaviour<MyColliders>();
-        if (colliders?.body is not null) colliders.body.Enabled = true;
+        var colliders = myCharacter?.GetBehaviour<RoomColliders>();
+        if (colliders is not null) colliders.Colliders.Body.Enabled = true;
         var body = PetBody;
         if (body is not null)
         {
@@ -292,8 +292,8 @@ public sealed partial class AnimationHandler
         countOfJump = 0;
         if (myCharacter is not null)
         {
-            var colliders = myCharacter.GetBehaviour<MyColliders>();
-            if (colliders?.body is not null) colliders.body.Enabled = false;
+            var colliders = myCharacter.GetBehaviour<RoomColliders>();
+            if (colliders is not null) colliders.Colliders.Body.Enabled = false;
             var body = myCharacter.GetBehaviour<Rigidbody2D>();
             if (body is not null) body.Constraints = RigidbodyConstraints2D.FreezeAll;
             myCharacter.Transform.Position = characterPosInPlayground;

@@ -24,9 +24,6 @@ public sealed class HouseFlags
     /// <summary>The television counts: the pet neither listens nor restarts listening.</summary>
     public bool TvOn { get; set; }
 
-    /// <summary>The bedroom's light, as its switch shows it.</summary>
-    public bool LightOn { get; set; }
-
     /// <summary>The toilet flush sounds: the pet does not take its noise for a voice.</summary>
     public bool FlushSounding { get; set; }
 

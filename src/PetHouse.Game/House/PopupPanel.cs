@@ -1,5 +1,6 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.House;
 
@@ -7,11 +8,16 @@ namespace PetHouse.Game.House;
 /// The confirmation panel of the shop: a text with either a confirm and a cancel button or a single
 /// button. While one is enabled the house ignores room actions, taps and the back key.
 /// </summary>
-public sealed class PopupPanel : Behaviour
+public sealed class PopupPanel(SceneObject okCancelGroup, SceneObject okGroup, Text label) : Behaviour
 {
-    public SceneObject? okCancelGroup;
-    public SceneObject? okGroup;
-    public Text? labelText;
+    public Text Label => label;
+
+    /// <summary>Shows the text with the confirm and cancel pair, or with the single button.</summary>
+    public void Show(string text, bool twoButtons)
+    {
+        (twoButtons ? okCancelGroup : okGroup).SetActive(true);
+        label.Value = text;
+    }
 
     /// <summary>Runs whenever the panel is enabled: it marks itself open.</summary>
     protected override void OnEnabled() => HouseFlags.Of(World).PopupPanelOpen = true;
@@ -29,7 +35,7 @@ public sealed class PopupPanel : Behaviour
     public void BuyRoom()
     {
         if (Scenes.ActiveSceneName == Shell.SceneNames.Wardrobe)
-            World.Find("CanvasChoose")?.SendMessage(nameof(BuyRoom));
+            World.SceneServices.Find<ChooseTextureButtons>()?.BuyRoom();
         else
             World.SceneServices.Find<RoomShop>()?.Buy();
         DestroyCanvas();

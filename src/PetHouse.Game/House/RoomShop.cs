@@ -39,9 +39,7 @@ public sealed class RoomShop : Behaviour
         var canvas = Instantiate(PopupResource);
         Popup = canvas.Transform.Find("PopupPanel")?.SceneObject.GetBehaviour<PopupPanel>();
         if (Popup is null) return;
-        if (twoButtons) Popup.okCancelGroup?.SetActive(true);
-        else Popup.okGroup?.SetActive(true);
-        if (Popup.labelText is not null) Popup.labelText.Value = text;
+        Popup.Show(text, twoButtons);
     }
 
     /// <summary>Carries out the purchase named by <see cref="PendingPurchase"/>; the confirm button of the panel calls it.</summary>

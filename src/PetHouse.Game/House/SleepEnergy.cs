@@ -13,14 +13,17 @@ public sealed class SleepEnergy : Behaviour
     /// <summary>The bar gains <see cref="StepEnergy"/> every <see cref="StepTime"/> seconds: full after 20 s.</summary>
     public const float StepTime = 0.1f, StepEnergy = 0.5f;
 
+    /// <summary>The bar's value, from 0 to 100.</summary>
+    public float Energy { get; private set; }
 
-    public float energyValue;
-    public SceneObject? energyHolder;
-    /// <summary>The bar's fill, drawn from its left end: its width (the x scale) is <see cref="energyValue"/> / 100.</summary>
-    public Transform? energyAmount;
-    public SceneObject? bonusCoin;
-    public SceneObject? bonusText;
-    public Button? button_CollectCoins;
+    public required SceneObject EnergyHolder { get; init; }
+
+    /// <summary>The bar's fill, drawn from its left end: its width (the x scale) is <see cref="Energy"/> / 100.</summary>
+    public required Transform EnergyAmount { get; init; }
+
+    public required SceneObject BonusCoin { get; init; }
+    public required SceneObject BonusText { get; init; }
+    public required Button CollectButton { get; init; }
 
     /// <summary>Runs once, before the first frame: this becomes the bedroom's bar.</summary>
     protected override void OnStart() => World.SceneServices.Add(this);
@@ -28,7 +31,7 @@ public sealed class SleepEnergy : Behaviour
     /// <summary>The light went off: the bar shows and fills from empty.</summary>
     public void ActivateEnergyCharger()
     {
-        energyHolder?.SetActive(true);
+        EnergyHolder.SetActive(true);
         SetEnergy(0f);
         StopSequence(nameof(Charger));
         StartSequence(nameof(Charger));
@@ -39,9 +42,9 @@ public sealed class SleepEnergy : Behaviour
     {
         SetEnergy(0f);
         StopSequence(nameof(Charger));
-        bonusCoin?.SetActive(false);
-        bonusText?.SetActive(false);
-        energyHolder?.SetActive(false);
+        BonusCoin.SetActive(false);
+        BonusText.SetActive(false);
+        EnergyHolder.SetActive(false);
     }
 
     /// <summary>
@@ -51,19 +54,19 @@ public sealed class SleepEnergy : Behaviour
     private IEnumerator Charger()
     {
         var next = Time.GameSeconds;
-        while (energyValue < 100f)
+        while (Energy < 100f)
         {
             next += StepTime;
             yield return Wait.Seconds((float)(next - Time.GameSeconds));
-            SetEnergy(energyValue + StepEnergy);
+            SetEnergy(Energy + StepEnergy);
         }
-        if (energyValue == 100f) bonusCoin?.SetActive(true);
+        if (Energy == 100f) BonusCoin.SetActive(true);
     }
 
     private void SetEnergy(float value)
     {
-        energyValue = value;
-        if (energyAmount is not null) energyAmount.LocalScale = energyAmount.LocalScale with { X = value / 100f };
+        Energy = value;
+        EnergyAmount.LocalScale = EnergyAmount.LocalScale with { X = value / 100f };
     }
 
     /// <summary>Runs when the object is destroyed: its scene no longer reaches it.</summary>

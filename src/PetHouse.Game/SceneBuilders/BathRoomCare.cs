@@ -38,7 +38,7 @@ public static class BathRoomCare
     public static void AttachTo(World world)
     {
         var brush = RoomKit.Prop(world, "ToothBrush");
-        brush.AddBehaviour(new ObjectMotion
+        var motion = brush.AddBehaviour(new ObjectMotion
         {
             IsBrush = true,
             MinX = BrushMinX,
@@ -47,22 +47,24 @@ public static class BathRoomCare
             BrushPositionInBathRoom = brush.Transform.Position,
             BrushPositionInShower = BrushHomeInShower,
         });
-        var fix = world.CreateObject("ToothBrushFix").AddBehaviour(new ToothBrushFix { ToothBrush = brush });
+        var home = world.CreateObject("ToothBrushFix").AddBehaviour(new ToothBrushHome(motion));
         // After the shower button has switched the view, the toothbrush takes its home in that view.
-        world.Find($"{RoomActivities.ButtonsCanvas}/Button - Shower")?.GetBehaviour<Button>()?.AddListener(fix.FixToothBrush);
-        RoomKit.Prop(world, "ToiletDoor").AddBehaviour(new ObjectMotion
+        world.Find($"{RoomActivities.ButtonsCanvas}/Button - Shower")?.GetBehaviour<Button>()?.AddListener(home.MoveHome);
+        var door = RoomKit.Prop(world, "ToiletDoor");
+        door.AddBehaviour(new ObjectMotion
         {
             IsDoor = true,
+            DoorGlow = door.Transform.Find("ToiletDoorGlow")!.SceneObject,
             MinX = BathRoomProps.DoorMinX,
             MaxX = BathRoomProps.DoorMaxX,
         });
-        AttachSponge(RoomKit.Prop(world, "Sponge"));
-        AttachShower(world, RoomKit.Prop(world, "Shower"));
+        var sponge = AttachSponge(RoomKit.Prop(world, "Sponge"));
+        AttachShower(world, RoomKit.Prop(world, "Shower"), sponge);
         world.CreateObject("CharacterSoap").AddBehaviour<CharacterSoap>();
-        world.CreateObject("SoapOnPet").AddBehaviour<SoapOnPet>();
+        world.CreateObject("SoapOnPet").AddBehaviour(new SoapOnPet(pet => Soap(world, pet)));
     }
 
-    private static void AttachSponge(SceneObject sponge)
+    private static PaintBrush AttachSponge(SceneObject sponge)
     {
         sponge.Transform.Position = SpongeHome;
         // Contacts with points come only from solid pairs with a moving body: the sponge is one that nothing can push.
@@ -72,10 +74,10 @@ public static class BathRoomCare
         body.Constraints = RigidbodyConstraints2D.FreezeAll;
         sponge.GetBehaviour<BoxCollider2D>()!.IsTrigger = false;
         sponge.AddBehaviour(new ObjectMotion { IsScrub = true, MinX = NoParking });
-        sponge.AddBehaviour(new PaintBrush { Bubble = sponge.Transform.Find("Bubbles")?.SceneObject });
+        return sponge.AddBehaviour(new PaintBrush { Bubble = sponge.Transform.Find("Bubbles")?.SceneObject });
     }
 
-    private static void AttachShower(World world, SceneObject shower)
+    private static void AttachShower(World world, SceneObject shower, PaintBrush sponge)
     {
         var water = shower.Transform.Find("WaterDroplets")!.SceneObject;
         // Emitters aim upward and pull down with negative gravity: the shower's water has to be turned to fall.
@@ -91,6 +93,7 @@ public static class BathRoomCare
             ShowerGlow = shower.Transform.Find("ShowerGlow")?.SceneObject,
             WaterDroplets = water,
             StarsAfterWash = stars,
+            Sponge = sponge,
         });
     }
 

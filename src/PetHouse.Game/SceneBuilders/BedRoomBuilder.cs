@@ -94,11 +94,11 @@ public sealed class BedRoomBuilder : ISceneBuilder
         coin.AddBehaviour<TapButton>();
         world.CreateObject("SleepEnergy").AddBehaviour(new SleepEnergy
         {
-            energyHolder = holder,
-            energyAmount = holder.Transform.Find("EnergyAmount"),
-            bonusCoin = coin,
-            bonusText = RoomKit.Prop(world, "BonusText"),
-            button_CollectCoins = collect,
+            EnergyHolder = holder,
+            EnergyAmount = holder.Transform.Find("EnergyAmount")!,
+            BonusCoin = coin,
+            BonusText = RoomKit.Prop(world, "BonusText"),
+            CollectButton = collect,
         });
     }
 }

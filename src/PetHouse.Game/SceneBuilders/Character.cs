@@ -38,18 +38,14 @@ public sealed class Character : IResourceBuilder
         var touch = Touch(pet);
         pet.AddBehaviour(touch);
         touch.myTowel = PetRig.Towel(pet);
-        var colliders = PetRig.Colliders(pet);
-        pet.AddBehaviour(new MyColliders
-        {
-            body = colliders.Body,
-            head = colliders.Head,
-            tummy = colliders.Tummy,
-            feet = colliders.Feet,
-            leftCheek = colliders.LeftCheek,
-            rightCheek = colliders.RightCheek,
-        });
+        pet.AddBehaviour(new RoomColliders(PetRig.Colliders(pet)));
         pet.AddBehaviour(new Rigidbody2D { Mass = Mass, Constraints = RigidbodyConstraints2D.FreezeAll });
-        pet.AddBehaviour(new VoiceRecognitionRepeating { IdleClip = PetClips.Idle, TalkClips = PetClips.TalkClips.ToArray() });
+        pet.AddBehaviour(new VoiceRecognitionRepeating
+        {
+            IdleClip = PetClips.Idle,
+            TalkClips = PetClips.TalkClips.ToArray(),
+            VoiceSource = RoomKit.Prop(world, "CharacterAudioSource").GetBehaviour<AudioSource>()!,
+        });
         return pet;
     }
 

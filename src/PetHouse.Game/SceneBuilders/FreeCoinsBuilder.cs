@@ -29,18 +29,18 @@ public sealed class FreeCoinsBuilder : ISceneBuilder
         var panel = UiKit.Group(t, "CoinsPanel", UiKit.Center, new Vector2(0, -40), new Vector2(500, 700));
         var money = UiKit.Image(panel.Transform, "Money", UiArt.CoinCounter, UiKit.Top, new Vector2(0, -75), new Vector2(260, 94));
         money.RaycastTarget = false;
-        UiKit.Label(money.Transform, "Novci", "0", 44, UiKit.Center, new Vector2(38, 0), new Vector2(160, 76));
+        var balance = UiKit.Label(money.Transform, "Novci", "0", 44, UiKit.Center, new Vector2(38, 0), new Vector2(160, 76));
 
         var ways = WaysToEarn(panel.Transform);
-        var coins = new CoinsPanel { PurchaseCoinsPanel = ways };
-        coins.FreeCoinsPanel = Offers(panel.Transform, free, coins);
+        var offers = UiKit.Group(panel.Transform, "FreeCoinsPanel", UiKit.Center, new Vector2(0, -60), new Vector2(480, 520)).SceneObject;
+        var coins = new CoinsPanel(offers, ways, balance);
+        Offers(offers.Transform, free, coins);
         panel.SceneObject.AddBehaviour(coins);
     }
 
-    private static SceneObject Offers(Transform panel, FreeCoins free, CoinsPanel coins)
+    /// <summary>The free-coins content: a video, the mini games, and the way to the purchase content.</summary>
+    private static void Offers(Transform o, FreeCoins free, CoinsPanel coins)
     {
-        var offers = UiKit.Group(panel, "FreeCoinsPanel", UiKit.Center, new Vector2(0, -60), new Vector2(480, 520)).SceneObject;
-        var o = offers.Transform;
         var video = UiKit.Button(o, "Button - Watch Video", ShellArt.Green, UiKit.Top, new Vector2(0, -70), new Vector2(420, 130),
             IconArt.FreeCoins, "Watch video", free.WatchAdForCoins);
         Reward(video.Transform, "+50");
@@ -48,7 +48,6 @@ public sealed class FreeCoinsBuilder : ISceneBuilder
             "Play games", free.OpenMiniGames);
         UiKit.Button(o, "Button - More Ways", ShellArt.Purple, UiKit.Top, new Vector2(0, -380), new Vector2(300, 96), ShellArt.IconInfo,
             "More ways", coins.OpenPurchasePanel);
-        return offers;
     }
 
     /// <summary>A coin with the amount a button pays, on the button's top-right corner.</summary>

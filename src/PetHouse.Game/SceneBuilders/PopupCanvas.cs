@@ -22,16 +22,14 @@ public sealed class PopupCanvas : IResourceBuilder
         card.PreserveAspect = false;
         var label = UiKit.Label(card.Transform, "Text", "", 34, UiKit.Center, new Vector2(0, 50), new Vector2(420, 170));
 
-        var panel = new PopupPanel { labelText = label };
         var okCancel = UiKit.Group(card.Transform, "OkCancelGroup", UiKit.Bottom, new Vector2(0, 70), new Vector2(420, 100)).SceneObject;
+        var ok = UiKit.Group(card.Transform, "OkGroup", UiKit.Bottom, new Vector2(0, 70), new Vector2(420, 100)).SceneObject;
+        var panel = new PopupPanel(okCancel, ok, label);
         WideButton(okCancel.Transform, "Button - Yes", UiArt.YesButton, new Vector2(-105, 0), panel.BuyRoom);
         WideButton(okCancel.Transform, "Button - No", UiArt.NoButton, new Vector2(105, 0), panel.Cancel);
-        var ok = UiKit.Group(card.Transform, "OkGroup", UiKit.Bottom, new Vector2(0, 70), new Vector2(420, 100)).SceneObject;
         WideButton(ok.Transform, "Button - Ok", UiArt.YesButton, Vector2.Zero, panel.Cancel);
         okCancel.SetActive(false);
         ok.SetActive(false);
-        panel.okCancelGroup = okCancel;
-        panel.okGroup = ok;
         dim.SceneObject.AddBehaviour(panel);
         return canvas;
     }

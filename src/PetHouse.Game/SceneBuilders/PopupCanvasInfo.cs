@@ -20,30 +20,20 @@ public sealed class PopupCanvasInfo : IResourceBuilder
 
         var money = UiKit.Group(dim.Transform, "Money", UiKit.Center, new Vector2(0, 170), new Vector2(220, 80));
         UiKit.Image(money.Transform, "Coin", ShellArt.Coin, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(64, 64));
-        UiKit.Label(money.Transform, "Novci", "0", 44, UiKit.Center, new Vector2(30, 0), new Vector2(130, 70));
+        var balance = UiKit.Label(money.Transform, "Novci", "0", 44, UiKit.Center, new Vector2(30, 0), new Vector2(130, 70));
 
-        var links = panel.AddBehaviour(new InfoPanelButton
-        {
-            Author1 = "https://pethouse.example.com/credits/art",
-            Author2 = "https://pethouse.example.com/credits/music",
-            Author3 = "https://pethouse.example.com/credits/sounds",
-            Author4 = "https://pethouse.example.com/credits/code",
-        });
+        var links = panel.AddBehaviour<InfoPanelButton>();
         UiKit.Label(dim.Transform, "Credits", "Made with love by", 28, UiKit.Center, new Vector2(0, 95), new Vector2(440, 50));
-        (string Label, Action Click)[] authors =
-        [
-            ("Art", links.OpenAuthor1), ("Music", links.OpenAuthor2),
-            ("Sounds", links.OpenAuthor3), ("Code", links.OpenAuthor4),
-        ];
+        string[] authors = ["Art", "Music", "Sounds", "Code"];
         for (var i = 0; i < authors.Length; i++)
             UiKit.Button(dim.Transform, "Button - Autor" + (i + 1), ShellArt.Blue, UiKit.Center,
-                new Vector2(i % 2 == 0 ? -110 : 110, 10 - i / 2 * 110), new Vector2(200, 90), null, authors[i].Label, authors[i].Click);
+                new Vector2(i % 2 == 0 ? -110 : 110, 10 - i / 2 * 110), new Vector2(200, 90), null, authors[i], links.OpenCredits);
         UiKit.Button(dim.Transform, "Button - CC", ShellArt.Green, UiKit.Center, new Vector2(0, -215), new Vector2(300, 90), null,
-            "CC BY 3.0", links.OpenLicense);
+            "CC BY 3.0", links.OpenCredits);
         if (HouseSounds.Sampled.Credit is { } credit)
             UiKit.Label(box.Transform, "SoundFontCredit", credit, 18, UiKit.Bottom, new Vector2(0, 22), new Vector2(460, 28));
 
-        var info = panel.AddBehaviour<InfoPanel>();
+        var info = panel.AddBehaviour(new InfoPanel(balance));
         UiKit.Button(dim.Transform, "Button - Close", ShellArt.Red, UiKit.Center, new Vector2(194, 254), new Vector2(80, 80),
             ShellArt.IconClose, null, info.ExitInfoPanel);
         return canvas;

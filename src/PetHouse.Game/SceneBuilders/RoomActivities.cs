@@ -54,19 +54,8 @@ public static class RoomActivities
 
     private static void BedRoom(World world)
     {
-        var stars = world.Find("BlinkingStars");
-        if (stars is not null)
-            foreach (var star in stars.Transform.Children)
-                star.SceneObject.AddBehaviour<BlinkingStarsScript>();
-        var light = world.Find("RoomLight");
-        var toggle = world.Find("RoomSpecificCanvas/Button - LightToggleButton");
-        light?.AddBehaviour(new LightManagerScript
-        {
-            lightSource = light,
-            lightToggleButton = toggle?.GetBehaviour<Button>(),
-            lightOnSprite = UiArt.StateButton("Light", true),
-            lightOffSprite = UiArt.StateButton("Light", false),
-        });
+        foreach (var star in RoomKit.Prop(world, "BlinkingStars").Transform.Children)
+            star.SceneObject.AddBehaviour<BlinkingStar>();
     }
 
     private static void PlayGround(World world, AnimationHandler controller)

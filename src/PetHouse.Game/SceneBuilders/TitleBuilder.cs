@@ -45,6 +45,11 @@ public sealed class TitleBuilder : ISceneBuilder
         UiKit.Button(t, "Button - Privacy", ShellArt.Green, UiKit.Bottom, new Vector2(row[4], 110), new Vector2(Small, Small),
             ShellArt.IconShield, null, main.OpenPrivacyPolicy);
 
+        // A parent who turned the microphone off sees it at a glance: the pet is not listening.
+        if (!world.Microphone.Enabled)
+            UiKit.Image(t, "MicrophoneOff", Parents.ParentsArt.MicrophoneOff, UiKit.TopRight, new Vector2(-50, -50), new Vector2(72, 72))
+                .RaycastTarget = false;
+
         main.ExitPanel = ExitPanel(t);
         main.RateMePanel = RateMePanel(t);
     }

@@ -53,20 +53,18 @@ public sealed class WardrobeBuilder : ISceneBuilder
         var slides = holder.AddBehaviour(SlideController());
 
         var canvas = UiKit.Canvas(world, "CanvasChoose", 10);
-        var chooser = Chooser(slides, pet);
         var t = canvas.Transform;
         UiKit.Label(t, "Title", "Choose your pet!", 46, UiKit.Top, new Vector2(0, -150), new Vector2(460, 70), Color.White, outlined: true);
-        UiKit.Button(t, "Button - Back", ShellArt.Orange, UiKit.TopLeft, new Vector2(62, -62), new Vector2(92, 92), ShellArt.IconBack, null,
-            chooser.Back);
         var money = UiKit.Image(t, "Money", UiArt.CoinCounter, UiKit.TopRight, new Vector2(-120, -62), new Vector2(200, 72));
         money.RaycastTarget = false;
-        UiKit.Label(money.Transform, "CoinsNumber", "0", 34, UiKit.Center, new Vector2(30, 0), new Vector2(120, 60));
-
+        var coins = UiKit.Label(money.Transform, "CoinsNumber", "0", 34, UiKit.Center, new Vector2(30, 0), new Vector2(120, 60));
+        var chooser = Chooser(slides, pet, LockMarker(t), coins);
+        UiKit.Button(t, "Button - Back", ShellArt.Orange, UiKit.TopLeft, new Vector2(62, -62), new Vector2(92, 92), ShellArt.IconBack, null,
+            chooser.Back);
         var left = UiKit.Button(t, "Button - Left Arrow", ShellArt.Purple, new Vector2(0, 0.5f), new Vector2(62, -40), new Vector2(96, 112),
             WardrobeArt.ArrowLeft, null, chooser.OnButtonLeftArrow);
         var right = UiKit.Button(t, "Button - Right Arrow", ShellArt.Purple, new Vector2(1, 0.5f), new Vector2(-62, -40), new Vector2(96, 112),
             WardrobeArt.ArrowRight, null, chooser.OnButtonRightArrow);
-        LockMarker(t, chooser.Texture1Cost);
         UiKit.Button(t, "Button - Play", ShellArt.Green, UiKit.Bottom, new Vector2(0, 110), new Vector2(300, 110), ShellArt.IconPlay, "Play",
             chooser.Play);
 
@@ -74,7 +72,7 @@ public sealed class WardrobeBuilder : ISceneBuilder
         canvas.AddBehaviour(chooser);
     }
 
-    private static ChooseTextureButtons Chooser(AnimationController slides, SceneObject pet)
+    private static ChooseTextureButtons Chooser(AnimationController slides, SceneObject pet, SceneObject lockMarker, Text coins)
     {
         var yellow = PetTexture.SetOf(PetArt.Yellow);
         var white = PetTexture.SetOf(PetArt.WhiteTiger);
@@ -82,6 +80,8 @@ public sealed class WardrobeBuilder : ISceneBuilder
         {
             SlideController = slides,
             MaterialHolder = pet,
+            LockIndicator = lockMarker,
+            CoinsText = coins,
             TailTextures = [yellow.Tail, white.Tail],
             HairTextures = [yellow.Hair, white.Hair],
             BodyTextures = [yellow.Body, white.Body],
@@ -91,15 +91,16 @@ public sealed class WardrobeBuilder : ISceneBuilder
     }
 
     /// <summary>The padlock over the pet's shoulder, with the price on a tag beneath it.</summary>
-    private static void LockMarker(Transform canvas, int price)
+    private static SceneObject LockMarker(Transform canvas)
     {
         var marker = UiKit.Group(canvas, "Lock Indicator", UiKit.Center, new Vector2(120, 150), new Vector2(200, 200));
         UiKit.Image(marker.Transform, "Padlock", UiArt.Lock, UiKit.Center, new Vector2(0, 30), new Vector2(110, 110)).RaycastTarget = false;
         var tag = UiKit.Image(marker.Transform, "Price", WardrobeArt.PriceTag, UiKit.Center, new Vector2(0, -58), new Vector2(170, 64));
         tag.RaycastTarget = false;
         UiKit.Image(tag.Transform, "Coin", UiArt.Coin, new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(46, 46)).RaycastTarget = false;
-        UiKit.Label(tag.Transform, "Amount", price.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, UiKit.Center,
-            new Vector2(22, 0), new Vector2(100, 56));
+        UiKit.Label(tag.Transform, "Amount", ChooseTextureButtons.WhiteTigerPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 36,
+            UiKit.Center, new Vector2(22, 0), new Vector2(100, 56));
+        return marker.SceneObject;
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ using PetHouse.Game.House;
 namespace PetHouse.Game.Shell;
 
 /// <summary>The info popup: the coin balance and the credits. The back key removes the whole popup.</summary>
-public sealed class InfoPanel : Behaviour
+public sealed class InfoPanel(Text balance) : Behaviour
 {
     /// <summary>The resource the main scene copies for each press of its info button.</summary>
     public const string RESOURCE = "PopupCanvasInfo";
@@ -14,8 +14,7 @@ public sealed class InfoPanel : Behaviour
     protected override void OnEnabled()
     {
         HouseFlags.Of(World).InfoPanelOpen = true;
-        var money = Transform.Find("Money/Novci")?.SceneObject.GetBehaviour<Text>();
-        if (money is not null) money.Value = CoinWallet.Display(Prefs);
+        balance.Value = CoinWallet.Display(Prefs);
     }
 
     /// <summary>Runs when the panel is disabled or removed: marks it closed.</summary>

@@ -1,23 +1,13 @@
 using PetHouse.Engine;
+using PetHouse.Game.Parents;
 
 namespace PetHouse.Game.Shell;
 
-/// <summary>The info popup's links: four credited authors' pages and the licence of their works.</summary>
+/// <summary>
+/// The info popup's credit buttons: each leads, behind the parental gate, to the credits page of the
+/// parents' corner, which names the game's makers, libraries and licences without leaving the game.
+/// </summary>
 public sealed class InfoPanelButton : Behaviour
 {
-    public const string LICENSE_PATH = "/licenses/by/3.0";
-
-    public string Author1 = "";
-    public string Author2 = "";
-    public string Author3 = "";
-    public string Author4 = "";
-
-    public void OpenAuthor1() => Open(Author1);
-    public void OpenAuthor2() => Open(Author2);
-    public void OpenAuthor3() => Open(Author3);
-    public void OpenAuthor4() => Open(Author4);
-
-    public void OpenLicense() => Open(World.Phone.Settings.LicenseUrl + LICENSE_PATH);
-
-    private void Open(string address) => World.Phone.Addresses.OpenURL(address);
+    public void OpenCredits() => ParentalGate.Ask(World, () => ParentsCorner.Open(World, CornerPage.Credits));
 }

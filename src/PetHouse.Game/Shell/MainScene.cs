@@ -4,6 +4,7 @@ using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Ads;
 using PetHouse.Game.House;
+using PetHouse.Game.Parents;
 
 namespace PetHouse.Game.Shell;
 
@@ -46,7 +47,7 @@ public sealed class MainScene : Behaviour
         if (!Input.BackKeyDown) return;
         var rateOpen = RateMePanel is { ActiveSelf: true };
         var exitOpen = ExitPanel is { ActiveSelf: true };
-        if (rateOpen || HouseFlags.Of(World).InfoPanelOpen) return;
+        if (rateOpen || HouseFlags.Of(World).InfoPanelOpen || ParentalGate.IsOpen(World)) return;
         if (!exitOpen) ShowExitPanel();
         else ExitPanel!.SetActive(false);
     }
@@ -81,7 +82,8 @@ public sealed class MainScene : Behaviour
         Scenes.Load(Shell.SceneNames.Wardrobe);
     }
 
-    public void OpenPrivacyPolicy() => World.Phone.Addresses.OpenURL(World.Phone.Settings.PrivacyPolicyUrl);
+    /// <summary>The privacy policy is a page of the parents' corner, behind the parental gate.</summary>
+    public void OpenPrivacyPolicy() => ParentalGate.Ask(World, () => ParentsCorner.Open(World, CornerPage.Privacy));
 
     private bool AnyPanelOpen() => RateMePanel is { ActiveSelf: true } || ExitPanel is { ActiveSelf: true };
 

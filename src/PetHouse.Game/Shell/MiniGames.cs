@@ -1,5 +1,6 @@
 using PetHouse.Engine;
 using PetHouse.Game.Ads;
+using PetHouse.Game.Parents;
 
 namespace PetHouse.Game.Shell;
 
@@ -33,8 +34,9 @@ public sealed class MiniGames : Behaviour
     public void On_Button_OpenApp(string gameID)
     {
         var settings = World.Phone.Settings;
-        if (Store == SelectStore.Google_Play) World.Phone.Addresses.OpenURL(settings.StoreUrl + "/store/apps/details?id=" + gameID);
-        else if (Store == SelectStore.Amazon_Store) World.Phone.Addresses.OpenURL(settings.AmazonStoreUrl + "/gp/mas/dl/android?p=" + gameID);
+        // A store page leaves the game: a grown-up answers the gate and then taps again to open it.
+        if (Store == SelectStore.Google_Play) ParentalGate.AskToOpen(World, settings.StoreUrl + "/store/apps/details?id=" + gameID);
+        else if (Store == SelectStore.Amazon_Store) ParentalGate.AskToOpen(World, settings.AmazonStoreUrl + "/gp/mas/dl/android?p=" + gameID);
     }
 
     /// <summary>The leaving interstitial, then the preloaded return scene replaces the hub.</summary>

@@ -3,12 +3,14 @@ using System.Web;
 using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.Parents;
 
 namespace PetHouse.Game.Shell;
 
 /// <summary>
 /// The rate-me panel: four or five stars lead to the store page, one to three open a feedback e-mail;
-/// a further button opens the maker's apps. The rating lasts for this run only.
+/// a further button opens the maker's apps. Each way out asks the parental gate first and opens only on
+/// a grown-up's second tap. The rating lasts for this run only.
 /// </summary>
 public sealed class RateMe : Behaviour
 {
@@ -86,5 +88,5 @@ public sealed class RateMe : Behaviour
         for (var i = 0; i < StarImages.Length; i++) StarImages[i].Sprite = i < Starval ? RedStar : WhiteStar;
     }
 
-    private void Open(string address) => World.Phone.Addresses.OpenURL(address);
+    private void Open(string address) => ParentalGate.AskToOpen(World, address);
 }

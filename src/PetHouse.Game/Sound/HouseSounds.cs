@@ -71,7 +71,10 @@ public static class HouseSounds
     static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.Name);
     // Each clip is made the first time it plays: a room holds every sound, and plays few of them.
     static readonly Dictionary<string, AudioClip> Clips = Entries.ToDictionary(
-        e => e.Name, e => new AudioClip(e.Name, () => Make(e), e.Mono ? 1 : 2, Osc.SampleRate));
+        e => e.Name, e => new AudioClip(e.Name, () => Make(e), e.Mono ? 1 : 2, Osc.SampleRate)
+        {
+            Kind = IsMusic(e) ? SoundKind.Music : SoundKind.Effects,
+        });
 
     /// <summary>The sampled music loops, from the SoundFont and cache folder the environment names.</summary>
     public static SampledLoops Sampled { get; } = SampledLoops.FromEnvironment(Finish);
@@ -91,7 +94,9 @@ public static class HouseSounds
     }
 
     /// <summary>True for the stereo music loops, the clips a SoundFont plays; the effects stay synthesised.</summary>
-    public static bool IsMusic(string name) => ByName[name] is { Loop: true, Mono: false };
+    public static bool IsMusic(string name) => IsMusic(ByName[name]);
+
+    private static bool IsMusic(Entry entry) => entry is { Loop: true, Mono: false };
 
     /// <summary>
     /// Makes the loops of the instruments a room offers ready on a worker thread, as the room loads, so

@@ -42,7 +42,10 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     public string TalkClip = "";
     public string[] TalkClips = [];
     public float SecondsSinceMicrophoneStarted;
-    public SceneObject? CharacterAudioSource;
+
+    /// <summary>The pet's voice: it plays back what was heard, higher.</summary>
+    public required AudioSource VoiceSource { get; init; }
+
     public int MinFrequency, MaxFrequency;
     public bool CheckingWhenToStop;
     public int FinalSample;
@@ -78,7 +81,6 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     private bool waitingForTalkEnd;
 
     private AudioSource? Listening => GetBehaviour<AudioSource>();
-    private AudioSource? VoiceSource => CharacterAudioSource?.GetBehaviour<AudioSource>();
     private Animation? Pet => GetBehaviour<Animation>();
     private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
 
@@ -94,7 +96,6 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         Time.TargetFrameRate = 60;
         ListeningThreshold = Threshold;
         if (Scenes.ActiveSceneName != Shell.SceneNames.BedRoom) Schedule(nameof(Record), 0.3f);
-        CharacterAudioSource = World.Find("CharacterAudioSource");
     }
 
     // ---- the microphone ----
@@ -126,7 +127,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         // The last recording is recorded over unless the voice is still repeating from it.
         var last = source.Clip;
         source.Clip = null;
-        source.Clip = World.Microphone.Start(null, false, MicrophoneSeconds, rate, VoiceSource?.Clip == last ? null : last);
+        source.Clip = World.Microphone.Start(null, false, MicrophoneSeconds, rate, VoiceSource.Clip == last ? null : last);
         waitingForSound = true;
         waitingSince = Time.RealSeconds;
         WaitForFirstSound();
@@ -318,13 +319,12 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     public void PlaySound(float clipLength)
     {
         if (Handler is { } h) h.sinceLastInteraction = 0f;
-        var voice = VoiceSource;
-        if (voice is not null && Listening is { } source)
+        if (Listening is { } source)
         {
-            voice.Clip = source.Clip;
-            voice.TimeSamples = LastSample;
-            voice.Pitch = VoicePitch;
-            voice.Play();
+            VoiceSource.Clip = source.Clip;
+            VoiceSource.TimeSamples = LastSample;
+            VoiceSource.Pitch = VoicePitch;
+            VoiceSource.Play();
         }
         voiceEnd = FinalSample - 5000;
         repeating = true;
@@ -341,7 +341,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Checked at the start of a repeat and then every frame: ends the repeat once the voice has played what was heard.</summary>
     private void WaitForTalkToStop()
     {
-        if ((VoiceSource?.TimeSamples ?? int.MaxValue) < FinalSample - 5000) return;
+        if (VoiceSource.TimeSamples < FinalSample - 5000) return;
         waitingForTalkEnd = false;
         MuteIt();
     }
@@ -349,11 +349,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     private void MuteIt()
     {
         repeating = false;
-        if (VoiceSource is { } voice)
-        {
-            voice.Stop();
-            voice.Clip = null;
-        }
+        VoiceSource.Stop();
+        VoiceSource.Clip = null;
         MicrophoneUse.Of(World).Busy = false;
         Pet?.Play(IdleClip);
         Schedule(nameof(RecordAgain), 0.4f);

@@ -16,26 +16,29 @@ public sealed class ChooseTextureButtons : Behaviour
     public const string SlideToRight = "SlideToRight";
     public const string SlideToLeft = "SlideToLeft";
 
-    public AnimationController? SlideController;
+    /// <summary>The price of the "White Tiger", in coins.</summary>
+    public const int WhiteTigerPrice = 500;
+
+    public required AnimationController SlideController { get; init; }
 
     /// <summary>The pet rig shown in the chooser, whose material slots the skins dress.</summary>
-    public SceneObject? MaterialHolder;
+    public required SceneObject MaterialHolder { get; init; }
 
-    public SceneObject? LockIndicator;
+    /// <summary>The padlock with the price, shown over a skin not bought.</summary>
+    public required SceneObject LockIndicator { get; init; }
+
+    /// <summary>The balance shown in the corner.</summary>
+    public required Text CoinsText { get; init; }
+
     public PetTexture[] BodyTextures = [], HeadTextures = [], TailTextures = [], HairTextures = [];
     public int TextureNumber;
     public string RoomClicked = "";
-    public int Texture1Cost = 500;
-    public SceneObject? Popup;
-    public SceneObject? MoneyText;
 
     private int SkinCount => BodyTextures.Length;
 
-    /// <summary>Runs once, before the first frame: finds its marker and balance, then shows the skin worn.</summary>
+    /// <summary>Runs once, before the first frame: the marker and the balance, then the skin worn.</summary>
     protected override void OnStart()
     {
-        LockIndicator = World.Find("Lock Indicator");
-        MoneyText = World.Find("CoinsNumber");
         HandlePlayButtonState();
         RefreshCoins();
         World.SceneServices.Add(this);
@@ -51,14 +54,14 @@ public sealed class ChooseTextureButtons : Behaviour
 
     public void OnButtonLeftArrow()
     {
-        SlideController?.SetTrigger(SlideToRight);
+        SlideController.SetTrigger(SlideToRight);
         if (TextureNumber > 0) TextureNumber--;
         HandlePlayButtonState();
     }
 
     public void OnButtonRightArrow()
     {
-        SlideController?.SetTrigger(SlideToLeft);
+        SlideController.SetTrigger(SlideToLeft);
         if (TextureNumber + 1 != SkinCount) TextureNumber++;
         HandlePlayButtonState();
     }
@@ -83,7 +86,7 @@ public sealed class ChooseTextureButtons : Behaviour
             Back();
             return;
         }
-        ShowPopup("Do you want to buy the White Tiger for " + Texture1Cost + " coins?", true);
+        ShowPopup("Do you want to buy the White Tiger for " + WhiteTigerPrice + " coins?", true);
         RoomClicked = Constants.TEXTURE_1;
     }
 
@@ -93,7 +96,7 @@ public sealed class ChooseTextureButtons : Behaviour
     public void BuyRoom()
     {
         if (RoomClicked != Constants.TEXTURE_1) return;
-        if (!CoinWallet.TryPurchase(Prefs, Texture1Cost, Constants.TEXTURE_1))
+        if (!CoinWallet.TryPurchase(Prefs, WhiteTigerPrice, Constants.TEXTURE_1))
         {
             ShowPopup("You do not have enough coins to buy the White Tiger!", false);
             return;
@@ -104,37 +107,25 @@ public sealed class ChooseTextureButtons : Behaviour
         Prefs.SetInt(Constants.TEXTURE_MATERIAL, 1);
     }
 
-    /// <summary>Puts skin <see cref="textureNumber"/> on the model's four material slots.</summary>
+    /// <summary>Puts skin <see cref="TextureNumber"/> on the model's four material slots.</summary>
     public void SetTexture()
     {
-        if (MaterialHolder is null) return;
         TailTextures[TextureNumber].PutOn(MaterialHolder, PetTexture.TailSlot);
         HairTextures[TextureNumber].PutOn(MaterialHolder, PetTexture.HairSlot);
         BodyTextures[TextureNumber].PutOn(MaterialHolder, PetTexture.BodySlot);
         HeadTextures[TextureNumber].PutOn(MaterialHolder, PetTexture.HeadSlot);
     }
 
-    public void ShowPopup(string text, bool twoButtons)
-    {
-        var canvas = Instantiate(RoomShop.PopupResource);
-        Popup = canvas.Transform.Find("PopupPanel")?.SceneObject;
-        var panel = Popup?.GetBehaviour<PopupPanel>();
-        if (panel is null) return;
-        (twoButtons ? panel.okCancelGroup : panel.okGroup)?.SetActive(true);
-        if (panel.labelText is not null) panel.labelText.Value = text;
-    }
+    public void ShowPopup(string text, bool twoButtons) =>
+        Instantiate(RoomShop.PopupResource).GetBehaviourInChildren<PopupPanel>()?.Show(text, twoButtons);
 
-    public void RefreshCoins()
-    {
-        var text = MoneyText?.GetBehaviour<Text>();
-        if (text is not null) text.Value = Prefs.GetInt(Constants.MY_COINS).ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public void RefreshCoins() => CoinsText.Value = Prefs.GetInt(Constants.MY_COINS).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The lock shows on the "White Tiger" until it is bought, never on the default skin.</summary>
     public void HandlePlayButtonState()
     {
-        if (TextureNumber == 1) LockIndicator?.SetActive(!CoinWallet.Owns(Prefs, Constants.TEXTURE_1));
-        else if (TextureNumber == 0) LockIndicator?.SetActive(false);
+        if (TextureNumber == 1) LockIndicator.SetActive(!CoinWallet.Owns(Prefs, Constants.TEXTURE_1));
+        else if (TextureNumber == 0) LockIndicator.SetActive(false);
     }
 
     /// <summary>Runs when the object is destroyed: its scene no longer reaches it.</summary>

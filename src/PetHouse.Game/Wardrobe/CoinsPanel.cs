@@ -6,16 +6,11 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.Wardrobe;
 
 /// <summary>
-/// A coins panel: shows the balance on its "Money/Novci" text and, while enabled, tells the house that
-/// a coins panel is open. It can switch from its free-coins content to its purchase content.
+/// A coins panel: shows the balance and, while enabled, tells the house that a coins panel is open. It
+/// can switch from its free-coins content to its purchase content.
 /// </summary>
-public sealed class CoinsPanel : Behaviour, ICoinsDisplay
+public sealed class CoinsPanel(SceneObject freeCoinsPanel, SceneObject purchaseCoinsPanel, Text balance) : Behaviour, ICoinsDisplay
 {
-    public const string BalancePath = "Money/Novci";
-
-    public SceneObject? FreeCoinsPanel;
-    public SceneObject? PurchaseCoinsPanel;
-
     /// <summary>Runs once, before the first frame: this panel becomes the scene's coins panel.</summary>
     protected override void OnStart() => World.SceneServices.Add(this);
 
@@ -34,15 +29,11 @@ public sealed class CoinsPanel : Behaviour, ICoinsDisplay
 
     public void OpenPurchasePanel()
     {
-        FreeCoinsPanel?.SetActive(false);
-        PurchaseCoinsPanel?.SetActive(true);
+        freeCoinsPanel.SetActive(false);
+        purchaseCoinsPanel.SetActive(true);
     }
 
-    private void ShowBalance(string text)
-    {
-        var label = Transform.Find(BalancePath)?.SceneObject.GetBehaviour<Text>();
-        if (label is not null) label.Value = text;
-    }
+    private void ShowBalance(string text) => balance.Value = text;
 
     /// <summary>Runs when the panel's object is destroyed: its scene no longer reaches it.</summary>
     protected override void OnDestroyed() => World.SceneServices.Remove(this);

@@ -47,6 +47,18 @@ public sealed class FinishedRun : IDisposable
 
     public string SaveFolder => Path.Combine(Folder.FullName, SaveName);
 
+    public const string StartedName = "started-programs.txt";
+
+    /// <summary>The calls the recording programs got (see <see cref="ScriptedRun.RecordingPrograms"/>), one a line.</summary>
+    public string[] StartedPrograms
+    {
+        get
+        {
+            var path = Path.Combine(Folder.FullName, StartedName);
+            return File.Exists(path) ? File.ReadAllLines(path) : [];
+        }
+    }
+
     /// <summary>The scene and its objects after the last frame.</summary>
     public DumpedScene Dump => dump ??= DumpedScene.Read(Path.Combine(Folder.FullName, DumpName));
 

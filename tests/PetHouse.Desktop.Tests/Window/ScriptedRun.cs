@@ -29,6 +29,8 @@ public sealed class ScriptedRun(VirtualDisplay display, string game)
     private bool sound;
 
     /// <summary>window-shots/GAME/ under the test output, where the named screenshots of the game's runs go.</summary>
+    private bool recordPrograms;
+
     public string ShotsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "window-shots", game);
 
     /// <summary>Starts in the scene instead of at the splash.</summary>
@@ -105,6 +107,16 @@ public sealed class ScriptedRun(VirtualDisplay display, string game)
         return this;
     }
 
+    /// <summary>
+    /// Puts first on the game's PATH an <c>xdg-open</c> and a <c>notify-send</c> that only write their
+    /// arguments, one call a line, into <see cref="FinishedRun.StartedPrograms"/>: nothing really opens.
+    /// </summary>
+    public ScriptedRun RecordingPrograms()
+    {
+        recordPrograms = true;
+        return this;
+    }
+
     /// <summary>Lets the game reach the sound server of this process's environment, such as the audio tests' virtual one.</summary>
     public ScriptedRun WithSound()
     {
@@ -170,12 +182,26 @@ public sealed class ScriptedRun(VirtualDisplay display, string game)
     private Dictionary<string, string?> GameEnvironment(DirectoryInfo folder)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null };
+        if (recordPrograms) environment["PATH"] = RecordingBin(folder) + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");
         if (sound) return environment;
         // No sound device at all: no server address, no ALSA configuration, and a runtime folder with no server in it.
         environment["PULSE_SERVER"] = null;
         environment["ALSA_CONFIG_PATH"] = null;
         environment["XDG_RUNTIME_DIR"] = folder.CreateSubdirectory("runtime").FullName;
         return environment;
+    }
+
+    private static string RecordingBin(DirectoryInfo folder)
+    {
+        var bin = folder.CreateSubdirectory("bin").FullName;
+        var record = Path.Combine(folder.FullName, FinishedRun.StartedName);
+        foreach (var program in new[] { "xdg-open", "notify-send" })
+        {
+            var path = Path.Combine(bin, program);
+            File.WriteAllText(path, $"#!/bin/sh\necho \"{program} $*\" >> \"{record}\"\n");
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        return bin;
     }
 
     private ScriptedRun Option(params string[] words)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PetHouse.Desktop.Tests.Audio;
+using PetHouse.Engine.Tests.Audio;
 using static PetHouse.Desktop.Tests.Audio.RoomSounds;
 
 namespace PetHouse.Desktop.Tests.Window;
@@ -98,10 +99,10 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     {
         var (_, spoken) = Speech.Make(Words, audio.WorkFolder, "levels", Rate);
         double[] levels = [0, -10, -20, -30, -30];
-        var slots = new List<float[]> { Silence(0.5) };
+        var slots = new List<float[]> { SyntheticSound.Silence(0.5f) };
         foreach (var db in levels[..^1]) slots.Add(InSlot(Louder(spoken, db)));
         // The clap throws the gain down; the quietest phrase follows once the pet has dealt with the clap.
-        slots.Add(InSlot(Clap(), ClapSlotSeconds));
+        slots.Add(InSlot(ClapUnderFullScale(), ClapSlotSeconds));
         slots.Add(InSlot(Louder(spoken, levels[^1])));
         var sound = slots.SelectMany(s => s).ToArray();
         var wav = Path.Combine(audio.WorkFolder, "levels-played.wav");
@@ -123,11 +124,11 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     [VoiceWindowFact]
     public void A_minute_of_pink_noise_and_a_minute_of_mains_hum_are_not_heard_though_a_phrase_in_the_noise_is()
     {
-        const double noiseSeconds = 60;
+        const float noiseSeconds = 60;
         var (_, spoken) = Speech.Make(Words, audio.WorkFolder, "room", Rate);
         // The phrase comes early, before the pet, alone for long, first looks around (it does not listen meanwhile).
-        var noise = Over(PinkNoise(noiseSeconds, -45), Louder(spoken, -10), PhraseInNoiseSeconds);
-        var sound = noise.Concat(Hum(noiseSeconds, -35)).Concat(Silence(2)).ToArray();
+        var noise = Over(SyntheticSound.PinkNoise(noiseSeconds, -45), Louder(spoken, -10), PhraseInNoiseSeconds);
+        var sound = noise.Concat(SyntheticSound.Hum(noiseSeconds, -35)).Concat(SyntheticSound.Silence(2)).ToArray();
         var wav = Path.Combine(audio.WorkFolder, "room-played.wav");
         WriteWav(wav, sound);
         var room = new ScriptedRun(display, "Hearing").Scene("MainRoom").Frames(FramesFor(sound)).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}");
@@ -185,7 +186,7 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
 
     /// <summary>The sound followed by silence to fill a slot.</summary>
     private static float[] InSlot(float[] sound, double slotSeconds = SlotSeconds) =>
-        sound.Concat(Silence(slotSeconds - sound.Length / (double)Rate)).ToArray();
+        sound.Concat(SyntheticSound.Silence((float)(slotSeconds - sound.Length / (double)Rate))).ToArray();
 
     /// <summary>The stretches of the speaker's sound, split at silences, that are long enough to be the repeat of a phrase.</summary>
     private static List<(int Start, int End)> PhraseRepeats(float[] heard)

@@ -11,10 +11,10 @@ public sealed class BedroomTests
     public void In_bed_only_the_head_can_be_tapped_and_the_animation_buttons_are_hidden()
     {
         using var room = new RoomFixture(scene: "BedRoom");
-        var colliders = room.Pet.GetBehaviour<MyColliders>()!;
-        Assert.True(colliders.head!.Enabled);
-        Assert.All(new[] { colliders.tummy, colliders.feet, colliders.leftCheek, colliders.rightCheek, colliders.body },
-            c => Assert.False(c!.Enabled));
+        var colliders = room.Pet.GetBehaviour<RoomColliders>()!.Colliders;
+        Assert.True(colliders.Head.Enabled);
+        Assert.All(new[] { colliders.Tummy, colliders.Feet, colliders.LeftCheek, colliders.RightCheek, colliders.Body },
+            c => Assert.False(c.Enabled));
         Assert.False(room.Room.DanceButton!.ActiveSelf);
         Assert.False(room.Room.FartButton!.ActiveSelf);
         Assert.Same(room.Room.CurrentRoomSprite, room.Slots.RoomSlotOf("BedRoom")!.Button!.GetBehaviour<Image>()!.Sprite);
@@ -30,7 +30,7 @@ public sealed class BedroomTests
         Assert.Same(HouseSounds.snoring, room.Controller.SoundChannel!.Clip);
         Assert.True(room.Controller.SoundChannel.IsPlaying);
         Assert.Same(room.Light.SwitchOnSprite, room.Light.Switch.GetBehaviour<Image>()!.OverrideSprite);
-        Assert.True(room.SleepEnergy.energyHolder!.ActiveSelf);
+        Assert.True(room.SleepEnergy.EnergyHolder.ActiveSelf);
         Assert.True(room.Controller.blinkingStars!.GetBehaviourInChildren<SpriteRenderer>()!.Enabled);
 
         room.TapOn("Head");
@@ -50,9 +50,9 @@ public sealed class BedroomTests
         room.Light.LightOnOff();
         Assert.Equal(0.5f, room.Light.RoomLight.Intensity);
         Assert.Equal("Idle", room.Clip);
-        Assert.Equal(0f, room.SleepEnergy.energyValue);
-        Assert.False(room.SleepEnergy.energyHolder!.ActiveSelf);
-        Assert.False(room.SleepEnergy.bonusCoin!.ActiveSelf);
+        Assert.Equal(0f, room.SleepEnergy.Energy);
+        Assert.False(room.SleepEnergy.EnergyHolder.ActiveSelf);
+        Assert.False(room.SleepEnergy.BonusCoin.ActiveSelf);
         Assert.Same(room.Light.SwitchOffSprite, room.Light.Switch.GetBehaviour<Image>()!.OverrideSprite);
         room.Wait(8f);
         Assert.Equal("Idle", room.Clip);

@@ -6,6 +6,7 @@ using PetHouse.Engine.Physics;
 using PetHouse.Engine.Ui;
 using PetHouse.Game.Care;
 using PetHouse.Game.House;
+using PetHouse.Game.Pet;
 using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Voice;
 using PetHouse.Game.Wardrobe;
@@ -83,7 +84,7 @@ public sealed class RoomFixture : IDisposable
 
     public PopupPanel? Popup => World.FindBehaviour<PopupPanel>();
 
-    public string? PopupText => Popup?.labelText?.Value;
+    public string? PopupText => Popup?.Label.Value;
 
     public void Wait(float seconds) => Host.Run(seconds);
 
@@ -123,18 +124,15 @@ public sealed class RoomFixture : IDisposable
         foreach (var instrument in HouseInstruments.All.Where(i => i.Clip != "PlayViolin"))
             animation.AddClip(NewClip(instrument.Clip, 2f, WrapMode.Loop));
         pet.AddBehaviour(touch);
-        var colliders = new MyColliders
-        {
-            feet = Part(pet, "Feet", new Vector2(0, 0.2f), new Vector2(1.4f, 0.4f), 0f),
-            tummy = Part(pet, "Tummy", new Vector2(0, 0.9f), new Vector2(1.4f, 0.8f), 0f),
-            head = Part(pet, "Head", new Vector2(0, 2.1f), new Vector2(1.6f, 1.2f), 0f),
-            leftCheek = Part(pet, "LeftCheek", new Vector2(-0.55f, 1.9f), new Vector2(0.4f, 0.4f), -0.1f),
-            rightCheek = Part(pet, "RightCheek", new Vector2(0.55f, 1.9f), new Vector2(0.4f, 0.4f), -0.1f),
-            body = Part(pet, "Body", new Vector2(0, 1.2f), new Vector2(1.6f, 2.4f), 0.5f),
-        };
-        pet.AddBehaviour(colliders);
+        pet.AddBehaviour(new RoomColliders(new PetColliders(
+            Feet: Part(pet, "Feet", new Vector2(0, 0.2f), new Vector2(1.4f, 0.4f), 0f),
+            Tummy: Part(pet, "Tummy", new Vector2(0, 0.9f), new Vector2(1.4f, 0.8f), 0f),
+            Head: Part(pet, "Head", new Vector2(0, 2.1f), new Vector2(1.6f, 1.2f), 0f),
+            LeftCheek: Part(pet, "LeftCheek", new Vector2(-0.55f, 1.9f), new Vector2(0.4f, 0.4f), -0.1f),
+            RightCheek: Part(pet, "RightCheek", new Vector2(0.55f, 1.9f), new Vector2(0.4f, 0.4f), -0.1f),
+            Body: Part(pet, "Body", new Vector2(0, 1.2f), new Vector2(1.6f, 2.4f), 0.5f))));
         pet.AddBehaviour<AudioSource>();
-        pet.AddBehaviour<VoiceRecognitionRepeating>();
+        pet.AddBehaviour(new VoiceRecognitionRepeating { VoiceSource = world.Find("CharacterAudioSource")!.GetBehaviour<AudioSource>()! });
         return pet;
     }
 

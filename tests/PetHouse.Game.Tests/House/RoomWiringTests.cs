@@ -160,7 +160,7 @@ public sealed class RoomWiringTests : IDisposable
         var room = World.SceneServices.Get<RoomUIManager>();
         game.Tap("RoomSpecificCanvas/Button - LightToggleButton");
         game.Wait(20.1f);
-        var coin = World.SceneServices.Get<SleepEnergy>().bonusCoin!;
+        var coin = World.SceneServices.Get<SleepEnergy>().BonusCoin;
         Assert.True(coin.ActiveSelf);
         TapWorld(coin);
         Assert.Equal(10, game.Prefs.GetInt("MyCoins"));
@@ -169,7 +169,7 @@ public sealed class RoomWiringTests : IDisposable
         TapWorld(coin);
         Assert.Equal(15, game.Prefs.GetInt("MyCoins"));
         Assert.Equal("15", room.Shop.MoneyText!.Value);
-        Assert.True(World.SceneServices.Get<SleepEnergy>().bonusText!.ActiveSelf);
+        Assert.True(World.SceneServices.Get<SleepEnergy>().BonusText.ActiveSelf);
 
         game.Wait(1.5f);
         Assert.False(coin.ActiveSelf);

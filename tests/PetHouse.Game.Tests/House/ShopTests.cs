@@ -27,7 +27,7 @@ public sealed class ShopTests
         using var room = new RoomFixture(coins: coins);
         room.Navigation.Visit(HouseRooms.Find("Gym")!);
         room.Shop.Buy();
-        Assert.Equal(bought ? "Room Purchased Successfully..!" : "You do not have enough coins to buy the room!", room.Shop.Popup!.labelText!.Value);
+        Assert.Equal(bought ? "Room Purchased Successfully..!" : "You do not have enough coins to buy the room!", room.Shop.Popup!.Label.Value);
         Assert.Equal(left, room.Prefs.GetInt("MyCoins"));
         Assert.Equal(bought, room.Prefs.HasKey("Gym"));
         Assert.Equal(!bought, room.Slots.RoomSlotOf("Gym")!.Lock!.ActiveSelf);

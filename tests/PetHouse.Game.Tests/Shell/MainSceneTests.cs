@@ -1,5 +1,7 @@
 using PetHouse.Game.House;
+using PetHouse.Game.Parents;
 using PetHouse.Game.Shell;
+using PetHouse.Game.Tests.Parents;
 
 namespace PetHouse.Game.Tests.Shell;
 
@@ -117,21 +119,30 @@ public class MainSceneTests
     }
 
     [Fact]
-    public void The_info_popup_shows_the_balance_and_opens_the_licence()
+    public void The_info_popup_shows_the_balance_and_its_credits_lead_through_the_gate_to_the_credits_page()
     {
         using var game = AtMainScene(g => g.Prefs.SetInt(Constants.MY_COINS, 345));
         game.Tap("MainCanvas/Button - Info");
         Assert.Equal("345", game.Object("PopupCanvasInfo(Clone)/InfoPanel/Money/Novci").GetBehaviour<Engine.Ui.Text>()!.Value);
         game.Tap("PopupCanvasInfo(Clone)/InfoPanel/Button - CC");
-        Assert.Equal("https://creativecommons.org/licenses/by/3.0", game.Phone.Addresses.LastOpened);
-        Assert.Contains(game.Started, s => s.Program == "xdg-open" && s.Arguments.SequenceEqual(["https://creativecommons.org/licenses/by/3.0"]));
+        game.Host.Step();
+        game.PassGate();
+        game.Host.Step(2);
+        Assert.Equal(ParentsScenes.Corner, game.Scene);
+        Assert.Equal(CornerPage.Credits, game.World.FindBehaviour<ParentsCorner>()!.Shown);
+        Assert.Empty(game.Started);
     }
 
     [Fact]
-    public void The_privacy_button_opens_the_policy_address()
+    public void The_privacy_button_shows_the_privacy_page_through_the_gate_and_opens_nothing()
     {
         using var game = AtMainScene();
         game.Tap("MainCanvas/Button - Privacy");
-        Assert.Equal(game.Settings.PrivacyPolicyUrl, game.Phone.Addresses.LastOpened);
+        game.Host.Step();
+        game.PassGate();
+        game.Host.Step(2);
+        Assert.Equal(CornerPage.Privacy, game.World.FindBehaviour<ParentsCorner>()!.Shown);
+        Assert.Contains("network", game.Object("PrivacyPage/Body").GetBehaviour<Engine.Ui.Text>()!.Value);
+        Assert.Empty(game.Phone.Addresses.Opened);
     }
 }

@@ -1,3 +1,5 @@
+using PetHouse.Game.Parents;
+using PetHouse.Game.Tests.Parents;
 using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.Shell;
@@ -56,12 +58,16 @@ public class MiniGamesHubTests
         game.Load(SceneNames.MiniGames);
         var hub = game.World.FindBehaviour<PetHouse.Game.Shell.MiniGames>()!;
         hub.On_Button_OpenApp("com.example.app");
+        game.PassGateAndOpen();
         Assert.Equal("https://play.google.com/store/apps/details?id=com.example.app", game.Phone.Addresses.LastOpened);
         hub.Store = PetHouse.Game.Shell.MiniGames.SelectStore.Amazon_Store;
         hub.On_Button_OpenApp("com.example.app");
+        game.PassGateAndOpen();
         Assert.Equal("https://www.amazon.com/gp/mas/dl/android?p=com.example.app", game.Phone.Addresses.LastOpened);
         hub.Store = PetHouse.Game.Shell.MiniGames.SelectStore.App_Store;
         hub.On_Button_OpenApp("com.example.app");
+        game.Host.Step();
+        Assert.False(ParentalGate.IsOpen(game.World));
         Assert.Equal(2, game.Phone.Addresses.Opened.Count);
     }
 }

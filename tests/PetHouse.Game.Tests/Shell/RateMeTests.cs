@@ -1,4 +1,6 @@
+using PetHouse.Game.Parents;
 using PetHouse.Game.Shell;
+using PetHouse.Game.Tests.Parents;
 
 namespace PetHouse.Game.Tests.Shell;
 
@@ -23,6 +25,7 @@ public class RateMeTests
         Assert.Same(rate.RateSprite, rate.RateButton!.GetBehaviour<Engine.Ui.Image>()!.Sprite);
 
         game.Tap("MainCanvas/RateMePanel/Box/Button - Rate");
+        game.PassGateAndOpen();
         Assert.Equal("https://play.google.com/store/apps/details?id=com.pethouse.game", game.Phone.Addresses.LastOpened);
     }
 
@@ -37,6 +40,7 @@ public class RateMeTests
         Assert.Same(rate.ContactSprite, rate.RateButton!.GetBehaviour<Engine.Ui.Image>()!.Sprite);
 
         game.Tap("MainCanvas/RateMePanel/Box/Button - Rate");
+        game.PassGateAndOpen();
         var mail = game.Phone.Addresses.LastOpened!;
         Assert.Equal("mailto:support@pethouse.example.com?subject=Pet%20House%20feedback&body=Please%20share%20your%20valuable%20feedback"
             + "%20and%20suggestions%20so%20that%20we%20can%20improve%20the%20game.", mail);
@@ -58,9 +62,11 @@ public class RateMeTests
         rate.Store = PetHouse.Game.Shell.MiniGames.SelectStore.App_Store;
         rate.OnRate();
         rate.OpenMoreApps();
-        Assert.Empty(game.Phone.Addresses.Opened);
+        game.Host.Step();
+        Assert.False(ParentalGate.IsOpen(game.World));
         game.Tap("MainCanvas/RateMePanel/Box/2");
         rate.OnRate();
+        game.PassGateAndOpen();
         Assert.StartsWith("mailto:", game.Phone.Addresses.LastOpened);
     }
 
@@ -70,9 +76,11 @@ public class RateMeTests
         var (game, rate) = OpenRateMe();
         using var _ = game;
         rate.OpenMoreApps();
+        game.PassGateAndOpen();
         Assert.Equal("https://play.google.com/store/apps/developer?id=Pet+House+Studio", game.Phone.Addresses.LastOpened);
         rate.Store = PetHouse.Game.Shell.MiniGames.SelectStore.Amazon_Store;
         rate.OpenMoreApps();
+        game.PassGateAndOpen();
         Assert.Equal("https://www.amazon.com/gp/mas/dl/android?p=com.pethouse.game&showAll=1", game.Phone.Addresses.LastOpened);
     }
 
@@ -95,15 +103,5 @@ public class RateMeTests
         Assert.False(game.Phone.Addresses.OpenURL("file:///etc/passwd"));
         Assert.False(game.Phone.Addresses.OpenURL("-x; rm -rf /"));
         Assert.Empty(game.Started);
-    }
-
-    [Fact]
-    public void The_splash_hands_its_reminder_to_the_notifier_or_the_log()
-    {
-        using var game = new TestGame();
-        game.Launch();
-        Assert.Equal([("Pet House", "Your pet misses you! Come and play.")], game.Phone.Notifications.Sent);
-        Assert.True(game.World.Log.Contains("Notification: Pet House"));
-        Assert.Equal(LocalNotification.NEVER_SLEEP, game.World.Screen.SleepTimeout);
     }
 }

@@ -35,6 +35,7 @@ public static class SceneScripts
         ["MiniGame5_ExpertScene"] = ["tap-at 480 270", "wait 2"],
         ["MiniGame5_GameOver"] = ["tap UserName", "type Anna", "tap Button - OK", "wait 1"],
         ["MiniGame5_Leaderboard"] = ["wait 1"],
+        ["ParentsCorner"] = ["tap Tab - Play", "tap Switch - Gentle", "wait 0.5", "tap Tab - Privacy", "tap Button - Down", "wait 0.5"],
         ["DevCoins"] = ["tap Button - Add 100", "wait 0.5"],
         ["DevTest"] = ["tap TapButton", "wait 1"],
         ["Gallery"] = ["tap Button - Next", "wait 1", "tap Button - Poke", "wait 1"],

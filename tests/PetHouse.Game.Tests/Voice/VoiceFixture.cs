@@ -26,11 +26,12 @@ public sealed class VoiceFixture : IDisposable
     private string? lastClip;
     private float lastClipTime;
 
-    public VoiceFixture(string scene = "MainRoom", bool sound = false)
+    public VoiceFixture(string scene = "MainRoom", bool sound = false, bool microphoneOn = true)
     {
         Game = new TestGame();
         Game.Prefs.SetInt("Sound", sound ? 1 : 0);
         World.Microphone.AddDevice(Microphone);
+        World.Microphone.Enabled = microphoneOn;
         Game.Load(scene);
     }
 

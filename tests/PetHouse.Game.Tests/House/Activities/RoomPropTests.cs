@@ -108,9 +108,9 @@ public sealed class RoomPropTests
         foreach (var star in stars)
         {
             var animation = star.SceneObject.GetBehaviour<Animation>()!;
-            Assert.Equal(4, star.SceneObject.GetBehaviour<BlinkingStarsScript>()!.animations.Count);
+            Assert.Equal(4, star.SceneObject.GetBehaviour<BlinkingStar>()!.Twinkles.Count);
             Assert.NotNull(animation.CurrentClipName);
-            Assert.InRange(animation[animation.CurrentClipName!].Speed, BlinkingStarsScript.SlowestSpeed, BlinkingStarsScript.FastestSpeed);
+            Assert.InRange(animation[animation.CurrentClipName!].Speed, BlinkingStar.SlowestSpeed, BlinkingStar.FastestSpeed);
         }
     }
 }

@@ -12,17 +12,17 @@ public sealed class SleepEnergyTests
         var bar = room.SleepEnergy;
         room.Light.LightOnOff();
         room.Wait(10f);
-        Assert.Equal(50f, bar.energyValue);
-        Assert.Equal(0.5f, bar.energyAmount!.LocalScale.X, 3);
+        Assert.Equal(50f, bar.Energy);
+        Assert.Equal(0.5f, bar.EnergyAmount.LocalScale.X, 3);
         room.Wait(9.95f);
-        Assert.Equal(99.5f, bar.energyValue);
-        Assert.False(bar.bonusCoin!.ActiveSelf);
+        Assert.Equal(99.5f, bar.Energy);
+        Assert.False(bar.BonusCoin.ActiveSelf);
         room.Wait(0.1f);
-        Assert.Equal(100f, bar.energyValue);
-        Assert.Equal(1f, bar.energyAmount.LocalScale.X);
-        Assert.True(bar.bonusCoin.ActiveSelf);
+        Assert.Equal(100f, bar.Energy);
+        Assert.Equal(1f, bar.EnergyAmount.LocalScale.X);
+        Assert.True(bar.BonusCoin.ActiveSelf);
         room.Wait(5f);
-        Assert.Equal(100f, bar.energyValue);
+        Assert.Equal(100f, bar.Energy);
     }
 
     [Fact]
@@ -33,15 +33,15 @@ public sealed class SleepEnergyTests
         room.Light.LightOnOff();
         room.Wait(19.9f);
         room.Light.LightOnOff();
-        Assert.Equal(0f, bar.energyValue);
-        Assert.Equal(0f, bar.energyAmount!.LocalScale.X);
-        Assert.False(bar.energyHolder!.ActiveSelf);
+        Assert.Equal(0f, bar.Energy);
+        Assert.Equal(0f, bar.EnergyAmount.LocalScale.X);
+        Assert.False(bar.EnergyHolder.ActiveSelf);
 
         room.Light.LightOnOff();
         room.Wait(1f);
-        Assert.Equal(5f, bar.energyValue);
+        Assert.Equal(5f, bar.Energy);
         room.Wait(19.05f);
-        Assert.True(bar.bonusCoin!.ActiveSelf);
+        Assert.True(bar.BonusCoin.ActiveSelf);
         Assert.Equal(10, room.Prefs.GetInt("MyCoins"));
     }
 
@@ -60,14 +60,14 @@ public sealed class SleepEnergyTests
         room.TapOn("BonusCoin");
         Assert.Equal(15, room.Prefs.GetInt("MyCoins"));
         Assert.False(room.Prefs.HasPendingWrites);
-        Assert.True(bar.bonusText!.ActiveSelf);
-        Assert.False(bar.button_CollectCoins!.Interactable);
+        Assert.True(bar.BonusText.ActiveSelf);
+        Assert.False(bar.CollectButton.Interactable);
 
         room.Wait(1.3f);
-        Assert.False(bar.bonusCoin!.ActiveSelf);
+        Assert.False(bar.BonusCoin.ActiveSelf);
         Assert.Equal(0.5f, room.Light.RoomLight.Intensity);
         Assert.Equal("Idle", room.Clip);
-        Assert.False(bar.energyHolder!.ActiveSelf);
+        Assert.False(bar.EnergyHolder.ActiveSelf);
         Assert.Equal(15, room.Prefs.GetInt("MyCoins"));
     }
 }

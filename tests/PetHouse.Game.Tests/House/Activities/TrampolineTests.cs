@@ -45,7 +45,7 @@ public sealed class TrampolineTests
         Assert.Equal(c.characterPosInPlayground, room.Pet.Transform.Position);
         Assert.Equal(Vector3.One, room.Pet.Transform.LocalScale);
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, room.Pet.GetBehaviour<Rigidbody2D>()!.Constraints);
-        Assert.False(room.Pet.GetBehaviour<MyColliders>()!.body!.Enabled);
+        Assert.False(room.Pet.GetBehaviour<RoomColliders>()!.Colliders.Body.Enabled);
         Assert.Equal(new Vector2(0, AnimationHandler.FallingGravity), room.World.Physics.Gravity);
         Assert.Equal(AnimationHandler.TrampolineAwayX, c.trampoline.Transform.Position.X);
         Assert.True(c.football.ActiveSelf);

@@ -1,0 +1,48 @@
+using PetHouse.Engine;
+
+namespace PetHouse.Game.Parents;
+
+/// <summary>
+/// The parents' corner: one page at a time under a row of tabs, and a way back to the title. It is reached
+/// only through the parental gate; the page it opens on is the one the way in asked for.
+/// </summary>
+public sealed class ParentsCorner : Behaviour
+{
+    public required IReadOnlyDictionary<CornerPage, SceneObject> Pages { get; init; }
+
+    public CornerPage Shown { get; private set; }
+
+    /// <summary>Loads the corner on the given page; callers have passed the gate.</summary>
+    public static void Open(World world, CornerPage page)
+    {
+        world.Services.GetOrAdd<CornerVisit>().Page = page;
+        world.Scenes.Load(ParentsScenes.Corner);
+    }
+
+    /// <summary>Runs once before the first frame: portrait, and the page the way in asked for.</summary>
+    protected override void OnStart()
+    {
+        Screen.SetOrientation(ScreenOrientation.Portrait);
+        Show(World.Services.Find<CornerVisit>()?.Page ?? CornerPage.Sound);
+    }
+
+    /// <summary>Every frame: the back key returns to the title, unless a gate or question is open over the page.</summary>
+    protected override void OnUpdate()
+    {
+        if (Input.BackKeyDown && !ParentalGate.IsOpen(World)) Leave();
+    }
+
+    public void Show(CornerPage page)
+    {
+        Shown = page;
+        foreach (var (key, obj) in Pages) obj.SetActive(key == page);
+    }
+
+    public void Leave() => Scenes.Load(Shell.SceneNames.Title);
+
+    /// <summary>The page a way into the corner asked for, kept while its scene loads.</summary>
+    private sealed class CornerVisit
+    {
+        public CornerPage Page { get; set; }
+    }
+}
