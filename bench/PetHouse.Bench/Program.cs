@@ -20,6 +20,11 @@ public static class Program
                                 how long the first press of each (or each named) instrument takes to
                                 sound, on a fresh game whose room has shown for a second: one
                                 "first_sound ... first_sound_ms=..." line each
+          children [GAME...]    simulated young children play each (or each named) mini-game headless,
+                                fifty seeded runs at the designed pace and fifty with gentle play: one
+                                line per game and pace with the median run length and score, the coins
+                                paid per minute played and the share of runs that paid a coin (games:
+                                shooter, tiles, math-runner, jumper, runner-easy)
           help                  this text
           anything else         goes to BenchmarkDotNet (e.g. --filter '*SceneFrameBenchmark*')
 
@@ -38,6 +43,8 @@ public static class Program
                 return 0;
             case ["first-sound", ..]:
                 return FirstSound.Run(args[1..]);
+            case ["children", ..]:
+                return ChildrenBench.Run(args[1..]);
             case ["window", ..]:
                 return WindowBench.Run(args[1..]);
             case ["help" or "--help" or "-h"]:

@@ -46,6 +46,9 @@ public sealed class RunnerMenuBuilder : ISceneBuilder
         };
         foreach (var (name, colour, stars, click, at) in levels)
             UiKit.Button(canvas, "Button - " + name, colour, UiKit.Center, at, new Vector2(228, 96), RunnerArt.LevelStars(stars), name, click);
+        // With gentle play on, Easy is the level to pick for the youngest: a sticker on its corner says so.
+        if (GentlePlay.IsOn(world.Prefs))
+            UiKit.Label(canvas, "GentleBadge", "Gentle", 26, UiKit.Center, new Vector2(150, 86), new Vector2(130, 36), Color.White, outlined: true);
 
         UiKit.Button(canvas, "Button - Exit", ShellArt.Red, UiKit.TopLeft, new Vector2(58, -58), new Vector2(84, 84), ShellArt.IconBack, null,
             () => handler.OnExitPressed());

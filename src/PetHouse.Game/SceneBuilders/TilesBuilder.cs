@@ -35,6 +35,7 @@ public sealed class TilesBuilder : ISceneBuilder
         var hud = UiKit.Canvas(world, "HUD", 10);
         var slider = CountdownBar(hud.Transform);
         var score = ScoreText(hud.Transform);
+        if (GentlePlay.IsOn(world.Prefs)) MissCostLabel(hud);
 
         var timerObject = world.CreateObject("Timer");
         timerObject.SetActive(false);
@@ -51,6 +52,14 @@ public sealed class TilesBuilder : ISceneBuilder
 
         // The board's object comes last, after the menu, the cue and the countdown it is linked to.
         world.CreateObject("Generator").AddBehaviour(board);
+    }
+
+    /// <summary>Gentle play's "-2 s" under the countdown bar, shown for a moment after a wrong tile.</summary>
+    private static void MissCostLabel(SceneObject hud)
+    {
+        var label = UiKit.Label(hud.Transform, "MissCost", "", 40, UiKit.Top, new Vector2(36, -100), new Vector2(200, 56), Color.White, outlined: true);
+        label.SceneObject.SetActive(false);
+        hud.AddBehaviour(new MissCost { Label = label });
     }
 
     private static AudioSource TapSound(World world)

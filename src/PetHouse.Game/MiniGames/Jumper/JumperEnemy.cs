@@ -44,7 +44,7 @@ public sealed class JumperEnemy : Behaviour
         StartPosition = Transform.Position;
         EnemyType = int.Parse(SceneObject.Tag.Replace("EnemyType", ""), CultureInfo.InvariantCulture);
         if (Renderer is not null && EnemyType < Sprites.Length) Renderer.Sprite = Sprites[EnemyType];
-        if (EnemyType < EnemySpeed.Length) Speed = EnemySpeed[EnemyType];
+        if (EnemyType < EnemySpeed.Length) Speed = EnemySpeed[EnemyType] * JumperPace.Of(World).EnemySpeedShare;
         if (EnemyType < EnemyDistance.Length) Distance = EnemyDistance[EnemyType];
     }
 

@@ -68,6 +68,7 @@ public sealed class JumperGame : Behaviour
         Screen.SleepTimeout = -1;
         TotalItems = DefaultItem?.GetBehaviour<Powerup>()?.Sprites.Length ?? 0;
         TotalEnemies = DefaultEnemy?.GetBehaviour<JumperEnemy>()?.Sprites.Length ?? 0;
+        JumperPace.Of(World).Apply(Settings);
         TotalWeight = GetTotalProbabilityWeight();
         GenerateTilePool();
         GenerateEnemyPool();
@@ -176,7 +177,7 @@ public sealed class JumperGame : Behaviour
         var now = (float)Time.GameSeconds;
         if (now - LastTime <= seconds) return;
         LastTime = now;
-        Settings.EnemyProbability += 0.005f;
+        Settings.EnemyProbability += 0.005f * JumperPace.Of(World).EnemyChanceShare;
     }
 
     // ---- pools ----
@@ -192,6 +193,7 @@ public sealed class JumperGame : Behaviour
             to.Game = from.Game;
             to.Sprites = from.Sprites;
             to.SoundEffects = from.SoundEffects;
+            JumperPace.Of(World).WidenLanding(copy);
             SetUp(copy);
             TilePool.Enqueue(copy);
         }

@@ -65,7 +65,7 @@ public sealed class MathRunnerGame : Behaviour
         Play.OverheadCollider = ObstacleUp.GetBehaviour<BoxCollider2D>();
         Play.MovingObstacle = World.Random.Next(1, 3) > 1 ? 2 : 1;
         Play.ObstaclesMove = true;
-        Play.Speed = PlayerControl.RunSpeed;
+        Play.Speed = MathRunnerPace.Of(World).RunSpeed;
     }
 
     /// <summary>Runs before the first frame: a fresh run with the first question and the countdown going.</summary>
@@ -77,7 +77,7 @@ public sealed class MathRunnerGame : Behaviour
         LastRun.Over = false;
         IsOver = false;
         LastRun.Score = 0;
-        CurrentTimerNumber = TotalTime = 10;
+        CurrentTimerNumber = TotalTime = MathRunnerPace.Of(World).AnswerSeconds;
         UpdateScore();
         UpdateTimer();
         StartTimer();
@@ -90,13 +90,14 @@ public sealed class MathRunnerGame : Behaviour
         Play.WrongSound = MathRunnerPrefs.AddSource(SceneObject, WrongClip);
     }
 
-    /// <summary>Runs every frame: takes up a right answer, and leads to the game-over scene once the run has ended.</summary>
+    /// <summary>Runs every frame: takes up a right (or forgiven) answer, and leads to the game-over scene once the run has ended.</summary>
     protected override void OnUpdate()
     {
-        if (Play.RightAnswerGiven)
+        if (Play.RightAnswerGiven || Play.WrongAnswerForgiven)
         {
+            if (Play.RightAnswerGiven) LastRun.Score++;
             Play.RightAnswerGiven = false;
-            LastRun.Score++;
+            Play.WrongAnswerForgiven = false;
             UpdateScore();
             CancelScheduled(nameof(tick));
             SetQuestionAnswers();
@@ -111,22 +112,16 @@ public sealed class MathRunnerGame : Behaviour
         }
     }
 
-    /// <summary>Draws a question of two numbers from 1 to 10 and shows it with the right and a near-miss answer.</summary>
+    /// <summary>Draws a question of two numbers from 1 to 10 (in gentle play a sum or difference within 10) and shows it with the right and a near-miss answer.</summary>
     public void SetQuestionAnswers()
     {
         var random = World.Random;
-        var a = random.Next(1, 11);
-        var b = random.Next(1, 11);
-        var (first, second, sign, right) = random.Next(1, 5) switch
-        {
-            1 => (a, b, "+", a + b),
-            2 => (a, b, "-", a - b),
-            3 => (a, b, "x", a * b),
-            // Division is shown as a product divided by one factor, so it always comes out even.
-            _ => (a * b, a, "÷", b),
-        };
+        var smallSums = MathRunnerPace.Of(World).SmallSums;
+        var (first, second, sign, right) = smallSums ? MathRunnerPace.SmallSum(random) : Question(random);
         var near = random.Next(1, 4);
         var wrong = random.Next(1, 3) == 1 ? right + near : right - near;
+        // Gentle play shows no negative number, not even as the wrong answer.
+        if (smallSums && wrong < 0) wrong = right + near;
         var rightFirst = random.Next(1, 3) == 1;
         Play.RightButton = rightFirst ? 1 : 2;
         Show(FirstNumber, first);
@@ -134,6 +129,20 @@ public sealed class MathRunnerGame : Behaviour
         if (Operator is not null) Operator.Value = sign;
         Show(FirstAnswer, rightFirst ? right : wrong);
         Show(SecondAnswer, rightFirst ? wrong : right);
+    }
+
+    private static (int First, int Second, string Sign, int Right) Question(Random random)
+    {
+        var a = random.Next(1, 11);
+        var b = random.Next(1, 11);
+        return random.Next(1, 5) switch
+        {
+            1 => (a, b, "+", a + b),
+            2 => (a, b, "-", a - b),
+            3 => (a, b, "x", a * b),
+            // Division is shown as a product divided by one factor, so it always comes out even.
+            _ => (a * b, a, "÷", b),
+        };
     }
 
     /// <summary>

@@ -16,6 +16,12 @@ public sealed class MathRunnerPlay
     /// <summary>Set by a right answer; the controller takes it up in its next frame.</summary>
     public bool RightAnswerGiven { get; set; }
 
+    /// <summary>Wrong answers given in this run.</summary>
+    public int WrongAnswers { get; set; }
+
+    /// <summary>Set by a wrong answer that gentle play lets pass; the controller brings a new question, with no point.</summary>
+    public bool WrongAnswerForgiven { get; set; }
+
     /// <summary>The obstacle of the current pass: 1 the ground one, 2 the overhead one.</summary>
     public int MovingObstacle { get; set; }
 

@@ -50,7 +50,7 @@ public sealed class Obstacle : Behaviour
     public void NextRound()
     {
         Play.MovingObstacle = World.Random.Next(1, 3) < 2 ? 1 : 2;
-        Play.Speed = PlayerControl.RunSpeed;
+        Play.Speed = MathRunnerPace.Of(World).RunSpeed;
     }
 
     /// <summary>Runs when the obstacle starts touching something: touching the runner ends the run for good.</summary>

@@ -41,6 +41,7 @@ public sealed class PlayerControl : Behaviour
         GroundCheck = Transform.Find(GroundCheckName);
         Animator = GetBehaviour<AnimationController>();
         body = GetBehaviour<Rigidbody2D>();
+        if (body is not null) body.GravityScale *= MathRunnerPace.Of(World).JumpWeight;
         groundMask = Layers.GetMask(GroundLayer);
         Play.JumpAsked = false;
         Play.SlideAsked = false;
@@ -75,7 +76,7 @@ public sealed class PlayerControl : Behaviour
             if (Play.OverheadCollider is not null) Play.OverheadCollider.Enabled = false;
             Animator?.SetTrigger("Slide");
             Sliding = true;
-            Schedule(nameof(StopSliding), SlideSeconds);
+            Schedule(nameof(StopSliding), MathRunnerPace.Of(World).SlideSeconds);
             MathRunnerPrefs.Play(Play.SlideSound, IsSoundMuted);
             Play.SlideAsked = false;
         }

@@ -54,8 +54,13 @@ public sealed class RunControls : Behaviour
             CorrectStars?.Play();
             return;
         }
-        LastRun.Over = true;
         MathRunnerPrefs.Play(Play.WrongSound, IsSoundMuted);
+        if (Play.WrongAnswers++ < MathRunnerPace.Of(World).ForgivenWrongAnswers)
+        {
+            Play.WrongAnswerForgiven = true;
+            return;
+        }
+        LastRun.Over = true;
         LastRun.EndText = MathRunnerGame.IncorrectText;
     }
 

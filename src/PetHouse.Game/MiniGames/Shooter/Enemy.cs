@@ -11,8 +11,6 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class Enemy : Behaviour
 {
-    private const float ArrivalPause = 0.5f;
-    private const float SpitPause = 1f;
     private const float SquishTime = 0.3f;
 
     public GameSprite? Sprite;
@@ -29,6 +27,9 @@ public sealed class Enemy : Behaviour
 
     private Transform? character;
     private ShooterSoundEffects? sounds;
+    private ShooterPace? pace;
+
+    private ShooterPace Pace => pace ??= ShooterPace.Of(World);
 
     // Game-time deadlines of the bug's pauses (infinity when none runs). Plain deadlines instead of timed
     // sequences: twenty bugs spit every second, and each sequence would be new objects.
@@ -73,7 +74,7 @@ public sealed class Enemy : Behaviour
         if (IsKilled || Sprite is null) return;
         if (Vector2.Distance(Sprite.WorldPosition, CharacterPosition) > ShooterNames.FiringDistance)
         {
-            Sprite.Position += Sprite.Up * (Speed * Time.DeltaTime);
+            Sprite.Position += Sprite.Up * (Speed * Pace.CrawlShare * Time.DeltaTime);
             return;
         }
         Sprite.PlayAnimation(ShooterNames.Stop, false);
@@ -86,13 +87,13 @@ public sealed class Enemy : Behaviour
         if (IsShooting && !ReachedPlace)
         {
             ReachedPlace = true;
-            shotPauseEnds = Time.GameSeconds + ArrivalPause;
+            shotPauseEnds = Time.GameSeconds + Pace.ArrivalPause;
             return;
         }
         if (IsShooting || !ReachedPlace) return;
         IsShooting = true;
         SpitProjectile();
-        shotPauseEnds = Time.GameSeconds + SpitPause;
+        shotPauseEnds = Time.GameSeconds + Pace.SpitPause;
     }
 
     /// <summary>A bubble struck the bug: it says ouch, and the last one it can take squishes it.</summary>

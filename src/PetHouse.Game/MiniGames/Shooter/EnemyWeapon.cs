@@ -16,6 +16,7 @@ public sealed class EnemyWeapon : Behaviour
 
     private Transform? character;
     private ShooterSoundEffects? sounds;
+    private ShooterPace? pace;
 
     /// <summary>Runs once when the blob is first made: it registers for contacts and finds what it needs.</summary>
     protected override void OnCreated()
@@ -47,7 +48,8 @@ public sealed class EnemyWeapon : Behaviour
             World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
             return;
         }
-        Sprite.Position += Sprite.Up * (Speed * Time.DeltaTime);
+        pace ??= ShooterPace.Of(World);
+        Sprite.Position += Sprite.Up * (Speed * pace.SpitShare * Time.DeltaTime);
     }
 
     private void OnSpriteContact(GameSprite self)

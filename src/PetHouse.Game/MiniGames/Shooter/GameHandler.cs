@@ -60,15 +60,15 @@ public sealed class GameHandler : Behaviour
         Initialized = true;
     }
 
-    /// <summary>A run starts: four enemies at a time and the spider rhythm from the beginning.</summary>
+    /// <summary>A run starts: four enemies at a time (two in gentle play) and the spider rhythm from the beginning.</summary>
     public void Reset()
     {
-        EnemyLimit = 4;
+        EnemyLimit = ShooterPace.Of(World).FirstEnemyLimit;
         SpawnAttempts = 0;
     }
 
-    /// <summary>One more enemy may be on the field at a time.</summary>
-    public void IncreaseHardness() => EnemyLimit++;
+    /// <summary>One more enemy may be on the field at a time, up to the pace's most.</summary>
+    public void IncreaseHardness() => EnemyLimit = Math.Min(EnemyLimit + 1, ShooterPace.Of(World).MostEnemies);
 
     /// <summary>
     /// One spawn attempt: every tenth is a spider, the rest a cockroach or a beetle. The enemy appears

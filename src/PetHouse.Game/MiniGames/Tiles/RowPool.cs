@@ -76,6 +76,13 @@ public sealed class RowPool : Behaviour
             OKClick();
             return;
         }
+        var cost = TilesPace.Of(World).MissCost;
+        if (cost > 0f && Board.Clock?.GetBehaviour<TilesClock>() is { } countdown)
+        {
+            countdown.Lose(cost);
+            World.FindBehaviour<MissCost>()?.Show(cost);
+            return;
+        }
         GameOverFunction();
     }
 

@@ -5,18 +5,18 @@ namespace PetHouse.Game.MiniGames.Tiles;
 
 /// <summary>
 /// The countdown: 10 s to reach 30 points; every further 30 points refill the clock with an allowance
-/// half a second shorter, down to 5 s. Time left over is not carried into the refill. When the time
-/// runs out the game ends.
+/// half a second shorter, down to 5 s (gentle play has its own numbers). Time left over is not carried
+/// into the refill. When the time runs out the game ends.
 /// </summary>
 public sealed class TilesClock : Behaviour
 {
     /// <summary>The countdown bar.</summary>
     public Slider? Slider;
 
-    private readonly float timeDecreasePerStep = 0.5f;
-    private float timerPerStep = 10f;
-    private readonly float maxTimerDecrease = 5f;
-    private float nextGoal = 30f;
+    private float timeDecreasePerStep;
+    private float timerPerStep;
+    private float maxTimerDecrease;
+    private float nextGoal;
     private float originalStep;
     private float timer;
     private float scorePoints;
@@ -31,6 +31,8 @@ public sealed class TilesClock : Behaviour
     /// <summary>Runs once before the first frame: remembers the goal spacing, finds the score and fills the clock.</summary>
     protected override void OnStart()
     {
+        var pace = TilesPace.Of(World);
+        (timerPerStep, timeDecreasePerStep, maxTimerDecrease, nextGoal) = (pace.FirstAllowance, pace.AllowanceStep, pace.ShortestAllowance, pace.GoalSpacing);
         originalStep = nextGoal;
         score = World.FindBehaviour<TilesScore>();
         timer = timerPerStep;
@@ -49,6 +51,9 @@ public sealed class TilesClock : Behaviour
         if (Slider is not null) Destroy(Slider.SceneObject);
         Destroy(SceneObject);
     }
+
+    /// <summary>A wrong tile in gentle play: the clock loses that many seconds (the game ends if it runs out).</summary>
+    public void Lose(float seconds) => timer -= seconds;
 
     private void CountDown()
     {
