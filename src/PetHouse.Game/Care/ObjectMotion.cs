@@ -58,15 +58,15 @@ public sealed class ObjectMotion : Behaviour
 
     private Sequence? glide;
 
-    private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
+    private PetController? Handler => World.SceneServices.Find<PetController>();
 
     private CharacterSoap? Soap => World.SceneServices.Find<CharacterSoap>();
 
     private HouseFlags Flags => HouseFlags.Of(World);
 
-    private bool PetOnToilet => Handler?.isInLoo ?? false;
+    private bool PetOnToilet => Handler?.IsInLoo ?? false;
 
-    private bool ControllerPanelOpen => Handler?.coinsPanelActive ?? false;
+    private bool ControllerPanelOpen => Handler?.CoinsPanelActive ?? false;
 
     private AudioSource? Sound => GetBehaviour<AudioSource>();
 
@@ -85,7 +85,7 @@ public sealed class ObjectMotion : Behaviour
         // A refused press must not leave an earlier press's permission behind for the drags that follow.
         CanMove = false;
         if (PetOnToilet || ControllerPanelOpen || Flags.PanelOpen) return;
-        CanMove = SceneObject.Name == "ToothBrush" || !(Handler?.isBrushOn ?? false);
+        CanMove = SceneObject.Name == "ToothBrush" || !(Handler?.IsBrushOn ?? false);
         if (!CanMove) return;
         if (!ShowerGlowShown)
         {
@@ -181,11 +181,11 @@ public sealed class ObjectMotion : Behaviour
         {
             var stars = SceneCopy.Of(StarsAfterWash);
             // The burst goes over the pet, wherever the view has put it.
-            if (Handler?.myCharacter is { } pet) stars.Transform.Position = stars.Transform.Position with { X = pet.Transform.Position.X };
+            if (Handler?.Pet is { } pet) stars.Transform.Position = stars.Transform.Position with { X = pet.Transform.Position.X };
             stars.SetActive(true);
             Destroy(stars, StarsLifetime);
         }
-        if (Handler is { } handler) handler.isSoapOnBody = false;
+        if (Handler is { } handler) handler.IsSoapOnBody = false;
     }
 
     // ---- moving ----
@@ -208,10 +208,10 @@ public sealed class ObjectMotion : Behaviour
         var p = Transform.Position;
         p = new Vector3(p.X, OriginalPosition.Y, OriginalPosition.Z);
         var handler = Handler;
-        if (IsDoor && handler is { isSoapOnBody: false, isInLoo: false } && p.X < MinX)
+        if (IsDoor && handler is { IsSoapOnBody: false, IsInLoo: false } && p.X < MinX)
         {
             DoorGlow?.SetActive(false);
-            handler.Loo();
+            handler.GetBehaviour<ToiletVisit>()?.Loo();
             Flags.BathroomObjectHeld = false;
             p.X = MinX;
         }

@@ -38,10 +38,10 @@ public sealed class PaintBrush : Behaviour
             if (blob is null || blob.Enabled) continue;
             CharacterSoap.Show(blob);
             other.Enabled = false;
-            var handler = World.SceneServices.Find<AnimationHandler>();
+            var handler = World.SceneServices.Find<PetController>();
             if (handler is null) continue;
-            if (!handler.isSoapOnBody) Bubble?.GetBehaviour<ParticleEmitter>()?.Play();
-            handler.isSoapOnBody = true;
+            if (!handler.IsSoapOnBody) Bubble?.GetBehaviour<ParticleEmitter>()?.Play();
+            handler.IsSoapOnBody = true;
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed class SoapOnPet(Action<SceneObject> soap) : Behaviour
     /// <summary>Every frame until the pet is there; then the blobs go on and this is done.</summary>
     protected override void OnUpdate()
     {
-        var pet = World.SceneServices.Find<AnimationHandler>()?.myCharacter;
+        var pet = World.SceneServices.Find<PetController>()?.Pet;
         if (pet is null) return;
         Enabled = false;
         // Foam goes on the rig's body and head; a pet drawn some other way carries none.

@@ -9,7 +9,7 @@ public sealed class ToothBrushHome(ObjectMotion brush) : Behaviour
     /// <summary>Moves the toothbrush home for the current view; the bathroom's view switch calls it.</summary>
     public void MoveHome()
     {
-        var inShower = World.SceneServices.Find<AnimationHandler>()?.isShowerOn == true;
+        var inShower = World.SceneServices.Find<PetController>()?.IsShowerOn == true;
         var home = inShower ? brush.BrushPositionInShower : brush.BrushPositionInBathRoom;
         brush.Transform.Position = home;
         brush.OriginalPosition = home;

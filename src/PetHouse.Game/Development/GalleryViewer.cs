@@ -2,6 +2,7 @@ using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Animation;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.House;
 using PetHouse.Game.Pet;
 using PetHouse.Game.SceneBuilders.Props;
 using PetHouse.Game.Shell;
@@ -20,7 +21,7 @@ public sealed class GalleryViewer : Behaviour
     {
         [PetClips.Idle] = 0.5f, [PetClips.HeadHit] = 1.5f, [PetClips.Sleep] = 0.4f, [PetClips.Loo] = 0.3f,
         [PetClips.Brushing] = 0.2f, [PetClips.Talk1] = 0.6f, [PetClips.Talk2] = 0.6f, [PetClips.Talk3] = 0.6f,
-        [PetClips.PlayDrums] = 1.5f, [PetClips.Jump] = 1.5f, [PetClips.Success] = 2f,
+        [HouseInstruments.Get("Drums").Clip] = 1.5f, [PetClips.Jump] = 1.5f, [PetClips.Success] = 2f,
     };
 
     private static readonly (string Title, Func<World, SceneObject>? Room, Vector3 PetAt)[] Pages =

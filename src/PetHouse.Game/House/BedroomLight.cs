@@ -14,7 +14,7 @@ public sealed class BedroomLight : Behaviour
     private static readonly Color BedNight = new(112 / 255f, 112 / 255f, 112 / 255f);
 
     public required Light RoomLight { get; init; }
-    public required AnimationHandler Controller { get; init; }
+    public required BedroomNight Night { get; init; }
     public required Button Switch { get; init; }
     public required SpriteRenderer Background { get; init; }
     public required SpriteRenderer BedBack { get; init; }
@@ -59,14 +59,14 @@ public sealed class BedroomLight : Behaviour
     {
         RoomLight.Intensity = 0f;
         Sleep?.FallAsleep();
-        Controller.turnOnBlinkingStars();
+        Night.SetStars(true);
         World.SceneServices.Find<SleepEnergy>()?.ActivateEnergyCharger();
     }
 
     private void SwitchOn()
     {
         RoomLight.Intensity = 0.5f;
-        Controller.turnOffBlinkingStars();
+        Night.SetStars(false);
         Sleep?.WakeUpInBed();
         World.SceneServices.Find<SleepEnergy>()?.DeactivateEnergyCharger();
         Sleep?.CancelFallingAsleep();

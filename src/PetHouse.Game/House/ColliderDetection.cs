@@ -12,9 +12,9 @@ public sealed class ColliderDetection : Behaviour
     protected override void OnContactEnter(Contact contact)
     {
         if (contact.Other.SceneObject.Name != "Egg" || hitted) return;
-        var handler = World.SceneServices.Find<AnimationHandler>();
-        handler?.RevertToIdle();
-        handler?.PlayAnim("Hit", 1f, 1f);
+        var pet = World.SceneServices.Find<PetController>();
+        pet?.RevertToIdle();
+        pet?.PlayReaction("Hit", 1f, 1f);
         hitted = true;
         Schedule(nameof(k), 2f);
     }

@@ -55,7 +55,7 @@ public sealed class DetectActions : Behaviour
     private Vector2 pressedAt;
     private bool isDragging;
 
-    private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
+    private PetController? Handler => World.SceneServices.Find<PetController>();
 
     private InGameSoundManager? Sounds => World.SceneServices.Find<InGameSoundManager>();
 
@@ -75,7 +75,7 @@ public sealed class DetectActions : Behaviour
         Transform.Position = room.PetPlace;
         Transform.LocalEulerAngles = Vector3.Zero;
         Transform.LocalScale = Vector3.One;
-        if (room.Scene == Shell.SceneNames.PlayGround && Handler is { } handler) handler.characterPosInPlayground = room.PetPlace;
+        if (room.Scene == Shell.SceneNames.PlayGround && Handler is { } handler) handler.PlaygroundPlace = room.PetPlace;
     }
 
     /// <summary>Every frame: taps on the pet and on the props, and swipes across the cheeks.</summary>
@@ -83,11 +83,11 @@ public sealed class DetectActions : Behaviour
     {
         var handler = Handler;
         if (HouseFlags.Of(World).BathroomObjectHeld || handler is null) return;
-        if (handler.isSoapOnBody || handler.coinsPanelActive || HouseFlags.Of(World).PanelOpen) return;
+        if (handler.IsSoapOnBody || handler.CoinsPanelActive || HouseFlags.Of(World).PanelOpen) return;
         var inBedroom = Scenes.ActiveSceneName == Shell.SceneNames.BedRoom;
         // A press on a button of the interface is the button's, not the pet's behind it.
         var pressed = Input.PointerDown && !World.Ui.PressLandedOnUi;
-        if (pressed && (!handler.suspendActions || inBedroom)) TapBody(handler, inBedroom);
+        if (pressed && (!handler.SuspendActions || inBedroom)) TapBody(handler, inBedroom);
         if (pressed) Press(handler);
         else if (Input.PointerUp)
         {
@@ -106,7 +106,7 @@ public sealed class DetectActions : Behaviour
         return World.Physics.Raycast(origin, Vector3.UnitZ, RayReach, layerMask).Collider?.SceneObject;
     }
 
-    private void TapBody(AnimationHandler handler, bool inBedroom)
+    private void TapBody(PetController handler, bool inBedroom)
     {
         switch (HitUnderPointer()?.Name)
         {
@@ -127,21 +127,21 @@ public sealed class DetectActions : Behaviour
         }
     }
 
-    private void HitHead(AnimationHandler handler)
+    private void HitHead(PetController handler)
     {
-        handler.consecutiveHitCount++;
-        if (handler.consecutiveHitCount > 2)
+        handler.ConsecutiveHitCount++;
+        if (handler.ConsecutiveHitCount > 2)
         {
             React(HitFall, 1f);
             Schedule(nameof(ShowStars), HitFall.Length / StarsIntoFall);
-            handler.consecutiveHitCount = 0;
+            handler.ConsecutiveHitCount = 0;
         }
         else React(Hit, 1.5f);
         PetChannel.Play(World, Sounds?.punch);
     }
 
     /// <summary>A press starts a possible swipe and goes to the prop under it.</summary>
-    private void Press(AnimationHandler handler)
+    private void Press(PetController handler)
     {
         isDragging = true;
         pressedAt = Input.PointerPosition;
@@ -149,11 +149,11 @@ public sealed class DetectActions : Behaviour
         PropTaps.Tap(HitUnderPointer(), handler);
     }
 
-    private void Swipe(AnimationHandler handler)
+    private void Swipe(PetController handler)
     {
         var hit = HitUnderPointer()?.Name;
         if (hit is null || Vector2.Distance(pressedAt, Input.PointerPosition) <= SlapDistance) return;
-        if (handler.suspendActions || handler.isPlayingSlapAnim) return;
+        if (handler.SuspendActions || handler.IsPlayingSlap) return;
         if (hit == "LeftCheek") React(SlapLeft, 1f);
         else if (hit == "RightCheek") React(SlapRight, 1f);
         else return;
@@ -161,7 +161,7 @@ public sealed class DetectActions : Behaviour
         PetChannel.Play(World, Sounds?.slap);
     }
 
-    private void React(AnimationClip clip, float speed) => Handler?.PlayAnim(clip.Name, clip.Length, speed);
+    private void React(AnimationClip clip, float speed) => Handler?.PlayReaction(clip.Name, clip.Length, speed);
 
     // The pet's controller reaches the stars and the instrument props through the pet's touch.
 

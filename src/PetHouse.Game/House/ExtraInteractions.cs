@@ -15,7 +15,7 @@ public sealed class ExtraInteractions : Behaviour
     /// <summary>Runs in the frame a tap lands on this prop's collider.</summary>
     protected override void OnPointerDown()
     {
-        if (World.SceneServices.Find<AnimationHandler>()?.coinsPanelActive == true || HouseFlags.Of(World).PanelOpen) return;
+        if (World.SceneServices.Find<PetController>()?.CoinsPanelActive == true || HouseFlags.Of(World).PanelOpen) return;
         var source = GetBehaviour<AudioSource>();
         if (source is null || !HouseSound.IsOn(Prefs)) return;
         source.Play();

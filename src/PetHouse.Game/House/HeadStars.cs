@@ -29,7 +29,7 @@ public sealed class HeadStars : Behaviour
     {
         if (Stars is null) return;
         var room = HouseRooms.Find(Scenes.ActiveSceneName);
-        var inShower = room?.Scene == Shell.SceneNames.BathRoom && World.SceneServices.Find<AnimationHandler>()?.isShowerOn == true;
+        var inShower = room?.Scene == Shell.SceneNames.BathRoom && World.SceneServices.Find<PetController>()?.IsShowerOn == true;
         Stars.Transform.Position = inShower ? ShowerPlace : room?.StarPlace ?? HouseRooms.Find(Shell.SceneNames.BedRoom)!.StarPlace;
     }
 

@@ -1,13 +1,15 @@
 using System.Numerics;
 using PetHouse.Game.Pet;
 using PetHouse.Game.Shell;
+using PetHouse.Game.Sound;
 
 namespace PetHouse.Game.House;
 
 /// <summary>
 /// The house's instruments and singing, one row each, in the order their buttons stack up the rooms'
-/// right side and their props are built. A new instrument is a row here, its art, its props' placement,
-/// its music and the pet's clip.
+/// right side and their props are built. A row names the instrument's tune and the pet's clip, so the
+/// sound bank and the pet's clips follow the table: a new instrument is a row here, its art, its props'
+/// placement, its tune and the pet's clip.
 /// </summary>
 public static class HouseInstruments
 {
@@ -24,24 +26,32 @@ public static class HouseInstruments
 
     public static readonly IReadOnlyList<Instrument> All =
     [
-        new("Drums", "Drums", "AnimationDrums", InstrumentPrice, PetClips.PlayDrums, "Drums", ["Drums"], "DrumStick",
-            Passes, DrumsSpeed, true, "drums", [SceneNames.MainRoom]),
-        new("Synthesizer", "Synthesizer", "AnimationSynthesizer", InstrumentPrice, PetClips.PlaySynthesizer, "Synthesizer",
-            ["Synthesizer"], null, Passes, 1f, true, "synthesizer", [SceneNames.Gym]),
-        new("Violin", "Violin", "AnimationViolin", InstrumentPrice, PetClips.PlayViolin, "Violin", ["Violin", "Gudalo"], null,
-            Passes, 1f, true, "violin", [SceneNames.Gym]),
-        new("Guitar", "Guitar", "AnimationGuitar", InstrumentPrice, PetClips.PlayGuitar, "Guitar", ["Guitar", "GuitarAmp"], null,
-            Passes, 1f, true, "guitar", [SceneNames.MainRoom]),
-        new("Trumpet", "Trumpet", "AnimationTrumpet", InstrumentPrice, PetClips.PlayTrumpet, "Trumpet", ["Trumpet"], null,
-            Passes, 1f, true, "trumpet", [SceneNames.BathRoom]),
-        new("Whistle", "Whistle", "AnimationWhistle", InstrumentPrice, PetClips.PlayWhistle, "Whistle", ["Whistle"], null,
-            WhistlePasses, 1f, false, "whistle", [SceneNames.BathRoom]),
+        new("Drums", "Drums", "AnimationDrums", InstrumentPrice, "PlayDrums", "Drums", ["Drums"], "DrumStick",
+            Passes, DrumsSpeed, true, "drums", InstrumentTunes.Drums, PetClipBook.Drums,
+            [SceneNames.MainRoom]),
+        new("Synthesizer", "Synthesizer", "AnimationSynthesizer", InstrumentPrice, "PlaySynthesizer", "Synthesizer",
+            ["Synthesizer"], null, Passes, 1f, true, "synthesizer", InstrumentTunes.Synthesizer, PetClipBook.Synthesizer,
+            [SceneNames.Gym]),
+        new("Violin", "Violin", "AnimationViolin", InstrumentPrice, "PlayViolin", "Violin", ["Violin", "Gudalo"], null,
+            Passes, 1f, true, "violin", InstrumentTunes.Violin, PetClipBook.Violin,
+            [SceneNames.Gym]),
+        new("Guitar", "Guitar", "AnimationGuitar", InstrumentPrice, "PlayGuitar", "Guitar", ["Guitar", "GuitarAmp"], null,
+            Passes, 1f, true, "guitar", InstrumentTunes.Guitar, PetClipBook.Guitar,
+            [SceneNames.MainRoom]),
+        new("Trumpet", "Trumpet", "AnimationTrumpet", InstrumentPrice, "PlayTrumpet", "Trumpet", ["Trumpet"], null,
+            Passes, 1f, true, "trumpet", InstrumentTunes.Trumpet, PetClipBook.Trumpet,
+            [SceneNames.BathRoom]),
+        new("Whistle", "Whistle", "AnimationWhistle", InstrumentPrice, "PlayWhistle", "Whistle", ["Whistle"], null,
+            WhistlePasses, 1f, false, "whistle", InstrumentTunes.Whistle, PetClipBook.Whistle,
+            [SceneNames.BathRoom]),
         // The pet steps one unit to the right to reach the harp's strings.
-        new("Harp", "Harp", "AnimationHarp", InstrumentPrice, PetClips.PlayHarp, "Harp", ["Harp"], null,
-            Passes, 1f, false, "harp", [SceneNames.PlayGround]) { Pose = pet => pet.Transform.Position += Vector3.UnitX },
+        new("Harp", "Harp", "AnimationHarp", InstrumentPrice, "PlayHarp", "Harp", ["Harp"], null,
+            Passes, 1f, false, "harp", InstrumentTunes.Harp, PetClipBook.Harp,
+            [SceneNames.PlayGround]) { Pose = pet => pet.Transform.Position += Vector3.UnitX },
         // The pet turns to the keys and sits a little smaller on its stool.
-        new("Piano", "Piano", "AnimationPiano", InstrumentPrice, PetClips.PlayPiano, "Piano", ["Piano"], null,
-            Passes, 1f, true, "piano", [SceneNames.MainRoom])
+        new("Piano", "Piano", "AnimationPiano", InstrumentPrice, "PlayPiano", "Piano", ["Piano"], null,
+            Passes, 1f, true, "piano", InstrumentTunes.Piano, PetClipBook.Piano,
+            [SceneNames.MainRoom])
         {
             Pose = pet =>
             {
@@ -49,19 +59,25 @@ public static class HouseInstruments
                 pet.Transform.LocalScale = new Vector3(0.8f);
             },
         },
-        new("Saxophone", "Saxophone", "AnimationSaxophone", InstrumentPrice, PetClips.PlaySaxophone, "Saxophone", ["Saxophone"],
-            null, Passes, 1f, true, "saxophone", [SceneNames.BathRoom]),
-        new("Xylophone", "Xylophone", "AnimationXylophone", InstrumentPrice, PetClips.PlayXylophone, "Xylophone", ["Xylophone"],
-            "XylophoneStick", Passes, 1f, true, "xylophone", [SceneNames.PlayGround]),
-        new("Mixer", "Mixer", "AnimationMixer", InstrumentPrice, PetClips.PlayMixer, "Mixer", ["Mixer"], null,
-            Passes, 1f, true, "mixer", [SceneNames.Gym]),
-        new("Flute", "Flute", "AnimationFlute", InstrumentPrice, PetClips.PlayFlute, "Flute", ["Flute"], null,
-            Passes, 1f, true, "flute", [SceneNames.BathRoom]),
-        new("Balaphone", "Balaphone", "AnimationBalaphone", InstrumentPrice, PetClips.PlayBalaphone, "Balaphone", ["Balaphone"],
-            "BalaphoneStick", Passes, 1f, true, "balaphone", [SceneNames.PlayGround]),
+        new("Saxophone", "Saxophone", "AnimationSaxophone", InstrumentPrice, "PlaySaxophone", "Saxophone", ["Saxophone"],
+            null, Passes, 1f, true, "saxophone", InstrumentTunes.Saxophone, PetClipBook.Saxophone,
+            [SceneNames.BathRoom]),
+        new("Xylophone", "Xylophone", "AnimationXylophone", InstrumentPrice, "PlayXylophone", "Xylophone", ["Xylophone"],
+            "XylophoneStick", Passes, 1f, true, "xylophone", InstrumentTunes.Xylophone, PetClipBook.Xylophone,
+            [SceneNames.PlayGround]),
+        new("Mixer", "Mixer", "AnimationMixer", InstrumentPrice, "PlayMixer", "Mixer", ["Mixer"], null,
+            Passes, 1f, true, "mixer", InstrumentTunes.Mixer, PetClipBook.Mixer,
+            [SceneNames.Gym]),
+        new("Flute", "Flute", "AnimationFlute", InstrumentPrice, "PlayFlute", "Flute", ["Flute"], null,
+            Passes, 1f, true, "flute", InstrumentTunes.Flute, PetClipBook.Flute,
+            [SceneNames.BathRoom]),
+        new("Balaphone", "Balaphone", "AnimationBalaphone", InstrumentPrice, "PlayBalaphone", "Balaphone", ["Balaphone"],
+            "BalaphoneStick", Passes, 1f, true, "balaphone", InstrumentTunes.Balaphone, PetClipBook.Balaphone,
+            [SceneNames.PlayGround]),
         // Singing has no prop of its own: the pet's rig shows the microphone with the clip.
-        new("Sing", "Singing", "AnimationSing", SingingPrice, PetClips.Sing, "Microphone", [], null,
-            Passes, 1f, true, "sing", [SceneNames.MainRoom]),
+        new("Sing", "Singing", "AnimationSing", SingingPrice, "Sing", "Microphone", [], null,
+            Passes, 1f, true, "sing", SongTunes.Sing, PetClipBook.Sing,
+            [SceneNames.MainRoom]),
     ];
 
     /// <summary>The row of that name ("Violin", "Sing").</summary>

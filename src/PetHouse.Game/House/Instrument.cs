@@ -1,4 +1,6 @@
 using PetHouse.Engine;
+using PetHouse.Game.Pet;
+using PetHouse.Game.Sound.Synthesis;
 
 namespace PetHouse.Game.House;
 
@@ -18,6 +20,8 @@ namespace PetHouse.Game.House;
 /// <param name="Speed">The speed of the pet's clip.</param>
 /// <param name="LoopsSound">Whether its music loops for as long as it plays.</param>
 /// <param name="Sound">The name of its music in the house's sound table.</param>
+/// <param name="Tune">Writes its music.</param>
+/// <param name="Motion">Writes the pet's clip while it plays, under the clip's name.</param>
 /// <param name="Rooms">The scenes of the rooms that offer it.</param>
 public sealed record Instrument(
     string Name,
@@ -32,6 +36,8 @@ public sealed record Instrument(
     float Speed,
     bool LoopsSound,
     string Sound,
+    Func<SoundBuffer> Tune,
+    Func<string, PetMotion> Motion,
     string[] Rooms)
 {
     /// <summary>How the pet stands to play it, when it must move from its place (the harp, the piano).</summary>

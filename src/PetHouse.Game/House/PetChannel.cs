@@ -11,7 +11,7 @@ public static class PetChannel
     public static void Play(World world, AudioClip? clip, bool? loop = null)
     {
         if (!HouseSound.IsOn(world.Prefs) || clip is null) return;
-        var source = world.SceneServices.Find<AnimationHandler>()?.SoundChannel;
+        var source = world.SceneServices.Find<PetController>()?.SoundChannel;
         if (source is null) return;
         source.Clip = clip;
         if (loop is { } loops) source.Loop = loops;

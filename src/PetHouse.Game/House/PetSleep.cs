@@ -9,7 +9,9 @@ public sealed class PetSleep : Behaviour
     /// <summary>How long after the light goes back on by itself the pet falls asleep again.</summary>
     public const float FallBackAsleepSeconds = 7f;
 
-    private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
+    private PetController? Handler => World.SceneServices.Find<PetController>();
+
+    private BedroomNight? Night => World.SceneServices.Find<BedroomNight>();
 
     private Animation? PetAnimation => GetBehaviour<Animation>();
 
@@ -26,8 +28,8 @@ public sealed class PetSleep : Behaviour
             pet.Play("Sleep");
             pet.SetSpeed("Sleep", 0.4f);
         }
-        handler?.BedroomPosition();
-        if (handler?.sleepParticles is { } particles)
+        Night?.FellAsleep();
+        if (Night?.SleepParticles is { } particles)
         {
             particles.SceneObject.SetActive(true);
             particles.Play();
@@ -46,7 +48,7 @@ public sealed class PetSleep : Behaviour
         var handler = Handler;
         if (pet is null || !pet.IsPlaying("Sleep")) return false;
         pet.Play("Idle");
-        if (handler?.sleepParticles is { } particles)
+        if (Night?.SleepParticles is { } particles)
         {
             particles.Stop();
             particles.SceneObject.SetActive(false);

@@ -12,7 +12,7 @@ public sealed class PropTaps : Behaviour
     private bool flushGlowOut;
 
     /// <summary>Answers a tap on the prop, when it is one of the props that answer.</summary>
-    public void Tap(SceneObject? prop, AnimationHandler handler)
+    public void Tap(SceneObject? prop, PetController handler)
     {
         switch (prop?.Name)
         {
@@ -36,20 +36,20 @@ public sealed class PropTaps : Behaviour
         if (HouseSound.IsOn(Prefs)) ball.GetBehaviour<AudioSource>()?.Play();
     }
 
-    private void TapFlush(AnimationHandler handler, SceneObject flushObject)
+    private void TapFlush(PetController handler, SceneObject flushObject)
     {
         if (!flushGlowOut)
         {
             flushGlowOut = true;
             flushObject.Transform.Find("FlushGlow")?.SceneObject.SetActive(false);
         }
-        if (HouseSound.IsOn(Prefs) && !handler.AreAnyInstrumentPlaying() && GetBehaviour<Animation>()?.IsPlaying("Dance") != true)
+        if (HouseSound.IsOn(Prefs) && !handler.IsPlayingInstrument() && GetBehaviour<Animation>()?.IsPlaying("Dance") != true)
             PetChannel.Play(World, World.SceneServices.Find<InGameSoundManager>()?.flush);
     }
 
-    private void TapClock(AnimationHandler handler)
+    private void TapClock(PetController handler)
     {
-        var clock = handler.clock;
+        var clock = World.SceneServices.Find<BedroomNight>()?.Clock;
         var controller = clock?.GetBehaviour<AnimationController>();
         if (clock is null || controller is null) return;
         var sound = HouseSound.IsOn(Prefs);

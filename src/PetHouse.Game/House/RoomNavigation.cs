@@ -10,7 +10,7 @@ namespace PetHouse.Game.House;
 public sealed class RoomNavigation : Behaviour
 {
     public required RoomShop Shop { get; init; }
-    public required AnimationHandler Controller { get; init; }
+    public required PetController Controller { get; init; }
     public required ScreenFader Fader { get; init; }
 
     private bool PanelOpen => HouseFlags.Of(World).PanelOpen;
@@ -37,7 +37,7 @@ public sealed class RoomNavigation : Behaviour
     {
         if (PanelOpen) return;
         StartSequence(Fader.FadeToNewScene(scene));
-        Controller.suspendActions = false;
+        Controller.SuspendActions = false;
     }
 
     /// <summary>The back button and the back key: straight to the title, without the fader.</summary>

@@ -21,7 +21,10 @@ public sealed class RoomUIManager : Behaviour
     public required RoomNavigation Navigation { get; init; }
 
     /// <summary>The pet's controller in this room, made by the room's builder.</summary>
-    public required AnimationHandler Controller { get; init; }
+    public required PetController Controller { get; init; }
+    public required PetTricks Tricks { get; init; }
+    public required InstrumentPlayer InstrumentPlayer { get; init; }
+    public required ActionButtons ActionButtons { get; init; }
 
     /// <summary>The cross-promotion button, hidden until the ad manager has a promotion to show on it.</summary>
     public required Button CrossPromotionButton { get; init; }
@@ -60,7 +63,7 @@ public sealed class RoomUIManager : Behaviour
         CreatePet();
         NavigationCanvas = Instantiate(NavigationResource);
         SetUpCrossPromotion();
-        Controller.findRefForAnimationButtonsInBathroom();
+        ActionButtons.Find(Slots.Instruments);
         BindButtons();
         Shop.MoneyText = NavigationCanvas.Transform.Find("Money/CoinsNumber")?.SceneObject.GetBehaviour<Text>();
         ShowLocks();
@@ -76,8 +79,8 @@ public sealed class RoomUIManager : Behaviour
             return;
         }
         Pet = Instantiate(CharacterResource);
-        Controller.myCharacter = Pet;
-        Controller.myCharacterDetectActions = Pet.GetBehaviour<DetectActions>();
+        Controller.Pet = Pet;
+        Controller.Actions = Pet.GetBehaviour<DetectActions>();
     }
 
     private void SetUpCrossPromotion()
@@ -98,8 +101,8 @@ public sealed class RoomUIManager : Behaviour
         Bind("BackButton/Button - Back", Navigation.Back);
         Bind("OtherButtons/Button - Coins", Navigation.ShowCoinsPanel);
         Bind("Charachter Animations/Button - MiniGames", Navigation.ShowMiniGames);
-        DanceButton = Bind("Charachter Animations/Button - Animation 1", Controller.Dance);
-        FartButton = Bind("Charachter Animations/Button - Animation 2", Controller.Fart);
+        DanceButton = Bind("Charachter Animations/Button - Animation 1", Tricks.Dance);
+        FartButton = Bind("Charachter Animations/Button - Animation 2", Tricks.Fart);
         foreach (var slot in Slots.Instruments) BindInstrument(slot);
     }
 
@@ -113,7 +116,7 @@ public sealed class RoomUIManager : Behaviour
     private void BindInstrument(InstrumentSlot slot)
     {
         if (!slot.Offered) return;
-        slot.Button = Bind("Charachter Animations/Button - Animation " + slot.Instrument.Name, () => Controller.Play(slot.Instrument));
+        slot.Button = Bind("Charachter Animations/Button - Animation " + slot.Instrument.Name, () => InstrumentPlayer.Play(slot.Instrument));
         slot.Lock = LockOf(slot.Button);
     }
 
@@ -137,7 +140,7 @@ public sealed class RoomUIManager : Behaviour
         {
             DanceButton?.SetActive(false);
             FartButton?.SetActive(false);
-            Controller.HideUnnecessaryButtons();
+            ActionButtons.SetInstruments(false);
             light.StartBedroom();
         }
         var image = Slots.RoomSlotOf(Scenes.ActiveSceneName)?.Button?.GetBehaviour<Image>();

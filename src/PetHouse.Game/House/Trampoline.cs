@@ -7,9 +7,9 @@ namespace PetHouse.Game.House;
 
 /// <summary>
 /// The playground's trampoline: whatever lands on it moving down springs up again with the same push,
-/// whatever its speed; the pet's controller is told of each bounce.
+/// whatever its speed; the pet's bounce run is told of each bounce.
 /// </summary>
-public sealed class Trampoline : Behaviour
+public sealed class Trampoline(TrampolineBounces bounces, PetController pet) : Behaviour
 {
     /// <summary>The upward push of a bounce, acting over one physics step.</summary>
     public const float BounceForce = 700f;
@@ -21,11 +21,9 @@ public sealed class Trampoline : Behaviour
         if (body is null || contact.RelativeVelocity.Y >= 0f) return;
         body.Velocity = Vector2.UnitY;
         body.AddForce(new Vector2(0f, BounceForce));
-        var handler = World.SceneServices.Find<AnimationHandler>();
-        if (handler is null) return;
-        handler.playJumpAnim();
-        handler.isJumping = true;
-        var channel = handler.SoundChannel;
+        bounces.Bounce();
+        bounces.IsJumping = true;
+        var channel = pet.SoundChannel;
         var clip = World.SceneServices.Find<InGameSoundManager>()?.jump;
         if (!HouseSound.IsOn(Prefs) || channel is null || clip is null) return;
         channel.Clip = clip;

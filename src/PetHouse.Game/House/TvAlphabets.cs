@@ -33,7 +33,7 @@ public sealed class TvAlphabets : Behaviour
     /// <summary>Runs when the television is tapped: the count starts or stops, unless a panel is open.</summary>
     protected override void OnPointerDown()
     {
-        if (World.SceneServices.Find<AnimationHandler>()?.coinsPanelActive == true || HouseFlags.Of(World).PanelOpen) return;
+        if (World.SceneServices.Find<PetController>()?.CoinsPanelActive == true || HouseFlags.Of(World).PanelOpen) return;
         if (!once)
         {
             once = true;
@@ -75,7 +75,7 @@ public sealed class TvAlphabets : Behaviour
             sound.Volume = Prefs.GetInt(HouseSound.Key) != 0 ? 1f : 0f;
             sound.Play();
         }
-        World.SceneServices.Find<AnimationHandler>()?.TvStopit();
+        World.SceneServices.Find<PetController>()?.StopListening();
         if (myMesh is not null) myMesh.Transform.LocalEulerAngles = Vector3.Zero;
         var screen = ScreenAnimator;
         if (screen is not null) screen.Enabled = false;
@@ -86,8 +86,8 @@ public sealed class TvAlphabets : Behaviour
         HouseFlags.Of(World).TvOn = false;
         startCounter = false;
         CountSound?.Stop();
-        var handler = World.SceneServices.Find<AnimationHandler>();
-        if (handler is { suspendActions: false }) handler.myCharacter?.GetBehaviour<VoiceRecognitionRepeating>()?.SubsequentRecord();
+        var handler = World.SceneServices.Find<PetController>();
+        if (handler is { SuspendActions: false }) handler.Pet?.GetBehaviour<VoiceRecognitionRepeating>()?.SubsequentRecord();
         Show("Hi!");
         var screen = ScreenAnimator;
         if (screen is not null) screen.Enabled = true;

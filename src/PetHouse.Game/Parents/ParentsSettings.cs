@@ -1,5 +1,6 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Audio;
+using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Parents;
 
@@ -12,9 +13,6 @@ public sealed class ParentsSettings(World world)
     public const string MusicVolumeKey = "MusicVolume";
     public const string SoundsVolumeKey = "SoundsVolume";
     public const string VoiceVolumeKey = "VoiceVolume";
-
-    /// <summary>1 = gentle play; anything else plays the games as designed.</summary>
-    public const string GentleKey = "Gentle";
 
     /// <summary>Minutes of play a day: one of <see cref="PlayLimits"/>; 0 = no limit.</summary>
     public const string PlayLimitKey = "PlayLimitMinutes";
@@ -60,10 +58,15 @@ public sealed class ParentsSettings(World world)
         }
     }
 
+    /// <summary>Gentle play: the mini-games slow down and forgive more.</summary>
     public bool Gentle
     {
-        get => Prefs.GetInt(GentleKey) == 1;
-        set => Save(GentleKey, value ? 1 : 0);
+        get => GentlePlay.IsOn(Prefs);
+        set
+        {
+            GentlePlay.Set(Prefs, value);
+            Prefs.Save();
+        }
     }
 
     public int PlayLimitMinutes

@@ -32,7 +32,7 @@ internal static partial class PetClipBook
         .Mouth((0, MouthLaugh), (0.5, MouthAh), (1, MouthLaugh), (1.5, MouthEe));
 
     /// <summary>Sticks in both paws beating the drums in front, left then right, head nodding on the beat.</summary>
-    private static PetMotion DrumsClip() => Bopping(PetClips.PlayDrums, 1f)
+    internal static PetMotion Drums(string name) => Bopping(name, 1f)
         .Cycle(ArmLeft, Channel.Turn, 0, 0.125, 20, 55, 35, 55)
         .Cycle(ArmRight, Channel.Turn, 0, 0.125, -55, -55, -20, -55)
         .Cycle(Tail, Channel.Turn, 0, 0.25, -10, 10)
@@ -40,7 +40,7 @@ internal static partial class PetClipBook
         .Mouth((0, MouthLaugh), (0.5, MouthEe));
 
     /// <summary>Paws walking over the keys of the synthesizer in front, swaying to the tune.</summary>
-    private static PetMotion SynthesizerClip() => Bopping(PetClips.PlaySynthesizer, 2f)
+    internal static PetMotion Synthesizer(string name) => Bopping(name, 2f)
         .Cycle(ArmLeft, Channel.Turn, 0, 0.25, 40, 55, 45, 60)
         .Cycle(ArmRight, Channel.Turn, 0.125, 0.25, -50, -40, -60, -45)
         .Cycle(Figure, Channel.Turn, 0, 1, -3, 3)
@@ -48,7 +48,7 @@ internal static partial class PetClipBook
         .Mouth((0, MouthSmile), (1, MouthO), (1.5, MouthSmile));
 
     /// <summary>The violin under the chin on the left, the bow sawing in the right paw, eyes dreamily shut.</summary>
-    private static PetMotion ViolinClip() => new PetMotion(PetClips.PlayViolin, 2f, WrapMode.Loop)
+    internal static PetMotion Violin(string name) => new PetMotion(name, 2f, WrapMode.Loop)
         .Turn(ArmLeft, (0, -70), (2, -70))
         .Cycle(ArmRight, Channel.Turn, 0, 0.5, 70, 30)
         .Cycle(Head, Channel.Turn, 0, 1, 12, 8)
@@ -59,7 +59,7 @@ internal static partial class PetClipBook
         .Mouth((0, MouthSmile));
 
     /// <summary>The guitar across the tummy, left paw on the neck, right paw strumming on the beat.</summary>
-    private static PetMotion GuitarClip() => Bopping(PetClips.PlayGuitar, 2f)
+    internal static PetMotion Guitar(string name) => Bopping(name, 2f)
         .Cycle(ArmLeft, Channel.Turn, 0, 1, -35, -30)
         .Cycle(ArmRight, Channel.Turn, 0, 0.25, -30, -5)
         .Cycle(LegRight, Channel.Turn, 0, 0.5, 0, 10)
@@ -67,19 +67,19 @@ internal static partial class PetClipBook
         .Mouth((0, MouthAh), (0.5, MouthSmile), (1, MouthO), (1.5, MouthSmile));
 
     /// <summary>The trumpet at the mouth pointing right, both paws up on it, cheeks puffed with the blow.</summary>
-    private static PetMotion TrumpetClip() => Blowing(PetClips.PlayTrumpet, 2f)
+    internal static PetMotion Trumpet(string name) => Blowing(name, 2f)
         .Turn(ArmRight, (0, 100), (2, 100))
         .Turn(ArmLeft, (0, 55), (2, 55))
         .Cycle(Head, Channel.Turn, 0, 0.5, 2, -4);
 
     /// <summary>A whistle in the mouth: short blows with the cheeks puffing and the ears flicking.</summary>
-    private static PetMotion WhistleClip() => Blowing(PetClips.PlayWhistle, 1f)
+    internal static PetMotion Whistle(string name) => Blowing(name, 1f)
         .Turn(ArmRight, (0, 105), (1, 105))
         .Cycle(EarLeft, Channel.Turn, 0, 0.25, 0, -10)
         .Cycle(EarRight, Channel.Turn, 0, 0.25, 0, 10);
 
     /// <summary>Standing at the harp on the right, plucking its strings with both paws, swaying gently.</summary>
-    private static PetMotion HarpClip() => new PetMotion(PetClips.PlayHarp, 2f, WrapMode.Loop)
+    internal static PetMotion Harp(string name) => new PetMotion(name, 2f, WrapMode.Loop)
         .Cycle(ArmRight, Channel.Turn, 0, 0.25, 60, 80, 70, 90)
         .Cycle(ArmLeft, Channel.Turn, 0.125, 0.25, 50, 65)
         .Cycle(Figure, Channel.Turn, 0, 1, -3, 1)
@@ -90,7 +90,7 @@ internal static partial class PetClipBook
         .Mouth((0, MouthSmile), (1, MouthO), (1.3, MouthSmile));
 
     /// <summary>At the piano: both paws on the keys, hopping from note to note, head swinging wide.</summary>
-    private static PetMotion PianoClip() => Bopping(PetClips.PlayPiano, 2f)
+    internal static PetMotion Piano(string name) => Bopping(name, 2f)
         .Cycle(ArmLeft, Channel.Turn, 0, 0.25, 45, 60, 30, 60)
         .Cycle(ArmRight, Channel.Turn, 0.125, 0.25, -60, -30, -55, -40)
         .Cycle(Head, Channel.Turn, 0, 1, 10, -10)
@@ -98,20 +98,20 @@ internal static partial class PetClipBook
         .Mouth((0, MouthSmile), (0.5, MouthAh), (1, MouthSmile), (1.5, MouthO));
 
     /// <summary>The saxophone held before the tummy, mouthpiece at the mouth, swaying low and cool.</summary>
-    private static PetMotion SaxophoneClip() => Blowing(PetClips.PlaySaxophone, 2f)
+    internal static PetMotion Saxophone(string name) => Blowing(name, 2f)
         .Turn(ArmLeft, (0, 50), (2, 50))
         .Cycle(ArmRight, Channel.Turn, 0, 0.25, -45, -55)
         .Cycle(Figure, Channel.Turn, 0, 1, 5, -5);
 
     /// <summary>Two mallets tapping the xylophone in front, one bar after another.</summary>
-    private static PetMotion XylophoneClip() => Bopping(PetClips.PlayXylophone, 2f)
+    internal static PetMotion Xylophone(string name) => Bopping(name, 2f)
         .Cycle(ArmLeft, Channel.Turn, 0, 0.125, 25, 55, 40, 60)
         .Cycle(ArmRight, Channel.Turn, 0.0625, 0.125, -55, -25, -60, -40)
         .Eyes((0, EyesOpen), (0.5, EyesLookLeft), (1, EyesOpen), (1.5, EyesLookRight))
         .Mouth((0, MouthLaugh), (1, MouthEe));
 
     /// <summary>A DJ at the mixer: one paw scratching, the other up in the air, head bobbing hard.</summary>
-    private static PetMotion MixerClip() => Bopping(PetClips.PlayMixer, 2f)
+    internal static PetMotion Mixer(string name) => Bopping(name, 2f)
         .Cycle(ArmLeft, Channel.Turn, 0, 0.125, 45, 65)
         .Cycle(ArmRight, Channel.Turn, 0, 0.5, 115, 100, -50, -40)
         .Cycle(ArmRight, Channel.ScaleY, 0, 0.5, 1.3, 1.2, 1, 1)
@@ -120,20 +120,20 @@ internal static partial class PetClipBook
         .Mouth((0, MouthEe), (0.5, MouthLaugh), (1, MouthO), (1.5, MouthLaugh));
 
     /// <summary>Mallets on the balaphone's wooden keys, a rolling two-paw rhythm.</summary>
-    private static PetMotion BalaphoneClip() => Bopping(PetClips.PlayBalaphone, 2f)
+    internal static PetMotion Balaphone(string name) => Bopping(name, 2f)
         .Cycle(ArmLeft, Channel.Turn, 0, 0.125, 30, 58, 30, 58, 40, 58)
         .Cycle(ArmRight, Channel.Turn, 0.0625, 0.125, -58, -30, -58, -40)
         .Eyes((0, EyesOpen), (0.75, EyesClosed), (1.25, EyesOpen))
         .Mouth((0, MouthSmile), (0.5, MouthO), (1, MouthSmile));
 
     /// <summary>The flute held sideways at the mouth, paws along it, fingers lifting, head tilted.</summary>
-    private static PetMotion FluteClip() => Blowing(PetClips.PlayFlute, 2f)
+    internal static PetMotion Flute(string name) => Blowing(name, 2f)
         .Cycle(ArmRight, Channel.Turn, 0, 0.25, 95, 102)
         .Cycle(ArmLeft, Channel.Turn, 0.125, 0.25, 60, 52)
         .Turn(Head, (0, -6), (1, -9), (2, -6));
 
     /// <summary>Singing into the microphone in the right paw, the left arm sweeping out on the long notes.</summary>
-    private static PetMotion SingClip() => new PetMotion(PetClips.Sing, 2f, WrapMode.Loop)
+    internal static PetMotion Sing(string name) => new PetMotion(name, 2f, WrapMode.Loop)
         .HoldMicrophone()
         .Turn(ArmRight, (0, 112), (2, 112))
         .Cycle(ArmLeft, Channel.Turn, 0, 0.5, -20, -90, -110, -40)

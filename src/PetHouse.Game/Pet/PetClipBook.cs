@@ -1,4 +1,5 @@
 using PetHouse.Engine.Animation;
+using PetHouse.Game.House;
 using static PetHouse.Game.Art.PetArt;
 using static PetHouse.Game.Art.PetPart;
 using static PetHouse.Game.Pet.PetMotion;
@@ -18,8 +19,7 @@ internal static partial class PetClipBook
         IdleClip(), HeadHitClip(), HitFallClip(), HitStandUpClip(), HitClip(), TickleClip(), FeetJumpClip(),
         SlapClip(PetClips.SlapLeft, left: true), SlapClip(PetClips.SlapRight, left: false), LookAroundClip(), ListenClip(),
         Talk1Clip(), Talk2Clip(), Talk3Clip(), SuccessClip(), TowelClip(), DanceClip(), FartClip(),
-        DrumsClip(), SynthesizerClip(), ViolinClip(), GuitarClip(), TrumpetClip(), WhistleClip(), HarpClip(), PianoClip(),
-        SaxophoneClip(), XylophoneClip(), MixerClip(), BalaphoneClip(), FluteClip(), SingClip(),
+        .. HouseInstruments.All.Select(instrument => instrument.Motion(instrument.Clip)),
         SleepClip(), LooClip(), BrushingClip(), WalkClip(), RunClip(), JumpClip(), FallClip(),
     ]);
 

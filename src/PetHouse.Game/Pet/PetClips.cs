@@ -1,9 +1,10 @@
 using PetHouse.Engine.Animation;
+using PetHouse.Game.House;
 
 namespace PetHouse.Game.Pet;
 
 /// <summary>
-/// The names and lengths of every clip on the pet, for the house's clip and play-time fields. Clips
+/// The names and lengths of every clip on the pet (the instruments' clip names are in their table rows), for the house's clip and play-time fields. Clips
 /// are data shared by every pet in the world; each is built once, the first time it is asked for.
 /// </summary>
 public static class PetClips
@@ -26,20 +27,6 @@ public static class PetClips
     public const string Towel = "Towel";
     public const string Dance = "Dance";
     public const string Fart = "Fart";
-    public const string PlayDrums = "PlayDrums";
-    public const string PlaySynthesizer = "PlaySynthesizer";
-    public const string PlayViolin = "PlayViolin";
-    public const string PlayGuitar = "PlayGuitar";
-    public const string PlayTrumpet = "PlayTrumpet";
-    public const string PlayWhistle = "PlayWhistle";
-    public const string PlayHarp = "PlayHarp";
-    public const string PlayPiano = "PlayPiano";
-    public const string PlaySaxophone = "PlaySaxophone";
-    public const string PlayXylophone = "PlayXylophone";
-    public const string PlayMixer = "PlayMixer";
-    public const string PlayBalaphone = "PlayBalaphone";
-    public const string PlayFlute = "PlayFlute";
-    public const string Sing = "Sing";
     public const string Sleep = "Sleep";
     public const string Loo = "Loo";
     public const string Brushing = "Brushing";
@@ -51,14 +38,9 @@ public static class PetClips
     /// <summary>The talking clips the voice repeat chooses from.</summary>
     public static readonly IReadOnlyList<string> TalkClips = [Talk1, Talk2, Talk3];
 
-    /// <summary>The instrument clips (with singing), by the name of the instrument's prop.</summary>
-    public static readonly IReadOnlyDictionary<string, string> ByInstrument = new Dictionary<string, string>
-    {
-        ["Drums"] = PlayDrums, ["Synthesizer"] = PlaySynthesizer, ["Violin"] = PlayViolin, ["Guitar"] = PlayGuitar,
-        ["Trumpet"] = PlayTrumpet, ["Whistle"] = PlayWhistle, ["Harp"] = PlayHarp, ["Piano"] = PlayPiano,
-        ["Saxophone"] = PlaySaxophone, ["Xylophone"] = PlayXylophone, ["Mixer"] = PlayMixer,
-        ["Balaphone"] = PlayBalaphone, ["Flute"] = PlayFlute, ["Microphone"] = Sing,
-    };
+    /// <summary>The instrument clips (with singing), by the name of the instrument's picture ("Microphone" for singing).</summary>
+    public static readonly IReadOnlyDictionary<string, string> ByInstrument =
+        HouseInstruments.All.ToDictionary(instrument => instrument.Icon, instrument => instrument.Clip);
 
     private static readonly Lazy<AnimationClip[]> clips = new(() => PetClipBook.All().Select(m => m.Build()).ToArray());
     private static readonly Lazy<Dictionary<string, AnimationClip>> byName = new(() => clips.Value.ToDictionary(c => c.Name));

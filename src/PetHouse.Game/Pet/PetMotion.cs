@@ -12,7 +12,7 @@ namespace PetHouse.Game.Pet;
 /// about the point between the feet. Keying a channel again replaces its earlier keys, so a clip can
 /// start from a shared base and change what differs.
 /// </summary>
-internal sealed class PetMotion(string name, float length, WrapMode wrapMode)
+public sealed class PetMotion(string name, float length, WrapMode wrapMode)
 {
     /// <summary>The whole figure rather than one part.</summary>
     public static readonly PetPart? Figure = null;

@@ -12,12 +12,12 @@ public sealed class BathRoomBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        RoomKit.Build(world, SceneName, BathRoomProps.Build);
+        var parts = RoomKit.Build(world, SceneName, BathRoomProps.Build);
         // The flush keeps the pet from repeating its noise.
         RoomKit.Prop(world, "Flush").AddBehaviour<ExtraInteractions>();
-        // Shown, so that the pet's controller finds the curtain when it starts (and hides it again).
+        // Shown while the room is built; the grooming hides it again when the room starts.
         RoomKit.Prop(world, "ShowerCanvas").SetActive(true);
-        RoomActivities.AttachTo(world, SceneName);
+        RoomActivities.AttachTo(world, SceneName, parts);
         BathRoomCare.AttachTo(world);
     }
 }

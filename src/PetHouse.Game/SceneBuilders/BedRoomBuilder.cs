@@ -30,23 +30,25 @@ public sealed class BedRoomBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        var parts = RoomKit.Build(world, SceneName, BedRoomProps.Build, controller => Light(world, controller));
+        var parts = RoomKit.Build(world, SceneName, BedRoomProps.Build, () => Light(world));
         var camera = parts.Camera.GetBehaviour<Engine.Audio.AudioSource>();
         if (camera is not null) camera.Clip = HouseSounds.titleMusic;
 
-        var controller = parts.Controller;
-        controller.sleepParticles = RoomKit.Prop(world, "SleepParticles").GetBehaviour<ParticleEmitter>();
-        controller.blinkingStars = RoomKit.Prop(world, "BlinkingStars");
-        controller.clock = RoomKit.Prop(world, "Clock");
-        RaiseClock(world, controller.clock);
+        RaiseClock(world, RoomKit.Prop(world, "Clock"));
         SleepEnergyBar(world);
-        RoomActivities.AttachTo(world, SceneName);
+        RoomActivities.AttachTo(world, SceneName, parts);
     }
 
-    /// <summary>The room's light, on, with its switch on the wall and the bed it darkens.</summary>
-    private static BedroomLight Light(World world, AnimationHandler controller)
+    /// <summary>The room's light, on, with its switch on the wall, the bed it darkens and the night it brings.</summary>
+    private static BedroomLight Light(World world)
     {
         var light = world.CreateObject("RoomLight").AddBehaviour(new Light { Intensity = 0.5f });
+        var night = light.SceneObject.AddBehaviour(new BedroomNight
+        {
+            Stars = RoomKit.Prop(world, "BlinkingStars"),
+            SleepParticles = RoomKit.Prop(world, "SleepParticles").GetBehaviour<ParticleEmitter>(),
+            Clock = RoomKit.Prop(world, "Clock"),
+        });
         var specific = UiKit.Canvas(world, "RoomSpecificCanvas", 45);
         // On the wall beside the window, where a switch belongs, rather than across the bed's headboard.
         var lightSwitch = UiKit.Image(specific.Transform, "Button - LightToggleButton", UiArt.StateButton("Light", true), UiKit.BottomRight,
@@ -54,7 +56,7 @@ public sealed class BedRoomBuilder : ISceneBuilder
         return new BedroomLight
         {
             RoomLight = light,
-            Controller = controller,
+            Night = night,
             Switch = lightSwitch,
             Background = RoomKit.Part<SpriteRenderer>(world, "BackgroundCanvas/Background"),
             BedBack = RoomKit.Part<SpriteRenderer>(world, "BackgroundCanvas/Bed/BedTop"),
@@ -87,10 +89,10 @@ public sealed class BedRoomBuilder : ISceneBuilder
         var holder = RoomKit.Prop(world, "EnergyHolder");
         // Below the balance at the top rather than across it.
         holder.Transform.Position = holder.Transform.Position with { Y = EnergyBarHeight };
-        var events = coin.AddBehaviour<AnimationEventTriggerScript>();
+        var events = coin.AddBehaviour<BonusCoinEvents>();
         var collect = coin.AddBehaviour<Button>();
         collect.Interactable = false;
-        collect.AddListener(events.BonusCoin);
+        collect.AddListener(events.PayBonus);
         coin.AddBehaviour<TapButton>();
         world.CreateObject("SleepEnergy").AddBehaviour(new SleepEnergy
         {

@@ -13,7 +13,6 @@ public sealed class GymBuilder : ISceneBuilder
     public void Build(World world)
     {
         var parts = RoomKit.Build(world, SceneName, GymProps.Build);
-        parts.Controller.treadmill = RoomKit.Prop(world, "Treadmill");
-        RoomActivities.AttachTo(world, SceneName);
+        RoomActivities.AttachTo(world, SceneName, parts);
     }
 }

@@ -12,7 +12,7 @@ public sealed class MainRoomBuilder : ISceneBuilder
 
     public void Build(World world)
     {
-        RoomKit.Build(world, SceneName, MainRoomProps.Build);
-        RoomActivities.AttachTo(world, SceneName);
+        var parts = RoomKit.Build(world, SceneName, MainRoomProps.Build);
+        RoomActivities.AttachTo(world, SceneName, parts);
     }
 }

@@ -12,7 +12,8 @@ namespace PetHouse.Game.SceneBuilders;
 /// <summary>
 /// Brings a room's props to life once the room is built: the toys, the bird, the trampoline, the
 /// television and the night's stars get their behaviours, and the bathroom, the gym and the
-/// playground get the buttons of their activities, bound to the pet's controller.
+/// playground get their activities (grooming and the toilet visit, the treadmill, the trampoline) with
+/// their buttons, linked to the pet's controller.
 /// </summary>
 public static class RoomActivities
 {
@@ -21,15 +22,13 @@ public static class RoomActivities
 
     public const string ButtonsCanvas = "RoomSpecificButtons";
 
-    public static void AttachTo(World world, string roomName)
+    public static void AttachTo(World world, string roomName, RoomKit.Parts parts)
     {
-        var controller = world.Find("PetController")?.GetBehaviour<AnimationHandler>();
-        if (controller is null) return;
         if (roomName == SceneNames.MainRoom) MainRoom(world);
-        else if (roomName == SceneNames.BathRoom) BathRoom(world, controller);
+        else if (roomName == SceneNames.BathRoom) BathRoom(world, parts);
         else if (roomName == SceneNames.BedRoom) BedRoom(world);
-        else if (roomName == SceneNames.PlayGround) PlayGround(world, controller);
-        else if (roomName == SceneNames.Gym) Gym(world, controller);
+        else if (roomName == SceneNames.PlayGround) PlayGround(world, parts);
+        else if (roomName == SceneNames.Gym) Gym(world, parts);
     }
 
     private static void MainRoom(World world)
@@ -40,16 +39,38 @@ public static class RoomActivities
         tv.AddBehaviour(new TvAlphabets { myMesh = world.Find("Television/TvText")?.GetBehaviour<TextMesh>() });
     }
 
-    private static void BathRoom(World world, AnimationHandler controller)
+    /// <summary>The brush and shower buttons, and the toilet visit that the sliding door starts.</summary>
+    private static void BathRoom(World world, RoomKit.Parts parts)
     {
+        var controller = parts.Controller;
         var buttons = UiKit.Canvas(world, ButtonsCanvas, 45);
-        controller.brushOnSprite = UiArt.StateButton("Brush", true);
-        controller.brushOffSprite = UiArt.StateButton("Brush", false);
-        controller.showerOnSprite = UiArt.StateButton("Shower", true);
-        controller.showerOffSprite = UiArt.StateButton("Shower", false);
-        StateButton(buttons, "Button - Brush", "Brush", 0).AddListener(controller.toggleBrushButton);
-        StateButton(buttons, "Button - Shower", "Shower", 1).AddListener(controller.toggleShowerButton);
-        if (world.Find("ToiletDoor") is { } door) controller.toiletDoorClosedX = door.Transform.Position.X;
+        var brush = StateButton(buttons, "Button - Brush", "Brush", 0);
+        var shower = StateButton(buttons, "Button - Shower", "Shower", 1);
+        var door = world.Find("ToiletDoor");
+        var flush = world.Find("Flush");
+        controller.ToothBrush = world.Find("ToothBrush");
+        var grooming = controller.SceneObject.AddBehaviour(new Grooming(controller, parts.Buttons)
+        {
+            BrushButton = brush.SceneObject,
+            ShowerButton = shower.SceneObject,
+            BrushOn = UiArt.StateButton("Brush", true),
+            BrushOff = UiArt.StateButton("Brush", false),
+            ShowerOn = UiArt.StateButton("Shower", true),
+            ShowerOff = UiArt.StateButton("Shower", false),
+            ShowerCanvas = world.Find("ShowerCanvas"),
+            ToiletDoor = door,
+            FlushWater = flush,
+        });
+        brush.AddListener(grooming.ToggleBrush);
+        shower.AddListener(grooming.ToggleShower);
+        controller.SceneObject.AddBehaviour(new ToiletVisit(controller, parts.Buttons)
+        {
+            ToiletDoor = door,
+            FlushWater = flush,
+            BrushButton = brush.SceneObject,
+            ShowerButton = shower.SceneObject,
+            DoorClosedX = door?.Transform.Position.X ?? 0f,
+        });
     }
 
     private static void BedRoom(World world)
@@ -58,36 +79,47 @@ public static class RoomActivities
             star.SceneObject.AddBehaviour<BlinkingStar>();
     }
 
-    private static void PlayGround(World world, AnimationHandler controller)
+    private static void PlayGround(World world, RoomKit.Parts parts)
     {
         Toy<PlaygroundAnimations, PlaygroundAnimationsParameters>(world, "ToyCar");
         Toy<PlaygroundAnimations, PlaygroundAnimationsParameters>(world, "SpinningTop");
         world.Find("Bird")?.AddBehaviour<PlaygroundBird>();
-        world.Find("Trampoline")?.AddBehaviour<House.Trampoline>();
         var buttons = UiKit.Canvas(world, ButtonsCanvas, 45);
-        controller.TrampNormal = UiArt.StateButton("Jump", true);
-        controller.TrampPressed = UiArt.StateButton("Jump", false);
         // One row up, above the bird's tree rather than across its crown.
         var jump = StateButton(buttons, "Button - Jump", "Jump", 1);
-        jump.AddListener(controller.Trampoline);
-        controller.jumpButton = jump.SceneObject;
+        var trampoline = RoomKit.Prop(world, "Trampoline");
+        var firstToy = RoomKit.Prop(world, "ToyCar");
+        var secondToy = RoomKit.Prop(world, "SpinningTop");
+        var bounces = parts.Controller.SceneObject.AddBehaviour(new TrampolineBounces(parts.Controller, parts.Buttons)
+        {
+            Trampoline = trampoline,
+            JumpButton = jump.SceneObject,
+            Normal = UiArt.StateButton("Jump", true),
+            Pressed = UiArt.StateButton("Jump", false),
+            Football = RoomKit.Prop(world, "Football"),
+            FirstToy = firstToy,
+            SecondToy = secondToy,
+            FirstToyPlace = ToyPlace(firstToy),
+            SecondToyPlace = ToyPlace(secondToy),
+        });
+        trampoline.AddBehaviour(new House.Trampoline(bounces, parts.Controller));
+        jump.AddListener(bounces.Toggle);
     }
+
+    /// <summary>Where a toy's animated child rests, so the trampoline can put it back there.</summary>
+    private static Vector3 ToyPlace(SceneObject toy) =>
+        toy.Transform.ChildCount > 0 ? toy.Transform.GetChild(0).Position : toy.Transform.Position;
 
     /// <summary>
     /// The gym's walk and run buttons. The run button is a filled picture over a dimmed copy of
     /// itself, so each press fills it further up, one quarter per speed.
     /// </summary>
-    private static void Gym(World world, AnimationHandler controller)
+    private static void Gym(World world, RoomKit.Parts parts)
     {
         var buttons = UiKit.Canvas(world, ButtonsCanvas, 45);
-        controller.walkOn = UiArt.StateButton("Walk", true);
-        controller.walkOff = UiArt.StateButton("Walk", false);
-        controller.runOn = UiArt.StateButton("Run", true);
-        controller.runOff = UiArt.StateButton("Run", false);
+        var runOn = UiArt.StateButton("Run", true);
         var walk = StateButton(buttons, "Button - Walk", "Walk", 0);
-        walk.AddListener(controller.Walk);
-        controller.walkButton = walk.SceneObject;
-        var gauge = UiKit.Image(buttons.Transform, "RunGauge", controller.runOn, UiKit.BottomLeft, Place(1), new Vector2(ButtonSize),
+        var gauge = UiKit.Image(buttons.Transform, "RunGauge", runOn, UiKit.BottomLeft, Place(1), new Vector2(ButtonSize),
             new Color(1, 1, 1, 0.35f));
         gauge.RaycastTarget = false;
         var run = StateButton(buttons, "Button - Run", "Run", 1);
@@ -95,8 +127,18 @@ public static class RoomActivities
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Vertical;
         image.FillAmount = 1f;
-        run.AddListener(controller.Run);
-        controller.runButton = run.SceneObject;
+        var workout = parts.Controller.SceneObject.AddBehaviour(new TreadmillWorkout(parts.Controller)
+        {
+            Treadmill = RoomKit.Prop(world, "Treadmill"),
+            WalkButton = walk.SceneObject,
+            RunButton = run.SceneObject,
+            WalkOn = UiArt.StateButton("Walk", true),
+            WalkOff = UiArt.StateButton("Walk", false),
+            RunOn = runOn,
+            RunOff = UiArt.StateButton("Run", false),
+        });
+        walk.AddListener(workout.Walk);
+        run.AddListener(workout.Run);
     }
 
     private static Vector2 Place(int row) => new(ColumnX, FirstRowY + row * RowStep);

@@ -19,13 +19,13 @@ public static class RoomKit
     /// <summary>Half the view's height in world units: the room's picture, 9.6 units tall, fills the view.</summary>
     public const float CameraSize = 4.8f;
 
-    public sealed record Parts(Camera Camera, RoomUIManager Room, AnimationHandler Controller);
+    public sealed record Parts(Camera Camera, RoomUIManager Room, PetController Controller, ActionButtons Buttons);
 
     /// <summary>
     /// Builds the room of that scene, offering its instruments; <paramref name="props"/> builds its picture and props, before
-    /// the pet is created; <paramref name="light"/>, in the bedroom, makes its light for the room's controller.
+    /// the pet is created; <paramref name="light"/>, in the bedroom, makes its light.
     /// </summary>
-    public static Parts Build(World world, string scene, Func<World, SceneObject> props, Func<AnimationHandler, BedroomLight>? light = null)
+    public static Parts Build(World world, string scene, Func<World, SceneObject> props, Func<BedroomLight>? light = null)
     {
         props(world);
         var camera = world.CreateObject("Main Camera");
@@ -37,8 +37,11 @@ public static class RoomKit
         // The fader and the cross-promotion button come first: the room manager is handed them.
         var fader = ScreenFaderObject.Create(world);
         var crossPromotion = CrossPromoButton(world);
-        var controller = new AnimationHandler();
-        var bedroomLight = light?.Invoke(controller);
+        var controller = new PetController();
+        var buttons = new ActionButtons();
+        var tricks = new PetTricks(controller);
+        var player = new InstrumentPlayer(controller);
+        var bedroomLight = light?.Invoke();
         var slots = world.SceneServices.Add(new RoomSlots(scene));
         HouseSounds.Prepare(world.Log, slots.Offers);
         var shop = new RoomShop { Slots = slots };
@@ -48,6 +51,9 @@ public static class RoomKit
             Shop = shop,
             Navigation = new RoomNavigation { Shop = shop, Controller = controller, Fader = fader },
             Controller = controller,
+            Tricks = tricks,
+            InstrumentPlayer = player,
+            ActionButtons = buttons,
             CrossPromotionButton = crossPromotion,
             Light = bedroomLight,
             CurrentRoomSprite = UiArt.Button(ButtonColour.Yellow),
@@ -64,10 +70,13 @@ public static class RoomKit
         var controllerObject = world.CreateObject("PetController");
         controllerObject.AddBehaviour(controller);
         controllerObject.AddBehaviour<AudioSource>();
+        controllerObject.AddBehaviour(buttons);
+        controllerObject.AddBehaviour(tricks);
+        controllerObject.AddBehaviour(player);
 
         world.CreateObject("SoundManager").AddBehaviour(InGameSoundManager.FromHouseSounds());
         world.CreateObject("CharacterAudioSource").AddBehaviour<AudioSource>();
-        return new Parts(view, room, controller);
+        return new Parts(view, room, controller, buttons);
     }
 
     /// <summary>

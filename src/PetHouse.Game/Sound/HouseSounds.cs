@@ -1,12 +1,14 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Audio;
+using PetHouse.Game.House;
 using PetHouse.Game.Sound.Sampled;
 using PetHouse.Game.Sound.Synthesis;
 
 namespace PetHouse.Game.Sound;
 
 /// <summary>
-/// Every sound and tune of the house, by the sound table's field names. Clips are made the first time
+/// Every sound and tune of the house, by the sound table's field names; the instruments' music comes
+/// from their rows in <see cref="HouseInstruments"/>. Clips are made the first time
 /// they are asked for and kept; <see cref="All"/> builds the whole bank in parallel. Music is stereo,
 /// short effects mono, all at 44.1 kHz, all at an even loudness (<see cref="Leveller"/>). With a
 /// SoundFont on the machine the music loops are its sampled instruments (<see cref="SampledLoops"/>):
@@ -19,20 +21,7 @@ public static class HouseSounds
 
     static readonly Entry[] Entries =
     [
-        Music("drums", InstrumentTunes.Drums),
-        Music("synthesizer", InstrumentTunes.Synthesizer),
-        Music("violin", InstrumentTunes.Violin),
-        Music("guitar", InstrumentTunes.Guitar),
-        Music("trumpet", InstrumentTunes.Trumpet),
-        Music("whistle", InstrumentTunes.Whistle),
-        Music("harp", InstrumentTunes.Harp),
-        Music("saxophone", InstrumentTunes.Saxophone),
-        Music("piano", InstrumentTunes.Piano),
-        Music("xylophone", InstrumentTunes.Xylophone),
-        Music("mixer", InstrumentTunes.Mixer),
-        Music("balaphone", InstrumentTunes.Balaphone),
-        Music("flute", InstrumentTunes.Flute),
-        Music("sing", SongTunes.Sing),
+        .. HouseInstruments.All.Select(instrument => Music(instrument.Sound, instrument.Tune)),
         Music("dance", SongTunes.Dance),
         Music("gym", SongTunes.Gym),
         Music("titleMusic", SongTunes.Title),
@@ -63,10 +52,6 @@ public static class HouseSounds
         Effect("purchaseSuccess", InterfaceSounds.PurchaseSuccess),
         Effect("refusal", InterfaceSounds.Refusal),
     ];
-
-    /// <summary>The instruments (and the singing) a room may offer, by the names the rooms use; each plays the clip of its name in lower case.</summary>
-    static readonly string[] Instruments =
-        ["Drums", "Synthesizer", "Violin", "Guitar", "Trumpet", "Whistle", "Harp", "Piano", "Saxophone", "Xylophone", "Mixer", "Balaphone", "Flute", "Sing"];
 
     static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.Name);
     // Each clip is made the first time it plays: a room holds every sound, and plays few of them.
@@ -108,10 +93,10 @@ public static class HouseSounds
     {
         Sampled.WarnInto(log);
         var released = false;
-        foreach (var instrument in Instruments.Where(i => !offers(i)))
-            released |= Get(instrument.ToLowerInvariant()).Release();
+        foreach (var instrument in HouseInstruments.All.Where(i => !offers(i.Name)))
+            released |= Get(instrument.Sound).Release();
         if (released | Sampled.TakeCollectDue()) SynthesisGarbage.Collect();
-        var clips = Instruments.Where(offers).Select(i => Get(i.ToLowerInvariant())).Where(c => !c.IsMade).ToArray();
+        var clips = HouseInstruments.All.Where(i => offers(i.Name)).Select(i => Get(i.Sound)).Where(c => !c.IsMade).ToArray();
         // One after another on one worker: from the cache each takes a millisecond or two, and every
         // extra thread would keep a native heap of its own for the rest of the game.
         if (clips.Length > 0) Task.Run(() => Array.ForEach(clips, clip => _ = clip.SampleTotal));
@@ -173,20 +158,6 @@ public static class HouseSounds
         }
     }
 
-    public static AudioClip drums => Get(nameof(drums));
-    public static AudioClip synthesizer => Get(nameof(synthesizer));
-    public static AudioClip violin => Get(nameof(violin));
-    public static AudioClip guitar => Get(nameof(guitar));
-    public static AudioClip trumpet => Get(nameof(trumpet));
-    public static AudioClip whistle => Get(nameof(whistle));
-    public static AudioClip harp => Get(nameof(harp));
-    public static AudioClip saxophone => Get(nameof(saxophone));
-    public static AudioClip piano => Get(nameof(piano));
-    public static AudioClip xylophone => Get(nameof(xylophone));
-    public static AudioClip mixer => Get(nameof(mixer));
-    public static AudioClip balaphone => Get(nameof(balaphone));
-    public static AudioClip flute => Get(nameof(flute));
-    public static AudioClip sing => Get(nameof(sing));
     public static AudioClip dance => Get(nameof(dance));
     public static AudioClip gym => Get(nameof(gym));
     public static AudioClip titleMusic => Get(nameof(titleMusic));

@@ -82,10 +82,10 @@ public sealed class VoiceRecognitionRepeating : Behaviour
 
     private AudioSource? Listening => GetBehaviour<AudioSource>();
     private Animation? Pet => GetBehaviour<Animation>();
-    private AnimationHandler? Handler => World.SceneServices.Find<AnimationHandler>();
+    private PetController? Handler => World.SceneServices.Find<PetController>();
 
     private bool PetBusy =>
-        Handler is { } h && (h.suspendActions || h.isPlayingSlapAnim || h.coinsPanelActive)
+        Handler is { } h && (h.SuspendActions || h.IsPlayingSlap || h.CoinsPanelActive)
         || HouseFlags.Of(World).TvOn || HouseFlags.Of(World).PanelOpen;
 
     private bool EffectsPlaying => Handler?.SoundChannel?.IsPlaying == true;
@@ -102,7 +102,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
 
     public void Record()
     {
-        if (Handler is { } h) h.sinceLastInteraction = 0f;
+        if (Handler is { } h) h.SinceLastInteraction = 0f;
         LastSample = 0;
         World.Microphone.GetDeviceCaps(null, out MinFrequency, out MaxFrequency);
         if (MinFrequency + MaxFrequency == 0) MaxFrequency = FallbackRate;
@@ -318,7 +318,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     /// <summary>Plays the heard stretch on the voice source at pitch 1.6 with a talking clip.</summary>
     public void PlaySound(float clipLength)
     {
-        if (Handler is { } h) h.sinceLastInteraction = 0f;
+        if (Handler is { } h) h.SinceLastInteraction = 0f;
         if (Listening is { } source)
         {
             VoiceSource.Clip = source.Clip;
@@ -413,7 +413,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         if (UntouchedSeconds <= 1f) return;
         var pet = Pet;
         var idle = pet is null || !pet.IsPlaying() || pet.IsPlaying(IdleClip);
-        if (!idle || Handler?.suspendActions == true || HouseFlags.Of(World).TvOn || HouseFlags.Of(World).FlushSounding || EffectsPlaying)
+        if (!idle || Handler?.SuspendActions == true || HouseFlags.Of(World).TvOn || HouseFlags.Of(World).FlushSounding || EffectsPlaying)
             return;
         SubsequentRecord();
     }

@@ -23,7 +23,9 @@ public sealed class BathroomFixture : IDisposable
     public RoomFixture Room { get; }
     public World World => Room.World;
     public PetHouse.Engine.Hosting.HeadlessHost Host => Room.Host;
-    public AnimationHandler Controller => Room.Controller;
+    public PetController Controller => Room.Controller;
+
+    public T Piece<T>() where T : Behaviour => Room.Piece<T>();
     public HouseFlags Flags => Room.Flags;
     public IReadOnlyList<SpriteRenderer> Blobs => World.SceneServices.Get<CharacterSoap>().Blobs;
     public int FoamShown => Blobs.Count(b => b.Enabled);

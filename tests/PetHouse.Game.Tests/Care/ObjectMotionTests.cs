@@ -1,3 +1,4 @@
+using PetHouse.Game.House;
 using System.Numerics;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
@@ -15,8 +16,8 @@ public sealed class ObjectMotionTests
     private static BathroomFixture WithBrushOut(bool brushMode = false, bool sound = true)
     {
         var bath = new BathroomFixture(sound);
-        bath.Controller.isBrushOn = brushMode;
-        bath.Controller.toothBrush!.SetActive(true);
+        bath.Controller.IsBrushOn = brushMode;
+        bath.Controller.ToothBrush!.SetActive(true);
         bath.Host.Step();
         return bath;
     }
@@ -54,7 +55,7 @@ public sealed class ObjectMotionTests
     {
         using var bath = WithBrushOut();
         // Soaped, the door only slides: the toilet visit would end the drag.
-        bath.Controller.isSoapOnBody = true;
+        bath.Controller.IsSoapOnBody = true;
         var home = At(bath, name);
         bath.Press(bath.ScreenOf(name));
         foreach (var to in new Vector2[] { new(20, 900), new(530, 20), new(0, 0), new(540, 500), new(270, 480) })
@@ -79,8 +80,8 @@ public sealed class ObjectMotionTests
         var door = bath.ScreenOf("ToiletDoor");
         bath.Press(door);
         bath.MoveThrough([door - new Vector2(60, 0), door - new Vector2(200, 0)]);
-        Assert.True(bath.Controller.isInLoo);
-        Assert.True(bath.Controller.IsScheduled(nameof(bath.Controller.NowLoo)));
+        Assert.True(bath.Controller.IsInLoo);
+        Assert.True(bath.Piece<ToiletVisit>().IsScheduled(nameof(ToiletVisit.SitDown)));
         Assert.False(glow.ActiveSelf);
         Assert.False(bath.Flags.BathroomObjectHeld);
         Assert.Equal(BathRoomProps.DoorMinX, At(bath, "ToiletDoor").X);
@@ -89,7 +90,7 @@ public sealed class ObjectMotionTests
         bath.MoveThrough([door - new Vector2(300, 0), door]);
         bath.Release();
         Assert.Equal(BathRoomProps.DoorMinX, At(bath, "ToiletDoor").X);
-        Assert.True(bath.Controller.IsScheduled(nameof(bath.Controller.NowLoo)));
+        Assert.True(bath.Piece<ToiletVisit>().IsScheduled(nameof(ToiletVisit.SitDown)));
         Assert.False(bath.Flags.BathroomObjectHeld);
     }
 
@@ -97,14 +98,14 @@ public sealed class ObjectMotionTests
     public void A_soaped_pet_is_not_sent_to_the_toilet()
     {
         using var bath = new BathroomFixture();
-        bath.Controller.isSoapOnBody = true;
+        bath.Controller.IsSoapOnBody = true;
         var door = bath.ScreenOf("ToiletDoor");
         bath.Press(door);
         bath.MoveThrough([door - new Vector2(100, 0), door - new Vector2(250, 0)]);
         Assert.True(bath.Flags.BathroomObjectHeld);
         bath.Release();
         Assert.True(bath.Object("ToiletDoor/ToiletDoorGlow").ActiveSelf);
-        Assert.False(bath.Controller.isInLoo);
+        Assert.False(bath.Controller.IsInLoo);
     }
 
     [Theory]
@@ -117,9 +118,9 @@ public sealed class ObjectMotionTests
         // A first drag of the sponge, so that a refused press later cannot ride on its permission.
         bath.DragObject("Sponge", [new Vector2(200, 300)]);
         bath.Host.Run(1f);
-        bath.Controller.toothBrush!.SetActive(true);
+        bath.Controller.ToothBrush!.SetActive(true);
         bath.Host.Step();
-        if (blocker == "toilet") bath.Controller.isInLoo = true;
+        if (blocker == "toilet") bath.Controller.IsInLoo = true;
         if (blocker == "popup") bath.Flags.PopupPanelOpen = true;
         if (blocker == "coins") bath.Flags.CoinsPanelOpen = true;
         foreach (var name in new[] { "ToothBrush", "Sponge", "Shower", "ToiletDoor" })
@@ -184,10 +185,10 @@ public sealed class ObjectMotionTests
     public void The_shower_button_gives_the_toothbrush_its_home_in_either_view()
     {
         using var bath = new BathroomFixture();
-        var brush = bath.Controller.toothBrush!.GetBehaviour<ObjectMotion>()!;
+        var brush = bath.Controller.ToothBrush!.GetBehaviour<ObjectMotion>()!;
         var inBathRoom = brush.BrushPositionInBathRoom;
         bath.Room.Press("RoomSpecificButtons/Button - Shower");
-        Assert.True(bath.Controller.isShowerOn);
+        Assert.True(bath.Controller.IsShowerOn);
         Assert.Equal(BathRoomCare.BrushHomeInShower, brush.OriginalPosition);
         Assert.Equal(BathRoomCare.BrushHomeInShower, brush.Transform.Position);
         bath.Room.Press("RoomSpecificButtons/Button - Shower");

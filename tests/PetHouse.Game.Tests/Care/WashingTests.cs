@@ -42,7 +42,7 @@ public sealed class WashingTests
         bath.DragObject("Sponge", bath.RubOverPet());
         Assert.Equal(bath.Blobs.Count, bath.FoamShown);
         Assert.All(bath.Blobs, b => Assert.False(b.GetBehaviour<BoxCollider2D>()!.Enabled));
-        Assert.True(bath.Controller.isSoapOnBody);
+        Assert.True(bath.Controller.IsSoapOnBody);
         Assert.True(Bubbles(bath).IsEmitting);
         Assert.False(bath.Flags.BathroomObjectHeld);
     }
@@ -71,7 +71,7 @@ public sealed class WashingTests
         sponge.Transform.Position = bath.Blobs[2].Transform.Position with { Z = sponge.Transform.Position.Z };
         bath.Host.Step(5);
         Assert.Equal(0, bath.FoamShown);
-        Assert.False(bath.Controller.isSoapOnBody);
+        Assert.False(bath.Controller.IsSoapOnBody);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class WashingTests
         var home = bath.Object("Shower").Transform.Position;
         Rinse(bath, frames: 4);
         Assert.InRange(bath.FoamShown, 1, bath.Blobs.Count - 1);
-        Assert.True(bath.Controller.isSoapOnBody);
+        Assert.True(bath.Controller.IsSoapOnBody);
         Assert.False(StarsShown(bath));
         Assert.True(Bubbles(bath).IsEmitting);
         Assert.False(bath.Flags.BathroomObjectHeld);
@@ -121,7 +121,7 @@ public sealed class WashingTests
         bath.DragObject("Sponge", bath.RubOverPet());
         Rinse(bath, frames: 240);
         Assert.Equal(0, bath.FoamShown);
-        Assert.False(bath.Controller.isSoapOnBody);
+        Assert.False(bath.Controller.IsSoapOnBody);
         Assert.True(StarsShown(bath));
         Assert.False(Bubbles(bath).IsEmitting);
         bath.Host.Run(ObjectMotion.StarsLifetime + 0.1f);
@@ -134,7 +134,7 @@ public sealed class WashingTests
         using var bath = new BathroomFixture();
         Rinse(bath, frames: 4);
         Assert.True(StarsShown(bath));
-        Assert.False(bath.Controller.isSoapOnBody);
+        Assert.False(bath.Controller.IsSoapOnBody);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public sealed class WashingTests
         bath.MoveThrough(Enumerable.Repeat(new Vector2(right, 100), 30));
         Assert.Equal(bath.Blobs.Count, bath.FoamShown);
         bath.Release();
-        Assert.True(bath.Controller.isSoapOnBody);
+        Assert.True(bath.Controller.IsSoapOnBody);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class BedroomTests
         Assert.True(room.Controller.SoundChannel.IsPlaying);
         Assert.Same(room.Light.SwitchOnSprite, room.Light.Switch.GetBehaviour<Image>()!.OverrideSprite);
         Assert.True(room.SleepEnergy.EnergyHolder.ActiveSelf);
-        Assert.True(room.Controller.blinkingStars!.GetBehaviourInChildren<SpriteRenderer>()!.Enabled);
+        Assert.True(room.World.SceneServices.Get<BedroomNight>().Stars.GetBehaviourInChildren<SpriteRenderer>()!.Enabled);
 
         room.TapOn("Head");
         Assert.Equal("Idle", room.Clip);

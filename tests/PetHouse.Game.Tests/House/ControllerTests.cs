@@ -23,7 +23,7 @@ public sealed class ControllerTests
         Assert.Equal(2, room.Slots.Slot("Drums").Sticks.Count);
         Assert.All(room.Slots.Slot("Drums").Sticks, s => Assert.True(s.ActiveSelf));
         var channel = room.Controller.SoundChannel!;
-        Assert.Same(HouseSounds.drums, channel.Clip);
+        Assert.Same(HouseSounds.Get("drums"), channel.Clip);
         Assert.True(channel.IsPlaying && channel.Loop);
 
         room.Press("Charachter Animations/Button - Animation Drums");
@@ -37,7 +37,7 @@ public sealed class ControllerTests
     public void The_props_go_after_the_play_time_and_the_violin_takes_its_bow_along()
     {
         using var room = new RoomFixture(scene: "Gym", owned: "AnimationViolin");
-        room.Controller.Play(HouseInstruments.Get("Violin"));
+        room.Piece<InstrumentPlayer>().Play(HouseInstruments.Get("Violin"));
         Assert.True(room.Slots.Slot("Violin").Props[0].ActiveSelf && room.Slots.Slot("Violin").Props[1].ActiveSelf);
         room.Wait(RoomFixture.PlayTime - 0.2f);
         Assert.True(room.Slots.Slot("Violin").Props[0].ActiveSelf);
@@ -51,7 +51,7 @@ public sealed class ControllerTests
     public void The_harp_and_the_piano_move_the_pet_for_the_play_and_the_return_undoes_it()
     {
         using var playground = new RoomFixture(scene: "PlayGround", owned: "AnimationHarp");
-        playground.Controller.Play(HouseInstruments.Get("Harp"));
+        playground.Piece<InstrumentPlayer>().Play(HouseInstruments.Get("Harp"));
         Assert.Equal(HouseRooms.Find("PlayGround")!.PetPlace + Vector3.UnitX, playground.Pet.Transform.Position);
         playground.Wait(RoomFixture.PlayTime + 0.1f);
         Assert.Equal(HouseRooms.Find("PlayGround")!.PetPlace, playground.Pet.Transform.Position);
@@ -59,10 +59,10 @@ public sealed class ControllerTests
         playground.Dispose();
 
         using var main = new RoomFixture(owned: "AnimationPiano");
-        main.Controller.Play(HouseInstruments.Get("Piano"));
+        main.Piece<InstrumentPlayer>().Play(HouseInstruments.Get("Piano"));
         Assert.Equal(new Vector3(0, 135, 0), main.Pet.Transform.LocalEulerAngles);
         Assert.Equal(new Vector3(0.8f), main.Pet.Transform.LocalScale);
-        main.Controller.Play(HouseInstruments.Get("Piano"));
+        main.Piece<InstrumentPlayer>().Play(HouseInstruments.Get("Piano"));
         Assert.Equal(Vector3.Zero, main.Pet.Transform.LocalEulerAngles);
         Assert.Equal(Vector3.One, main.Pet.Transform.LocalScale);
         Assert.False(main.Slots.Slot("Piano").Props[0].ActiveSelf);
@@ -78,7 +78,7 @@ public sealed class ControllerTests
         Assert.Equal("Idle", room.Clip);
         room.Wait(0.6f);
         Assert.Equal("LookAround", room.Clip);
-        Assert.True(room.Controller.suspendActions);
+        Assert.True(room.Controller.SuspendActions);
         room.Wait(RoomFixture.LookAroundLength + 0.1f);
         Assert.Equal("Idle", room.Clip);
     }
@@ -87,7 +87,7 @@ public sealed class ControllerTests
     public void The_pet_in_bed_starts_suspended_so_it_does_not_look_around()
     {
         using var room = new RoomFixture(scene: "BedRoom");
-        Assert.True(room.Controller.suspendActions);
+        Assert.True(room.Controller.SuspendActions);
         room.Wait(15f);
         Assert.NotEqual("LookAround", room.Clip);
     }
@@ -105,8 +105,8 @@ public sealed class ControllerTests
         Assert.Null(room.World.Find("FartParticles(Clone)"));
 
         room.Wait(RoomFixture.FartLength);
-        room.Controller.Fart();
-        room.Controller.Dance();
+        room.Piece<PetTricks>().Fart();
+        room.Piece<PetTricks>().Dance();
         room.Wait(RoomFixture.FartLength / 4 + 0.05f);
         Assert.Equal("Dance", room.Clip);
         Assert.Null(room.World.Find("FartParticles(Clone)"));
@@ -131,7 +131,7 @@ public sealed class ControllerTests
 
         DropEgg(-1);
         Assert.True(room.Host.StepUntil(() => room.Clip == "Hit", 120));
-        room.Controller.PlayAnim("Tickle", 3f, 1f);
+        room.Controller.PlayReaction("Tickle", 3f, 1f);
         DropEgg(1);
         room.Wait(1f);
         Assert.Equal("Tickle", room.Clip);

@@ -52,11 +52,14 @@ public sealed class RoomFixture : IDisposable
     public RoomShop Shop => Room.Shop;
     public RoomNavigation Navigation => Room.Navigation;
     public BedroomLight Light => Room.Light!;
-    public AnimationHandler Controller => World.SceneServices.Get<AnimationHandler>();
+    public PetController Controller => World.SceneServices.Get<PetController>();
+
+    /// <summary>One of the pet's activity behaviours on the controller's object.</summary>
+    public T Piece<T>() where T : Behaviour => Controller.GetBehaviour<T>()!;
     public SleepEnergy SleepEnergy => World.SceneServices.Get<SleepEnergy>();
     public HouseFlags Flags => HouseFlags.Of(World);
-    public SceneObject Pet => Controller.myCharacter!;
-    public DetectActions Touch => Controller.myCharacterDetectActions!;
+    public SceneObject Pet => Controller.Pet!;
+    public DetectActions Touch => Controller.Actions!;
     public Animation PetAnimation => Pet.GetBehaviour<Animation>()!;
     public string? Clip => PetAnimation.CurrentClipName;
 

@@ -17,9 +17,9 @@ public sealed class RoomSceneTests
         game.Prefs.SetInt("MyCoins", 100);
         game.Load(scene);
         game.Host.Step();
-        var controller = game.World.SceneServices.Get<AnimationHandler>();
-        Assert.NotNull(controller.myCharacter);
-        Assert.NotNull(controller.myCharacterDetectActions);
+        var controller = game.World.SceneServices.Get<PetController>();
+        Assert.NotNull(controller.Pet);
+        Assert.NotNull(controller.Actions);
         Assert.Equal("100", game.World.SceneServices.Get<RoomShop>().MoneyText!.Value);
         Assert.NotNull(game.World.Find("ScreenFader"));
         Assert.False(game.World.Find("CrossPromoCanvas")!.Transform.Find("CrossPromoButton")!.SceneObject.ActiveSelf);
@@ -31,7 +31,7 @@ public sealed class RoomSceneTests
         using var game = new TestGame();
         game.Load("MainRoom");
         game.Host.Step(30);
-        var pet = game.World.SceneServices.Get<AnimationHandler>().myCharacter!;
+        var pet = game.World.SceneServices.Get<PetController>().Pet!;
         var head = pet.Transform.Find(Game.Pet.PetRig.PathOf(Game.Art.PetPart.Head) + "/Head")!.SceneObject;
         var p = game.World.MainCamera!.WorldToScreenPoint(head.Transform.Position);
         game.Host.Tap(p.X, p.Y);

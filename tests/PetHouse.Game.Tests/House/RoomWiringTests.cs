@@ -18,8 +18,9 @@ public sealed class RoomWiringTests : IDisposable
     private readonly TestGame game = new();
 
     private World World => game.World;
-    private AnimationHandler Controller => World.SceneServices.Get<AnimationHandler>();
-    private DetectActions Touch => Controller.myCharacterDetectActions!;
+    private PetController Controller => World.SceneServices.Get<PetController>();
+    private T Piece<T>() where T : Behaviour => Controller.GetBehaviour<T>()!;
+    private DetectActions Touch => Controller.Actions!;
     private RoomUIManager Room => World.SceneServices.Get<RoomUIManager>();
     private RoomSlots Slots => Room.Slots;
 
@@ -67,7 +68,7 @@ public sealed class RoomWiringTests : IDisposable
     public void Held_instruments_follow_the_pet_and_standing_ones_stand_at_its_feet()
     {
         game.Load("MainRoom");
-        var pet = Controller.myCharacter!;
+        var pet = Controller.Pet!;
         Assert.StartsWith(pet.Transform.Path + "/", Slots.Slot("Drums").Sticks[0].Transform.Path);
         Assert.StartsWith(pet.Transform.Path + "/", Slots.Slot("Guitar").Props[0].Transform.Path);
         Assert.Null(Slots.Slot("Drums").Props[0].Transform.Parent);
@@ -80,7 +81,7 @@ public sealed class RoomWiringTests : IDisposable
         game.Prefs.SetInt("AnimationGuitar", 1);
         game.Load("MainRoom");
         game.Tap("Charachter Animations/Button - Animation Guitar");
-        var pet = Controller.myCharacter!.GetBehaviour<Animation>()!;
+        var pet = Controller.Pet!.GetBehaviour<Animation>()!;
         Assert.Equal("PlayGuitar", pet.CurrentClipName);
         Assert.True(Slots.Slot("Guitar").Props[0].ActiveInHierarchy);
         Assert.True(Slots.Slot("Guitar").Props[1].ActiveInHierarchy);
@@ -95,10 +96,10 @@ public sealed class RoomWiringTests : IDisposable
         Assert.Equal(Layers.Character, flush.Layer);
         Assert.NotNull(flush.GetBehaviour<BoxCollider2D>());
         Assert.NotNull(flush.Transform.Find("FlushGlow"));
-        Assert.Same(flush, Controller.flushWater);
-        Assert.NotNull(Controller.toothBrush);
-        Assert.NotNull(Controller.toiletDoor);
-        Assert.NotNull(Controller.showerCanvas);
+        Assert.Same(flush, Piece<ToiletVisit>().FlushWater);
+        Assert.NotNull(Controller.ToothBrush);
+        Assert.NotNull(Piece<ToiletVisit>().ToiletDoor);
+        Assert.NotNull(Piece<Grooming>().ShowerCanvas);
 
         TapWorld(flush);
         Assert.False(flush.Transform.Find("FlushGlow")!.SceneObject.ActiveSelf);
@@ -109,12 +110,12 @@ public sealed class RoomWiringTests : IDisposable
     public void The_playground_football_is_tappable_and_kicks()
     {
         game.Load("PlayGround");
-        var ball = Controller.football!;
+        var ball = Piece<TrampolineBounces>().Football!;
         Assert.Equal("Football", ball.Name);
         Assert.Equal(Layers.Character, ball.Layer);
-        Assert.NotNull(Controller.trampoline);
-        Assert.NotNull(Controller.animationObject1);
-        Assert.NotNull(Controller.animationObject2);
+        Assert.NotNull(Piece<TrampolineBounces>().Trampoline);
+        Assert.NotNull(Piece<TrampolineBounces>().FirstToy);
+        Assert.NotNull(Piece<TrampolineBounces>().SecondToy);
 
         TapWorld(ball);
         Assert.True(ball.GetBehaviour<Animation>()!.IsPlaying("FootballAnimation"));
@@ -124,7 +125,7 @@ public sealed class RoomWiringTests : IDisposable
     public void The_gym_has_its_treadmill_put_away()
     {
         game.Load("Gym");
-        Assert.Equal(AnimationHandler.TreadmillAwayX, Controller.treadmill!.Transform.Position.X);
+        Assert.Equal(TreadmillWorkout.AwayX, Piece<TreadmillWorkout>().Treadmill!.Transform.Position.X);
     }
 
     [Fact]
@@ -134,12 +135,12 @@ public sealed class RoomWiringTests : IDisposable
         var light = World.SceneServices.Get<BedroomLight>();
         Assert.Same(World.Find("BackgroundCanvas/Background")!.GetBehaviour<SpriteRenderer>(), light.Background);
         Assert.Same(World.Find("RoomSpecificCanvas/Button - LightToggleButton")!.GetBehaviour<Engine.Ui.Button>(), light.Switch);
-        Assert.NotNull(Controller.sleepParticles);
+        Assert.NotNull(World.SceneServices.Get<BedroomNight>().SleepParticles);
         var stars = new List<SpriteRenderer>();
-        Controller.blinkingStars!.GetBehavioursInChildren(stars, includeInactive: true);
+        World.SceneServices.Get<BedroomNight>().Stars.GetBehavioursInChildren(stars, includeInactive: true);
         Assert.NotEmpty(stars);
 
-        var clock = Controller.clock!;
+        var clock = World.SceneServices.Get<BedroomNight>().Clock!;
         Assert.Equal(Layers.Character, clock.Layer);
         Assert.NotNull(clock.GetBehaviour<AudioSource>());
         var ringing = clock.GetBehaviour<AnimationController>()!;
@@ -174,7 +175,7 @@ public sealed class RoomWiringTests : IDisposable
         game.Wait(1.5f);
         Assert.False(coin.ActiveSelf);
         Assert.Equal(0.5f, room.Light!.RoomLight.Intensity);
-        Assert.Equal("Idle", Controller.myCharacter!.GetBehaviour<Animation>()!.CurrentClipName);
+        Assert.Equal("Idle", Controller.Pet!.GetBehaviour<Animation>()!.CurrentClipName);
         Assert.Equal(15, game.Prefs.GetInt("MyCoins"));
     }
 
@@ -184,7 +185,7 @@ public sealed class RoomWiringTests : IDisposable
         foreach (var scene in new[] { "MainRoom", "BathRoom", "BedRoom", "PlayGround", "Gym" })
         {
             game.Load(scene);
-            var head = PetRig.Part(Controller.myCharacter!, PetPart.Head);
+            var head = PetRig.Part(Controller.Pet!, PetPart.Head);
             var p = World.MainCamera!.WorldToScreenPoint(head.Transform.Position);
             Assert.InRange(p.X, 150, 390);
             Assert.InRange(p.Y, 250, 700);

@@ -25,7 +25,7 @@ public sealed class TouchTests
         room.TapOn("Head");
         Assert.Equal("HitFall", room.Clip);
         Assert.Equal(1f, room.PetAnimation["HitFall"].Speed);
-        Assert.Equal(0, room.Controller.consecutiveHitCount);
+        Assert.Equal(0, room.Controller.ConsecutiveHitCount);
         Assert.Null(room.World.Find("Headstars(Clone)"));
         room.Wait(RoomFixture.FallLength / 3.3f - 0.1f);
         Assert.Null(room.World.Find("Headstars(Clone)"));
@@ -36,7 +36,7 @@ public sealed class TouchTests
         room.Wait(RoomFixture.FallLength);
         room.TapOn("Head");
         Assert.Equal("Hit", room.Clip);
-        Assert.Equal(1, room.Controller.consecutiveHitCount);
+        Assert.Equal(1, room.Controller.ConsecutiveHitCount);
     }
 
     [Fact]
@@ -45,12 +45,12 @@ public sealed class TouchTests
         using var room = new RoomFixture(scene: "PlayGround");
         room.TapOn("Tummy");
         Assert.Equal("Tickle", room.Clip);
-        Assert.True(room.Controller.suspendActions);
+        Assert.True(room.Controller.SuspendActions);
 
         room.TapOn("Head");
         room.TapOn("Feet");
         Assert.Equal("Tickle", room.Clip);
-        Assert.Equal(0, room.Controller.consecutiveHitCount);
+        Assert.Equal(0, room.Controller.ConsecutiveHitCount);
 
         room.TapOn("Football");
         Assert.True(room.World.Find("Football")!.GetBehaviour<Animation>()!.IsPlaying("FootballAnimation"));
@@ -62,7 +62,7 @@ public sealed class TouchTests
         using var room = new RoomFixture();
         room.TapOn("LeftCheek");
         Assert.NotEqual("SlapLeft", room.Clip);
-        Assert.False(room.Controller.isPlayingSlapAnim);
+        Assert.False(room.Controller.IsPlayingSlap);
 
         var cheek = room.OnScreen("RightCheek");
         room.Host.Press(cheek.X - 12, cheek.Y);
@@ -70,7 +70,7 @@ public sealed class TouchTests
         room.Host.MoveTo(cheek.X, cheek.Y);
         room.Host.Step();
         Assert.Equal("SlapRight", room.Clip);
-        Assert.True(room.Controller.isPlayingSlapAnim);
+        Assert.True(room.Controller.IsPlayingSlap);
         Assert.Same(HouseSounds.slap, room.Controller.SoundChannel!.Clip);
 
         // The finger goes on rubbing the cheek: no new slap until the slap has ended.
@@ -85,17 +85,17 @@ public sealed class TouchTests
         room.Host.Step();
         room.Wait(RoomFixture.SlapLength + 0.2f);
         Assert.Equal("Idle", room.Clip);
-        Assert.False(room.Controller.isPlayingSlapAnim);
+        Assert.False(room.Controller.IsPlayingSlap);
     }
 
     [Fact]
     public void A_slap_leaves_a_pending_return_to_idle_pending()
     {
         using var room = new RoomFixture();
-        room.Controller.PlayAnim("Dance", 3f, 1f);
-        room.Controller.PlayAnim("SlapLeft", RoomFixture.SlapLength, 1f);
-        Assert.True(room.Controller.IsScheduled(nameof(AnimationHandler.RevertToIdle)));
-        Assert.True(room.Controller.IsScheduled(nameof(AnimationHandler.RemoveSlap)));
+        room.Controller.PlayReaction("Dance", 3f, 1f);
+        room.Controller.PlayReaction("SlapLeft", RoomFixture.SlapLength, 1f);
+        Assert.True(room.Controller.IsScheduled(nameof(PetController.RevertToIdle)));
+        Assert.True(room.Controller.IsScheduled(nameof(PetController.EndSlap)));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class TouchTests
         [
             () => room.Flags.PopupPanelOpen = true,
             () => room.Flags.CoinsPanelOpen = true,
-            () => room.Controller.isSoapOnBody = true,
+            () => room.Controller.IsSoapOnBody = true,
             () => room.Flags.BathroomObjectHeld = true,
         ];
         foreach (var block in blocks)
@@ -118,7 +118,7 @@ public sealed class TouchTests
             Assert.False(room.World.Find("Football")!.GetBehaviour<Animation>()!.IsPlaying());
             room.Flags.PopupPanelOpen = false;
             room.Flags.CoinsPanelOpen = false;
-            room.Controller.isSoapOnBody = false;
+            room.Controller.IsSoapOnBody = false;
             room.Flags.BathroomObjectHeld = false;
         }
     }

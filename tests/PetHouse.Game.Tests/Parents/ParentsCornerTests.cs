@@ -57,7 +57,7 @@ public class ParentsCornerTests
     [InlineData(ParentsSettings.MusicVolumeKey, 250)]
     [InlineData(ParentsSettings.VoiceVolumeKey, -3)]
     [InlineData(ParentsSettings.PlayLimitKey, 7)]
-    [InlineData(ParentsSettings.GentleKey, 2)]
+    [InlineData(GentlePlay.Key, 2)]
     [InlineData(ParentsSettings.NotificationsKey, -1)]
     [InlineData(Microphone.EnabledKey, 5)]
     public void A_bad_stored_value_reads_as_the_default(string key, int stored)

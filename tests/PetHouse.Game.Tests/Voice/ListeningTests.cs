@@ -105,7 +105,7 @@ public class ListeningTests
         if (deafener == "the toilet flush") room.Flags.FlushSounding = true;
         else
         {
-            var channel = room.World.SceneServices.Get<AnimationHandler>().SoundChannel!;
+            var channel = room.World.SceneServices.Get<PetController>().SoundChannel!;
             channel.Clip = new AudioClip("purr", VoiceFixture.Tone(200, 1), 1, VoiceFixture.Rate);
             channel.Loop = true;
             channel.Play();

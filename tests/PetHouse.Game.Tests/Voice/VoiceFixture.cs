@@ -39,7 +39,7 @@ public sealed class VoiceFixture : IDisposable
     public World World => Game.World;
     public HeadlessHost Host => Game.Host;
     public TestMicrophone Microphone { get; } = new();
-    public SceneObject Pet => World.SceneServices.Get<AnimationHandler>().myCharacter!;
+    public SceneObject Pet => World.SceneServices.Get<PetController>().Pet!;
     public HouseFlags Flags => HouseFlags.Of(World);
     public MicrophoneUse MicrophoneUse => MicrophoneUse.Of(World);
     public VoiceRecognitionRepeating Voice => Pet.GetBehaviour<VoiceRecognitionRepeating>()!;
@@ -148,7 +148,7 @@ public sealed class VoiceFixture : IDisposable
 
     private void Note()
     {
-        if (World.SceneServices.Find<AnimationHandler>()?.myCharacter is null) return;
+        if (World.SceneServices.Find<PetController>()?.Pet is null) return;
         var animation = PetAnimation;
         var name = animation.CurrentClipName;
         var time = name is null ? 0f : animation[name].Time;

@@ -33,7 +33,9 @@ public sealed class ActivityRoom : IDisposable
 
     public RoomFixture Room { get; }
 
-    public AnimationHandler Controller => Room.Controller;
+    public PetController Controller => Room.Controller;
+
+    public T Piece<T>() where T : PetHouse.Engine.Behaviour => Room.Piece<T>();
 
     public ScreenFader Fader => Room.World.Find(ScreenFader.OBJECT_NAME)!.GetBehaviour<ScreenFader>()!;
 

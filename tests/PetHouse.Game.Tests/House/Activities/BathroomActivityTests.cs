@@ -1,3 +1,4 @@
+using PetHouse.Game.House;
 using System.Numerics;
 using PetHouse.Game.Sound;
 
@@ -11,16 +12,18 @@ public sealed class BathroomActivityTests
         using var bath = new ActivityRoom("BathRoom");
         var room = bath.Room;
         var c = bath.Controller;
-        var hidden = new[] { c.danceButton!, room.Slots.Slot("Whistle").Button!, room.Slots.Slot("Flute").Button!, c.brushButton!, c.showerButton!, c.flushWater! };
-        var doorX = c.toiletDoor!.Transform.Position.X;
-        c.toiletDoor.Transform.Position = c.toiletDoor.Transform.Position with { X = doorX - 1f };
+        var toilet = bath.Piece<ToiletVisit>();
+        var grooming = bath.Piece<Grooming>();
+        var hidden = new[] { bath.Piece<ActionButtons>().DanceButton!, room.Slots.Slot("Whistle").Button!, room.Slots.Slot("Flute").Button!, grooming.BrushButton!, grooming.ShowerButton!, toilet.FlushWater! };
+        var doorX = toilet.ToiletDoor!.Transform.Position.X;
+        toilet.ToiletDoor.Transform.Position = toilet.ToiletDoor.Transform.Position with { X = doorX - 1f };
         var elapsed = 0f;
         void At(float t) { room.Wait(t - elapsed); elapsed = t; }
 
-        c.Loo();
+        toilet.Loo();
         Assert.True(bath.Fader.FadingToBlack);
-        Assert.True(c.isInLoo);
-        Assert.True(c.suspendActions);
+        Assert.True(c.IsInLoo);
+        Assert.True(c.SuspendActions);
         Assert.All(hidden, b => Assert.False(b.ActiveSelf));
 
         At(0.45f);
@@ -37,17 +40,17 @@ public sealed class BathroomActivityTests
         Assert.True(bath.Fader.FadingToBlack);
 
         At(10.05f);
-        Assert.False(c.suspendActions);
-        Assert.True(c.isInLoo);
+        Assert.False(c.SuspendActions);
+        Assert.True(c.IsInLoo);
         Assert.Equal("Loo", room.Clip);
         Assert.All(hidden, b => Assert.False(b.ActiveSelf));
 
         At(10.85f);
-        Assert.False(c.isInLoo);
+        Assert.False(c.IsInLoo);
         Assert.Equal("Idle", room.Clip);
         Assert.Equal(room.Touch.myPosInBathRoom, room.Pet.Transform.Position);
         Assert.Equal(Vector3.One, room.Pet.Transform.LocalScale);
-        Assert.Equal(doorX, c.toiletDoor.Transform.Position.X);
+        Assert.Equal(doorX, toilet.ToiletDoor.Transform.Position.X);
         Assert.Same(HouseSounds.flush, c.SoundChannel.Clip);
         Assert.True(c.SoundChannel.IsPlaying);
         Assert.True(bath.Fader.FadingToClear);
@@ -59,27 +62,29 @@ public sealed class BathroomActivityTests
     {
         using var bath = new ActivityRoom("BathRoom");
         var c = bath.Controller;
-        var look = c.brushButton!.GetBehaviour<PetHouse.Engine.Ui.Image>()!;
+        var toilet = bath.Piece<ToiletVisit>();
+        var grooming = bath.Piece<Grooming>();
+        var look = grooming.BrushButton!.GetBehaviour<PetHouse.Engine.Ui.Image>()!;
 
         bath.Room.Press("RoomSpecificButtons/Button - Brush");
         Assert.Equal("Brushing", bath.Room.Clip);
-        Assert.True(c.toothBrush!.ActiveSelf);
-        Assert.True(c.suspendActions);
-        Assert.Same(c.brushOffSprite, look.OverrideSprite);
+        Assert.True(c.ToothBrush!.ActiveSelf);
+        Assert.True(c.SuspendActions);
+        Assert.Same(grooming.BrushOff, look.OverrideSprite);
 
         bath.Room.Wait(30f);
         Assert.Equal("Brushing", bath.Room.Clip);
 
         bath.Room.Press("RoomSpecificButtons/Button - Brush");
         Assert.Equal("Idle", bath.Room.Clip);
-        Assert.False(c.toothBrush.ActiveSelf);
-        Assert.False(c.suspendActions);
-        Assert.Same(c.brushOnSprite, look.OverrideSprite);
+        Assert.False(c.ToothBrush.ActiveSelf);
+        Assert.False(c.SuspendActions);
+        Assert.Same(grooming.BrushOn, look.OverrideSprite);
 
-        c.isInLoo = true;
+        c.IsInLoo = true;
         bath.Room.Press("RoomSpecificButtons/Button - Brush");
-        Assert.Same(c.brushOffSprite, look.OverrideSprite);
-        Assert.False(c.toothBrush.ActiveSelf);
+        Assert.Same(grooming.BrushOff, look.OverrideSprite);
+        Assert.False(c.ToothBrush.ActiveSelf);
     }
 
     [Fact]
@@ -87,25 +92,27 @@ public sealed class BathroomActivityTests
     {
         using var bath = new ActivityRoom("BathRoom");
         var c = bath.Controller;
+        var toilet = bath.Piece<ToiletVisit>();
+        var grooming = bath.Piece<Grooming>();
         bath.Room.Press("RoomSpecificButtons/Button - Shower");
-        Assert.True(c.isShowerOn);
-        Assert.True(c.showerCanvas!.ActiveSelf);
+        Assert.True(c.IsShowerOn);
+        Assert.True(grooming.ShowerCanvas!.ActiveSelf);
         Assert.Equal(bath.Room.Touch.myPosInShower, bath.Room.Pet.Transform.Position);
-        Assert.False(c.toiletDoor!.ActiveSelf);
-        Assert.False(c.danceButton!.ActiveSelf);
+        Assert.False(toilet.ToiletDoor!.ActiveSelf);
+        Assert.False(bath.Piece<ActionButtons>().DanceButton!.ActiveSelf);
         Assert.False(bath.Room.Slots.Slot("Whistle").Button!.ActiveSelf);
         Assert.Equal("Idle", bath.Room.Clip);
-        Assert.False(c.suspendActions);
+        Assert.False(c.SuspendActions);
 
         bath.Room.Press("RoomSpecificButtons/Button - Shower");
-        Assert.False(c.showerCanvas.ActiveSelf);
+        Assert.False(grooming.ShowerCanvas.ActiveSelf);
         Assert.Equal(bath.Room.Touch.myPosInBathRoom, bath.Room.Pet.Transform.Position);
-        Assert.True(c.toiletDoor.ActiveSelf);
-        Assert.True(c.flushWater!.ActiveSelf);
+        Assert.True(toilet.ToiletDoor.ActiveSelf);
+        Assert.True(toilet.FlushWater!.ActiveSelf);
         Assert.True(bath.Room.Slots.Slot("Whistle").Button!.ActiveSelf);
 
-        c.isSoapOnBody = true;
+        c.IsSoapOnBody = true;
         bath.Room.Press("RoomSpecificButtons/Button - Shower");
-        Assert.False(c.isShowerOn);
+        Assert.False(c.IsShowerOn);
     }
 }

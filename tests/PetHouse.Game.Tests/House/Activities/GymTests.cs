@@ -13,17 +13,18 @@ public sealed class GymTests
     {
         using var gym = new ActivityRoom("Gym");
         var room = gym.Room;
-        var c = gym.Controller;
-        var fill = c.runButton!.GetBehaviour<Image>()!;
+        var c = gym.Piece<TreadmillWorkout>();
+        var pet = gym.Controller;
+        var fill = c.RunButton!.GetBehaviour<Image>()!;
 
         room.Press(RunButton);
         Assert.Equal("Success", room.Clip);
-        Assert.Same(HouseSounds.yippee, c.SoundChannel!.Clip);
-        Assert.Equal(AnimationHandler.TreadmillOutX, c.treadmill!.Transform.Position.X);
+        Assert.Same(HouseSounds.yippee, pet.SoundChannel!.Clip);
+        Assert.Equal(TreadmillWorkout.OutX, c.Treadmill!.Transform.Position.X);
         room.Wait(1.05f);
         Assert.Equal("Run", room.Clip);
-        Assert.Same(HouseSounds.gym, c.SoundChannel.Clip);
-        Assert.True(c.SoundChannel.Loop);
+        Assert.Same(HouseSounds.gym, pet.SoundChannel.Clip);
+        Assert.True(pet.SoundChannel.Loop);
 
         (float Speed, float Fill)[] levels = [(1f, 0.25f), (1.3f, 0.5f), (1.6f, 0.75f), (1.9f, 1f)];
         for (var i = 0; i < levels.Length; i++)
@@ -34,18 +35,18 @@ public sealed class GymTests
                 room.Wait(0.05f);
             }
             Assert.Equal("Run", room.Clip);
-            Assert.Equal(levels[i].Speed, c.runSpeed);
+            Assert.Equal(levels[i].Speed, c.RunSpeed);
             Assert.Equal(levels[i].Speed, room.PetAnimation["Run"].Speed);
             Assert.Equal(levels[i].Fill, fill.FillAmount);
-            Assert.Same(c.runOff, fill.OverrideSprite);
+            Assert.Same(c.RunOff, fill.OverrideSprite);
         }
 
         room.Press(RunButton);
         Assert.Equal("Idle", room.Clip);
-        Assert.Equal(1f, c.runSpeed);
-        Assert.Equal(AnimationHandler.TreadmillAwayX, c.treadmill.Transform.Position.X);
-        Assert.Same(c.runOn, fill.OverrideSprite);
-        Assert.False(c.SoundChannel.IsPlaying);
+        Assert.Equal(1f, c.RunSpeed);
+        Assert.Equal(TreadmillWorkout.AwayX, c.Treadmill.Transform.Position.X);
+        Assert.Same(c.RunOn, fill.OverrideSprite);
+        Assert.False(pet.SoundChannel.IsPlaying);
     }
 
     [Fact]
@@ -53,12 +54,13 @@ public sealed class GymTests
     {
         using var gym = new ActivityRoom("Gym");
         var room = gym.Room;
-        var c = gym.Controller;
+        var c = gym.Piece<TreadmillWorkout>();
+        var pet = gym.Controller;
         room.Press(RunButton);
         room.Wait(1.05f);
         room.Press(RunButton);
         room.Wait(0.05f);
-        var music = c.SoundChannel!;
+        var music = pet.SoundChannel!;
         var samples = music.TimeSamples;
 
         room.Press(WalkButton);
@@ -66,16 +68,16 @@ public sealed class GymTests
         room.Wait(0.05f);
         Assert.Equal("Walk", room.Clip);
         Assert.Equal(1f, room.PetAnimation["Walk"].Speed);
-        Assert.Equal(1f, c.runSpeed);
+        Assert.Equal(1f, c.RunSpeed);
         Assert.Same(HouseSounds.gym, music.Clip);
         Assert.True(music.IsPlaying);
         Assert.True(music.TimeSamples > samples);
-        Assert.Same(c.walkOff, c.walkButton!.GetBehaviour<Image>()!.OverrideSprite);
-        Assert.Equal(AnimationHandler.TreadmillOutX, c.treadmill!.Transform.Position.X);
+        Assert.Same(c.WalkOff, c.WalkButton!.GetBehaviour<Image>()!.OverrideSprite);
+        Assert.Equal(TreadmillWorkout.OutX, c.Treadmill!.Transform.Position.X);
 
         room.Press(WalkButton);
         Assert.Equal("Idle", room.Clip);
-        Assert.Equal(AnimationHandler.TreadmillAwayX, c.treadmill.Transform.Position.X);
+        Assert.Equal(TreadmillWorkout.AwayX, c.Treadmill.Transform.Position.X);
     }
 
     [Fact]
@@ -83,10 +85,10 @@ public sealed class GymTests
     {
         using var gym = new ActivityRoom("Gym");
         gym.Room.Press(WalkButton);
-        gym.Room.Wait(1f + AnimationHandler.WalkTime - 0.1f);
+        gym.Room.Wait(1f + TreadmillWorkout.WalkTime - 0.1f);
         Assert.Equal("Walk", gym.Room.Clip);
         gym.Room.Wait(0.2f);
         Assert.Equal("Idle", gym.Room.Clip);
-        Assert.Equal(AnimationHandler.TreadmillAwayX, gym.Controller.treadmill!.Transform.Position.X);
+        Assert.Equal(TreadmillWorkout.AwayX, gym.Piece<TreadmillWorkout>().Treadmill!.Transform.Position.X);
     }
 }

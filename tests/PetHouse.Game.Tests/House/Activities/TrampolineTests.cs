@@ -13,22 +13,23 @@ public sealed class TrampolineTests
     {
         using var playground = new ActivityRoom("PlayGround");
         var room = playground.Room;
-        var c = playground.Controller;
-        var toy = c.animationObject1!.Transform.GetChild(0);
+        var c = playground.Piece<TrampolineBounces>();
+        var pet = playground.Controller;
+        var toy = c.FirstToy!.Transform.GetChild(0);
         var toyHome = toy.Position;
 
         room.Press(JumpButton);
-        Assert.True(c.trampolineActive);
-        Assert.Equal(AnimationHandler.TrampolineOutX, c.trampoline!.Transform.Position.X);
-        Assert.False(c.football!.ActiveSelf);
-        Assert.False(c.animationObject1.ActiveSelf);
-        Assert.False(c.animationObject2!.ActiveSelf);
-        Assert.False(c.danceButton!.ActiveSelf);
+        Assert.True(c.Active);
+        Assert.Equal(TrampolineBounces.OutX, c.Trampoline!.Transform.Position.X);
+        Assert.False(c.Football!.ActiveSelf);
+        Assert.False(c.FirstToy.ActiveSelf);
+        Assert.False(c.SecondToy!.ActiveSelf);
+        Assert.False(playground.Piece<ActionButtons>().DanceButton!.ActiveSelf);
 
         var falls = 0;
         var highest = float.MinValue;
         var wasFalling = false;
-        for (var frame = 0; frame < 60 * 12 && c.trampolineActive; frame++)
+        for (var frame = 0; frame < 60 * 12 && c.Active; frame++)
         {
             room.Host.Step();
             highest = MathF.Max(highest, room.Pet.Transform.Position.Y);
@@ -37,23 +38,23 @@ public sealed class TrampolineTests
             wasFalling = falling;
         }
 
-        Assert.False(c.trampolineActive);
+        Assert.False(c.Active);
         Assert.Equal(5, falls);
         Assert.True(highest > HouseRooms.Find("PlayGround")!.PetPlace.Y + 1f);
-        Assert.Equal(0, c.countOfJump);
+        Assert.Equal(0, c.Falls);
         Assert.Equal("Idle", room.Clip);
-        Assert.Equal(c.characterPosInPlayground, room.Pet.Transform.Position);
+        Assert.Equal(pet.PlaygroundPlace, room.Pet.Transform.Position);
         Assert.Equal(Vector3.One, room.Pet.Transform.LocalScale);
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, room.Pet.GetBehaviour<Rigidbody2D>()!.Constraints);
         Assert.False(room.Pet.GetBehaviour<RoomColliders>()!.Colliders.Body.Enabled);
-        Assert.Equal(new Vector2(0, AnimationHandler.FallingGravity), room.World.Physics.Gravity);
-        Assert.Equal(AnimationHandler.TrampolineAwayX, c.trampoline.Transform.Position.X);
-        Assert.True(c.football.ActiveSelf);
-        Assert.True(c.animationObject1.ActiveSelf);
-        Assert.True(c.animationObject2.ActiveSelf);
+        Assert.Equal(new Vector2(0, TrampolineBounces.FallingGravity), room.World.Physics.Gravity);
+        Assert.Equal(TrampolineBounces.AwayX, c.Trampoline.Transform.Position.X);
+        Assert.True(c.Football.ActiveSelf);
+        Assert.True(c.FirstToy.ActiveSelf);
+        Assert.True(c.SecondToy.ActiveSelf);
         Assert.True(Vector3.Distance(toyHome, toy.Position) < 1e-4f);
-        Assert.True(c.danceButton.ActiveSelf);
-        Assert.False(c.suspendActions);
+        Assert.True(playground.Piece<ActionButtons>().DanceButton!.ActiveSelf);
+        Assert.False(pet.SuspendActions);
     }
 
     [Fact]
@@ -61,19 +62,20 @@ public sealed class TrampolineTests
     {
         using var playground = new ActivityRoom("PlayGround");
         var room = playground.Room;
-        var c = playground.Controller;
+        var c = playground.Piece<TrampolineBounces>();
+        var pet = playground.Controller;
         room.Press(JumpButton);
         room.Wait(0.6f);
-        Assert.NotEqual(c.characterPosInPlayground, room.Pet.Transform.Position);
+        Assert.NotEqual(pet.PlaygroundPlace, room.Pet.Transform.Position);
 
         room.Press(JumpButton);
-        Assert.False(c.trampolineActive);
-        Assert.Equal(c.characterPosInPlayground, room.Pet.Transform.Position);
-        Assert.Equal(AnimationHandler.TrampolineAwayX, c.trampoline!.Transform.Position.X);
-        Assert.True(c.football!.ActiveSelf);
-        Assert.Same(c.TrampNormal, c.jumpButton!.GetBehaviour<PetHouse.Engine.Ui.Image>()!.OverrideSprite);
+        Assert.False(c.Active);
+        Assert.Equal(pet.PlaygroundPlace, room.Pet.Transform.Position);
+        Assert.Equal(TrampolineBounces.AwayX, c.Trampoline!.Transform.Position.X);
+        Assert.True(c.Football!.ActiveSelf);
+        Assert.Same(c.Normal, c.JumpButton!.GetBehaviour<PetHouse.Engine.Ui.Image>()!.OverrideSprite);
         room.Wait(1f);
-        Assert.Equal(c.characterPosInPlayground, room.Pet.Transform.Position);
+        Assert.Equal(pet.PlaygroundPlace, room.Pet.Transform.Position);
         Assert.Equal("Idle", room.Clip);
     }
 
@@ -100,13 +102,13 @@ public sealed class TrampolineTests
             fastest = MathF.Max(fastest, ball.Velocity.Y);
         }
         Assert.True(fastest <= 4f);
-        Assert.False(playground.Controller.isJumping);
+        Assert.False(playground.Piece<TrampolineBounces>().IsJumping);
     }
 
     /// <summary>A small ball of mass 1 just above (or below) the trampoline's top, moving at a vertical speed.</summary>
     private static Rigidbody2D Ball(ActivityRoom playground, bool above, float speed)
     {
-        var trampoline = playground.Controller.trampoline!;
+        var trampoline = playground.Piece<TrampolineBounces>().Trampoline!;
         trampoline.Transform.Position = trampoline.Transform.Position with { X = 2f };
         var top = trampoline.GetBehaviour<BoxCollider2D>()!;
         var topY = trampoline.Transform.Position.Y + top.Offset.Y;
