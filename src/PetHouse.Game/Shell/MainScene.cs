@@ -49,7 +49,7 @@ public sealed class MainScene : Behaviour
 
     public void Play()
     {
-        World.Services.Find<AdvertisementsManager>()?.ShowPlayInterstitial();
+        World.Services.Find<AdvertisementsManager>()?.Pacing.Play();
         Schedule(nameof(DelaySceneLoad), 0.25f);
     }
 
