@@ -24,8 +24,7 @@ public sealed class ColliderDetection : Behaviour
     private void HitBy(Collider other)
     {
         if (other.SceneObject.Name != "Egg" || recentlyHit) return;
-        // A pet busy bouncing, playing or on the toilet lets the egg go by rather than stop what it does.
-        if (World.SceneServices.Find<PetController>() is not { SuspendActions: false } pet) return;
+        if (World.SceneServices.Find<PetController>() is not { } pet || IsBusy(pet)) return;
         pet.RevertToIdle();
         pet.PlayReaction("Hit", 1f, 1f);
         recentlyHit = true;
@@ -33,4 +32,8 @@ public sealed class ColliderDetection : Behaviour
     }
 
     public void AllowNextHit() => recentlyHit = false;
+
+    /// <summary>A pet bouncing on the trampoline, playing an instrument or on the toilet lets the egg go by rather than stop.</summary>
+    private static bool IsBusy(PetController pet) =>
+        pet.IsInLoo || pet.IsPlayingInstrument() || pet.GetBehaviour<TrampolineBounces>() is { Active: true };
 }
