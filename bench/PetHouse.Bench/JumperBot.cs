@@ -26,23 +26,23 @@ public sealed class JumperBot(World world) : IBusyPlayer
     private Tile[] tiles = [];
     private float highest;
 
-    public bool Going => game is { isGameOver: false };
+    public bool Going => game is { IsGameOver: false };
 
     public void BeforeFrame(long frame)
     {
         if (game is null && !Bind()) return;
-        if (game!.isGameOver || game.player is not { } player || !player.SceneObject.ActiveSelf) return;
-        player.isIndestructable = true;
+        if (game!.IsGameOver || game.Player is not { } player || !player.SceneObject.ActiveSelf) return;
+        player.IsIndestructible = true;
         var at = player.Transform.Position;
         highest = MathF.Max(highest, at.Y);
-        var floor = game.floor?.Transform.Position.Y ?? float.MinValue;
+        var floor = game.Floor?.Transform.Position.Y ?? float.MinValue;
         var goal = TileBelow(at.Y, floor + FloorClearance) ?? TileBelow(at.Y, float.MinValue);
         var tilt = goal is null ? 0f : Math.Clamp((goal.Transform.Position.X - at.X) * Steer, -1f, 1f);
         world.Input.Accelerometer = new(tilt, 0f, 0f);
     }
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,
-        $"climbing={Going} height={highest:F0} score={game?.score ?? 0}");
+        $"climbing={Going} height={highest:F0} score={game?.Score ?? 0}");
 
     /// <summary>The highest bouncing tile in play below <paramref name="feet"/> and above <paramref name="lowest"/>.</summary>
     private Tile? TileBelow(float feet, float lowest)
@@ -50,7 +50,7 @@ public sealed class JumperBot(World world) : IBusyPlayer
         Tile? best = null;
         foreach (var tile in tiles)
         {
-            if (!tile.SceneObject.ActiveSelf || tile.tileType == BrokenTile) continue;
+            if (!tile.SceneObject.ActiveSelf || tile.TileType == BrokenTile) continue;
             var y = tile.Transform.Position.Y;
             if (y < feet && y > lowest && (best is null || y > best.Transform.Position.Y)) best = tile;
         }
@@ -64,7 +64,7 @@ public sealed class JumperBot(World world) : IBusyPlayer
         if (found is null) return false;
         var all = new List<Tile>();
         foreach (var b in world.AllBehaviours)
-            if (b is Tile tile && tile.SceneObject != found.defaultTile) all.Add(tile);
+            if (b is Tile tile && tile.SceneObject != found.DefaultTile) all.Add(tile);
         if (all.Count == 0) return false;
         tiles = [.. all];
         game = found;

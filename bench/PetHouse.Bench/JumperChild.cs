@@ -22,11 +22,11 @@ public sealed class JumperChild(World world) : IChildPlayer
 
     public string Scene => "MiniGame4";
 
-    public bool Playing => game is { isGamePaused: false };
+    public bool Playing => game is { IsGamePaused: false };
 
-    public bool Over => game is { isGameOver: true };
+    public bool Over => game is { IsGameOver: true };
 
-    public int Score => game?.score ?? 0;
+    public int Score => game?.Score ?? 0;
 
     public void BeforeFrame()
     {
@@ -37,7 +37,7 @@ public sealed class JumperChild(World world) : IChildPlayer
             pressedPlay = true;
             return;
         }
-        if (!Playing || Over || game!.player is not { } player || !player.SceneObject.ActiveSelf) return;
+        if (!Playing || Over || game!.Player is not { } player || !player.SceneObject.ActiveSelf) return;
         var at = player.Transform.Position;
         seen.Enqueue(TileBelow(at.Y)?.Transform.Position.X);
         if (seen.Count <= ReactionFrames) return;
@@ -65,7 +65,7 @@ public sealed class JumperChild(World world) : IChildPlayer
         if (found is null) return false;
         var all = new List<Tile>();
         foreach (var b in world.AllBehaviours)
-            if (b is Tile tile && tile.SceneObject != found.defaultTile) all.Add(tile);
+            if (b is Tile tile && tile.SceneObject != found.DefaultTile) all.Add(tile);
         if (all.Count == 0) return false;
         tiles = [.. all];
         game = found;

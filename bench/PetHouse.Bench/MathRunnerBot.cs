@@ -28,7 +28,7 @@ public sealed class MathRunnerBot(World world, Finger finger) : IBusyPlayer
     /// <summary>Frames after a tap before the next of its kind, so one press is never taken for two.</summary>
     private const int Settle = 30;
 
-    private GameScene? game;
+    private MathRunnerGame? game;
     private PlayerControl? runner;
     private Transform? barrel;
     private Transform? bird;
@@ -59,12 +59,12 @@ public sealed class MathRunnerBot(World world, Finger finger) : IBusyPlayer
         lastBarrelAhead = barrelAhead;
         lastBirdAhead = birdAhead;
         if (!finger.Free) return;
-        if (frame >= nextMove && game.Play.Grounded && !runner!.sliding && Move(barrelAhead, birdAhead))
+        if (frame >= nextMove && game.Play.Grounded && !runner!.Sliding && Move(barrelAhead, birdAhead))
         {
             nextMove = frame + Settle;
             return;
         }
-        if (frame < nextAnswer || game.currentTimerNumber > AnswerAt) return;
+        if (frame < nextAnswer || game.CurrentTimerNumber > AnswerAt) return;
         finger.Tap(RightAnswerIsFirst() ? answer1! : answer2!);
         answers++;
         nextAnswer = frame + Settle;
@@ -76,15 +76,15 @@ public sealed class MathRunnerBot(World world, Finger finger) : IBusyPlayer
     /// <summary>Finds the scene's pieces once the run shows its first question; false until then.</summary>
     private bool Bind()
     {
-        game = world.FindBehaviour<GameScene>();
-        if (game?.num1 is not { Value.Length: > 0 })
+        game = world.FindBehaviour<MathRunnerGame>();
+        if (game?.FirstNumber is not { Value.Length: > 0 })
         {
             game = null;
             return false;
         }
         runner = world.FindBehaviour<PlayerControl>();
-        barrel = world.Find(GameScene.ObstacleDownName)?.Transform;
-        bird = world.Find(GameScene.ObstacleUpName)?.Transform;
+        barrel = world.Find(MathRunnerGame.ObstacleDownName)?.Transform;
+        bird = world.Find(MathRunnerGame.ObstacleUpName)?.Transform;
         up = finger.Find("Button - Up");
         down = finger.Find("Button - Down");
         answer1 = finger.Find("Button - Answer1");
@@ -115,9 +115,9 @@ public sealed class MathRunnerBot(World world, Finger finger) : IBusyPlayer
     /// <summary>Works the shown question out, as the child does, and says whether the first answer holds the result.</summary>
     private bool RightAnswerIsFirst()
     {
-        var a = Read(game!.num1);
-        var b = Read(game.num2);
-        var right = game.symbol?.Value switch
+        var a = Read(game!.FirstNumber);
+        var b = Read(game.SecondNumber);
+        var right = game.Operator?.Value switch
         {
             "+" => a + b,
             "-" => a - b,
@@ -125,7 +125,7 @@ public sealed class MathRunnerBot(World world, Finger finger) : IBusyPlayer
             "÷" => a / b,
             var sign => throw new InvalidOperationException($"The math runner shows an unknown sign \"{sign}\"."),
         };
-        return Read(game.ans1) == right;
+        return Read(game.FirstAnswer) == right;
     }
 
     /// <summary>The number a label shows, read from its characters: its text would be a new string each question.</summary>

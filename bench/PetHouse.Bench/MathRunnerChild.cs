@@ -25,7 +25,7 @@ public sealed class MathRunnerChild(World world, Finger finger, Random random) :
     /// <summary>The length of one physics step, in which the jump's force acts.</summary>
     private const float StepSeconds = 0.02f;
 
-    private GameScene? game;
+    private MathRunnerGame? game;
     private PlayerControl? runner;
     private Rigidbody2D? body;
     private Transform? barrel;
@@ -91,18 +91,18 @@ public sealed class MathRunnerChild(World world, Finger finger, Random random) :
     /// <summary>How long the runner rises after a tap on the up arrow: its push over its weight.</summary>
     private float SecondsToTopOfJump()
     {
-        var push = runner!.jumpForce * StepSeconds / body!.Mass;
+        var push = runner!.JumpForce * StepSeconds / body!.Mass;
         return push / (-world.Physics.Gravity.Y * body.GravityScale);
     }
 
     private bool Bind()
     {
-        var found = world.FindBehaviour<GameScene>();
-        if (found?.num1 is not { Value.Length: > 0 }) return false;
+        var found = world.FindBehaviour<MathRunnerGame>();
+        if (found?.FirstNumber is not { Value.Length: > 0 }) return false;
         runner = world.FindBehaviour<PlayerControl>();
         body = runner?.GetBehaviour<Rigidbody2D>();
-        barrel = world.Find(GameScene.ObstacleDownName)?.Transform;
-        bird = world.Find(GameScene.ObstacleUpName)?.Transform;
+        barrel = world.Find(MathRunnerGame.ObstacleDownName)?.Transform;
+        bird = world.Find(MathRunnerGame.ObstacleUpName)?.Transform;
         if (runner is null || body is null || barrel is null || bird is null)
             throw new InvalidOperationException("The math runner's scene is missing the runner or an obstacle.");
         game = found;
@@ -115,9 +115,9 @@ public sealed class MathRunnerChild(World world, Finger finger, Random random) :
     /// <summary>Works the shown question out and says whether the first answer holds the result.</summary>
     private bool RightAnswerIsFirst()
     {
-        var a = Read(game!.num1);
-        var b = Read(game.num2);
-        var right = game.symbol?.Value switch
+        var a = Read(game!.FirstNumber);
+        var b = Read(game.SecondNumber);
+        var right = game.Operator?.Value switch
         {
             "+" => a + b,
             "-" => a - b,
@@ -125,7 +125,7 @@ public sealed class MathRunnerChild(World world, Finger finger, Random random) :
             "÷" => a / b,
             var sign => throw new InvalidOperationException($"The math runner shows an unknown sign \"{sign}\"."),
         };
-        return Read(game.ans1) == right;
+        return Read(game.FirstAnswer) == right;
     }
 
     private static int Read(Text? label) => int.Parse(label!.Shown, CultureInfo.InvariantCulture);

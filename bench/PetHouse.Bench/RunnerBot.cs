@@ -28,7 +28,7 @@ public sealed class RunnerBot(World world) : IBusyPlayer
     private int jumps;
     private int passed;
 
-    public bool Going => game is { isOver: false };
+    public bool Going => game is { IsOver: false };
 
     public void BeforeFrame(long frame)
     {
@@ -38,18 +38,18 @@ public sealed class RunnerBot(World world) : IBusyPlayer
             spaceHeld = false;
         }
         if (game is null && !Bind()) return;
-        if (game!.isOver) return;
-        var player = game.player!;
+        if (game!.IsOver) return;
+        var player = game.Player!;
         var nearest = float.MaxValue;
-        for (var i = 0; i < game.obstacles.Length; i++)
+        for (var i = 0; i < game.Obstacles.Length; i++)
         {
-            var obstacle = game.obstacles[i];
+            var obstacle = game.Obstacles[i];
             var ahead = obstacle.SceneObject.ActiveSelf ? obstacle.X - player.X : float.MinValue;
             if (lastAhead[i] > 0 && ahead is <= 0 and > float.MinValue) passed++;
             lastAhead[i] = ahead;
             if (ahead > 0 && ahead < nearest) nearest = ahead;
         }
-        if (frame < nextPress || !player.grounded || nearest > JumpDistance()) return;
+        if (frame < nextPress || !player.Grounded || nearest > JumpDistance()) return;
         world.Input.SetKey(Key.Space, true);
         spaceHeld = true;
         nextPress = frame + Settle;
@@ -57,17 +57,17 @@ public sealed class RunnerBot(World world) : IBusyPlayer
     }
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,
-        $"running={Going} passed={passed} jumps={jumps} stars={game?.starsCollected ?? 0} score={game?.score ?? 0}");
+        $"running={Going} passed={passed} jumps={jumps} stars={game?.StarsCollected ?? 0} score={game?.Score ?? 0}");
 
     /// <summary>How far the ground runs while the pet rises to the top of its jump.</summary>
-    private float JumpDistance() => game!.speed * (HalfJumpSeconds / game.level.JumpPace + LeadFrames / 60f);
+    private float JumpDistance() => game!.Speed * (HalfJumpSeconds / game.Level.JumpPace + LeadFrames / 60f);
 
     private bool Bind()
     {
         game = world.FindBehaviour<RunnerGame>();
         if (game is null) return false;
-        if (game.player is null) throw new InvalidOperationException("The runner's scene has no pet.");
-        lastAhead = new float[game.obstacles.Length];
+        if (game.Player is null) throw new InvalidOperationException("The runner's scene has no pet.");
+        lastAhead = new float[game.Obstacles.Length];
         return true;
     }
 }

@@ -27,9 +27,9 @@ public sealed class RunnerChild(World world, Random random) : IChildPlayer
 
     public bool Playing => game is not null;
 
-    public bool Over => game is { isOver: true };
+    public bool Over => game is { IsOver: true };
 
-    public int Score => game?.score ?? 0;
+    public int Score => game?.Score ?? 0;
 
     public void BeforeFrame()
     {
@@ -39,7 +39,7 @@ public sealed class RunnerChild(World world, Random random) : IChildPlayer
             spaceHeld = false;
         }
         game ??= world.FindBehaviour<RunnerGame>();
-        if (game is null || game.isOver || game.player is not { } player) return;
+        if (game is null || game.IsOver || game.Player is not { } player) return;
         var now = world.Time.GameSeconds;
         if (now >= pressAt)
         {
@@ -49,9 +49,9 @@ public sealed class RunnerChild(World world, Random random) : IChildPlayer
         }
         var next = NextObstacle(player.X);
         // A pooled obstacle placed again comes from the right: farther than when it was planned for.
-        if (next is null || next == planned && next.X <= plannedX || game.speed <= 0f) return;
-        var arrives = (next.X - player.X) / game.speed;
-        if (arrives > HalfJumpSeconds / game.level.JumpPace + Notice) return;
+        if (next is null || next == planned && next.X <= plannedX || game.Speed <= 0f) return;
+        var arrives = (next.X - player.X) / game.Speed;
+        if (arrives > HalfJumpSeconds / game.Level.JumpPace + Notice) return;
         planned = next;
         plannedX = next.X;
         pressAt = now + QuickestReaction + random.NextDouble() * (SlowestReaction - QuickestReaction);
@@ -60,7 +60,7 @@ public sealed class RunnerChild(World world, Random random) : IChildPlayer
     private RunnerObstacle? NextObstacle(float x)
     {
         RunnerObstacle? best = null;
-        foreach (var obstacle in game!.obstacles)
+        foreach (var obstacle in game!.Obstacles)
         {
             if (!obstacle.SceneObject.ActiveSelf || obstacle.X <= x) continue;
             if (best is null || obstacle.X < best.X) best = obstacle;

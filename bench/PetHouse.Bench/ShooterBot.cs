@@ -27,7 +27,7 @@ public sealed class ShooterBot(World world, Finger finger) : IBusyPlayer
         handler ??= world.MainCamera?.SceneObject.GetBehaviour<GameHandler>();
         health ??= world.MainCamera?.SceneObject.GetBehaviour<HealthBar>();
         if (handler is not null) handler.EnemyLimit = Bugs;
-        if (health is not null) health.counter = HealthBar.MaxCounter;
+        if (health is not null) health.HalfHearts = HealthBar.MaxCounter;
         if (frame % TapEvery == 0 && finger.Tap(new Vector2(270, 300))) taps++;
     }
 

@@ -26,7 +26,7 @@ public sealed class ShooterChild(World world, Finger finger, Random random) : IC
 
     public bool Over => world.Find("GameOverPanel") is { ActiveInHierarchy: true };
 
-    public int Score => Camera?.GetBehaviour<Score>()?.currentScore ?? 0;
+    public int Score => Camera?.GetBehaviour<Score>()?.CurrentScore ?? 0;
 
     private SceneObject? Camera => world.MainCamera?.SceneObject;
 
@@ -56,7 +56,7 @@ public sealed class ShooterChild(World world, Finger finger, Random random) : IC
         var shown = new List<Vector2>();
         foreach (var bug in bugs)
         {
-            if (bug.GetBehaviour<Enemy>() is { kill: true } || bug.GetBehaviour<GameSprite>() is not { } sprite) continue;
+            if (bug.GetBehaviour<Enemy>() is { IsKilled: true } || bug.GetBehaviour<GameSprite>() is not { } sprite) continue;
             var p = world.MainCamera!.WorldToScreenPoint(new Vector3(sprite.WorldPosition, 0));
             if (p.X is >= 0 and <= 540 && p.Y is >= 0 and <= 960) shown.Add(new Vector2(p.X, p.Y));
         }

@@ -22,11 +22,11 @@ public sealed class TilesChild(World world, Finger finger, Random random) : IChi
 
     public string Scene => "MiniGame2";
 
-    public bool Playing => Pool is { rows.Length: >= 3 };
+    public bool Playing => Pool is { Rows.Length: >= 3 };
 
-    public bool Over => Board?.gameover is { ActiveInHierarchy: true };
+    public bool Over => Board?.GameOverScreen is { ActiveInHierarchy: true };
 
-    public int Score => world.FindBehaviour<TilesScore>()?.score ?? 0;
+    public int Score => world.FindBehaviour<TilesScore>()?.Score ?? 0;
 
     private TileBoard? Board => world.FindBehaviour<TileBoard>();
 
@@ -52,8 +52,8 @@ public sealed class TilesChild(World world, Finger finger, Random random) : IChi
         if (now < nextTap) return;
         nextTap += TapGap;
         var board = Board!;
-        var lit = Pool!.rows[2].active - 1;
+        var lit = Pool!.Rows[2].IsActive - 1;
         var column = random.NextDouble() < MissShare ? (lit + 1 + random.Next(3)) % 4 : lit;
-        finger.Tap(new Vector2(board.pixeltileX * (column + 0.5f), 600));
+        finger.Tap(new Vector2(board.TileWidthPixels * (column + 0.5f), 600));
     }
 }

@@ -38,7 +38,7 @@ public static class GameSetup
                 throw new InvalidOperationException($"The scene \"{builder.SceneName}\" of {builder.GetType().Name} is not in the catalogue.");
             world.Scenes.Add(builder.SceneName, builder.Build);
         }
-        MiniGames.MiniGameSounds.ReleaseWhenLeft(world);
+        MiniGames.MiniGameSounds.Install(world);
         new Parents.ParentsSettings(world).ApplyVolumes();
         Parents.PlayTime.Install(world);
         Parents.Reminders.Install(world);

@@ -32,7 +32,7 @@ public static class SoundExport
                 Write(folder, clip);
                 output.WriteLine(Line(clip, Kind(clip.Name, sampled)));
             }
-            foreach (var clip in MiniGameSounds.AllClips().DistinctBy(c => c.Name))
+            foreach (var clip in new MiniGameSounds().AllClips().DistinctBy(c => c.Name))
             {
                 Write(folder, clip);
                 output.WriteLine(Line(clip, "game"));

@@ -16,7 +16,7 @@ public sealed class HouseAdBanner : Behaviour
     protected override void OnUpdate()
     {
         if (Strip is null) return;
-        var showing = World.Services.Find<AdvertisementsManager>()?.Banner?.IsShowing ?? false;
+        var showing = World.Services.Find<AdvertisementsManager>()?.Banner.View?.IsShowing ?? false;
         if (Strip.ActiveSelf != showing) Strip.SetActive(showing);
     }
 }

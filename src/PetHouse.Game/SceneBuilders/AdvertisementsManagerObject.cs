@@ -42,17 +42,7 @@ public static class AdvertisementsManagerObject
         {
             ImageFade = curtain,
             LoadingText = loading,
-            AdNetworkAppID = settings.AdNetworkAppID,
-            AdNetworkBannerID = settings.AdNetworkBannerID,
-            AdNetworkInterstitialID_1 = settings.AdNetworkInterstitialID_1,
-            AdNetworkInterstitialID_2 = settings.AdNetworkInterstitialID_2,
-            AdNetworkInterstitialID_3 = settings.AdNetworkInterstitialID_3,
-            AdNetworkInterstitialID_4 = settings.AdNetworkInterstitialID_4,
-            AdNetworkInterstitialID_5 = settings.AdNetworkInterstitialID_5,
-            AdNetworkRewardedVideoID_1 = settings.AdNetworkRewardedVideoID_1,
-            MediationAppKey = settings.MediationAppKey,
-            DropboxUrl = settings.DropboxURL,
-            BackupDropboxUrl = settings.BackupDropboxURL,
+            Settings = AdSettings.From(settings),
         });
         CrossPromotionCatalogue.Publish(world);
         root.AddBehaviour<HouseAdCards>();

@@ -4,6 +4,7 @@ using PetHouse.Engine.Audio;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Jumper;
 using PetHouse.Game.Shell;
 
@@ -34,20 +35,20 @@ public sealed class JumperBuilder : ISceneBuilder
         var manager = new JumperGame
         {
             ScreenDistance = 3f,
-            Advanced = Settings(),
-            springBootsTime = 8f,
+            Settings = Settings(),
+            SpringBootsTime = 8f,
             MusicManager = music,
         };
 
         var floor = BuildFloor(world, cameraObject);
         BuildGround(world);
         var player = BuildPlayer(world, manager, sfx);
-        followCamera.target = player.Transform;
-        manager.player = player;
-        manager.floor = floor;
-        manager.defaultTile = TileTemplate(world, manager, sfx);
-        manager.defaultItem = ItemTemplate(world, manager, sfx, player);
-        manager.defaultEnemy = EnemyTemplate(world, manager);
+        followCamera.Target = player.Transform;
+        manager.Player = player;
+        manager.Floor = floor;
+        manager.DefaultTile = TileTemplate(world, manager, sfx);
+        manager.DefaultItem = ItemTemplate(world, manager, sfx, player);
+        manager.DefaultEnemy = EnemyTemplate(world, manager);
         managerObject.AddBehaviour(manager);
 
         JumperPanels.Build(world, manager);
@@ -56,30 +57,30 @@ public sealed class JumperBuilder : ISceneBuilder
     /// <summary>A fair, lively climb: mostly plain clouds, springs and movers sprinkled in, cracked and one-time clouds rarer.</summary>
     public static GameSettings Settings() => new()
     {
-        normalTiles = new NormalTile { probabilityWeight = 10f, minimumHeightBetweenTiles = 0.9f, maximumHeightBetweenTiles = 1.9f },
-        brokenTiles = new BrokenTile { probabilityWeight = 1.5f, minimumHeightBetweenTiles = 0.3f, maximumHeightBetweenTiles = 0.8f },
-        oneTimeOnlyTiles = new OneTimeOnly { probabilityWeight = 1f, minimumHeightBetweenTiles = 0.9f, maximumHeightBetweenTiles = 1.8f },
-        springTiles = new SpringTile
+        NormalTiles = new NormalTile { ProbabilityWeight = 10f, MinimumHeightBetweenTiles = 0.9f, MaximumHeightBetweenTiles = 1.9f },
+        BrokenTiles = new BrokenTile { ProbabilityWeight = 1.5f, MinimumHeightBetweenTiles = 0.3f, MaximumHeightBetweenTiles = 0.8f },
+        OneTimeOnlyTiles = new OneTimeOnly { ProbabilityWeight = 1f, MinimumHeightBetweenTiles = 0.9f, MaximumHeightBetweenTiles = 1.8f },
+        SpringTiles = new SpringTile
         {
-            probabilityWeight = 2f, jumpForce = Tile.SpringBounce, minimumHeightBetweenTiles = 1.2f, maximumHeightBetweenTiles = 2.2f,
+            ProbabilityWeight = 2f, JumpForce = Tile.SpringBounce, MinimumHeightBetweenTiles = 1.2f, MaximumHeightBetweenTiles = 2.2f,
         },
-        movingTilesHorizontal = new MovingTileHorizontal
+        MovingTilesHorizontal = new MovingTileHorizontal
         {
-            probabilityWeight = 2.5f, speed = 1.2f, distance = 1.2f, minimumHeightBetweenTiles = 1f, maximumHeightBetweenTiles = 2f,
+            ProbabilityWeight = 2.5f, Speed = 1.2f, Distance = 1.2f, MinimumHeightBetweenTiles = 1f, MaximumHeightBetweenTiles = 2f,
         },
-        movingTilesVertical = new MovingTileVertical
+        MovingTilesVertical = new MovingTileVertical
         {
-            probabilityWeight = 1.5f, speed = 0.8f, distance = 0.6f, minimumHeightBetweenTiles = 1.2f, maximumHeightBetweenTiles = 2f,
+            ProbabilityWeight = 1.5f, Speed = 0.8f, Distance = 0.6f, MinimumHeightBetweenTiles = 1.2f, MaximumHeightBetweenTiles = 2f,
         },
-        itemAppearProbability = 0.07f,
-        enemyProbability = 0.04f,
+        ItemAppearProbability = 0.07f,
+        EnemyProbability = 0.04f,
     };
 
     private static (SceneObject, PlayerCamera) BuildCamera(World world)
     {
         var obj = world.CreateObject("Main Camera");
         obj.Tag = Camera.MainCameraTag;
-        obj.Transform.Position = new Vector3(0f, PlayerCamera.LOWEST, -10f);
+        obj.Transform.Position = new Vector3(0f, PlayerCamera.Lowest, -10f);
         obj.AddBehaviour(new Camera { OrthographicSize = OrthographicSize, BackgroundColor = Color.FromHex("#9CD6FF") });
         var follow = obj.AddBehaviour<PlayerCamera>();
 
@@ -97,7 +98,7 @@ public sealed class JumperBuilder : ISceneBuilder
             cloud.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.FarCloud, SortingOrder = -90 });
             clouds[i] = cloud.Transform;
         }
-        sky.AddBehaviour(new SkyBackdrop { dusk = dusk, night = night, farClouds = clouds });
+        sky.AddBehaviour(new SkyBackdrop { Dusk = dusk, Night = night, FarClouds = clouds });
         return (obj, follow);
     }
 
@@ -112,17 +113,17 @@ public sealed class JumperBuilder : ISceneBuilder
     private static void BuildEntryCounter(World world) =>
         world.CreateObject(EntryCounter.ObjectName).AddBehaviour<EntryCounter>();
 
-    private static SoundManager BuildSoundManager(World world)
+    private static JumperSoundEffects BuildSoundManager(World world)
     {
         var obj = world.CreateObject("SoundManager");
         obj.AddBehaviour(new AudioSource { Volume = 0.9f });
-        return obj.AddBehaviour(new SoundManager { sfx = JumperSounds.Sfx });
+        return obj.AddBehaviour(new JumperSoundEffects { Clips = MiniGameSounds.Of(world).Jumper.Sfx });
     }
 
     private static AudioSource BuildMusic(World world) =>
         world.CreateObject("Music").AddBehaviour(new AudioSource
         {
-            Clip = JumperSounds.Music, Loop = true, PlayOnStart = true, Volume = 0.45f,
+            Clip = MiniGameSounds.Of(world).Jumper.Music, Loop = true, PlayOnStart = true, Volume = 0.45f,
         });
 
     /// <summary>The loss line, a wide trigger just below the view that rises with the camera.</summary>
@@ -131,8 +132,8 @@ public sealed class JumperBuilder : ISceneBuilder
         var floor = world.CreateObject("Floor");
         var rising = new RisingFloor();
         var bottom = camera.Transform.Position.Y - OrthographicSize;
-        floor.Transform.Position = new Vector3(0f, bottom - rising.gapBelowView - rising.halfHeight, 0f);
-        floor.AddBehaviour(new BoxCollider2D { IsTrigger = true, Size = new Vector2(40f, rising.halfHeight * 2f) });
+        floor.Transform.Position = new Vector3(0f, bottom - rising.GapBelowView - rising.HalfHeight, 0f);
+        floor.AddBehaviour(new BoxCollider2D { IsTrigger = true, Size = new Vector2(40f, rising.HalfHeight * 2f) });
         floor.AddBehaviour(rising);
         return floor;
     }
@@ -146,7 +147,7 @@ public sealed class JumperBuilder : ISceneBuilder
         ground.AddBehaviour(new BoxCollider2D { IsTrigger = true, Size = new Vector2(8f, 0.4f), Offset = new Vector2(0f, 0.2f) });
     }
 
-    private static Player BuildPlayer(World world, JumperGame manager, SoundManager sfx)
+    private static Player BuildPlayer(World world, JumperGame manager, JumperSoundEffects sfx)
     {
         var obj = world.CreateObject("Player");
         obj.Transform.Position = new Vector3(0f, 0.9f, 0f);
@@ -160,7 +161,7 @@ public sealed class JumperBuilder : ISceneBuilder
 
         var pet = Child(world, obj, "PetSprite", new Vector3(0f, -1f, 0f));
         var renderer = pet.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Pet, SortingOrder = 20 });
-        var squash = pet.AddBehaviour(new BounceSquash { body = body });
+        var squash = pet.AddBehaviour(new BounceSquash { Body = body });
 
         var bubble = Child(world, obj, "ShieldBubble", new Vector3(0f, -0.35f, 0f));
         bubble.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Bubble, SortingOrder = 22 });
@@ -177,15 +178,15 @@ public sealed class JumperBuilder : ISceneBuilder
         var player = obj.AddBehaviour(new Player
         {
             Game = manager,
-            SFXManager = sfx,
-            shieldBubble = bubble,
-            springBoots = boots,
-            jumpBlue = jumpBlue,
-            jumpOrange = jumpOrange,
-            mySpriteRenderer = renderer,
-            squash = squash,
+            SoundEffects = sfx,
+            ShieldBubble = bubble,
+            SpringBoots = boots,
+            JumpBlue = jumpBlue,
+            JumpOrange = jumpOrange,
+            Renderer = renderer,
+            Squash = squash,
         });
-        obj.AddBehaviour(new JumpSparkles { figure = player, body = body });
+        obj.AddBehaviour(new JumpSparkles { Figure = player, Body = body });
         return player;
     }
 
@@ -207,19 +208,19 @@ public sealed class JumperBuilder : ISceneBuilder
         return child;
     }
 
-    private static SceneObject TileTemplate(World world, JumperGame manager, SoundManager sfx)
+    private static SceneObject TileTemplate(World world, JumperGame manager, JumperSoundEffects sfx)
     {
         var template = world.Resources.Instantiate(JumperGame.TileResource);
         template.Name = "TileTemplate";
         var tile = template.GetBehaviour<Tile>()!;
         tile.Game = manager;
-        tile.mySprites = JumperArt.Tiles;
-        tile.SFXManager = sfx;
+        tile.Sprites = JumperArt.Tiles;
+        tile.SoundEffects = sfx;
         return template;
     }
 
     /// <summary>The item template: balloons and rockets fly (2.5 s and 1.6 s), boots and shield last until used.</summary>
-    private static SceneObject ItemTemplate(World world, JumperGame manager, SoundManager sfx, Player player)
+    private static SceneObject ItemTemplate(World world, JumperGame manager, JumperSoundEffects sfx, Player player)
     {
         var balloons = Child(world, player.SceneObject, "Balloons", new Vector3(0f, 0.2f, 0f));
         balloons.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.BalloonsAbove, SortingOrder = 19 });
@@ -232,10 +233,10 @@ public sealed class JumperBuilder : ISceneBuilder
         template.Name = "ItemTemplate";
         var item = template.GetBehaviour<Powerup>()!;
         item.Game = manager;
-        item.SFXManager = sfx;
-        item.mySprites = JumperArt.Items;
-        item.itemPower = [2.5f, 1.6f, 0f, 0f];
-        item.myObjects = [balloons, flame, null, null];
+        item.SoundEffects = sfx;
+        item.Sprites = JumperArt.Items;
+        item.ItemPower = [2.5f, 1.6f, 0f, 0f];
+        item.Effects = [balloons, flame, null, null];
         return template;
     }
 
@@ -245,9 +246,9 @@ public sealed class JumperBuilder : ISceneBuilder
         template.Name = "EnemyTemplate";
         var enemy = template.GetBehaviour<JumperEnemy>()!;
         enemy.Game = manager;
-        enemy.mySprites = JumperArt.Enemies;
-        enemy.enemySpeed = [1f, 1.6f];
-        enemy.enemyDistance = [1.2f, 1.8f];
+        enemy.Sprites = JumperArt.Enemies;
+        enemy.EnemySpeed = [1f, 1.6f];
+        enemy.EnemyDistance = [1.2f, 1.8f];
         return template;
     }
 }

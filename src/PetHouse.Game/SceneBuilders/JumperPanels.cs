@@ -19,7 +19,7 @@ public static class JumperPanels
     {
         var canvas = UiKit.Canvas(world, "JumperCanvas", 10);
         var gui = new JumperScreens { Game = manager, Session = world.Services.GetOrAdd<JumperSession>() };
-        manager.myGUI = gui;
+        manager.Screens = gui;
 
         gui.IngameScreenPanel = Ingame(canvas, gui, manager);
         gui.MainScreenPanel = MainMenu(canvas, gui);
@@ -68,7 +68,7 @@ public static class JumperPanels
             ShellArt.IconInfo, null, gui.OnInstructionsPressed);
         UiKit.Button(panel.Transform, "Button - Exit", ShellArt.Red, UiKit.TopLeft, new Vector2(64, -64), new Vector2(96, 96),
             ShellArt.IconBack, null, gui.OnExitPressed);
-        gui.toggleSoundBtn = SoundToggle(panel);
+        gui.ToggleSoundButton = SoundToggle(panel);
         return panel;
     }
 
@@ -111,7 +111,7 @@ public static class JumperPanels
             line.Alignment = TextAnchor.MiddleLeft;
         }
         UiKit.Button(card.Transform, "Button - Back", ShellArt.Green, UiKit.Bottom, new Vector2(0, 70), new Vector2(240, 96),
-            ShellArt.IconBack, "OK", gui.hideInstructionsPanel);
+            ShellArt.IconBack, "OK", gui.HideInstructionsPanel);
         return panel;
     }
 
@@ -121,10 +121,10 @@ public static class JumperPanels
         var card = Card(panel, 520);
         UiKit.Label(card.Transform, "Title", "Best height", 50, UiKit.Top, new Vector2(0, -64), new Vector2(420, 70));
         UiKit.Image(card.Transform, "Star", ShellArt.StarSelected, UiKit.Center, new Vector2(0, 100), new Vector2(96, 96));
-        gui.highScoreValue = UiKit.Label(card.Transform, "Value", "0", 84, UiKit.Center, new Vector2(0, -10), new Vector2(400, 100));
+        gui.HighScoreValue = UiKit.Label(card.Transform, "Value", "0", 84, UiKit.Center, new Vector2(0, -10), new Vector2(400, 100));
         UiKit.Label(card.Transform, "Unit", "metres", 30, UiKit.Center, new Vector2(0, -76), new Vector2(300, 44));
         UiKit.Button(card.Transform, "Button - Back", ShellArt.Green, UiKit.Bottom, new Vector2(0, 64), new Vector2(240, 96),
-            ShellArt.IconBack, "OK", gui.hideHighScorePanel);
+            ShellArt.IconBack, "OK", gui.HideHighScorePanel);
         return panel;
     }
 

@@ -3,6 +3,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Rendering;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Jumper;
 
 namespace PetHouse.Game.SceneBuilders;
@@ -54,7 +55,7 @@ public sealed class JumperEnemyResource : IResourceBuilder
         enemy.SetActive(false);
         enemy.AddBehaviour(new SpriteRenderer { Sprite = JumperArt.Enemies[0], SortingOrder = 14 });
         enemy.AddBehaviour(new CircleCollider2D { IsTrigger = true, Radius = 0.3f });
-        enemy.AddBehaviour(new AudioSource { Clip = JumperSounds.Buzz, Loop = true, PlayOnStart = true, Volume = 0.12f });
+        enemy.AddBehaviour(new AudioSource { Clip = MiniGameSounds.Of(world).Jumper.Buzz, Loop = true, PlayOnStart = true, Volume = 0.12f });
         enemy.AddBehaviour<JumperEnemy>();
         return enemy;
     }

@@ -4,6 +4,7 @@ using PetHouse.Engine.Audio;
 using PetHouse.Engine.Physics;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.MathRunner;
 using PetHouse.Game.Shell;
 
@@ -23,30 +24,31 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
         var lastRun = MathRunnerSceneKit.LastRun(world);
         MathRunnerSceneKit.Camera(world);
         MathRunnerSceneKit.Prairie(world);
-        var obstacleDown = Obstacle(world, GameScene.ObstacleDownName, MathRunnerArt.Barrel, new Vector2(0.8f, 1f), MathRunnerSceneKit.GroundTop + 0.55f, play, lastRun);
-        var obstacleUp = Obstacle(world, GameScene.ObstacleUpName, MathRunnerArt.Bird, new Vector2(1.2f, 0.7f), MathRunnerSceneKit.GroundTop + 1.55f, play, lastRun);
+        var obstacleDown = Obstacle(world, MathRunnerGame.ObstacleDownName, MathRunnerArt.Barrel, new Vector2(0.8f, 1f), MathRunnerSceneKit.GroundTop + 0.55f, play, lastRun);
+        var obstacleUp = Obstacle(world, MathRunnerGame.ObstacleUpName, MathRunnerArt.Bird, new Vector2(1.2f, 0.7f), MathRunnerSceneKit.GroundTop + 1.55f, play, lastRun);
         var stars = Runner(world, play, lastRun);
         Music(world);
         var ui = Canvas(world, stars, play, lastRun);
-        world.CreateObject("GameController").AddBehaviour(new GameScene
+        var sounds = MiniGameSounds.Of(world).MathRunner;
+        world.CreateObject("GameController").AddBehaviour(new MathRunnerGame
         {
             Play = play,
             LastRun = lastRun,
             ObstacleDown = obstacleDown,
             ObstacleUp = obstacleUp,
-            scoreNumber = ui.Score,
-            timeNumber = ui.Time,
-            num1 = ui.Num1,
-            num2 = ui.Num2,
-            symbol = ui.Symbol,
-            ans1 = ui.Ans1,
-            ans2 = ui.Ans2,
-            deadClip = MathRunnerSounds.Dead,
-            jumpClip = MathRunnerSounds.Jump,
-            slideClip = MathRunnerSounds.Slide,
-            btnClip = MathRunnerSounds.Button,
-            correctClip = MathRunnerSounds.Correct,
-            wrongClip = MathRunnerSounds.Wrong,
+            ScoreNumber = ui.Score,
+            TimeNumber = ui.Time,
+            FirstNumber = ui.Num1,
+            SecondNumber = ui.Num2,
+            Operator = ui.Symbol,
+            FirstAnswer = ui.Ans1,
+            SecondAnswer = ui.Ans2,
+            DeadClip = sounds.Dead,
+            JumpClip = sounds.Jump,
+            SlideClip = sounds.Slide,
+            ButtonClip = sounds.Button,
+            CorrectClip = sounds.Correct,
+            WrongClip = sounds.Wrong,
         });
     }
 
@@ -97,7 +99,7 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
     private static void Music(World world)
     {
         var music = world.CreateObject("BackgroundMusic");
-        music.AddBehaviour(new AudioSource { Clip = MathRunnerSounds.Music, Loop = true, Volume = 0.6f });
+        music.AddBehaviour(new AudioSource { Clip = MiniGameSounds.Of(world).MathRunner.Music, Loop = true, Volume = 0.6f });
         music.AddBehaviour<BackgroundMusic>();
     }
 
@@ -112,8 +114,8 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
     private static Labels Canvas(World world, ParticleEmitter stars, MathRunnerPlay play, MathRunnerLastRun lastRun)
     {
         var canvas = UiKit.Canvas(world, "GameCanvas", 0);
-        var buttons = canvas.AddBehaviour(new Buttons { correctStars = stars, Play = play, LastRun = lastRun });
-        var controller = () => world.FindBehaviour<GameScene>();
+        var buttons = canvas.AddBehaviour(new RunControls { CorrectStars = stars, Play = play, LastRun = lastRun });
+        var controller = () => world.FindBehaviour<MathRunnerGame>();
 
         UiKit.Button(canvas.Transform, "Button - Home", ShellArt.Red, UiKit.TopLeft, new Vector2(56, -52), new Vector2(84, 84),
             ShellArt.IconHome, null, () => controller()?.OnButtonHome());
@@ -136,8 +138,8 @@ public sealed class MathRunnerGameBuilder : ISceneBuilder
             null, " ", buttons.OnAnswer1Pressed);
         var answer2 = UiKit.Button(canvas.Transform, "Button - Answer2", ShellArt.Blue, UiKit.Top, new Vector2(QuestionX + 120, -205), new Vector2(200, 116),
             null, " ", buttons.OnAnswer2Pressed);
-        buttons.answerButton1 = answer1.Transform;
-        buttons.answerButton2 = answer2.Transform;
+        buttons.AnswerButton1 = answer1.Transform;
+        buttons.AnswerButton2 = answer2.Transform;
         var ans1 = MathRunnerSceneKit.LabelOf(answer1);
         var ans2 = MathRunnerSceneKit.LabelOf(answer2);
         ans1.FontSize = ans2.FontSize = 64;

@@ -2,6 +2,7 @@ using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.MathRunner;
 using PetHouse.Game.Shell;
 
@@ -21,20 +22,20 @@ public sealed class MathRunnerGameOverBuilder : ISceneBuilder
         MathRunnerSceneKit.Prairie(world);
         var canvas = UiKit.Canvas(world, "GameOverCanvas", 0);
         MathRunnerSceneKit.Wash(canvas.Transform);
-        var scene = canvas.AddBehaviour(new GameOverScene { btnClip = MathRunnerSounds.Button, LastRun = MathRunnerSceneKit.LastRun(world) });
+        var scene = canvas.AddBehaviour(new GameOverScene { ButtonClip = MiniGameSounds.Of(world).MathRunner.Button, LastRun = MathRunnerSceneKit.LastRun(world) });
 
         var panel = UiKit.Image(canvas.Transform, "Panel", ShellArt.Panel(620, 460), UiKit.Center, new Vector2(0, -560), new Vector2(620, 460));
         var reason = MathRunnerSceneKit.Sign(panel.Transform, "", UiKit.Top, new Vector2(0, -24), new Vector2(440, 110), 54);
-        scene.overText = reason.Transform.Find("Title")!.SceneObject.GetBehaviour<Text>();
+        scene.OverText = reason.Transform.Find("Title")!.SceneObject.GetBehaviour<Text>();
 
-        scene.scoreNumber = Row(panel.Transform, "Score", MathRunnerArt.IconStar, -40, -120);
-        scene.bestNumber = Row(panel.Transform, "Best", MathRunnerArt.IconTrophy, -40, -185);
+        scene.ScoreNumber = Row(panel.Transform, "Score", MathRunnerArt.IconStar, -40, -120);
+        scene.BestNumber = Row(panel.Transform, "Best", MathRunnerArt.IconTrophy, -40, -185);
         var coins = UiKit.Image(panel.Transform, "Coin", ShellArt.Coin, UiKit.Top, new Vector2(185, -152), new Vector2(60, 60));
-        scene.coinsNumber = UiKit.Label(coins.Transform, "CoinsNumber", "+0", 36, UiKit.Center, new Vector2(0, -52), new Vector2(120, 44));
+        scene.CoinsNumber = UiKit.Label(coins.Transform, "CoinsNumber", "+0", 36, UiKit.Center, new Vector2(0, -52), new Vector2(120, 44));
 
         var name = UiKit.Button(panel.Transform, "Button - Name", ShellArt.Orange, UiKit.Top, new Vector2(0, -275), new Vector2(420, 84),
             MathRunnerArt.IconPencil, GameOverScene.DefaultName, scene.OnButtonShowKeyboard);
-        scene.userName = MathRunnerSceneKit.LabelOf(name);
+        scene.UserName = MathRunnerSceneKit.LabelOf(name);
         name.SceneObject.AddBehaviour<AudioSource>();
 
         UiKit.Button(panel.Transform, "Button - Home", ShellArt.Blue, UiKit.Bottom, new Vector2(-125, 62), new Vector2(220, 96),

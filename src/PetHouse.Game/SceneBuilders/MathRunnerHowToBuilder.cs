@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.MathRunner;
 using PetHouse.Game.Shell;
 
@@ -16,7 +17,7 @@ public sealed class MathRunnerHowToBuilder : ISceneBuilder
         MathRunnerSceneKit.Camera(world);
         MathRunnerSceneKit.Prairie(world);
         var canvas = UiKit.Canvas(world, "HowToCanvas", 0);
-        var scene = canvas.AddBehaviour(new HowToScene { btnClip = MathRunnerSounds.Button });
+        var scene = canvas.AddBehaviour(new HowToScene { ButtonClip = MiniGameSounds.Of(world).MathRunner.Button });
         MathRunnerSceneKit.Wash(canvas.Transform);
         MathRunnerSceneKit.Sign(canvas.Transform, "How to play", UiKit.Top, new Vector2(0, -70), new Vector2(420, 110), 48);
 

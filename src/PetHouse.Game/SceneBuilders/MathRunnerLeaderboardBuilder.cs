@@ -33,7 +33,7 @@ public sealed class MathRunnerLeaderboardBuilder : ISceneBuilder
             names[i] = UiKit.Label(row.Transform, "UserName", "", 24, UiKit.Center, new Vector2(-10, 0), new Vector2(250, 50));
             scores[i] = UiKit.Label(row.Transform, "Score", "0", 30, new Vector2(1, 0.5f), new Vector2(-44, 0), new Vector2(80, 50));
         }
-        var leaderboard = canvas.AddBehaviour(new MathRunnerLeaderboard { score = scores, userName = names });
+        var leaderboard = canvas.AddBehaviour(new MathRunnerLeaderboard { Score = scores, UserName = names });
         UiKit.Button(canvas.Transform, "Button - Back", ShellArt.Blue, UiKit.TopLeft, new Vector2(56, -52), new Vector2(84, 84),
             ShellArt.IconBack, null, leaderboard.OnButtonBack);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.MathRunner;
 using PetHouse.Game.Shell;
 
@@ -22,7 +23,7 @@ public sealed class MathRunnerMenuBuilder : ISceneBuilder
         // The runner starts in full view and runs along the track below the buttons; later laps come in from beyond the left edge.
         var monster = MathRunnerSceneKit.Runner(world, "Monster",
             new Vector3(MonsterStartX, MathRunnerSceneKit.GroundTop + MathRunnerSceneKit.RunnerHalfHeight, 0));
-        world.CreateObject("MenuScene").AddBehaviour(new MenuScene { monster = monster, btnClip = MathRunnerSounds.Button });
+        world.CreateObject("MenuScene").AddBehaviour(new MenuScene { Monster = monster, ButtonClip = MiniGameSounds.Of(world).MathRunner.Button });
 
         var canvas = UiKit.Canvas(world, "MenuCanvas", 0);
         var handler = canvas.AddBehaviour<MathRunnerMenu>();
@@ -50,13 +51,13 @@ public sealed class MathRunnerMenuBuilder : ISceneBuilder
         var soundIcon = UiKit.Image(sound.Transform, "Icon", ShellArt.IconSoundOn, UiKit.Center, new Vector2(0, 2), new Vector2(64, 64));
         soundIcon.RaycastTarget = false;
         sound.SceneObject.AddBehaviour<AudioSource>();
-        var tap = sound.SceneObject.AddBehaviour(new ButtonTapSound { buttonTapSound = MathRunnerSounds.Button });
+        var tap = sound.SceneObject.AddBehaviour(new ButtonTapSound { Clip = MiniGameSounds.Of(world).MathRunner.Button });
         sound.AddListener(tap.PlayButtonTapSound);
 
         handler.MenuPanel = panel.SceneObject;
-        handler.soundButton = soundIcon;
-        handler.soundSpriteOn = ShellArt.IconSoundOn;
-        handler.soundSpriteOff = ShellArt.IconSoundOff;
+        handler.SoundButton = soundIcon;
+        handler.SoundSpriteOn = ShellArt.IconSoundOn;
+        handler.SoundSpriteOff = ShellArt.IconSoundOff;
         handler.BestScore = bestScore;
     }
 }

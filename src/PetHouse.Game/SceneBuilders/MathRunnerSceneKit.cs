@@ -98,7 +98,7 @@ public static class MathRunnerSceneKit
         obj.Transform.Position = new Vector3(at, 5);
         var mesh = obj.AddBehaviour(new MeshRenderer { Size = size, SortingOrder = order });
         mesh.Material = new Material(texture);
-        obj.AddBehaviour(new Scroller { speed = speed });
+        obj.AddBehaviour(new Scroller { Speed = speed });
         return mesh;
     }
 

@@ -25,7 +25,7 @@ public sealed class RunnerGameOverBuilder : ISceneBuilder
         // The ground is under the keyboard bar here, so the pet cheers on the meadow's grass just above it
         // (in front of the trees, never on top of one).
         petObject.Transform.LocalPosition = new Vector3(-3.9f, MeadowGrassY, 0);
-        petObject.AddBehaviour(new RunnerMenuPet { rig = rig, hopEvery = 1.6f, groundY = MeadowGrassY });
+        petObject.AddBehaviour(new RunnerMenuPet { Rig = rig, HopEvery = 1.6f, GroundY = MeadowGrassY });
 
         var canvas = RunnerScenery.Canvas(world, "GameOverCanvas");
         var panel = RunnerScenery.Panel(canvas, "Panel", UiKit.Center, new Vector2(60, 68), new Vector2(620, 380)).Transform;
@@ -39,7 +39,7 @@ public sealed class RunnerGameOverBuilder : ISceneBuilder
         var field = UiKit.Image(panel, "NameField", ShellArt.Panel(400, 76, "#FFFFFF"), UiKit.Bottom, new Vector2(-70, 62), new Vector2(400, 76));
         field.PreserveAspect = false;
         var userName = UiKit.Label(field.Transform, "UserName", "", 34, UiKit.Center, Vector2.Zero, new Vector2(370, 60));
-        var gameOver = new RunnerGameOver { scoreText = scoreText, userName = userName, coinsText = coinsText };
+        var gameOver = new RunnerGameOver { ScoreText = scoreText, UserName = userName, CoinsText = coinsText };
         field.SceneObject.AddBehaviour<Button>().AddListener(() => gameOver.OpenKeyboard());
         UiKit.Button(panel, "Button - OK", ShellArt.Green, UiKit.Bottom, new Vector2(212, 62), new Vector2(130, 80), null, "OK",
             () => gameOver.OnOkPressed());

@@ -38,7 +38,7 @@ public sealed class RunnerLeaderboardBuilder : ISceneBuilder
             names[i] = Cell(panel, "UserName" + (i + 1), "", new Vector2(-10, y), 340, TextAnchor.MiddleLeft);
             scores[i] = Cell(panel, "Score" + (i + 1), "0", new Vector2(214, y), 110, TextAnchor.MiddleRight);
         }
-        var board = new RunnerLeaderboard { score = scores, userName = names };
+        var board = new RunnerLeaderboard { Score = scores, UserName = names };
         UiKit.Button(canvas, "Button - Back", ShellArt.Blue, UiKit.TopLeft, new Vector2(58, -58), new Vector2(84, 84), ShellArt.IconBack, null,
             () => board.OnButtonBack());
         world.CreateObject("MiniGame5_Leaderboard").AddBehaviour(board);

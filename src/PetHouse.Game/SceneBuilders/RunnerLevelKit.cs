@@ -25,14 +25,14 @@ public static class RunnerLevelKit
         RunnerObstacle.PrepareArt();
         var game = new RunnerGame
         {
-            level = level,
-            player = player,
-            scrollers = scrollers,
-            ground = ground,
-            groundY = RunnerScenery.GroundY,
-            obstacles = Pool(world, "Obstacle", ObstaclePool, 10, obj => obj.AddBehaviour(new RunnerObstacle { rend = obj.GetBehaviour<SpriteRenderer>() })),
-            stars = Pool(world, "Star", StarPool, 12, obj => obj.AddBehaviour<RunnerStar>()),
-            starBurst = Emitter(world, "StarBurst", ParticleKind.Stars, "#FFD23F", 12, 2.4f, 0.22f, -3f),
+            Level = level,
+            Player = player,
+            Scrollers = scrollers,
+            Ground = ground,
+            GroundY = RunnerScenery.GroundY,
+            Obstacles = Pool(world, "Obstacle", ObstaclePool, 10, obj => obj.AddBehaviour(new RunnerObstacle { Renderer = obj.GetBehaviour<SpriteRenderer>() })),
+            Stars = Pool(world, "Star", StarPool, 12, obj => obj.AddBehaviour<RunnerStar>()),
+            StarBurst = Emitter(world, "StarBurst", ParticleKind.Stars, "#FFD23F", 12, 2.4f, 0.22f, -3f),
         };
         BuildHud(world, game, level);
         world.CreateObject("RunnerGame").AddBehaviour(game);
@@ -49,7 +49,7 @@ public static class RunnerLevelKit
         dust.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         var dizzy = Emitter(world, "Dizzy", ParticleKind.Stars, "#FFE066", 8, 1.6f, 0.2f, -2f, obj.Transform);
         dizzy.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
-        return obj.AddBehaviour(new RunnerPlayer { rig = rig, dust = dust, dizzy = dizzy, groundY = RunnerScenery.GroundY });
+        return obj.AddBehaviour(new RunnerPlayer { Rig = rig, Dust = dust, Dizzy = dizzy, GroundY = RunnerScenery.GroundY });
     }
 
     private static T[] Pool<T>(World world, string name, int count, int order, Func<SceneObject, T> attach)
@@ -92,14 +92,14 @@ public static class RunnerLevelKit
         var panel = RunnerScenery.Panel(canvas, "ScorePanel", UiKit.TopLeft, new Vector2(166, -48), new Vector2(300, 76));
         panel.RaycastTarget = false;
         UiKit.Image(panel.Transform, "StarIcon", RunnerArt.Star, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(52, 52)).RaycastTarget = false;
-        game.starText = UiKit.Label(panel.Transform, "StarCount", "0", 36, new Vector2(0, 0.5f), new Vector2(96, 2), new Vector2(70, 56));
-        game.scoreText = UiKit.Label(panel.Transform, "Score", "0", 36, new Vector2(1, 0.5f), new Vector2(-76, 2), new Vector2(136, 56));
-        game.scoreText.Alignment = TextAnchor.MiddleRight;
+        game.StarText = UiKit.Label(panel.Transform, "StarCount", "0", 36, new Vector2(0, 0.5f), new Vector2(96, 2), new Vector2(70, 56));
+        game.ScoreText = UiKit.Label(panel.Transform, "Score", "0", 36, new Vector2(1, 0.5f), new Vector2(-76, 2), new Vector2(136, 56));
+        game.ScoreText.Alignment = TextAnchor.MiddleRight;
         RunnerScenery.Title(canvas, "LevelName", level.Title, 38, UiKit.Top, new Vector2(0, -46), new Vector2(300, 60));
         UiKit.Button(canvas, "Button - Home", ShellArt.Blue, UiKit.TopRight, new Vector2(-58, -52), new Vector2(84, 84), ShellArt.IconHome, null,
             () => game.OnMenuPressed());
         // Right of the pet, so a jump never runs its face into the words.
-        game.hintText = RunnerScenery.Title(canvas, "Hint", "Tap or press Space to jump!\nTap again in the air for a double jump!", 30,
+        game.HintText = RunnerScenery.Title(canvas, "Hint", "Tap or press Space to jump!\nTap again in the air for a double jump!", 30,
             UiKit.Center, new Vector2(150, 70), new Vector2(620, 110));
     }
 }

@@ -22,7 +22,7 @@ public sealed class RunnerMenuBuilder : ISceneBuilder
         var petObject = world.CreateObject("MenuPet");
         petObject.Transform.LocalPosition = new Vector3(-2.9f, RunnerScenery.GroundY, 0);
         var rig = RunnerPetRig.Build(world, petObject.Transform, RunnerScenery.ChosenSkin(world), 0.62f, 20);
-        petObject.AddBehaviour(new RunnerMenuPet { rig = rig });
+        petObject.AddBehaviour(new RunnerMenuPet { Rig = rig });
 
         var canvas = RunnerScenery.Canvas(world, "MenuCanvas");
         var handlerObject = world.CreateObject("MiniGame5_ButtonHandler", canvas);

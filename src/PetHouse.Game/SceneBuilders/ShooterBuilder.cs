@@ -3,6 +3,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Shooter;
 using PetHouse.Game.MiniGames.Shooter.Sprites;
 using PetHouse.Game.Shell;
@@ -31,7 +32,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         var character = BuildCharacter(world);
         var sounds = BuildSounds(world);
         var music = world.CreateObject(ShooterNames.Music).AddBehaviour<AudioSource>();
-        music.Clip = ShooterSounds.Music;
+        music.Clip = MiniGameSounds.Of(world).Shooter.Music;
         music.Loop = true;
         music.Volume = 0.5f;
 
@@ -51,17 +52,17 @@ public sealed class ShooterBuilder : ISceneBuilder
         buttons.Background = background;
         buttons.PausePanel = ui.PausePanel;
         buttons.GameOverPanel = ui.GameOverPanel;
-        buttons.musicButtonMainPanel = ui.MusicMain;
-        buttons.musicButtonPausePanel = ui.MusicPause;
-        buttons.spriteMusicOn = ShooterArt.IconMusicOn;
-        buttons.spriteMusicOff = ShooterArt.IconMusicOff;
+        buttons.MusicButtonMainPanel = ui.MusicMain;
+        buttons.MusicButtonPausePanel = ui.MusicPause;
+        buttons.SpriteMusicOn = ShooterArt.IconMusicOn;
+        buttons.SpriteMusicOff = ShooterArt.IconMusicOff;
 
         menu.StartPanel = ui.StartPanel;
         menu.HighScorePanel = ui.HighScorePanel;
         menu.PauseBtn = ui.PauseButtonGroup;
 
-        sounds.soundButtonMainPanel = ui.SoundMain;
-        sounds.soundButtonPausePanel = ui.SoundPause;
+        sounds.SoundButtonMainPanel = ui.SoundMain;
+        sounds.SoundButtonPausePanel = ui.SoundPause;
 
         var health = camera.GetBehaviour<HealthBar>()!;
         health.GameOverScreen = ui.GameOverPanel;
@@ -69,7 +70,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         var score = camera.GetBehaviour<Score>()!;
         score.ScoreObject = ui.ScoreObject;
         score.ScoreObject2 = ui.ScoreObject2;
-        score.healthpack = templates.HealthPack;
+        score.HealthPack = templates.HealthPack;
     }
 
     private static void BuildLawn(World world)
@@ -94,19 +95,20 @@ public sealed class ShooterBuilder : ISceneBuilder
         return renderer;
     }
 
-    private static SoundManagerScene BuildSounds(World world)
+    private static ShooterSoundEffects BuildSounds(World world)
     {
         var obj = world.CreateObject(ShooterNames.SoundManager);
         obj.AddBehaviour<AudioSource>();
-        var sounds = obj.AddBehaviour<SoundManagerScene>();
-        sounds.EnemyDie = ShooterSounds.EnemyDie;
-        sounds.emenyGetHit = ShooterSounds.EnemyHit;
-        sounds.weaponShot = ShooterSounds.EnemyWeapon;
-        sounds.characterWeapon = ShooterSounds.CharacterWeapon;
-        sounds.healthGain = ShooterSounds.HealthGain;
-        sounds.whenHealthPackAppears = ShooterSounds.HealthPackAppears;
-        sounds.spriteSoundOn = ShellArt.IconSoundOn;
-        sounds.spriteSoundOff = ShellArt.IconSoundOff;
+        var sounds = obj.AddBehaviour<ShooterSoundEffects>();
+        var clips = MiniGameSounds.Of(world).Shooter;
+        sounds.EnemyDie = clips.EnemyDie;
+        sounds.EnemyHit = clips.EnemyHit;
+        sounds.EnemyWeapon = clips.EnemyWeapon;
+        sounds.CharacterWeapon = clips.CharacterWeapon;
+        sounds.HealthGain = clips.HealthGain;
+        sounds.HealthPackAppears = clips.HealthPackAppears;
+        sounds.SpriteSoundOn = ShellArt.IconSoundOn;
+        sounds.SpriteSoundOff = ShellArt.IconSoundOff;
         return sounds;
     }
 
@@ -131,14 +133,14 @@ public sealed class ShooterBuilder : ISceneBuilder
         }
         var cockroach = Bug("Cockroach", ShooterTemplates.Cockroach, Spit("CockroachSpit", ShooterArt.GreenSpit, null));
         var beetle = Bug("Beetle", ShooterTemplates.Beetle, Spit("BeetleSpit", ShooterArt.OrangeSpit, null));
-        var spider = Bug("Spider", ShooterTemplates.Spider, Spit("SpiderSpit", ShooterArt.PurpleSpit, ShooterSounds.SpiderSpit));
+        var spider = Bug("Spider", ShooterTemplates.Spider, Spit("SpiderSpit", ShooterArt.PurpleSpit, MiniGameSounds.Of(world).Shooter.SpiderSpit));
         var bullet = ShooterTemplates.AsTemplate(ShooterTemplates.Bubble(world), ShooterNames.BulletPrototype, ShooterTemplates.Bubble);
         var pack = ShooterTemplates.HealthPack(world);
         ShooterTemplates.AsTemplate(pack, "healthpack", ShooterTemplates.HealthPack);
         return new Templates(cockroach, beetle, spider, bullet, pack);
     }
 
-    private static SceneObject BuildCamera(World world, SpriteRenderer character, Templates templates, SoundManagerScene sounds)
+    private static SceneObject BuildCamera(World world, SpriteRenderer character, Templates templates, ShooterSoundEffects sounds)
     {
         var obj = world.CreateObject("Main Camera");
         obj.Tag = Camera.MainCameraTag;
@@ -151,17 +153,17 @@ public sealed class ShooterBuilder : ISceneBuilder
         handler.Cockroach = templates.Cockroach;
         handler.Beetle = templates.Beetle;
         handler.Spider = templates.Spider;
-        handler.bullet = templates.Bullet;
+        handler.Bullet = templates.Bullet;
         handler.Character = character;
         handler.Enabled = false;
 
         var health = obj.AddBehaviour(new HealthBar { Sounds = sounds, Controller = character.GetBehaviour<CharacterController>()! });
-        health.full = ShooterArt.HeartFull;
-        health.half = ShooterArt.HeartHalf;
+        health.FullHeart = ShooterArt.HeartFull;
+        health.HalfHeart = ShooterArt.HeartHalf;
         health.Enabled = false;
 
         obj.AddBehaviour<Score>();
-        obj.AddBehaviour<HitFlash>().character = character;
+        obj.AddBehaviour<HitFlash>().Character = character;
         return obj;
     }
 
@@ -193,7 +195,7 @@ public sealed class ShooterBuilder : ISceneBuilder
         public Button SoundMain = null!;
         public Button SoundPause = null!;
 
-        public void Build(ButtonHandler buttons, MainMenu menu, SoundManagerScene sounds)
+        public void Build(ButtonHandler buttons, MainMenu menu, ShooterSoundEffects sounds)
         {
             BuildHud(buttons);
             BuildStart(buttons, menu, sounds);
@@ -216,7 +218,7 @@ public sealed class ShooterBuilder : ISceneBuilder
             ScoreObject.SetActive(false);
         }
 
-        private void BuildStart(ButtonHandler buttons, MainMenu menu, SoundManagerScene sounds)
+        private void BuildStart(ButtonHandler buttons, MainMenu menu, ShooterSoundEffects sounds)
         {
             StartPanel = UiKit.Canvas(world, "StartPanel", 20);
             var t = StartPanel.Transform;
@@ -239,7 +241,7 @@ public sealed class ShooterBuilder : ISceneBuilder
             StartPanel.SetActive(false);
         }
 
-        private void BuildPause(ButtonHandler buttons, SoundManagerScene sounds)
+        private void BuildPause(ButtonHandler buttons, ShooterSoundEffects sounds)
         {
             PausePanel = UiKit.Canvas(world, "PausePanel", 30);
             var t = PausePanel.Transform;
@@ -270,8 +272,8 @@ public sealed class ShooterBuilder : ISceneBuilder
             coin.RaycastTarget = false;
             var coins = UiKit.Label(card, "Coins", "", 44, UiKit.Top, new Vector2(30, -280), new Vector2(120, 60));
             var board = GameOverPanel.AddBehaviour<TopScoresBoard>();
-            board.coinsLabel = coins;
-            board.coinIcon = coin.SceneObject;
+            board.CoinsLabel = coins;
+            board.CoinIcon = coin.SceneObject;
             TopThree(card, board, -340);
             UiKit.Button(card, "Button - Again", ShellArt.Green, UiKit.Bottom, new Vector2(0, 205), new Vector2(320, 110), ShooterArt.IconReplay, "Again",
                 () => { buttons.AdsTime(); buttons.GameStart(); });
@@ -334,9 +336,9 @@ public sealed class ShooterBuilder : ISceneBuilder
                 UiKit.Label(card, "Place" + (i + 1), places[i], 34, UiKit.Top, new Vector2(-80, y), new Vector2(120, 50));
                 labels[i] = UiKit.Label(card, "Best" + (i + 1), "0", 38, UiKit.Top, new Vector2(70, y), new Vector2(160, 50));
             }
-            board.firstLabel = labels[0];
-            board.secondLabel = labels[1];
-            board.thirdLabel = labels[2];
+            board.FirstLabel = labels[0];
+            board.SecondLabel = labels[1];
+            board.ThirdLabel = labels[2];
         }
     }
 }

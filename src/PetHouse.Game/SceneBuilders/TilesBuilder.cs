@@ -3,9 +3,10 @@ using PetHouse.Engine;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Tiles;
 using PetHouse.Game.Shell;
-using Timer = PetHouse.Game.MiniGames.Tiles.Timer;
+using Timer = PetHouse.Game.MiniGames.Tiles.TilesClock;
 
 namespace PetHouse.Game.SceneBuilders;
 
@@ -38,15 +39,15 @@ public sealed class TilesBuilder : ISceneBuilder
 
         var timerObject = world.CreateObject("Timer");
         timerObject.SetActive(false);
-        var board = new TileBoard { TileSprite = TilesArt.Tile, timer = timerObject, sound = tapSound };
-        var timer = timerObject.AddBehaviour(new Timer { slider = slider, Board = board });
+        var board = new TileBoard { TileSprite = TilesArt.Tile, Clock = timerObject, TapSound = tapSound };
+        var timer = timerObject.AddBehaviour(new TilesClock { Slider = slider, Board = board });
 
         var gameOver = GameOverScreen(world, oops, score);
-        timer.gameOver = gameOver;
-        board.gameover = gameOver;
+        timer.GameOverScreen = gameOver;
+        board.GameOverScreen = gameOver;
 
         var menu = Menu(world, slider.SceneObject, board);
-        hud.AddBehaviour(new HudWhilePlaying { menu = menu, canvas = hud.GetBehaviour<Canvas>() });
+        hud.AddBehaviour(new HudWhilePlaying { Menu = menu, Canvas = hud.GetBehaviour<Canvas>() });
         TapCue(world, board);
 
         // The board's object comes last, after the menu, the cue and the countdown it is linked to.
@@ -65,9 +66,8 @@ public sealed class TilesBuilder : ISceneBuilder
     {
         var obj = world.CreateObject("TapSound");
         var source = obj.AddBehaviour<AudioSource>();
-        var notes = new AudioClip[TilesSounds.Melody.Count];
-        for (var i = 0; i < notes.Length; i++) notes[i] = TilesSounds.Melody[i];
-        obj.AddBehaviour(new TileMelody { source = source, notes = notes });
+        var notes = MiniGameSounds.Of(world).Tiles.Melody.ToArray();
+        obj.AddBehaviour(new TileMelody { Source = source, Notes = notes });
         return source;
     }
 
@@ -86,7 +86,7 @@ public sealed class TilesBuilder : ISceneBuilder
         slider.Interactable = false;
         slider.Fill = fill;
         slider.Value = 1f;
-        track.SceneObject.AddBehaviour(new CountdownBarTint { slider = slider });
+        track.SceneObject.AddBehaviour(new CountdownBarTint { Slider = slider });
         return slider;
     }
 
@@ -99,7 +99,7 @@ public sealed class TilesBuilder : ISceneBuilder
         var text = UiKit.Label(banner.Transform, "Score", "", 36, UiKit.Center, new Vector2(8, 0), new Vector2(300, 88), Color.White, outlined: true);
         text.Alignment = TextAnchor.MiddleLeft;
         text.OutlineWidth = 3f;
-        return text.SceneObject.AddBehaviour(new TilesScore { guiT = text });
+        return text.SceneObject.AddBehaviour(new TilesScore { Label = text });
     }
 
     private static SceneObject GameOverScreen(World world, AudioSource oops, TilesScore score)
@@ -119,10 +119,10 @@ public sealed class TilesBuilder : ISceneBuilder
             UiKit.TextBrown.WithAlpha(0.45f));
         var main = UiKit.Label(panel.Transform, "GameOverText", "GAME OVER", 45, UiKit.Center, new Vector2(0, -90), new Vector2(520, 110),
             TitlePink, outlined: true);
-        main.SceneObject.AddBehaviour(new GameOver { guiT = main });
-        shadow.SceneObject.AddBehaviour(new TextShadow { norm = main, guit = shadow });
-        screen.AddBehaviour(new TilesGameOver { Score = score, gt1 = main, gt2 = shadow });
-        screen.AddBehaviour(new OopsSound { source = oops, clip = TilesSounds.Oops });
+        main.SceneObject.AddBehaviour(new TilesGameOverTitle { Label = main });
+        shadow.SceneObject.AddBehaviour(new TextShadow { Source = main, Shadow = shadow });
+        screen.AddBehaviour(new TilesGameOver { Score = score, Message = main, MessageShadow = shadow });
+        screen.AddBehaviour(new OopsSound { Source = oops, Clip = MiniGameSounds.Of(world).Tiles.Oops });
         return screen;
     }
 
@@ -132,7 +132,7 @@ public sealed class TilesBuilder : ISceneBuilder
         var ring = obj.AddBehaviour<SpriteRenderer>();
         ring.Sprite = TilesArt.Ring;
         ring.SortingOrder = 2;
-        obj.AddBehaviour(new TapCue { ring = ring, Board = board });
+        obj.AddBehaviour(new TapCue { Ring = ring, Board = board });
     }
 
     private static SceneObject Menu(World world, SceneObject bar, TileBoard board)
@@ -149,12 +149,12 @@ public sealed class TilesBuilder : ISceneBuilder
                 start.SetActive(false);
                 exit.SetActive(true);
             });
-        menu.mainPanel = main;
-        menu.startPanel = start;
-        menu.instructionsPanel = instructions;
-        menu.exitPanel = exit;
-        menu.slider = bar;
-        var sound = canvas.AddBehaviour(new SoundControl { SoundButton = soundButton, spriteSoundOn = TilesArt.SoundOn, spriteSoundOff = TilesArt.SoundOff });
+        menu.MainPanel = main;
+        menu.StartPanel = start;
+        menu.InstructionsPanel = instructions;
+        menu.ExitPanel = exit;
+        menu.Slider = bar;
+        var sound = canvas.AddBehaviour(new SoundControl { SoundButton = soundButton, SpriteSoundOn = TilesArt.SoundOn, SpriteSoundOff = TilesArt.SoundOff });
         soundButton.GetBehaviour<Button>()!.AddListener(sound.OnSoundPressed);
         return main;
     }

@@ -42,7 +42,7 @@ public sealed class MiniGames : Behaviour
     /// <summary>The leaving interstitial, then the preloaded return scene replaces the hub.</summary>
     public void Close()
     {
-        World.Services.Find<AdvertisementsManager>()?.ShowMiniGamesExitInterstitial();
+        World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGamesExit();
         if (Loading is not null) Loading.AllowActivation = true;
     }
 }

@@ -27,11 +27,11 @@ public class BannerAndCurtainTests
         game.Settings.BannerRefreshSeconds = 10f;
         game.EnsureAds();
         game.Load(SceneNames.MiniGames);
-        Assert.True(game.Ads.Banner!.IsShowing);
+        Assert.True(game.Ads.Banner.View!.IsShowing);
 
         game.AdEvents.Advance(10);
         game.Host.Step();
-        Assert.False(game.Ads.Banner.IsShowing);
+        Assert.False(game.Ads.Banner.View!.IsShowing);
         Assert.Null(game.World.Find("AdvertisementsManager/Banner"));
     }
 
@@ -62,7 +62,7 @@ public class BannerAndCurtainTests
     {
         using var game = new TestGame();
         var ads = game.EnsureAds();
-        ads.ShowPlayInterstitial();
+        ads.Pacing.Play();
         game.Host.Step();
         Assert.Equal(1f, ads.ImageFade!.Color.A);
         Assert.True(ads.ImageFade.RaycastTarget);

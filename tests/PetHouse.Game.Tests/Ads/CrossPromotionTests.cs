@@ -46,10 +46,10 @@ public class CrossPromotionTests
         }
         Assert.Equal([101f, 102f, 103f, 101f], shown.Select(s => s.Width));
         for (var i = 1; i < shown.Count; i++) Assert.InRange(shown[i].Frame - shown[i - 1].Frame, 179, 181);
-        Assert.Equal(Ids, game.Ads.AdList.Select(a => a.AdId));
+        Assert.Equal(Ids, game.Ads.CrossPromotion.Entries.Select(a => a.AdId));
 
         game.Tap("CrossPromoButton");
-        game.Ads.ShowCrossPromotion();
+        game.Ads.CrossPromotion.ShowAll();
         Assert.Equal([41L, -1L], game.Phone.CrossPromotion.ShownIds);
     }
 
@@ -58,11 +58,11 @@ public class CrossPromotionTests
     {
         using var game = WithCatalogueOfThree(readySeconds: 7.5f);
         game.Wait(7.9f);
-        Assert.Empty(game.Ads.AdList);
+        Assert.Empty(game.Ads.CrossPromotion.Entries);
         game.Wait(0.3f);
-        Assert.Equal(3, game.Ads.AdList.Count);
+        Assert.Equal(3, game.Ads.CrossPromotion.Entries.Count);
         game.Wait(20f);
-        Assert.Equal(3, game.Ads.AdList.Count);
+        Assert.Equal(3, game.Ads.CrossPromotion.Entries.Count);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class CrossPromotionTests
         using var game = new TestGame();
         game.EnsureAds();
         game.Wait(5.1f);
-        Assert.Equal([9001L, 9002L, 9003L, 9004L, 9005L], game.Ads.AdList.Select(a => a.AdId));
-        Assert.All(game.Ads.AdList, a => Assert.Equal(ShellArt.MiniGamePicture(1).Width, a.Sprite.Width));
+        Assert.Equal([9001L, 9002L, 9003L, 9004L, 9005L], game.Ads.CrossPromotion.Entries.Select(a => a.AdId));
+        Assert.All(game.Ads.CrossPromotion.Entries, a => Assert.Equal(ShellArt.MiniGamePicture(1).Width, a.Sprite.Width));
     }
 }

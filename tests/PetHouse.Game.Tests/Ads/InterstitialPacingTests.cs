@@ -34,12 +34,12 @@ public class InterstitialPacingTests
     {
         using var game = new TestGame();
         var ads = game.EnsureAds();
-        for (var i = 0; i < 6; i++) ShowAndClose(game, ads.ShowMiniGame2Interstitial);
+        for (var i = 0; i < 6; i++) ShowAndClose(game, ads.Pacing.MiniGame2);
         Assert.Equal(0, game.Prefs.GetInt("adcounterPlayerprefsForMiniGame2"));
-        ShowAndClose(game, ads.ShowMiniGame2Interstitial);
+        ShowAndClose(game, ads.Pacing.MiniGame2);
         Assert.Equal(1, game.Prefs.GetInt("adcounterPlayerprefsForMiniGame2"));
 
-        for (var i = 0; i < 4; i++) ShowAndClose(game, ads.ShowMiniGame1Interstitial);
+        for (var i = 0; i < 4; i++) ShowAndClose(game, ads.Pacing.MiniGame1);
         Assert.Equal(4, game.Prefs.GetInt("adcounterPlayerprefsForMiniGame1"));
     }
 
@@ -51,8 +51,8 @@ public class InterstitialPacingTests
         var ads = game.EnsureAds();
 
         for (var g = 1; g <= 5; g++) Show(ads, g);
-        ads.ShowPlayInterstitial();
-        ads.ShowMiniGamesExitInterstitial();
+        ads.Pacing.Play();
+        ads.Pacing.MiniGamesExit();
         game.Host.Step();
 
         Assert.Empty(game.Phone.Ads.Shown);
@@ -65,10 +65,10 @@ public class InterstitialPacingTests
     {
         using var game = new TestGame();
         var ads = game.EnsureAds();
-        ads.DestroyAdNetworkInterstitial_1();
+        ads.Interstitials.DestroySlot(1);
 
-        Assert.Equal(M, ShowAndClose(game, ads.ShowPlayInterstitial));
-        Assert.Equal("house-interstitial-2", ShowAndClose(game, ads.ShowMiniGamesExitInterstitial));
+        Assert.Equal(M, ShowAndClose(game, ads.Pacing.Play));
+        Assert.Equal("house-interstitial-2", ShowAndClose(game, ads.Pacing.MiniGamesExit));
     }
 
     [Fact]
@@ -76,19 +76,19 @@ public class InterstitialPacingTests
     {
         using var game = new TestGame();
         var ads = game.EnsureAds();
-        Assert.Equal("house-interstitial-1", ShowAndClose(game, ads.ShowPlayInterstitial));
-        Assert.Equal("house-interstitial-1", ShowAndClose(game, ads.ShowPlayInterstitial));
+        Assert.Equal("house-interstitial-1", ShowAndClose(game, ads.Pacing.Play));
+        Assert.Equal("house-interstitial-1", ShowAndClose(game, ads.Pacing.Play));
     }
 
     private static void Show(AdvertisementsManager ads, int miniGame)
     {
         switch (miniGame)
         {
-            case 1: ads.ShowMiniGame1Interstitial(); break;
-            case 2: ads.ShowMiniGame2Interstitial(); break;
-            case 3: ads.ShowMiniGame3Interstitial(); break;
-            case 4: ads.ShowMiniGame4Interstitial(); break;
-            default: ads.ShowMiniGame5Interstitial(); break;
+            case 1: ads.Pacing.MiniGame1(); break;
+            case 2: ads.Pacing.MiniGame2(); break;
+            case 3: ads.Pacing.MiniGame3(); break;
+            case 4: ads.Pacing.MiniGame4(); break;
+            default: ads.Pacing.MiniGame5(); break;
         }
     }
 

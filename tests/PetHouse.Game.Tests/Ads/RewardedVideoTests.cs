@@ -14,14 +14,14 @@ public class RewardedVideoTests
         var ads = game.EnsureAds();
         game.Prefs.SetInt(Constants.MY_COINS, 100);
 
-        ads.RewardedVideoAdRewardedEvent(Placement);
-        ads.RewardedVideoAdRewardedEvent(Placement);
+        ads.RewardedVideos.MediationRewarded(Placement);
+        ads.RewardedVideos.MediationRewarded(Placement);
         game.Host.Step();
         Assert.Equal(150, CoinWallet.Read(game.Prefs));
 
-        ads.RewardedVideoAdRewardedEvent(Placement);
+        ads.RewardedVideos.MediationRewarded(Placement);
         game.Host.Step();
-        ads.RewardedVideoAdRewardedEvent(Placement);
+        ads.RewardedVideos.MediationRewarded(Placement);
         game.Host.Step();
         Assert.Equal(250, CoinWallet.Read(game.Prefs));
     }

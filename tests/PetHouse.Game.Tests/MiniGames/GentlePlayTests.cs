@@ -51,15 +51,15 @@ public class GentlePlayTests
         var math = Game(setting, MathRunnerScenes.Game).World;
         var jumper = Game(setting, "MiniGame4").World;
         var game = jumper.FindBehaviour<JumperGame>()!;
-        var tile = jumper.AllBehaviours.OfType<Tile>().First(t => t.SceneObject != game.defaultTile);
+        var tile = jumper.AllBehaviours.OfType<Tile>().First(t => t.SceneObject != game.DefaultTile);
         var runnerMenu = Game(setting, "MiniGame5_mainMenu").World;
         return
         [
             handler.EnemyLimit, ShooterPace.Of(shooter),
             TilesPace.Of(Game(setting, SceneNames.Tiles).World),
-            math.FindBehaviour<GameScene>()!.currentTimerNumber, math.SceneServices.Get<MathRunnerPlay>().Speed,
+            math.FindBehaviour<MathRunnerGame>()!.CurrentTimerNumber, math.SceneServices.Get<MathRunnerPlay>().Speed,
             math.FindBehaviour<PlayerControl>()!.GetBehaviour<Rigidbody2D>()!.GravityScale, MathRunnerPace.Of(math),
-            MathF.Round(game.Advanced.brokenTiles.probabilityWeight, 4), MathF.Round(game.Advanced.enemyProbability, 4),
+            MathF.Round(game.Settings.BrokenTiles.ProbabilityWeight, 4), MathF.Round(game.Settings.EnemyProbability, 4),
             MathF.Round(tile.GetBehaviour<BoxCollider2D>()!.Size.X, 3),
             runnerMenu.Find("GentleBadge") is not null,
         ];
@@ -104,14 +104,14 @@ public class GentlePlayTests
         var game = new TilesGame(prefs => GentlePlay.Set(prefs, true));
         game.Begin();
         game.Host.Step();
-        var slider = game.World.FindBehaviour<CountdownBarTint>()!.slider!;
+        var slider = game.World.FindBehaviour<CountdownBarTint>()!.Slider!;
         var before = slider.Value * TilesPace.Gentle.FirstAllowance;
         game.TapWrongTile();
         Assert.False(game.IsOver);
         Assert.Equal("-2 s", game.Text("MissCost"));
         Assert.InRange(before - slider.Value * TilesPace.Gentle.FirstAllowance, 2f, 2.1f);
         game.TapLitTile();
-        Assert.Equal(1, game.Score.score);
+        Assert.Equal(1, game.Score.Score);
         game.Host.Run(1.1f);
         Assert.Null(game.World.Find("MissCost"));
     }
@@ -120,14 +120,14 @@ public class GentlePlayTests
     public void Gentle_questions_are_sums_and_differences_within_ten_with_no_negative_answer()
     {
         var host = Game(1, MathRunnerScenes.Game);
-        var scene = host.World.FindBehaviour<GameScene>()!;
+        var scene = host.World.FindBehaviour<MathRunnerGame>()!;
         for (var i = 0; i < 300; i++)
         {
-            scene.setQuestionAnswers();
-            var numbers = new[] { scene.num1!, scene.num2!, scene.ans1!, scene.ans2! }.Select(t => int.Parse(t.Shown)).ToArray();
-            Assert.Contains(scene.symbol!.Value, new[] { "+", "-" });
+            scene.SetQuestionAnswers();
+            var numbers = new[] { scene.FirstNumber!, scene.SecondNumber!, scene.FirstAnswer!, scene.SecondAnswer! }.Select(t => int.Parse(t.Shown)).ToArray();
+            Assert.Contains(scene.Operator!.Value, new[] { "+", "-" });
             Assert.All(numbers, n => Assert.InRange(n, 0, 13));
-            var right = scene.symbol.Value == "+" ? numbers[0] + numbers[1] : numbers[0] - numbers[1];
+            var right = scene.Operator.Value == "+" ? numbers[0] + numbers[1] : numbers[0] - numbers[1];
             Assert.InRange(right, 0, 10);
             Assert.Contains(right, numbers[2..]);
         }
@@ -144,12 +144,12 @@ public class GentlePlayTests
             math.Answer(right: false);
             math.Host.Step();
             Assert.False(math.LastRun.Over);
-            Assert.Equal(20, math.Find<GameScene>().currentTimerNumber);
+            Assert.Equal(20, math.Find<MathRunnerGame>().CurrentTimerNumber);
         }
         Assert.Equal(0, math.LastRun.Score);
         math.Answer(right: false);
         Assert.True(math.LastRun.Over);
-        Assert.Equal(GameScene.IncorrectText, math.LastRun.EndText);
+        Assert.Equal(MathRunnerGame.IncorrectText, math.LastRun.EndText);
     }
 
     [Fact]

@@ -6,12 +6,13 @@ using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.Tests.MiniGames;
 
-[Collection(ProcessWide.Name)]
 public sealed class MiniGameSoundsTests : IDisposable
 {
     private readonly TestGame game = new();
 
     public void Dispose() => game.Dispose();
+
+    private MiniGameSounds Sounds => MiniGameSounds.Of(game.World);
 
     private AudioSource JumperMusic => game.Object("Music").GetBehaviour<AudioSource>()!;
 
@@ -20,7 +21,7 @@ public sealed class MiniGameSoundsTests : IDisposable
     {
         game.Load(Game.Shell.SceneNames.Jumper);
         var first = JumperMusic.Clip!;
-        Assert.Same(JumperSounds.Music, first);
+        Assert.Same(Sounds.Jumper.Music, first);
 
         game.Load(Game.Shell.SceneNames.MiniGames);
         game.Load(Game.Shell.SceneNames.Jumper);
@@ -30,19 +31,33 @@ public sealed class MiniGameSoundsTests : IDisposable
         Assert.True(JumperMusic.IsPlaying);
         Assert.Equal(first.SampleTotal, again.SampleTotal);
         Assert.True(Peak(again.ToFloats()) > 0.1f, "the music made again is silent");
-        Assert.All(JumperSounds.Sfx, clip => Assert.True(Peak(clip.ToFloats()) > 0.1f, $"{clip.Name} made again is silent"));
+        Assert.All(Sounds.Jumper.Sfx, clip => Assert.True(Peak(clip.ToFloats()) > 0.1f, $"{clip.Name} made again is silent"));
     }
 
     [Fact]
     public void Moving_between_a_games_own_scenes_keeps_its_sounds()
     {
         game.Load(MathRunnerScenes.Menu);
-        var button = MathRunnerSounds.Button;
+        var button = Sounds.MathRunner.Button;
 
         game.Load(MathRunnerScenes.HowTo);
         game.Load(MathRunnerScenes.Game);
 
-        Assert.Same(button, MathRunnerSounds.Button);
+        Assert.Same(button, Sounds.MathRunner.Button);
+    }
+
+    [Fact]
+    public void Another_world_leaving_the_game_keeps_this_worlds_sounds()
+    {
+        game.Load(Game.Shell.SceneNames.Jumper);
+        var music = JumperMusic.Clip!;
+        using var other = new TestGame();
+        other.Load(Game.Shell.SceneNames.Jumper);
+
+        other.Load(Game.Shell.SceneNames.MiniGames);
+
+        Assert.NotSame(music, MiniGameSounds.Of(other.World).Jumper.Music);
+        Assert.Same(music, Sounds.Jumper.Music);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ namespace PetHouse.Game.MiniGames.Jumper;
 public sealed class BounceSquash : Behaviour
 {
     /// <summary>The body whose speed stretches the picture.</summary>
-    public Rigidbody2D? body;
+    public Rigidbody2D? Body;
 
     private float sinceBounce = 10f;
 
@@ -23,7 +23,7 @@ public sealed class BounceSquash : Behaviour
     {
         sinceBounce += Time.DeltaTime;
         var wobble = MathF.Exp(-sinceBounce * 9f) * MathF.Cos(sinceBounce * 24f);
-        var speed = body is null ? 0f : Math.Clamp(MathF.Abs(body.Velocity.Y) / 100f, 0f, 0.12f);
+        var speed = Body is null ? 0f : Math.Clamp(MathF.Abs(Body.Velocity.Y) / 100f, 0f, 0.12f);
         var tall = 1f - 0.3f * wobble + speed;
         var wide = 1f + 0.24f * wobble - speed * 0.6f;
         Transform.LocalScale = new Vector3(wide, tall, 1f);

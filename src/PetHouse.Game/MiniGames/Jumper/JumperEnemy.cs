@@ -16,36 +16,36 @@ public sealed class JumperEnemy : Behaviour
     public const float PatrolScale = 1.4f;
 
     public JumperGame? Game;
-    public Vector3 startPosition;
-    public float distance;
-    public float speed;
-    public Sprite[] mySprites = [];
-    public float[] enemySpeed = [];
-    public float[] enemyDistance = [];
-    public SpriteRenderer? mySpriteRenderer;
+    public Vector3 StartPosition;
+    public float Distance;
+    public float Speed;
+    public Sprite[] Sprites = [];
+    public float[] EnemySpeed = [];
+    public float[] EnemyDistance = [];
+    public SpriteRenderer? Renderer;
 
     /// <summary>0 moves left, 1 moves right; kept from one use to the next.</summary>
-    public int direction;
+    public int Direction;
 
-    public int enemyType;
+    public int EnemyType;
 
     private AudioSource? buzz;
 
     /// <summary>Runs once, when the enemy is first placed: finds its picture and its buzz.</summary>
     protected override void OnCreated()
     {
-        mySpriteRenderer ??= GetBehaviourInChildren<SpriteRenderer>();
+        Renderer ??= GetBehaviourInChildren<SpriteRenderer>();
         buzz = GetBehaviour<AudioSource>();
     }
 
     /// <summary>Runs each time the pool places the enemy: its kind, picture, speed and patrol centre.</summary>
     protected override void OnEnabled()
     {
-        startPosition = Transform.Position;
-        enemyType = int.Parse(SceneObject.Tag.Replace("EnemyType", ""), CultureInfo.InvariantCulture);
-        if (mySpriteRenderer is not null && enemyType < mySprites.Length) mySpriteRenderer.Sprite = mySprites[enemyType];
-        if (enemyType < enemySpeed.Length) speed = enemySpeed[enemyType] * JumperPace.Of(World).EnemySpeedShare;
-        if (enemyType < enemyDistance.Length) distance = enemyDistance[enemyType];
+        StartPosition = Transform.Position;
+        EnemyType = int.Parse(SceneObject.Tag.Replace("EnemyType", ""), CultureInfo.InvariantCulture);
+        if (Renderer is not null && EnemyType < Sprites.Length) Renderer.Sprite = Sprites[EnemyType];
+        if (EnemyType < EnemySpeed.Length) Speed = EnemySpeed[EnemyType] * JumperPace.Of(World).EnemySpeedShare;
+        if (EnemyType < EnemyDistance.Length) Distance = EnemyDistance[EnemyType];
     }
 
     /// <summary>Every frame: the patrol, the return below the floor, and silence once the run is over.</summary>
@@ -53,52 +53,52 @@ public sealed class JumperEnemy : Behaviour
     {
         Patrol();
         if (Game is null) return;
-        if (Game.floor is { } floor && floor.Transform.Position.Y > Transform.Position.Y + 1f)
+        if (Game.Floor is { } floor && floor.Transform.Position.Y > Transform.Position.Y + 1f)
         {
-            Game.addInactiveEnemy(SceneObject);
+            Game.AddInactiveEnemy(SceneObject);
             return;
         }
-        if (Game.isGameOver && buzz is not null) buzz.Enabled = false;
+        if (Game.IsGameOver && buzz is not null) buzz.Enabled = false;
     }
 
     /// <summary>The figure is caught, or its bubble popped.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        var figure = Game?.player;
+        var figure = Game?.Player;
         if (figure is null) return;
         var name = other.SceneObject.Name;
         if (name.Contains("Player"))
         {
-            if (figure.isIndestructable) return;
+            if (figure.IsIndestructible) return;
             if (figure.Body is { } body)
             {
                 body.Velocity = Vector2.Zero;
                 body.GravityScale = 3f;
             }
             if (figure.GetBehaviour<Collider>() is { } collider) collider.Enabled = false;
-            Game!.endGame();
+            Game!.EndGame();
         }
-        else if (name.Contains("Bubble")) figure.switchOffShield();
+        else if (name.Contains("Bubble")) figure.SwitchOffShield();
     }
 
     private void Patrol()
     {
         var p = Transform.Position;
-        if (direction == 0)
+        if (Direction == 0)
         {
-            p.X -= speed * Time.DeltaTime;
-            if (p.X < startPosition.X - distance)
+            p.X -= Speed * Time.DeltaTime;
+            if (p.X < StartPosition.X - Distance)
             {
-                direction = 1;
+                Direction = 1;
                 Transform.LocalScale = new Vector3(PatrolScale, PatrolScale, PatrolScale);
             }
         }
         else
         {
-            p.X += speed * Time.DeltaTime;
-            if (p.X > startPosition.X + distance)
+            p.X += Speed * Time.DeltaTime;
+            if (p.X > StartPosition.X + Distance)
             {
-                direction = 0;
+                Direction = 0;
                 Transform.LocalScale = new Vector3(-PatrolScale, PatrolScale, PatrolScale);
             }
         }

@@ -23,32 +23,32 @@ public sealed class JumperGame : Behaviour
     public const string ItemResource = "MiniGame4Item";
     public const string EnemyResource = "MiniGame4Enemy";
 
-    public Player? player;
+    public Player? Player;
     public float ScreenDistance;
-    public bool isGamePaused = true;
-    public bool isGameOver;
-    public int score;
-    public SceneObject? floor;
-    public GameSettings Advanced = new();
-    public int initialSize = 40;
-    public float currentPosition = 0.5f;
-    public float totalWeight;
-    public float lastTime;
-    public JumperScreens? myGUI;
-    public SceneObject? defaultTile;
-    public SceneObject? defaultItem;
-    public SceneObject? defaultEnemy;
-    public Vector3 initCameraPosition;
-    public readonly Queue<SceneObject> tilePool = new();
-    public readonly Queue<SceneObject> enemyPool = new();
-    public readonly Queue<SceneObject> itemPool = new();
-    public float springBootsTime;
+    public bool IsGamePaused = true;
+    public bool IsGameOver;
+    public int Score;
+    public SceneObject? Floor;
+    public GameSettings Settings = new();
+    public int InitialPoolSize = 40;
+    public float CurrentPosition = 0.5f;
+    public float TotalWeight;
+    public float LastTime;
+    public JumperScreens? Screens;
+    public SceneObject? DefaultTile;
+    public SceneObject? DefaultItem;
+    public SceneObject? DefaultEnemy;
+    public Vector3 InitialCameraPosition;
+    public readonly Queue<SceneObject> TilePool = new();
+    public readonly Queue<SceneObject> EnemyPool = new();
+    public readonly Queue<SceneObject> ItemPool = new();
+    public float SpringBootsTime;
     public AudioSource? MusicManager;
     public Text? IngameScoreValue;
     public Text? EndgameHighScoreValue;
     public Text? EndgameCurrentScoreValue;
-    public int totalEnemies;
-    public int totalItems;
+    public int TotalEnemies;
+    public int TotalItems;
 
     private int shownScore = int.MinValue;
 
@@ -66,238 +66,238 @@ public sealed class JumperGame : Behaviour
     protected override void OnStart()
     {
         Screen.SleepTimeout = -1;
-        totalItems = defaultItem?.GetBehaviour<Powerup>()?.mySprites.Length ?? 0;
-        totalEnemies = defaultEnemy?.GetBehaviour<JumperEnemy>()?.mySprites.Length ?? 0;
-        JumperPace.Of(World).Apply(Advanced);
-        totalWeight = getTotalProbabilityWeight();
-        generateTilePool();
-        generateEnemyPool();
-        generateItemPool();
-        for (var i = 0; i < initialSize; i++)
+        TotalItems = DefaultItem?.GetBehaviour<Powerup>()?.Sprites.Length ?? 0;
+        TotalEnemies = DefaultEnemy?.GetBehaviour<JumperEnemy>()?.Sprites.Length ?? 0;
+        JumperPace.Of(World).Apply(Settings);
+        TotalWeight = GetTotalProbabilityWeight();
+        GenerateTilePool();
+        GenerateEnemyPool();
+        GenerateItemPool();
+        for (var i = 0; i < InitialPoolSize; i++)
         {
-            generateTile();
-            generateItem();
-            generateEnemy();
+            GenerateTile();
+            GenerateItem();
+            GenerateEnemy();
         }
-        isGamePaused = true;
-        if (World.MainCamera is { } camera) initCameraPosition = camera.Transform.Position;
+        IsGamePaused = true;
+        if (World.MainCamera is { } camera) InitialCameraPosition = camera.Transform.Position;
         if (MusicManager is not null) MusicManager.Pitch = 1f;
     }
 
     /// <summary>Every frame: the score, the music's slow-down after the end, the mute re-check and the back key.</summary>
     protected override void OnUpdate()
     {
-        if (!isGameOver && player is not null) showScore((int)player.Transform.Position.Y + 2);
-        if (isGameOver && MusicManager is { Pitch: > 0.5f }) MusicManager.Pitch -= 0.5f * Time.DeltaTime;
-        if (myGUI is null) return;
-        if (!myGUI.SoundOn) myGUI.turnOffSound();
-        if (Input.BackKeyDown) routeBackKey(myGUI);
+        if (!IsGameOver && Player is not null) showScore((int)Player.Transform.Position.Y + 2);
+        if (IsGameOver && MusicManager is { Pitch: > 0.5f }) MusicManager.Pitch -= 0.5f * Time.DeltaTime;
+        if (Screens is null) return;
+        if (!Screens.SoundOn) Screens.TurnOffSound();
+        if (Input.BackKeyDown) routeBackKey(Screens);
     }
 
     // ---- rows ----
 
     /// <summary>Places one row at the top: a tile, perhaps an item and perhaps an enemy, then a difficulty check.</summary>
-    public void createTile()
+    public void CreateTile()
     {
-        generateTile();
-        generateItem();
-        generateEnemy();
-        increaseDifficulty(25);
+        GenerateTile();
+        GenerateItem();
+        GenerateEnemy();
+        IncreaseDifficulty(25);
     }
 
-    public void generateTile()
+    public void GenerateTile()
     {
-        if (tilePool.Count == 0) return;
-        var tile = getInactiveTile();
-        var kind = getTileBasedOnRandomNumber((int)Range(0f, totalWeight));
-        tile.Transform.Position = new Vector3(Range(-ScreenDistance, ScreenDistance), currentPosition, 0f);
+        if (TilePool.Count == 0) return;
+        var tile = GetInactiveTile();
+        var kind = GetTileBasedOnRandomNumber((int)Range(0f, TotalWeight));
+        tile.Transform.Position = new Vector3(Range(-ScreenDistance, ScreenDistance), CurrentPosition, 0f);
         var (min, max) = HeightRange(kind);
-        currentPosition += Range(min, max);
+        CurrentPosition += Range(min, max);
         tile.Tag = kind.ToString(CultureInfo.InvariantCulture);
         tile.SetActive(true);
     }
 
-    public void generateItem()
+    public void GenerateItem()
     {
         var x = Range(-ScreenDistance, ScreenDistance);
-        if (Range(0f, 1f) >= Advanced.itemAppearProbability) return;
+        if (Range(0f, 1f) >= Settings.ItemAppearProbability) return;
         // A pool emptied by a very long flight simply skips the item.
-        if (itemPool.Count == 0) return;
-        var item = getInactiveItem();
-        item.Tag = Random.Next(0, totalItems).ToString(CultureInfo.InvariantCulture);
-        item.Transform.Position = new Vector3(x, currentPosition, 0f);
+        if (ItemPool.Count == 0) return;
+        var item = GetInactiveItem();
+        item.Tag = Random.Next(0, TotalItems).ToString(CultureInfo.InvariantCulture);
+        item.Transform.Position = new Vector3(x, CurrentPosition, 0f);
         item.SetActive(true);
     }
 
-    public void generateEnemy()
+    public void GenerateEnemy()
     {
         var chance = Range(0f, 1f);
         var x = Range(-ScreenDistance, ScreenDistance);
-        if (chance >= Advanced.enemyProbability) return;
-        if (enemyPool.Count == 0) return;
-        var enemy = getInactiveEnemy();
-        enemy.Tag = Random.Next(0, totalEnemies).ToString(CultureInfo.InvariantCulture);
-        enemy.Transform.Position = new Vector3(x, currentPosition, 0f);
+        if (chance >= Settings.EnemyProbability) return;
+        if (EnemyPool.Count == 0) return;
+        var enemy = GetInactiveEnemy();
+        enemy.Tag = Random.Next(0, TotalEnemies).ToString(CultureInfo.InvariantCulture);
+        enemy.Transform.Position = new Vector3(x, CurrentPosition, 0f);
         var own = Transform.LocalScale;
         enemy.Transform.LocalScale = new Vector3(-own.X, own.Y, 0f);
         enemy.SetActive(true);
     }
 
     /// <summary>The sum of the six kind weights, in kind order.</summary>
-    public float getTotalProbabilityWeight()
+    public float GetTotalProbabilityWeight()
     {
-        var a = Advanced;
-        return 0f + a.normalTiles.probabilityWeight + a.brokenTiles.probabilityWeight + a.oneTimeOnlyTiles.probabilityWeight
-               + a.springTiles.probabilityWeight + a.movingTilesHorizontal.probabilityWeight + a.movingTilesVertical.probabilityWeight;
+        var a = Settings;
+        return 0f + a.NormalTiles.ProbabilityWeight + a.BrokenTiles.ProbabilityWeight + a.OneTimeOnlyTiles.ProbabilityWeight
+               + a.SpringTiles.ProbabilityWeight + a.MovingTilesHorizontal.ProbabilityWeight + a.MovingTilesVertical.ProbabilityWeight;
     }
 
     /// <summary>
     /// The tile kind for a whole-number draw: the first kind whose running sum of weights reaches it.
     /// Because the draw is whole, a kind's chance follows the whole numbers inside its share.
     /// </summary>
-    public int getTileBasedOnRandomNumber(int randomNumber)
+    public int GetTileBasedOnRandomNumber(int randomNumber)
     {
-        var a = Advanced;
+        var a = Settings;
         float r = randomNumber;
-        var sum = a.normalTiles.probabilityWeight;
+        var sum = a.NormalTiles.ProbabilityWeight;
         if (sum >= r) return 0;
-        sum += a.brokenTiles.probabilityWeight;
+        sum += a.BrokenTiles.ProbabilityWeight;
         if (r <= sum) return 1;
-        sum += a.oneTimeOnlyTiles.probabilityWeight;
+        sum += a.OneTimeOnlyTiles.ProbabilityWeight;
         if (r <= sum) return 2;
-        sum += a.springTiles.probabilityWeight;
+        sum += a.SpringTiles.ProbabilityWeight;
         if (r <= sum) return 3;
-        sum += a.movingTilesHorizontal.probabilityWeight;
+        sum += a.MovingTilesHorizontal.ProbabilityWeight;
         return r <= sum ? 4 : 5;
     }
 
     /// <summary>Raises the enemy chance by 0.005 when more than <paramref name="seconds"/> of game time passed since the last step.</summary>
-    public void increaseDifficulty(float seconds)
+    public void IncreaseDifficulty(float seconds)
     {
         var now = (float)Time.GameSeconds;
-        if (now - lastTime <= seconds) return;
-        lastTime = now;
-        Advanced.enemyProbability += 0.005f * JumperPace.Of(World).EnemyChanceShare;
+        if (now - LastTime <= seconds) return;
+        LastTime = now;
+        Settings.EnemyProbability += 0.005f * JumperPace.Of(World).EnemyChanceShare;
     }
 
     // ---- pools ----
 
-    public void generateTilePool()
+    public void GenerateTilePool()
     {
-        for (var i = 0; i < initialSize; i++)
+        for (var i = 0; i < InitialPoolSize; i++)
         {
-            var copy = copyOf(defaultTile, TileResource, "Tile", i);
+            var copy = copyOf(DefaultTile, TileResource, "Tile", i);
             if (copy is null) return;
-            var from = defaultTile!.GetBehaviour<Tile>()!;
+            var from = DefaultTile!.GetBehaviour<Tile>()!;
             var to = copy.GetBehaviour<Tile>()!;
             to.Game = from.Game;
-            to.mySprites = from.mySprites;
-            to.SFXManager = from.SFXManager;
+            to.Sprites = from.Sprites;
+            to.SoundEffects = from.SoundEffects;
             JumperPace.Of(World).WidenLanding(copy);
             SetUp(copy);
-            tilePool.Enqueue(copy);
+            TilePool.Enqueue(copy);
         }
     }
 
-    public void generateEnemyPool()
+    public void GenerateEnemyPool()
     {
-        for (var i = 0; i < initialSize; i++)
+        for (var i = 0; i < InitialPoolSize; i++)
         {
-            var copy = copyOf(defaultEnemy, EnemyResource, "Enemy", i);
+            var copy = copyOf(DefaultEnemy, EnemyResource, "Enemy", i);
             if (copy is null) return;
-            var from = defaultEnemy!.GetBehaviour<JumperEnemy>()!;
+            var from = DefaultEnemy!.GetBehaviour<JumperEnemy>()!;
             var to = copy.GetBehaviour<JumperEnemy>()!;
             to.Game = from.Game;
-            to.mySprites = from.mySprites;
-            to.enemySpeed = from.enemySpeed;
-            to.enemyDistance = from.enemyDistance;
+            to.Sprites = from.Sprites;
+            to.EnemySpeed = from.EnemySpeed;
+            to.EnemyDistance = from.EnemyDistance;
             SetUp(copy);
-            enemyPool.Enqueue(copy);
+            EnemyPool.Enqueue(copy);
         }
     }
 
-    public void generateItemPool()
+    public void GenerateItemPool()
     {
-        for (var i = 0; i < initialSize; i++)
+        for (var i = 0; i < InitialPoolSize; i++)
         {
-            var copy = copyOf(defaultItem, ItemResource, "Item", i);
+            var copy = copyOf(DefaultItem, ItemResource, "Item", i);
             if (copy is null) return;
-            var from = defaultItem!.GetBehaviour<Powerup>()!;
+            var from = DefaultItem!.GetBehaviour<Powerup>()!;
             var to = copy.GetBehaviour<Powerup>()!;
             to.Game = from.Game;
-            to.mySprites = from.mySprites;
-            to.myObjects = from.myObjects;
-            to.itemPower = from.itemPower;
-            to.SFXManager = from.SFXManager;
+            to.Sprites = from.Sprites;
+            to.Effects = from.Effects;
+            to.ItemPower = from.ItemPower;
+            to.SoundEffects = from.SoundEffects;
             SetUp(copy);
-            itemPool.Enqueue(copy);
+            ItemPool.Enqueue(copy);
         }
     }
 
     /// <summary>Takes a tile back and at once places a new row at the top.</summary>
-    public void addInactiveTile(SceneObject obj)
+    public void AddInactiveTile(SceneObject obj)
     {
         obj.SetActive(false);
-        tilePool.Enqueue(obj);
-        createTile();
+        TilePool.Enqueue(obj);
+        CreateTile();
     }
 
-    public void addInactiveItem(SceneObject obj)
+    public void AddInactiveItem(SceneObject obj)
     {
         obj.SetActive(false);
-        itemPool.Enqueue(obj);
+        ItemPool.Enqueue(obj);
     }
 
-    public void addInactiveEnemy(SceneObject obj)
+    public void AddInactiveEnemy(SceneObject obj)
     {
         obj.SetActive(false);
-        enemyPool.Enqueue(obj);
+        EnemyPool.Enqueue(obj);
     }
 
-    public SceneObject getInactiveTile() => tilePool.Dequeue();
-    public SceneObject getInactiveItem() => itemPool.Dequeue();
-    public SceneObject getInactiveEnemy() => enemyPool.Dequeue();
+    public SceneObject GetInactiveTile() => TilePool.Dequeue();
+    public SceneObject GetInactiveItem() => ItemPool.Dequeue();
+    public SceneObject GetInactiveEnemy() => EnemyPool.Dequeue();
 
     // ---- the run ----
 
     /// <summary>Starts play: the figure appears and the manager is no longer paused.</summary>
-    public void resumeGame()
+    public void ResumeGame()
     {
-        player?.SceneObject.SetActive(true);
-        isGamePaused = false;
+        Player?.SceneObject.SetActive(true);
+        IsGamePaused = false;
     }
 
-    public void pauseGame() => isGamePaused = true;
+    public void PauseGame() => IsGamePaused = true;
 
     /// <summary>Ends the run once: the camera stops, the best height is kept, coins are paid, the end screen follows.</summary>
-    public void endGame()
+    public void EndGame()
     {
-        if (isGameOver) return;
+        if (IsGameOver) return;
         if (World.MainCamera?.GetBehaviour<PlayerCamera>() is { } follow) follow.Enabled = false;
-        isGameOver = true;
-        if (!Prefs.HasKey(BestScoreKey) || Prefs.GetInt(BestScoreKey) < score) Prefs.SetInt(BestScoreKey, score);
+        IsGameOver = true;
+        if (!Prefs.HasKey(BestScoreKey) || Prefs.GetInt(BestScoreKey) < Score) Prefs.SetInt(BestScoreKey, Score);
         if (CoinWallet.Exists(Prefs))
         {
             Log.Warning("Mini Game 4 Adding Coins");
-            CoinWallet.CreditMiniGame(Prefs, CoinWallet.CoinsForScore(score, 12));
+            CoinWallet.CreditMiniGame(Prefs, CoinWallet.CoinsForScore(Score, 12));
         }
-        StartSequence(nameof(showEndScreen));
+        StartSequence(nameof(ShowEndScreen));
     }
 
     /// <summary>Timed sequence: a moment to watch the fall, then the end panel with both heights.</summary>
-    public IEnumerator showEndScreen()
+    public IEnumerator ShowEndScreen()
     {
         yield return Wait.Seconds(1.3f);
-        if (World.MainCamera is { } camera) camera.Transform.Position = initCameraPosition;
-        myGUI?.showGameOverPanel();
-        var best = Prefs.HasKey(BestScoreKey) && Prefs.GetInt(BestScoreKey) >= score ? Prefs.GetInt(BestScoreKey) : score;
+        if (World.MainCamera is { } camera) camera.Transform.Position = InitialCameraPosition;
+        Screens?.ShowGameOverPanel();
+        var best = Prefs.HasKey(BestScoreKey) && Prefs.GetInt(BestScoreKey) >= Score ? Prefs.GetInt(BestScoreKey) : Score;
         if (EndgameHighScoreValue is not null) EndgameHighScoreValue.Value = Metres(best);
-        if (EndgameCurrentScoreValue is not null) EndgameCurrentScoreValue.Value = Metres(score);
+        if (EndgameCurrentScoreValue is not null) EndgameCurrentScoreValue.Value = Metres(Score);
     }
 
     private void showScore(int height)
     {
-        score = height;
+        Score = height;
         if (IngameScoreValue is null || height == shownScore) return;
         // The label writes the height into its own buffer: a climb makes no new string for each metre.
         shownScore = height;
@@ -309,11 +309,11 @@ public sealed class JumperGame : Behaviour
         if (Showing(gui.MainScreenPanel)) gui.OnExitPressed();
         else if (Showing(gui.IngameScreenPanel)) gui.OnPausePressed();
         else if (Showing(gui.EndScreenPanel)) gui.OnHomePressed();
-        else if (Showing(gui.InstructionsPanel)) gui.hideInstructionsPanel();
+        else if (Showing(gui.InstructionsPanel)) gui.HideInstructionsPanel();
         else if (Showing(gui.PauseScreenPanel)) gui.OnResumePressed();
-        else if (gui.Game is { isGamePaused: true })
+        else if (gui.Game is { IsGamePaused: true })
         {
-            if (Showing(gui.HighScorePanel)) gui.hideHighScorePanel();
+            if (Showing(gui.HighScorePanel)) gui.HideHighScorePanel();
         }
         else gui.OnPausePressed();
     }
@@ -345,15 +345,15 @@ public sealed class JumperGame : Behaviour
 
     private (float Min, float Max) HeightRange(int kind)
     {
-        var a = Advanced;
+        var a = Settings;
         return kind switch
         {
-            0 => (a.normalTiles.minimumHeightBetweenTiles, a.normalTiles.maximumHeightBetweenTiles),
-            1 => (a.brokenTiles.minimumHeightBetweenTiles, a.brokenTiles.maximumHeightBetweenTiles),
-            2 => (a.oneTimeOnlyTiles.minimumHeightBetweenTiles, a.oneTimeOnlyTiles.maximumHeightBetweenTiles),
-            3 => (a.springTiles.minimumHeightBetweenTiles, a.springTiles.maximumHeightBetweenTiles),
-            4 => (a.movingTilesHorizontal.minimumHeightBetweenTiles, a.movingTilesHorizontal.maximumHeightBetweenTiles),
-            _ => (a.movingTilesVertical.minimumHeightBetweenTiles, a.movingTilesVertical.maximumHeightBetweenTiles),
+            0 => (a.NormalTiles.MinimumHeightBetweenTiles, a.NormalTiles.MaximumHeightBetweenTiles),
+            1 => (a.BrokenTiles.MinimumHeightBetweenTiles, a.BrokenTiles.MaximumHeightBetweenTiles),
+            2 => (a.OneTimeOnlyTiles.MinimumHeightBetweenTiles, a.OneTimeOnlyTiles.MaximumHeightBetweenTiles),
+            3 => (a.SpringTiles.MinimumHeightBetweenTiles, a.SpringTiles.MaximumHeightBetweenTiles),
+            4 => (a.MovingTilesHorizontal.MinimumHeightBetweenTiles, a.MovingTilesHorizontal.MaximumHeightBetweenTiles),
+            _ => (a.MovingTilesVertical.MinimumHeightBetweenTiles, a.MovingTilesVertical.MaximumHeightBetweenTiles),
         };
     }
 

@@ -42,9 +42,9 @@ public sealed record JumperPace
     /// <summary>Applies the pace to the scene's tuning, before the first rows are drawn from it.</summary>
     public void Apply(GameSettings settings)
     {
-        settings.brokenTiles.probabilityWeight *= BrokenTileShare;
-        settings.oneTimeOnlyTiles.probabilityWeight *= OneTimeTileShare;
-        settings.enemyProbability *= EnemyChanceShare;
+        settings.BrokenTiles.ProbabilityWeight *= BrokenTileShare;
+        settings.OneTimeOnlyTiles.ProbabilityWeight *= OneTimeTileShare;
+        settings.EnemyProbability *= EnemyChanceShare;
     }
 
     /// <summary>Widens a pooled tile's catch of a falling figure.</summary>

@@ -22,9 +22,9 @@ public sealed class JumperScreens : Behaviour
     public SceneObject? PauseScreenPanel;
     public SceneObject? EndScreenPanel;
     public SceneObject? HighScorePanel;
-    public EntryCounter? entryCounter;
-    public Text? highScoreValue;
-    public Toggle? toggleSoundBtn;
+    public EntryCounter? EntryCounter;
+    public Text? HighScoreValue;
+    public Toggle? ToggleSoundButton;
 
     /// <summary>The sound switch and a pending restart, kept by the world across the jumper's reloads.</summary>
     public required JumperSession Session { get; init; }
@@ -34,8 +34,8 @@ public sealed class JumperScreens : Behaviour
     /// <summary>Runs once before the first frame: the counter, the sound switch, and straight into play after a restart.</summary>
     protected override void OnStart()
     {
-        entryCounter = World.Services.Find<EntryCounter>();
-        if (toggleSoundBtn is not null) toggleSoundBtn.ValueChanged += OnSoundToggleChanged;
+        EntryCounter = World.Services.Find<EntryCounter>();
+        if (ToggleSoundButton is not null) ToggleSoundButton.ValueChanged += OnSoundToggleChanged;
         ApplySavedSound();
         if (!Session.Restarting) return;
         OnPlayPressed();
@@ -45,12 +45,12 @@ public sealed class JumperScreens : Behaviour
     /// <summary>Runs when the manager goes: the toggle forgets it.</summary>
     protected override void OnDestroyed()
     {
-        if (toggleSoundBtn is not null) toggleSoundBtn.ValueChanged -= OnSoundToggleChanged;
+        if (ToggleSoundButton is not null) ToggleSoundButton.ValueChanged -= OnSoundToggleChanged;
     }
 
     // ---- sound ----
 
-    public void turnOnSound()
+    public void TurnOnSound()
     {
         Session.SoundOn = true;
         World.Audio.Paused = false;
@@ -58,7 +58,7 @@ public sealed class JumperScreens : Behaviour
     }
 
     /// <summary>Mutes everything; called every frame while muted, so the store is only written when it changes.</summary>
-    public void turnOffSound()
+    public void TurnOffSound()
     {
         Session.SoundOn = false;
         World.Audio.Paused = true;
@@ -67,13 +67,13 @@ public sealed class JumperScreens : Behaviour
 
     public void OnSoundPressed()
     {
-        if (Session.SoundOn) turnOffSound();
-        else turnOnSound();
+        if (Session.SoundOn) TurnOffSound();
+        else TurnOnSound();
     }
 
     // ---- panels ----
 
-    public void showMainPanel()
+    public void ShowMainPanel()
     {
         Time.TimeScale = 0f;
         IngameScreenPanel?.SetActive(false);
@@ -82,79 +82,79 @@ public sealed class JumperScreens : Behaviour
         MainScreenPanel?.SetActive(true);
     }
 
-    public void hideMainPanel() => MainScreenPanel?.SetActive(false);
+    public void HideMainPanel() => MainScreenPanel?.SetActive(false);
 
-    public void showPausePanel()
+    public void ShowPausePanel()
     {
         Time.TimeScale = 0f;
-        if (Game is not null) Game.isGamePaused = true;
+        if (Game is not null) Game.IsGamePaused = true;
         PauseScreenPanel?.SetActive(true);
-        hideIngamePanel();
+        HideIngamePanel();
     }
 
-    public void hideIngamePanel()
+    public void HideIngamePanel()
     {
         IngameScreenPanel?.SetActive(false);
     }
 
-    public void showIngamePanel()
+    public void ShowIngamePanel()
     {
         Time.TimeScale = 1f;
-        if (Game is not null) Game.isGamePaused = false;
+        if (Game is not null) Game.IsGamePaused = false;
         PauseScreenPanel?.SetActive(false);
         MainScreenPanel?.SetActive(false);
         IngameScreenPanel?.SetActive(true);
     }
 
-    public void showGameOverPanel()
+    public void ShowGameOverPanel()
     {
         Time.TimeScale = 0f;
         IngameScreenPanel?.SetActive(false);
         EndScreenPanel?.SetActive(true);
     }
 
-    public void showInstructionsPanel()
+    public void ShowInstructionsPanel()
     {
-        hideMainPanel();
+        HideMainPanel();
         InstructionsPanel?.SetActive(true);
     }
 
-    public void hideInstructionsPanel()
+    public void HideInstructionsPanel()
     {
         InstructionsPanel?.SetActive(false);
-        showMainPanel();
+        ShowMainPanel();
     }
 
-    public void showHighScorePanel()
+    public void ShowHighScorePanel()
     {
         var best = Prefs.HasKey(JumperGame.BestScoreKey) ? Prefs.GetInt(JumperGame.BestScoreKey) : 0;
-        hideMainPanel();
+        HideMainPanel();
         HighScorePanel?.SetActive(true);
-        if (highScoreValue is not null) highScoreValue.Value = best.ToString(CultureInfo.InvariantCulture);
+        if (HighScoreValue is not null) HighScoreValue.Value = best.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void hideHighScorePanel()
+    public void HideHighScorePanel()
     {
         HighScorePanel?.SetActive(false);
-        showMainPanel();
+        ShowMainPanel();
     }
 
     // ---- buttons ----
 
     public void OnPlayPressed()
     {
-        Game?.resumeGame();
-        showIngamePanel();
+        Game?.ResumeGame();
+        ShowIngamePanel();
     }
 
-    public void OnHighScorePressed() => showHighScorePanel();
+    public void OnHighScorePressed() => ShowHighScorePanel();
 
-    public void OnInstructionsPressed() => showInstructionsPanel();
+    public void OnInstructionsPressed() => ShowInstructionsPanel();
 
     /// <summary>Leaves the mini-game for the hub, always with the sound switched back on.</summary>
     public void OnExitPressed()
     {
-        turnOnSound();
+        TurnOnSound();
         Time.TimeScale = 1f;
         Scenes.Load(Shell.SceneNames.MiniGames);
     }
@@ -163,9 +163,9 @@ public sealed class JumperScreens : Behaviour
     public void OnRestartPressed()
     {
         Session.Restarting = true;
-        entryCounter?.Increment();
-        if (entryCounter is not null) World.KeepAcrossScenes(entryCounter.SceneObject);
-        World.Services.Find<AdvertisementsManager>()?.ShowMiniGame4Interstitial();
+        EntryCounter?.Increment();
+        if (EntryCounter is not null) World.KeepAcrossScenes(EntryCounter.SceneObject);
+        World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame4();
         Scenes.Load(Shell.SceneNames.Jumper);
     }
 
@@ -173,22 +173,22 @@ public sealed class JumperScreens : Behaviour
     public void OnHomePressed()
     {
         Session.Restarting = false;
-        entryCounter?.Increment();
+        EntryCounter?.Increment();
         Scenes.Load(Shell.SceneNames.Jumper);
     }
 
     public void OnPausePressed()
     {
         Time.TimeScale = 0f;
-        if (Game is not null) Game.isGamePaused = true;
-        showPausePanel();
+        if (Game is not null) Game.IsGamePaused = true;
+        ShowPausePanel();
     }
 
     public void OnResumePressed()
     {
         Time.TimeScale = 1f;
-        if (Game is not null) Game.isGamePaused = false;
-        showIngamePanel();
+        if (Game is not null) Game.IsGamePaused = false;
+        ShowIngamePanel();
     }
 
     public void OnLeaveRunPressed()
@@ -204,16 +204,16 @@ public sealed class JumperScreens : Behaviour
     /// </summary>
     private void ApplySavedSound()
     {
-        var firstVisit = (entryCounter?.Count ?? 0) == 0;
+        var firstVisit = (EntryCounter?.Count ?? 0) == 0;
         if (firstVisit || !Prefs.HasKey(SoundOnKey) || Prefs.GetInt(SoundOnKey) == 1)
         {
-            toggleSoundBtn?.SetWithoutNotify(true);
-            turnOnSound();
+            ToggleSoundButton?.SetWithoutNotify(true);
+            TurnOnSound();
         }
         else if (Prefs.GetInt(SoundOnKey) == 0)
         {
-            toggleSoundBtn?.SetWithoutNotify(false);
-            turnOffSound();
+            ToggleSoundButton?.SetWithoutNotify(false);
+            TurnOffSound();
         }
     }
 

@@ -9,29 +9,35 @@ namespace PetHouse.Game.MiniGames.Jumper;
 /// player numbers them (boing, flight, crack, sparkle, big boing), the bouncy music loop and the
 /// enemies' soft buzz.
 /// </summary>
-public static class JumperSounds
+public sealed class JumperSounds
 {
     /// <summary>The game's sounds, let go of when its scenes are left.</summary>
-    internal static readonly SoundBank Bank = new([Shell.SceneNames.Jumper]);
+    internal SoundBank Bank { get; } = new([Shell.SceneNames.Jumper]);
 
-    private static readonly BankedSound<AudioClip[]> Effects = Bank.Sound<AudioClip[]>(() =>
-    [
-        Finish("jumper.boing", Boing(230, 560, 0.32, 0.5)),
-        Finish("jumper.flight", Whoosh()),
-        Finish("jumper.crack", Crack()),
-        Finish("jumper.sparkle", Sparkle()),
-        Finish("jumper.bigboing", Boing(150, 640, 0.5, 0.9)),
-    ]);
+    private readonly BankedSound<AudioClip[]> effects;
+    private readonly BankedSound<AudioClip> musicClip;
+    private readonly BankedSound<AudioClip> buzzClip;
 
-    private static readonly BankedSound<AudioClip> MusicClip = Bank.Sound(BuildMusic);
-    private static readonly BankedSound<AudioClip> BuzzClip = Bank.Sound(BuildBuzz);
+    public JumperSounds()
+    {
+        effects = Bank.Sound<AudioClip[]>(() =>
+        [
+            Finish("jumper.boing", Boing(230, 560, 0.32, 0.5)),
+            Finish("jumper.flight", Whoosh()),
+            Finish("jumper.crack", Crack()),
+            Finish("jumper.sparkle", Sparkle()),
+            Finish("jumper.bigboing", Boing(150, 640, 0.5, 0.9)),
+        ]);
+        musicClip = Bank.Sound(BuildMusic);
+        buzzClip = Bank.Sound(BuildBuzz);
+    }
 
     /// <summary>The effect clips, indexed as the sound player plays them.</summary>
-    public static AudioClip[] Sfx => Effects.Value;
+    public AudioClip[] Sfx => effects.Value;
 
-    public static AudioClip Music => MusicClip.Value;
+    public AudioClip Music => musicClip.Value;
 
-    public static AudioClip Buzz => BuzzClip.Value;
+    public AudioClip Buzz => buzzClip.Value;
 
     /// <summary>A springy boing: a pitch that leaps up and wobbles like a spring settling.</summary>
     private static float[] Boing(double fromHz, double toHz, double seconds, double wobble)

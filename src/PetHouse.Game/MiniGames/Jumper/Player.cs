@@ -21,22 +21,22 @@ public sealed class Player : Behaviour
     private const double BlinkSeconds = 0.1;
 
     public JumperGame? Game;
-    public SceneObject? jumpBlue;
-    public SceneObject? jumpOrange;
-    public SceneObject? shieldBubble;
-    public SceneObject? springBoots;
-    public SoundManager? SFXManager;
-    public float leftBorder;
-    public float rightBorder;
-    public Vector3 initScale;
-    public bool isSpringBoot;
-    public bool isIndestructable;
+    public SceneObject? JumpBlue;
+    public SceneObject? JumpOrange;
+    public SceneObject? ShieldBubble;
+    public SceneObject? SpringBoots;
+    public JumperSoundEffects? SoundEffects;
+    public float LeftBorder;
+    public float RightBorder;
+    public Vector3 InitialScale;
+    public bool HasSpringBoots;
+    public bool IsIndestructible;
 
     /// <summary>The figure's picture (on a child, so squash and stretch leave the collider alone).</summary>
-    public SpriteRenderer? mySpriteRenderer;
+    public SpriteRenderer? Renderer;
 
     /// <summary>Squash and stretch of the picture; told about every bounce.</summary>
-    public BounceSquash? squash;
+    public BounceSquash? Squash;
 
     private Rigidbody2D? body;
     private BoxCollider2D? box;
@@ -58,19 +58,19 @@ public sealed class Player : Behaviour
     {
         body = GetBehaviour<Rigidbody2D>();
         box = GetBehaviour<BoxCollider2D>();
-        mySpriteRenderer ??= GetBehaviourInChildren<SpriteRenderer>();
+        Renderer ??= GetBehaviourInChildren<SpriteRenderer>();
     }
 
     /// <summary>Runs once before the figure's first frame: the screen limits, the right-facing scale and the bubble's shape.</summary>
     protected override void OnStart()
     {
         SetUpBubble();
-        initScale = Transform.LocalScale;
+        InitialScale = Transform.LocalScale;
         if (World.MainCamera is not { } camera) return;
-        var width = mySpriteRenderer?.Sprite is { } sprite ? sprite.WorldSize.X * MathF.Abs(mySpriteRenderer.Transform.LossyScale.X) : 0f;
+        var width = Renderer?.Sprite is { } sprite ? sprite.WorldSize.X * MathF.Abs(Renderer.Transform.LossyScale.X) : 0f;
         var depth = Transform.Position.Z - camera.Transform.Position.Z;
-        leftBorder = camera.ViewportToWorldPoint(new Vector3(0f, 0f, depth)).X + width / 2f;
-        rightBorder = camera.ViewportToWorldPoint(new Vector3(1f, 0f, depth)).X - width / 2f;
+        LeftBorder = camera.ViewportToWorldPoint(new Vector3(0f, 0f, depth)).X + width / 2f;
+        RightBorder = camera.ViewportToWorldPoint(new Vector3(1f, 0f, depth)).X - width / 2f;
     }
 
     /// <summary>Every frame: boots that run out come off and a safe figure blinks; in play, tilt steering, facing and wrap-around.</summary>
@@ -78,14 +78,14 @@ public sealed class Player : Behaviour
     {
         TakeOffSpentSpringBoots();
         Blink();
-        if (Game is null || Game.isGameOver || Game.isGamePaused) return;
+        if (Game is null || Game.IsGameOver || Game.IsGamePaused) return;
         var a = Input.Accelerometer.X;
         var local = Transform.LocalPosition;
         var x = MoveTowards(local.X, local.X + 0.7f * a, 0.5f * (float)Time.GameSeconds);
-        if (a < -0.07f) Transform.LocalScale = initScale with { X = -initScale.X };
-        else if (a > 0.07f) Transform.LocalScale = initScale;
-        if (x < leftBorder - 1f) x = rightBorder;
-        else if (x > rightBorder + 1f) x = leftBorder;
+        if (a < -0.07f) Transform.LocalScale = InitialScale with { X = -InitialScale.X };
+        else if (a > 0.07f) Transform.LocalScale = InitialScale;
+        if (x < LeftBorder - 1f) x = RightBorder;
+        else if (x > RightBorder + 1f) x = LeftBorder;
         Transform.LocalPosition = new Vector3(x, local.Y, 0f);
     }
 
@@ -97,15 +97,15 @@ public sealed class Player : Behaviour
     }
 
     /// <summary>One bounce: a boing, then an upward impulse of 12 × <paramref name="x"/> (1.7 times more with spring boots).</summary>
-    public void jump(float x)
+    public void Jump(float x)
     {
-        SFXManager?.setVolume(0.2f);
-        SFXManager?.playSFX(isSpringBoot ? SoundManager.SpringBootsJumpSound : SoundManager.JUMP);
+        SoundEffects?.SetVolume(0.2f);
+        SoundEffects?.Play(HasSpringBoots ? JumperSoundEffects.SpringBootsJumpSound : JumperSoundEffects.Jump);
         if (body is null) return;
         body.Velocity = Vector2.Zero;
-        var impulse = isSpringBoot ? x * SpringBootsFactor * JumpImpulse : x * JumpImpulse;
+        var impulse = HasSpringBoots ? x * SpringBootsFactor * JumpImpulse : x * JumpImpulse;
         body.AddForce(new Vector2(0f, impulse), ForceMode.Impulse);
-        squash?.Bounce();
+        Squash?.Bounce();
     }
 
     /// <summary>The ground platform bounces the figure; the floor, reached while falling, ends the run.</summary>
@@ -114,20 +114,20 @@ public sealed class Player : Behaviour
         var name = other.SceneObject.Name;
         if (name.Contains("platform"))
         {
-            jump(1f);
+            Jump(1f);
             return;
         }
         if (body is null || body.Velocity.Y > 0f || !name.Contains("Floor")) return;
         SceneObject.SetActive(false);
-        Game?.endGame();
+        Game?.EndGame();
     }
 
-    public void switchOnShield() => shieldBubble?.SetActive(true);
+    public void SwitchOnShield() => ShieldBubble?.SetActive(true);
 
     /// <summary>An enemy popped the bubble: the figure is safe and blinks for two seconds, from now on.</summary>
-    public void switchOffShield()
+    public void SwitchOffShield()
     {
-        shieldBubble?.SetActive(false);
+        ShieldBubble?.SetActive(false);
         if (box is not null) box.Enabled = true;
         BubbleShieldCollision();
     }
@@ -140,39 +140,39 @@ public sealed class Player : Behaviour
     public void BubbleShieldCollision()
     {
         Time.TimeScale = 1f;
-        isIndestructable = true;
+        IsIndestructible = true;
         ShowSprite(true);
         blinkStarted = Time.GameSeconds;
     }
 
     /// <summary>Puts the boots on for <c>springBootsTime</c> seconds of game time, which runs at the normal speed from now on.</summary>
-    public void switchOnSpringBoots()
+    public void SwitchOnSpringBoots()
     {
-        springBoots?.SetActive(true);
+        SpringBoots?.SetActive(true);
         if (box is not null) box.Offset = new Vector2(0f, -0.8f);
         Time.TimeScale = 1f;
-        springBootsEnds.Enqueue(Time.GameSeconds + (Game?.springBootsTime ?? 0f));
+        springBootsEnds.Enqueue(Time.GameSeconds + (Game?.SpringBootsTime ?? 0f));
     }
 
-    public void switchOffSpringBoots()
+    public void SwitchOffSpringBoots()
     {
-        springBoots?.SetActive(false);
+        SpringBoots?.SetActive(false);
         if (box is not null) box.Offset = new Vector2(0f, -0.5f);
     }
 
     /// <summary>The boots run out: hidden, the box back in place, the bounce ordinary again.</summary>
-    public void stopSpringBoots()
+    public void StopSpringBoots()
     {
-        switchOffSpringBoots();
-        isSpringBoot = false;
+        SwitchOffSpringBoots();
+        HasSpringBoots = false;
     }
 
     /// <summary>Shows and hides the bubble once, so its shape is built now and not when the first shield is taken in play.</summary>
     private void SetUpBubble()
     {
-        if (shieldBubble is null || shieldBubble.ActiveSelf) return;
-        shieldBubble.SetActive(true);
-        shieldBubble.SetActive(false);
+        if (ShieldBubble is null || ShieldBubble.ActiveSelf) return;
+        ShieldBubble.SetActive(true);
+        ShieldBubble.SetActive(false);
     }
 
     private void TakeOffSpentSpringBoots()
@@ -180,16 +180,16 @@ public sealed class Player : Behaviour
         while (springBootsEnds.TryPeek(out var end) && Time.GameSeconds >= end)
         {
             springBootsEnds.Dequeue();
-            stopSpringBoots();
+            StopSpringBoots();
         }
     }
 
-    public void setIndestructable(bool state) => isIndestructable = state;
+    public void SetIndestructible(bool state) => IsIndestructible = state;
 
-    /// <summary>Shows <see cref="jumpBlue"/> when the name contains "j2", else <see cref="jumpOrange"/>.</summary>
-    public void switchOn(string name) => (name.Contains("j2") ? jumpBlue : jumpOrange)?.SetActive(true);
+    /// <summary>Shows <see cref="JumpBlue"/> when the name contains "j2", else <see cref="JumpOrange"/>.</summary>
+    public void SwitchOn(string name) => (name.Contains("j2") ? JumpBlue : JumpOrange)?.SetActive(true);
 
-    public void switchOff(string name) => (name.Contains("j2") ? jumpBlue : jumpOrange)?.SetActive(false);
+    public void SwitchOff(string name) => (name.Contains("j2") ? JumpBlue : JumpOrange)?.SetActive(false);
 
     private void Blink()
     {
@@ -198,7 +198,7 @@ public sealed class Player : Behaviour
         if (elapsed >= SafeSeconds)
         {
             blinkStarted = null;
-            isIndestructable = false;
+            IsIndestructible = false;
             ShowSprite(true);
             return;
         }
@@ -208,7 +208,7 @@ public sealed class Player : Behaviour
 
     private void ShowSprite(bool visible)
     {
-        if (mySpriteRenderer is not null) mySpriteRenderer.Enabled = visible;
+        if (Renderer is not null) Renderer.Enabled = visible;
     }
 
     private static float MoveTowards(float current, float target, float maxDelta) =>

@@ -5,15 +5,15 @@ namespace PetHouse.Game.MiniGames.Jumper;
 
 /// <summary>
 /// The main camera's follow: critically damped towards the figure, always at x = 0 and never below
-/// <see cref="LOWEST"/>. The end of a run switches it off so the camera stops where it is.
+/// <see cref="Lowest"/>. The end of a run switches it off so the camera stops where it is.
 /// </summary>
 public sealed class PlayerCamera : Behaviour
 {
-    public const float LOWEST = 5.39f;
+    public const float Lowest = 5.39f;
 
-    public float dampTime = 0.5f;
-    public Vector3 velocity;
-    public Transform? target;
+    public float DampTime = 0.5f;
+    public Vector3 Velocity;
+    public Transform? Target;
 
     private Camera? camera;
 
@@ -23,12 +23,12 @@ public sealed class PlayerCamera : Behaviour
     /// <summary>Every frame, after the figure has moved: one smoothing step towards it.</summary>
     protected override void OnAfterFrame()
     {
-        if (target is null || World.MainCamera is not { } main) return;
-        var depth = target.Position.Z - (camera ?? main).Transform.Position.Z;
+        if (Target is null || World.MainCamera is not { } main) return;
+        var depth = Target.Position.Z - (camera ?? main).Transform.Position.Z;
         var centre = main.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, depth));
-        var destination = Transform.Position + (target.Position - centre);
-        var goal = new Vector3(0f, MathF.Max(destination.Y, LOWEST), destination.Z);
-        Transform.Position = SmoothDamp(Transform.Position, goal, ref velocity, dampTime, Time.DeltaTime);
+        var destination = Transform.Position + (Target.Position - centre);
+        var goal = new Vector3(0f, MathF.Max(destination.Y, Lowest), destination.Z);
+        Transform.Position = SmoothDamp(Transform.Position, goal, ref Velocity, DampTime, Time.DeltaTime);
     }
 
     /// <summary>A critically damped spring step: reaches the goal in about <paramref name="smoothTime"/> without overshooting.</summary>

@@ -11,17 +11,17 @@ namespace PetHouse.Game.MiniGames.Jumper;
 public sealed class RisingFloor : Behaviour
 {
     /// <summary>How far below the view's lower edge the floor's top lies.</summary>
-    public float gapBelowView = 0.5f;
+    public float GapBelowView = 0.5f;
 
     /// <summary>Half the floor's thickness: its centre lies this far below its top.</summary>
-    public float halfHeight = 0.5f;
+    public float HalfHeight = 0.5f;
 
     /// <summary>Every frame, after the camera has moved: rises with it, never sinks.</summary>
     protected override void OnAfterFrame()
     {
         if (World.MainCamera is not { } camera) return;
         var (_, bottom, _, _) = camera.WorldView;
-        var y = bottom - gapBelowView - halfHeight;
+        var y = bottom - GapBelowView - HalfHeight;
         var p = Transform.Position;
         if (y > p.Y) Transform.Position = new Vector3(p.X, y, p.Z);
     }

@@ -11,38 +11,38 @@ namespace PetHouse.Game.MiniGames.Jumper;
 public sealed class SkyBackdrop : Behaviour
 {
     /// <summary>Heights (world units) over which the dusk and then the night sky fade in.</summary>
-    public float duskFrom = 30f, duskTo = 140f, nightFrom = 140f, nightTo = 320f;
+    public float DuskFrom = 30f, DuskTo = 140f, NightFrom = 140f, NightTo = 320f;
 
     /// <summary>How much of the camera's climb the far clouds follow (0 = fixed to the camera).</summary>
-    public float parallax = 0.25f;
+    public float Parallax = 0.25f;
 
-    public SpriteRenderer? dusk;
-    public SpriteRenderer? night;
-    public Transform[] farClouds = [];
+    public SpriteRenderer? Dusk;
+    public SpriteRenderer? Night;
+    public Transform[] FarClouds = [];
 
     /// <summary>The height band over which the far clouds wrap around.</summary>
-    public float cloudBand = 16f;
+    public float CloudBand = 16f;
 
     private float[] cloudHomes = [];
 
     /// <summary>Runs once before the first frame: remembers where each far cloud sits.</summary>
     protected override void OnStart()
     {
-        cloudHomes = new float[farClouds.Length];
-        for (var i = 0; i < farClouds.Length; i++) cloudHomes[i] = farClouds[i].LocalPosition.Y;
+        cloudHomes = new float[FarClouds.Length];
+        for (var i = 0; i < FarClouds.Length; i++) cloudHomes[i] = FarClouds[i].LocalPosition.Y;
     }
 
     /// <summary>Every frame, after the camera has moved: the sky's colours and the far clouds' places.</summary>
     protected override void OnAfterFrame()
     {
         var height = Transform.Parent?.Position.Y ?? Transform.Position.Y;
-        if (dusk is not null) dusk.Color = Color.White.WithAlpha(Smooth(duskFrom, duskTo, height));
-        if (night is not null) night.Color = Color.White.WithAlpha(Smooth(nightFrom, nightTo, height));
-        for (var i = 0; i < farClouds.Length && i < cloudHomes.Length; i++)
+        if (Dusk is not null) Dusk.Color = Color.White.WithAlpha(Smooth(DuskFrom, DuskTo, height));
+        if (Night is not null) Night.Color = Color.White.WithAlpha(Smooth(NightFrom, NightTo, height));
+        for (var i = 0; i < FarClouds.Length && i < cloudHomes.Length; i++)
         {
-            var y = Wrap(cloudHomes[i] - height * parallax, cloudBand);
-            var p = farClouds[i].LocalPosition;
-            farClouds[i].LocalPosition = new Vector3(p.X, y, p.Z);
+            var y = Wrap(cloudHomes[i] - height * Parallax, CloudBand);
+            var p = FarClouds[i].LocalPosition;
+            FarClouds[i].LocalPosition = new Vector3(p.X, y, p.Z);
         }
     }
 

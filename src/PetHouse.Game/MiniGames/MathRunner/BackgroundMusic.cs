@@ -49,7 +49,7 @@ public sealed class BackgroundMusic : Behaviour
             source.Clip = null;
             return;
         }
-        source.Clip = MathRunnerSounds.Music;
+        source.Clip = MiniGameSounds.Of(World).MathRunner.Music;
         source.Play();
     }
 }

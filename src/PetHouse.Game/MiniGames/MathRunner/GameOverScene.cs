@@ -23,25 +23,25 @@ public sealed class GameOverScene : Behaviour
     /// <summary>The label follows the keyboard while it holds at most this many characters.</summary>
     public const int NameLimit = 24;
 
-    public Text? scoreNumber;
-    public Text? bestNumber;
-    public Text? overText;
-    public string overTextValue = "";
-    public AudioClip? btnClip;
-    public AudioSource? btnSource;
+    public Text? ScoreNumber;
+    public Text? BestNumber;
+    public Text? OverText;
+    public string OverTextValue = "";
+    public AudioClip? ButtonClip;
+    public AudioSource? ButtonSource;
 
     /// <summary>The run that just ended: its score and why it ended.</summary>
     public required MathRunnerLastRun LastRun { get; init; }
-    public bool isSoundMuted;
-    public bool scoreUpdated;
-    public Text? userName;
-    public OnScreenKeyboard? keyboard;
+    public bool IsSoundMuted;
+    public bool ScoreUpdated;
+    public Text? UserName;
+    public OnScreenKeyboard? Keyboard;
 
     /// <summary>Shows the coins the run paid, "+0" when the wallet does not exist yet (scene).</summary>
-    public Text? coinsNumber;
+    public Text? CoinsNumber;
 
     /// <summary>Seconds after the scene opens at which the paced interstitial is asked for.</summary>
-    public float advertisementDelay = 1.2f;
+    public float AdvertisementDelay = 1.2f;
 
     private string? shownKeyboardText;
 
@@ -49,9 +49,9 @@ public sealed class GameOverScene : Behaviour
     protected override void OnStart()
     {
         MathRunnerPrefs.Landscape(Screen);
-        btnSource = MathRunnerPrefs.AddSource(SceneObject, btnClip);
-        World.SceneServices.Add(new MathRunnerButtonSound { Source = btnSource });
-        isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+        ButtonSource = MathRunnerPrefs.AddSource(SceneObject, ButtonClip);
+        World.SceneServices.Add(new MathRunnerButtonSound { Source = ButtonSource });
+        IsSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
         var score = LastRun.Score;
         var best = Prefs.GetInt(MathRunnerPrefs.Score, 0);
         if (best < score)
@@ -59,13 +59,13 @@ public sealed class GameOverScene : Behaviour
             Prefs.SetInt(MathRunnerPrefs.Score, score);
             best = score;
         }
-        if (scoreNumber is not null) scoreNumber.Value = MathRunnerPrefs.Number(score);
+        if (ScoreNumber is not null) ScoreNumber.Value = MathRunnerPrefs.Number(score);
         PayCoins(score);
-        if (bestNumber is not null) bestNumber.Value = MathRunnerPrefs.Number(best);
-        overTextValue = LastRun.EndText;
-        if (overText is not null) overText.Value = overTextValue;
-        scoreUpdated = false;
-        Schedule(nameof(ShowAdvertisement), advertisementDelay);
+        if (BestNumber is not null) BestNumber.Value = MathRunnerPrefs.Number(best);
+        OverTextValue = LastRun.EndText;
+        if (OverText is not null) OverText.Value = OverTextValue;
+        ScoreUpdated = false;
+        Schedule(nameof(ShowAdvertisement), AdvertisementDelay);
     }
 
     /// <summary>Runs every frame: the back key acts as Home; the name label follows the keyboard.</summary>
@@ -94,13 +94,13 @@ public sealed class GameOverScene : Behaviour
     /// <summary>Opens the on-screen keyboard, empty, for the player's name.</summary>
     public void OnButtonShowKeyboard()
     {
-        MathRunnerPrefs.Play(btnSource, isSoundMuted);
-        keyboard = Input.Keyboard;
-        keyboard.Open("");
+        MathRunnerPrefs.Play(ButtonSource, IsSoundMuted);
+        Keyboard = Input.Keyboard;
+        Keyboard.Open("");
         shownKeyboardText = null;
     }
 
-    public void ShowAdvertisement() => World.Services.Find<AdvertisementsManager>()?.ShowMiniGame3Interstitial();
+    public void ShowAdvertisement() => World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame3();
 
     /// <summary>
     /// Puts the run into the top ten: below every stored score it stays out; otherwise it takes the first
@@ -108,7 +108,7 @@ public sealed class GameOverScene : Behaviour
     /// </summary>
     public void AddScore()
     {
-        if (scoreNumber is null || !int.TryParse(scoreNumber.Value, out var score)) return;
+        if (ScoreNumber is null || !int.TryParse(ScoreNumber.Value, out var score)) return;
         for (var rank = 1; rank <= MathRunnerPrefs.LeaderboardSize; rank++)
         {
             if (score < Prefs.GetInt(MathRunnerPrefs.HighScoreKey(rank))) continue;
@@ -118,7 +118,7 @@ public sealed class GameOverScene : Behaviour
                 Prefs.SetString(MathRunnerPrefs.UserNameKey(below), Prefs.GetString(MathRunnerPrefs.UserNameKey(below - 1)));
             }
             Prefs.SetInt(MathRunnerPrefs.HighScoreKey(rank), score);
-            Prefs.SetString(MathRunnerPrefs.UserNameKey(rank), userName?.Value ?? "");
+            Prefs.SetString(MathRunnerPrefs.UserNameKey(rank), UserName?.Value ?? "");
             Prefs.Save();
             return;
         }
@@ -130,7 +130,7 @@ public sealed class GameOverScene : Behaviour
         Log.Warning(CoinLogLine);
         var coins = CoinWallet.MathRunnerCoins(score);
         CoinWallet.CreditMiniGame(Prefs, coins);
-        if (coinsNumber is not null) coinsNumber.Value = "+" + MathRunnerPrefs.Number(coins);
+        if (CoinsNumber is not null) CoinsNumber.Value = "+" + MathRunnerPrefs.Number(coins);
     }
 
     /// <summary>
@@ -139,19 +139,19 @@ public sealed class GameOverScene : Behaviour
     /// </summary>
     private void EnterRun()
     {
-        if (scoreUpdated) return;
-        if (userName is not null && userName.Value.Length == DefaultName.Length) userName.Value = UnknownName;
+        if (ScoreUpdated) return;
+        if (UserName is not null && UserName.Value.Length == DefaultName.Length) UserName.Value = UnknownName;
         AddScore();
-        scoreUpdated = true;
-        keyboard?.Close();
+        ScoreUpdated = true;
+        Keyboard?.Close();
     }
 
     /// <summary>Rebuilds the label only when the typed text changed, so a quiet frame allocates nothing.</summary>
     private void FollowKeyboard()
     {
-        if (scoreUpdated || keyboard is null || userName is null || userName.Value.Length > NameLimit) return;
-        if (ReferenceEquals(keyboard.Text, shownKeyboardText)) return;
-        shownKeyboardText = keyboard.Text;
-        userName.Value = NamePrefix + shownKeyboardText;
+        if (ScoreUpdated || Keyboard is null || UserName is null || UserName.Value.Length > NameLimit) return;
+        if (ReferenceEquals(Keyboard.Text, shownKeyboardText)) return;
+        shownKeyboardText = Keyboard.Text;
+        UserName.Value = NamePrefix + shownKeyboardText;
     }
 }

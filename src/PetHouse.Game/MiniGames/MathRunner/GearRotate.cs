@@ -8,20 +8,20 @@ public sealed class GearRotate : Behaviour
     public const string LeftGearName = "gearL";
     public const float DegreesPerSecond = 60f;
 
-    public bool left;
+    public bool TurnsLeft;
 
     /// <summary>The gears stand still once a run has ended, until the next run starts.</summary>
     public required MathRunnerLastRun LastRun { get; init; }
 
     /// <summary>Runs before the first frame: the object's name tells the direction.</summary>
-    protected override void OnStart() => left = SceneObject.Name == LeftGearName;
+    protected override void OnStart() => TurnsLeft = SceneObject.Name == LeftGearName;
 
     /// <summary>Runs every frame: turns about the screen axis until the run has ended.</summary>
     protected override void OnUpdate()
     {
         if (LastRun.Over) return;
         var angles = Transform.LocalEulerAngles;
-        var step = (left ? DegreesPerSecond : -DegreesPerSecond) * Time.DeltaTime;
+        var step = (TurnsLeft ? DegreesPerSecond : -DegreesPerSecond) * Time.DeltaTime;
         Transform.LocalEulerAngles = angles with { Z = angles.Z + step };
     }
 }

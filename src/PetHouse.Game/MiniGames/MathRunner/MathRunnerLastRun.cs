@@ -12,5 +12,5 @@ public sealed class MathRunnerLastRun
     public bool Over { get; set; }
 
     /// <summary>"Game Over!", "Time Up!" or "Incorrect!": how the run ended.</summary>
-    public string EndText { get; set; } = GameScene.GameOverText;
+    public string EndText { get; set; } = MathRunnerGame.GameOverText;
 }

@@ -7,16 +7,16 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 /// <summary>The top ten: each rank's stored score and name, rank 1 first.</summary>
 public sealed class MathRunnerLeaderboard : Behaviour
 {
-    public Text?[] score = new Text?[MathRunnerPrefs.LeaderboardSize];
-    public Text?[] userName = new Text?[MathRunnerPrefs.LeaderboardSize];
+    public Text?[] Score = new Text?[MathRunnerPrefs.LeaderboardSize];
+    public Text?[] UserName = new Text?[MathRunnerPrefs.LeaderboardSize];
 
     /// <summary>Runs when the scene object is created: fills the ten rows from the store.</summary>
     protected override void OnCreated()
     {
         for (var rank = 1; rank <= MathRunnerPrefs.LeaderboardSize; rank++)
         {
-            if (score[rank - 1] is { } points) points.Value = MathRunnerPrefs.Number(Prefs.GetInt(MathRunnerPrefs.HighScoreKey(rank)));
-            if (userName[rank - 1] is { } name) name.Value = Prefs.GetString(MathRunnerPrefs.UserNameKey(rank));
+            if (Score[rank - 1] is { } points) points.Value = MathRunnerPrefs.Number(Prefs.GetInt(MathRunnerPrefs.HighScoreKey(rank)));
+            if (UserName[rank - 1] is { } name) name.Value = Prefs.GetString(MathRunnerPrefs.UserNameKey(rank));
         }
     }
 

@@ -9,17 +9,17 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 public sealed class MathRunnerMenu : Behaviour
 {
     public SceneObject? MenuPanel;
-    public bool isSoundMuted;
-    public Image? soundButton;
-    public Sprite? soundSpriteOn;
-    public Sprite? soundSpriteOff;
+    public bool IsSoundMuted;
+    public Image? SoundButton;
+    public Sprite? SoundSpriteOn;
+    public Sprite? SoundSpriteOff;
     public Text? BestScore;
 
     /// <summary>Runs before the first frame: shows the best score and the sound switch as saved.</summary>
     protected override void OnStart()
     {
         if (BestScore is not null) BestScore.Value = MathRunnerPrefs.Number(Prefs.GetInt(MathRunnerPrefs.Score, 0));
-        isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+        IsSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
         ShowSoundSprite();
     }
 
@@ -38,9 +38,9 @@ public sealed class MathRunnerMenu : Behaviour
     /// <summary>Flips the game's sound switch and saves it at once.</summary>
     public void OnButtonSound()
     {
-        isSoundMuted = !isSoundMuted;
+        IsSoundMuted = !IsSoundMuted;
         ShowSoundSprite();
-        Prefs.SetInt(MathRunnerPrefs.IsSoundMuted, isSoundMuted ? 1 : 0);
+        Prefs.SetInt(MathRunnerPrefs.IsSoundMuted, IsSoundMuted ? 1 : 0);
         Prefs.Save();
     }
 
@@ -54,6 +54,6 @@ public sealed class MathRunnerMenu : Behaviour
 
     private void ShowSoundSprite()
     {
-        if (soundButton is not null) soundButton.Sprite = isSoundMuted ? soundSpriteOff : soundSpriteOn;
+        if (SoundButton is not null) SoundButton.Sprite = IsSoundMuted ? SoundSpriteOff : SoundSpriteOn;
     }
 }

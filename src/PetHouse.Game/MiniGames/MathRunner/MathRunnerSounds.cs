@@ -10,26 +10,37 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 /// sandy whoosh for the slide, a bright chime for a right answer, a gentle "uh-oh" for a wrong one, a
 /// cartoon tumble for a bump, a soft pop for buttons, and a trotting prairie tune for the run.
 /// </summary>
-public static class MathRunnerSounds
+public sealed class MathRunnerSounds
 {
     /// <summary>The game's sounds, let go of when its scenes are left.</summary>
-    internal static readonly SoundBank Bank = new(MathRunnerScenes.All);
+    internal SoundBank Bank { get; } = new(MathRunnerScenes.All);
 
-    private static readonly BankedSound<AudioClip> JumpClip = Bank.Sound(() => Sweep(330, 880, 0.22, 0.5f).ToClip("mathrunner.jump", mono: true));
-    private static readonly BankedSound<AudioClip> SlideClip = Bank.Sound(BuildSlide);
-    private static readonly BankedSound<AudioClip> CorrectClip = Bank.Sound(BuildCorrect);
-    private static readonly BankedSound<AudioClip> WrongClip = Bank.Sound(BuildWrong);
-    private static readonly BankedSound<AudioClip> DeadClip = Bank.Sound(BuildDead);
-    private static readonly BankedSound<AudioClip> ButtonClip = Bank.Sound(BuildButton);
-    private static readonly BankedSound<AudioClip> MusicClip = Bank.Sound(BuildMusic);
+    private readonly BankedSound<AudioClip> jumpClip;
+    private readonly BankedSound<AudioClip> slideClip;
+    private readonly BankedSound<AudioClip> correctClip;
+    private readonly BankedSound<AudioClip> wrongClip;
+    private readonly BankedSound<AudioClip> deadClip;
+    private readonly BankedSound<AudioClip> buttonClip;
+    private readonly BankedSound<AudioClip> musicClip;
 
-    public static AudioClip Jump => JumpClip.Value;
-    public static AudioClip Slide => SlideClip.Value;
-    public static AudioClip Correct => CorrectClip.Value;
-    public static AudioClip Wrong => WrongClip.Value;
-    public static AudioClip Dead => DeadClip.Value;
-    public static AudioClip Button => ButtonClip.Value;
-    public static AudioClip Music => MusicClip.Value;
+    public MathRunnerSounds()
+    {
+        jumpClip = Bank.Sound(() => Sweep(330, 880, 0.22, 0.5f).ToClip("mathrunner.jump", mono: true));
+        slideClip = Bank.Sound(BuildSlide);
+        correctClip = Bank.Sound(BuildCorrect);
+        wrongClip = Bank.Sound(BuildWrong);
+        deadClip = Bank.Sound(BuildDead);
+        buttonClip = Bank.Sound(BuildButton);
+        musicClip = Bank.Sound(BuildMusic);
+    }
+
+    public AudioClip Jump => jumpClip.Value;
+    public AudioClip Slide => slideClip.Value;
+    public AudioClip Correct => correctClip.Value;
+    public AudioClip Wrong => wrongClip.Value;
+    public AudioClip Dead => deadClip.Value;
+    public AudioClip Button => buttonClip.Value;
+    public AudioClip Music => musicClip.Value;
 
     /// <summary>A rounded sine glide from one pitch to another, fading out.</summary>
     private static SoundBuffer Sweep(double fromHz, double toHz, double seconds, float wobble)

@@ -15,8 +15,8 @@ public sealed class Obstacle : Behaviour
     public const float ParkX = 11f;
     public const float PauseBetweenPasses = 0.5f;
 
-    public int obsType;
-    public bool isSoundMuted;
+    public int Kind;
+    public bool IsSoundMuted;
 
     /// <summary>Which obstacle is on its pass, and how fast.</summary>
     public required MathRunnerPlay Play { get; init; }
@@ -27,27 +27,27 @@ public sealed class Obstacle : Behaviour
     /// <summary>Runs when the obstacle is created: which obstacle it is, and the sound switch.</summary>
     protected override void OnCreated()
     {
-        obsType = SceneObject.Name == GameScene.ObstacleDownName ? 1 : 2;
-        isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+        Kind = SceneObject.Name == MathRunnerGame.ObstacleDownName ? 1 : 2;
+        IsSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
     }
 
     /// <summary>Runs every frame: moves during its own pass, and parks off the right edge once it has passed.</summary>
     protected override void OnUpdate()
     {
-        if (Play.ObstaclesMove && obsType == Play.MovingObstacle)
+        if (Play.ObstaclesMove && Kind == Play.MovingObstacle)
             Transform.Translate(new Vector3(Play.Speed * Time.DeltaTime, 0f, 0f));
         var position = Transform.Position;
         if (position.X >= LeftEdge) return;
         Transform.Position = new Vector3(ParkX, position.Y, 0f);
-        stop();
-        Schedule(nameof(nextRound), PauseBetweenPasses);
+        Stop();
+        Schedule(nameof(NextRound), PauseBetweenPasses);
     }
 
     /// <summary>Halts every pass: the scroll speed becomes 0.</summary>
-    public void stop() => Play.Speed = 0f;
+    public void Stop() => Play.Speed = 0f;
 
     /// <summary>Delayed call, after the pause between passes: a fresh draw of the obstacle that comes next (it may be the same one).</summary>
-    public void nextRound()
+    public void NextRound()
     {
         Play.MovingObstacle = World.Random.Next(1, 3) < 2 ? 1 : 2;
         Play.Speed = MathRunnerPace.Of(World).RunSpeed;
@@ -57,9 +57,9 @@ public sealed class Obstacle : Behaviour
     protected override void OnContactEnter(Contact contact)
     {
         if (!contact.Other.SceneObject.CompareTag(PlayerControl.PlayerTag)) return;
-        MathRunnerPrefs.Play(Play.DeadSound, isSoundMuted);
+        MathRunnerPrefs.Play(Play.DeadSound, IsSoundMuted);
         Play.ObstaclesMove = false;
         LastRun.Over = true;
-        LastRun.EndText = GameScene.GameOverText;
+        LastRun.EndText = MathRunnerGame.GameOverText;
     }
 }

@@ -19,11 +19,11 @@ public sealed class PlayerControl : Behaviour
     public const float RunSpeed = -5f;
     public const float SlideSeconds = 1.5f;
 
-    public Transform? groundCheck;
-    public bool sliding;
-    public float jumpForce = 450f;
-    public AnimationController? anim;
-    public bool isSoundMuted;
+    public Transform? GroundCheck;
+    public bool Sliding;
+    public float JumpForce = 450f;
+    public AnimationController? Animator;
+    public bool IsSoundMuted;
 
     /// <summary>The run's footing, requests and sounds, shared with the arrow buttons.</summary>
     public required MathRunnerPlay Play { get; init; }
@@ -38,54 +38,54 @@ public sealed class PlayerControl : Behaviour
     protected override void OnStart()
     {
         Play.Grounded = true;
-        groundCheck = Transform.Find(GroundCheckName);
-        anim = GetBehaviour<AnimationController>();
+        GroundCheck = Transform.Find(GroundCheckName);
+        Animator = GetBehaviour<AnimationController>();
         body = GetBehaviour<Rigidbody2D>();
         if (body is not null) body.GravityScale *= MathRunnerPace.Of(World).JumpWeight;
         groundMask = Layers.GetMask(GroundLayer);
         Play.JumpAsked = false;
         Play.SlideAsked = false;
-        sliding = false;
-        isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+        Sliding = false;
+        IsSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
     }
 
     /// <summary>Runs every frame: the ground test, and the fall once the run has ended.</summary>
     protected override void OnUpdate()
     {
-        if (groundCheck is not null)
+        if (GroundCheck is not null)
         {
             var from = Transform.Position;
-            var to = groundCheck.Position;
+            var to = GroundCheck.Position;
             Play.Grounded = World.Physics.Linecast(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), groundMask).Hit;
         }
-        if (LastRun.Over && anim is not null && anim.CurrentStateName != DeadState) anim.SetTrigger("Dead");
+        if (LastRun.Over && Animator is not null && Animator.CurrentStateName != DeadState) Animator.SetTrigger("Dead");
     }
 
     /// <summary>Runs every physics step: carries out a pending jump or slide unless a slide is under way.</summary>
     protected override void OnPhysicsStep()
     {
-        if (Play.JumpAsked && !sliding)
+        if (Play.JumpAsked && !Sliding)
         {
-            anim?.SetTrigger("Jump");
-            MathRunnerPrefs.Play(Play.JumpSound, isSoundMuted);
-            body?.AddForce(new Vector2(0f, jumpForce));
+            Animator?.SetTrigger("Jump");
+            MathRunnerPrefs.Play(Play.JumpSound, IsSoundMuted);
+            body?.AddForce(new Vector2(0f, JumpForce));
             Play.JumpAsked = false;
         }
-        if (Play.SlideAsked && !sliding)
+        if (Play.SlideAsked && !Sliding)
         {
             if (Play.OverheadCollider is not null) Play.OverheadCollider.Enabled = false;
-            anim?.SetTrigger("Slide");
-            sliding = true;
-            Schedule(nameof(stopSliding), MathRunnerPace.Of(World).SlideSeconds);
-            MathRunnerPrefs.Play(Play.SlideSound, isSoundMuted);
+            Animator?.SetTrigger("Slide");
+            Sliding = true;
+            Schedule(nameof(StopSliding), MathRunnerPace.Of(World).SlideSeconds);
+            MathRunnerPrefs.Play(Play.SlideSound, IsSoundMuted);
             Play.SlideAsked = false;
         }
     }
 
     /// <summary>Ends the slide after its time, whether or not the overhead obstacle has passed.</summary>
-    public void stopSliding()
+    public void StopSliding()
     {
         if (Play.OverheadCollider is not null) Play.OverheadCollider.Enabled = true;
-        sliding = false;
+        Sliding = false;
     }
 }

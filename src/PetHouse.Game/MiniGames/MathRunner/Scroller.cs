@@ -11,7 +11,7 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 public sealed class Scroller : Behaviour
 {
     /// <summary>Texture widths per second of game time (scene).</summary>
-    public float speed;
+    public float Speed;
 
     private MeshRenderer? surface;
 
@@ -22,7 +22,7 @@ public sealed class Scroller : Behaviour
     protected override void OnUpdate()
     {
         if (surface is null) return;
-        var offset = Time.GameSeconds * speed;
+        var offset = Time.GameSeconds * Speed;
         surface.Material.TextureOffset = new Vector2((float)(offset - Math.Floor(offset)), 0f);
     }
 }

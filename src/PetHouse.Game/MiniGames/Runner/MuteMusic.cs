@@ -11,8 +11,8 @@ public sealed class MuteMusic : Behaviour
 {
     public const string MutedKey = "Muted_Music";
 
-    public AudioClip? soundClip;
-    public bool isMusicMuted;
+    public AudioClip? SoundClip;
+    public bool IsMusicMuted;
 
     /// <summary>Makes a music object for <paramref name="clip"/>; it sounds at once.</summary>
     public static MuteMusic Create(World world, AudioClip clip)
@@ -26,8 +26,8 @@ public sealed class MuteMusic : Behaviour
     protected override void OnCreated()
     {
         var source = GetBehaviour<AudioSource>();
-        soundClip = source?.Clip;
-        isMusicMuted = Prefs.GetInt(MutedKey) == 1;
-        if (!isMusicMuted && soundClip is not null) source!.PlayOneShot(soundClip);
+        SoundClip = source?.Clip;
+        IsMusicMuted = Prefs.GetInt(MutedKey) == 1;
+        if (!IsMusicMuted && SoundClip is not null) source!.PlayOneShot(SoundClip);
     }
 }

@@ -19,30 +19,30 @@ public sealed class RunnerGame : Behaviour
     public const int PointsPerStar = 10;
     public const float PointsPerUnit = 2f;
 
-    public RunnerLevel level = RunnerLevel.Easy;
-    public RunnerPlayer? player;
-    public RunnerObstacle[] obstacles = [];
-    public RunnerStar[] stars = [];
-    public BgScroller[] scrollers = [];
-    public MeshRenderer? ground;
-    public ParticleEmitter? starBurst;
-    public Text? scoreText;
-    public Text? starText;
-    public Text? hintText;
+    public RunnerLevel Level = RunnerLevel.Easy;
+    public RunnerPlayer? Player;
+    public RunnerObstacle[] Obstacles = [];
+    public RunnerStar[] Stars = [];
+    public BgScroller[] Scrollers = [];
+    public MeshRenderer? Ground;
+    public ParticleEmitter? StarBurst;
+    public Text? ScoreText;
+    public Text? StarText;
+    public Text? HintText;
 
-    public float groundY = -1.75f;
-    public float groundTileWidth = 2f;
-    public float spawnX = 6.2f;
-    public float despawnX = -6.2f;
-    public float firstObstacleSeconds = 2f;
-    public float gameOverDelay = 1.4f;
+    public float GroundY = -1.75f;
+    public float GroundTileWidth = 2f;
+    public float SpawnX = 6.2f;
+    public float DespawnX = -6.2f;
+    public float FirstObstacleSeconds = 2f;
+    public float GameOverDelay = 1.4f;
 
-    public float distance;
-    public float speed;
-    public float elapsed;
-    public int starsCollected;
-    public int score;
-    public bool isOver;
+    public float Distance;
+    public float Speed;
+    public float Elapsed;
+    public int StarsCollected;
+    public int Score;
+    public bool IsOver;
 
     private float nextObstacleAt;
     private bool pairPending;
@@ -54,11 +54,11 @@ public sealed class RunnerGame : Behaviour
     /// <summary>Runs before the first frame: a fresh run at the level's starting pace.</summary>
     protected override void OnStart()
     {
-        speed = level.StartSpeed;
-        nextObstacleAt = speed * firstObstacleSeconds;
-        player?.SetJumpPace(level.JumpPace);
-        foreach (var o in obstacles) o.SceneObject.SetActive(false);
-        foreach (var s in stars) s.SceneObject.SetActive(false);
+        Speed = Level.StartSpeed;
+        nextObstacleAt = Speed * FirstObstacleSeconds;
+        Player?.SetJumpPace(Level.JumpPace);
+        foreach (var o in Obstacles) o.SceneObject.SetActive(false);
+        foreach (var s in Stars) s.SceneObject.SetActive(false);
         ShowHud();
     }
 
@@ -73,17 +73,17 @@ public sealed class RunnerGame : Behaviour
     /// <summary>Runs every physics step: the world moves, obstacles and stars come in, hits and catches are tested.</summary>
     protected override void OnPhysicsStep()
     {
-        if (isOver || player is null) return;
+        if (IsOver || Player is null) return;
         var dt = Time.DeltaTime;
-        elapsed += dt;
-        speed = level.SpeedAt(elapsed);
-        player.pace = speed;
-        var step = speed * dt;
-        distance += step;
-        score = (int)(distance * PointsPerUnit) + starsCollected * PointsPerStar;
-        if (ground is not null) ground.Material.TextureOffset = new Vector2(distance / groundTileWidth % 1f, 0f);
+        Elapsed += dt;
+        Speed = Level.SpeedAt(Elapsed);
+        Player.Pace = Speed;
+        var step = Speed * dt;
+        Distance += step;
+        Score = (int)(Distance * PointsPerUnit) + StarsCollected * PointsPerStar;
+        if (Ground is not null) Ground.Material.TextureOffset = new Vector2(Distance / GroundTileWidth % 1f, 0f);
         Scroll(step);
-        if (distance >= nextObstacleAt) SpawnObstacle();
+        if (Distance >= nextObstacleAt) SpawnObstacle();
         CatchStars();
         TestHits();
     }
@@ -91,24 +91,24 @@ public sealed class RunnerGame : Behaviour
     /// <summary>The home button and the back key: back to the runner's menu without a score.</summary>
     public void OnMenuPressed()
     {
-        PrefabSound.Create(World, RunnerSounds.Click);
+        RunnerEffectSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
         Scenes.Load(RunnerScenes.MainMenu);
     }
 
     private void Scroll(float step)
     {
-        foreach (var o in obstacles)
+        foreach (var o in Obstacles)
         {
             if (!o.SceneObject.ActiveSelf) continue;
             var p = o.Transform.LocalPosition;
             o.Transform.LocalPosition = p with { X = p.X - step };
-            if (p.X - step < despawnX) o.SceneObject.SetActive(false);
+            if (p.X - step < DespawnX) o.SceneObject.SetActive(false);
         }
-        foreach (var s in stars)
+        foreach (var s in Stars)
         {
             if (!s.SceneObject.ActiveSelf) continue;
             s.Scroll(step);
-            if (s.home.X < despawnX) s.SceneObject.SetActive(false);
+            if (s.Home.X < DespawnX) s.SceneObject.SetActive(false);
         }
     }
 
@@ -117,46 +117,46 @@ public sealed class RunnerGame : Behaviour
         var free = FreeObstacle();
         if (free is null)
         {
-            nextObstacleAt = distance + 1f;
+            nextObstacleAt = Distance + 1f;
             return;
         }
         var kind = pairPending ? SmallKind() : PickKind();
-        free.Place(kind, spawnX, groundY, level.HitScale);
+        free.Place(kind, SpawnX, GroundY, Level.HitScale);
         obstaclesPlaced++;
         if (pairPending)
         {
             pairPending = false;
-            nextObstacleAt = distance + speed * Gap();
+            nextObstacleAt = Distance + Speed * Gap();
             return;
         }
-        if (obstaclesPlaced > 3 && kind != RunnerObstacleKind.BigRock && random.NextDouble() < level.PairChance)
+        if (obstaclesPlaced > 3 && kind != RunnerObstacleKind.BigRock && random.NextDouble() < Level.PairChance)
         {
             pairPending = true;
-            nextObstacleAt = distance + 1.9f + speed * 0.2f;
+            nextObstacleAt = Distance + 1.9f + Speed * 0.2f;
             return;
         }
-        var gap = speed * Gap();
-        nextObstacleAt = distance + gap;
+        var gap = Speed * Gap();
+        nextObstacleAt = Distance + gap;
         PlaceStars(gap);
     }
 
     // The world's generator, so a seeded world (a scripted window run) repeats the same course.
     private Random random => World.Random;
 
-    private float Gap() => level.GapMin + (float)random.NextDouble() * (level.GapMax - level.GapMin);
+    private float Gap() => Level.GapMin + (float)random.NextDouble() * (Level.GapMax - Level.GapMin);
 
     private RunnerObstacleKind PickKind()
     {
         var r = (float)random.NextDouble();
-        if (r < level.BigRockChance) return RunnerObstacleKind.BigRock;
-        r -= level.BigRockChance;
-        if (r < level.PuddleChance) return RunnerObstacleKind.Puddle;
-        r -= level.PuddleChance;
-        return r < level.RockChance ? RunnerObstacleKind.Rock : RunnerObstacleKind.Log;
+        if (r < Level.BigRockChance) return RunnerObstacleKind.BigRock;
+        r -= Level.BigRockChance;
+        if (r < Level.PuddleChance) return RunnerObstacleKind.Puddle;
+        r -= Level.PuddleChance;
+        return r < Level.RockChance ? RunnerObstacleKind.Rock : RunnerObstacleKind.Log;
     }
 
     private RunnerObstacleKind SmallKind() =>
-        level.RockChance > 0 && random.NextDouble() < 0.5 ? RunnerObstacleKind.Rock : RunnerObstacleKind.Log;
+        Level.RockChance > 0 && random.NextDouble() < 0.5 ? RunnerObstacleKind.Rock : RunnerObstacleKind.Log;
 
     /// <summary>An arc over the obstacle just placed (the top one only a double jump reaches), or a low row in the gap.</summary>
     private void PlaceStars(float gap)
@@ -164,114 +164,114 @@ public sealed class RunnerGame : Behaviour
         var r = random.NextDouble();
         if (r < 0.6)
         {
-            var spread = 0.2f * speed;
-            PlaceStar(new Vector2(spawnX - spread, 1.3f));
-            PlaceStar(new Vector2(spawnX, 1.75f));
-            PlaceStar(new Vector2(spawnX + spread, 1.3f));
-            if (level.PairChance > 0 && random.NextDouble() < 0.3) PlaceStar(new Vector2(spawnX + spread * 0.5f, 2.75f));
+            var spread = 0.2f * Speed;
+            PlaceStar(new Vector2(SpawnX - spread, 1.3f));
+            PlaceStar(new Vector2(SpawnX, 1.75f));
+            PlaceStar(new Vector2(SpawnX + spread, 1.3f));
+            if (Level.PairChance > 0 && random.NextDouble() < 0.3) PlaceStar(new Vector2(SpawnX + spread * 0.5f, 2.75f));
             return;
         }
         if (r < 0.9 && gap > 5.5f)
-            for (var i = 0; i < 3; i++) PlaceStar(new Vector2(spawnX + gap * 0.5f - 0.7f + i * 0.7f, 0.55f));
+            for (var i = 0; i < 3; i++) PlaceStar(new Vector2(SpawnX + gap * 0.5f - 0.7f + i * 0.7f, 0.55f));
     }
 
     /// <summary>Places a star at an x and a height above the ground.</summary>
     private void PlaceStar(Vector2 at)
     {
-        foreach (var s in stars)
+        foreach (var s in Stars)
         {
             if (s.SceneObject.ActiveSelf) continue;
-            s.Place(new Vector2(at.X, groundY + at.Y));
+            s.Place(new Vector2(at.X, GroundY + at.Y));
             return;
         }
     }
 
     private RunnerObstacle? FreeObstacle()
     {
-        foreach (var o in obstacles)
+        foreach (var o in Obstacles)
             if (!o.SceneObject.ActiveSelf) return o;
         return null;
     }
 
     private void CatchStars()
     {
-        var p = player!;
-        var bottom = groundY + p.height - 0.1f;
-        var top = groundY + p.height + p.bodyHeight + 0.2f;
-        foreach (var s in stars)
+        var p = Player!;
+        var bottom = GroundY + p.Height - 0.1f;
+        var top = GroundY + p.Height + p.BodyHeight + 0.2f;
+        foreach (var s in Stars)
         {
             if (!s.SceneObject.ActiveSelf) continue;
-            if (MathF.Abs(s.home.X - p.X) > p.halfWidth + 0.3f || s.home.Y < bottom || s.home.Y > top) continue;
+            if (MathF.Abs(s.Home.X - p.X) > p.HalfWidth + 0.3f || s.Home.Y < bottom || s.Home.Y > top) continue;
             s.SceneObject.SetActive(false);
-            starsCollected++;
-            score += PointsPerStar;
+            StarsCollected++;
+            Score += PointsPerStar;
             starPop = 1f;
-            if (starBurst is not null)
+            if (StarBurst is not null)
             {
-                starBurst.Transform.LocalPosition = new Vector3(s.home, 0);
-                starBurst.Play();
+                StarBurst.Transform.LocalPosition = new Vector3(s.Home, 0);
+                StarBurst.Play();
             }
-            PrefabSound.Create(World, RunnerSounds.Star);
+            RunnerEffectSound.Create(World, MiniGameSounds.Of(World).Runner.Star);
         }
     }
 
     private void TestHits()
     {
-        var p = player!;
-        foreach (var o in obstacles)
+        var p = Player!;
+        foreach (var o in Obstacles)
         {
             if (!o.SceneObject.ActiveSelf) continue;
-            if (MathF.Abs(o.X - p.X) >= o.halfWidth + p.halfWidth || p.height >= o.height) continue;
-            EndRun(o.kind);
+            if (MathF.Abs(o.X - p.X) >= o.HalfWidth + p.HalfWidth || p.Height >= o.Height) continue;
+            EndRun(o.Kind);
             return;
         }
     }
 
     private void EndRun(RunnerObstacleKind kind)
     {
-        isOver = true;
-        Prefs.SetInt(ScoreKey, score);
-        player!.Hit(kind);
-        PrefabSound.Create(World, kind == RunnerObstacleKind.Puddle ? RunnerSounds.Splash : RunnerSounds.Bonk);
-        foreach (var s in scrollers) s.Enabled = false;
-        if (hintText is not null)
+        IsOver = true;
+        Prefs.SetInt(ScoreKey, Score);
+        Player!.Hit(kind);
+        RunnerEffectSound.Create(World, kind == RunnerObstacleKind.Puddle ? MiniGameSounds.Of(World).Runner.Splash : MiniGameSounds.Of(World).Runner.Bonk);
+        foreach (var s in Scrollers) s.Enabled = false;
+        if (HintText is not null)
         {
-            hintText.Value = kind == RunnerObstacleKind.Puddle ? "Splash!" : "Oops!";
+            HintText.Value = kind == RunnerObstacleKind.Puddle ? "Splash!" : "Oops!";
             SetHintAlpha(1f);
         }
-        Schedule(nameof(OpenGameOver), gameOverDelay);
+        Schedule(nameof(OpenGameOver), GameOverDelay);
     }
 
     private void OpenGameOver() => Scenes.Load(RunnerScenes.GameOver);
 
     private void ShowHud()
     {
-        if (scoreText is not null && score != shownScore)
+        if (ScoreText is not null && Score != shownScore)
         {
-            shownScore = score;
-            scoreText.SetNumber(score);
+            shownScore = Score;
+            ScoreText.SetNumber(Score);
         }
-        if (starText is not null && starsCollected != shownStars)
+        if (StarText is not null && StarsCollected != shownStars)
         {
-            shownStars = starsCollected;
-            starText.SetNumber(starsCollected);
+            shownStars = StarsCollected;
+            StarText.SetNumber(StarsCollected);
         }
-        if (starText is null) return;
+        if (StarText is null) return;
         starPop = MathF.Max(0f, starPop - Time.DeltaTime * 4f);
         var scale = 1f + 0.4f * starPop * starPop;
-        starText.Transform.LocalScale = new Vector3(scale, scale, 1);
+        StarText.Transform.LocalScale = new Vector3(scale, scale, 1);
     }
 
     /// <summary>The hint fades once the pet has jumped twice; after a hit it shows "Oops!".</summary>
     private void FadeHint()
     {
-        if (hintText is null || isOver || player is null || player.jumps < 2) return;
-        SetHintAlpha(MathF.Max(0f, hintText.Color.A - Time.DeltaTime * 1.5f));
+        if (HintText is null || IsOver || Player is null || Player.Jumps < 2) return;
+        SetHintAlpha(MathF.Max(0f, HintText.Color.A - Time.DeltaTime * 1.5f));
     }
 
     private void SetHintAlpha(float alpha)
     {
-        hintText!.Color = hintText.Color.WithAlpha(alpha);
-        hintText.OutlineColor = hintText.OutlineColor.WithAlpha(alpha);
+        HintText!.Color = HintText.Color.WithAlpha(alpha);
+        HintText.OutlineColor = HintText.OutlineColor.WithAlpha(alpha);
     }
 }

@@ -20,60 +20,60 @@ public sealed class RunnerGameOver : Behaviour
     /// <summary>The longest name: further letters are refused, so Backspace always takes off a letter the child can see.</summary>
     public const int NameLength = 15;
 
-    public OnScreenKeyboard? keyboard;
-    public int currentScore;
-    public Text? scoreText;
-    public Text? userName;
-    public bool keyboardDone;
+    public OnScreenKeyboard? Keyboard;
+    public int CurrentScore;
+    public Text? ScoreText;
+    public Text? UserName;
+    public bool KeyboardDone;
 
     /// <summary>Shows the coins paid ("+2 coins"); not needed by the rules, but the child sees the reward.</summary>
-    public Text? coinsText;
+    public Text? CoinsText;
 
     /// <summary>Runs before the first frame: counts the game, opens the keyboard, shows the score and pays the coins.</summary>
     protected override void OnStart()
     {
         Prefs.SetInt(DeathsKey, Prefs.HasKey(DeathsKey) ? Prefs.GetInt(DeathsKey) + 1 : 1);
-        keyboard = Input.Keyboard;
-        keyboard.Open("");
-        currentScore = Prefs.GetInt(ScoreKey);
-        if (scoreText is not null) scoreText.Value = "Score : " + currentScore.ToString(CultureInfo.InvariantCulture);
-        var coins = CoinWallet.CoinsForScore(currentScore, 100);
+        Keyboard = Input.Keyboard;
+        Keyboard.Open("");
+        CurrentScore = Prefs.GetInt(ScoreKey);
+        if (ScoreText is not null) ScoreText.Value = "Score : " + CurrentScore.ToString(CultureInfo.InvariantCulture);
+        var coins = CoinWallet.CoinsForScore(CurrentScore, 100);
         if (CoinWallet.CreditMiniGame(Prefs, coins)) Log.Warning("Mini Game 5 Adding Coins");
         else coins = 0;
-        if (coinsText is not null) coinsText.Value = "+" + coins.ToString(CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins");
-        MuteMusic.Create(World, RunnerSounds.GameOver);
+        if (CoinsText is not null) CoinsText.Value = "+" + coins.ToString(CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins");
+        MuteMusic.Create(World, MiniGameSounds.Of(World).Runner.GameOver);
     }
 
     /// <summary>Runs every frame: the name follows the keyboard, up to its longest; the keyboard's first "done" files the score.</summary>
     protected override void OnUpdate()
     {
-        if (keyboard is null || userName is null) return;
+        if (Keyboard is null || UserName is null) return;
         // Letters past the longest name are cut from the keyboard itself: a name that merely stopped
         // following it would freeze, and Backspace would seem to do nothing.
-        if (keyboard.Text.Length > NameLength) keyboard.Text = keyboard.Text[..NameLength];
-        if (userName.Value != keyboard.Text && !keyboardDone) userName.Value = keyboard.Text;
-        if (keyboardDone || !keyboard.Done) return;
-        keyboardDone = true;
-        if (userName.Value.Length == 0) userName.Value = UnknownName;
-        RunnerRanks.File(Prefs, currentScore, userName.Value);
-        World.Services.Find<AdvertisementsManager>()?.ShowMiniGame5Interstitial();
+        if (Keyboard.Text.Length > NameLength) Keyboard.Text = Keyboard.Text[..NameLength];
+        if (UserName.Value != Keyboard.Text && !KeyboardDone) UserName.Value = Keyboard.Text;
+        if (KeyboardDone || !Keyboard.Done) return;
+        KeyboardDone = true;
+        if (UserName.Value.Length == 0) UserName.Value = UnknownName;
+        RunnerRanks.File(Prefs, CurrentScore, UserName.Value);
+        World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame5();
         Schedule(nameof(LoadMenu), 0.22f);
     }
 
     /// <summary>The name field's button: opens a fresh keyboard when none is showing.</summary>
     public void OpenKeyboard()
     {
-        if (keyboard is null || keyboard.Visible || keyboardDone) return;
-        PrefabSound.Create(World, RunnerSounds.Click);
-        keyboard.Open("");
+        if (Keyboard is null || Keyboard.Visible || KeyboardDone) return;
+        RunnerEffectSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
+        Keyboard.Open("");
     }
 
     /// <summary>The "OK" button: finishes the keyboard, as its Enter key does.</summary>
     public void OnOkPressed()
     {
-        if (keyboard is not { Visible: true }) return;
-        PrefabSound.Create(World, RunnerSounds.Click);
-        keyboard.Submit();
+        if (Keyboard is not { Visible: true }) return;
+        RunnerEffectSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
+        Keyboard.Submit();
     }
 
     private void LoadMenu() => Scenes.Load(RunnerScenes.MainMenu);

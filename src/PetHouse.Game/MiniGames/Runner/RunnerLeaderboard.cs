@@ -8,16 +8,16 @@ namespace PetHouse.Game.MiniGames.Runner;
 /// <summary>The runner's top ten: each rank's score and name; back (button or key) returns to the menu.</summary>
 public sealed class RunnerLeaderboard : Behaviour
 {
-    public Text[] score = [];
-    public Text[] userName = [];
+    public Text[] Score = [];
+    public Text[] UserName = [];
 
     /// <summary>Runs before the first frame: fills the ten rows from the store.</summary>
     protected override void OnStart()
     {
         for (var rank = 1; rank <= RunnerRanks.Count; rank++)
         {
-            if (rank <= score.Length) score[rank - 1].Value = RunnerRanks.ScoreAt(Prefs, rank).ToString(CultureInfo.InvariantCulture);
-            if (rank <= userName.Length) userName[rank - 1].Value = RunnerRanks.NameAt(Prefs, rank);
+            if (rank <= Score.Length) Score[rank - 1].Value = RunnerRanks.ScoreAt(Prefs, rank).ToString(CultureInfo.InvariantCulture);
+            if (rank <= UserName.Length) UserName[rank - 1].Value = RunnerRanks.NameAt(Prefs, rank);
         }
     }
 
@@ -29,7 +29,7 @@ public sealed class RunnerLeaderboard : Behaviour
 
     public void OnButtonBack()
     {
-        PrefabSound.Create(World, RunnerSounds.Click);
+        RunnerEffectSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
         Scenes.Load(RunnerScenes.MainMenu);
     }
 }

@@ -18,16 +18,16 @@ public sealed class RunnerMenu : Behaviour
     public Sprite? SpriteMusicOff;
     public Sprite? SpriteMusicOn;
 
-    public bool isSoundMuted;
-    public bool isMusicMuted;
+    public bool IsSoundMuted;
+    public bool IsMusicMuted;
 
     /// <summary>Runs once, when the menu is made: reads both switches and shows their faces.</summary>
     protected override void OnCreated()
     {
-        isSoundMuted = Prefs.GetInt(PrefabSound.MutedKey) == 1;
-        isMusicMuted = Prefs.GetInt(MuteMusic.MutedKey) == 1;
-        ShowFace(SoundButton, isSoundMuted ? SpriteSoundOff : SpriteSoundOn);
-        ShowFace(MusicButton, isMusicMuted ? SpriteMusicOff : SpriteMusicOn);
+        IsSoundMuted = Prefs.GetInt(RunnerEffectSound.MutedKey) == 1;
+        IsMusicMuted = Prefs.GetInt(MuteMusic.MutedKey) == 1;
+        ShowFace(SoundButton, IsSoundMuted ? SpriteSoundOff : SpriteSoundOn);
+        ShowFace(MusicButton, IsMusicMuted ? SpriteMusicOff : SpriteMusicOn);
     }
 
     /// <summary>Runs every frame: the back key leaves for the hub.</summary>
@@ -52,26 +52,26 @@ public sealed class RunnerMenu : Behaviour
     /// <summary>The click sounds on past the load, as effect objects outlive it.</summary>
     private void ClickAndOpen(string scene)
     {
-        PrefabSound.Create(World, RunnerSounds.Click);
+        RunnerEffectSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
         Scenes.Load(scene);
     }
 
     public void OnSoundPressed()
     {
-        isSoundMuted = !isSoundMuted;
-        ShowFace(SoundButton, isSoundMuted ? SpriteSoundOff : SpriteSoundOn);
-        Prefs.SetInt(PrefabSound.MutedKey, isSoundMuted ? 1 : 0);
+        IsSoundMuted = !IsSoundMuted;
+        ShowFace(SoundButton, IsSoundMuted ? SpriteSoundOff : SpriteSoundOn);
+        Prefs.SetInt(RunnerEffectSound.MutedKey, IsSoundMuted ? 1 : 0);
         Prefs.Save();
-        PrefabSound.Create(World, RunnerSounds.Click);
+        RunnerEffectSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
     }
 
     public void OnMusicPressed()
     {
-        isMusicMuted = !isMusicMuted;
-        ShowFace(MusicButton, isMusicMuted ? SpriteMusicOff : SpriteMusicOn);
-        Prefs.SetInt(MuteMusic.MutedKey, isMusicMuted ? 1 : 0);
+        IsMusicMuted = !IsMusicMuted;
+        ShowFace(MusicButton, IsMusicMuted ? SpriteMusicOff : SpriteMusicOn);
+        Prefs.SetInt(MuteMusic.MutedKey, IsMusicMuted ? 1 : 0);
         Prefs.Save();
-        PrefabSound.Create(World, RunnerSounds.Click);
+        RunnerEffectSound.Create(World, MiniGameSounds.Of(World).Runner.Click);
     }
 
     private static void ShowFace(Button? button, Sprite? face)

@@ -18,7 +18,7 @@ public sealed class RunnerMusic : Behaviour
     {
         var obj = world.CreateObject("MiniGame5_BackgroundMusic");
         var audio = obj.AddBehaviour<AudioSource>();
-        audio.Clip = RunnerSounds.Music;
+        audio.Clip = MiniGameSounds.Of(world).Runner.Music;
         audio.Loop = true;
         return obj.AddBehaviour<RunnerMusic>();
     }
@@ -61,7 +61,7 @@ public sealed class RunnerMusic : Behaviour
             source.Clip = null;
             return;
         }
-        source.Clip = RunnerSounds.Music;
+        source.Clip = MiniGameSounds.Of(World).Runner.Music;
         if (!source.IsPlaying) source.Play();
     }
 }

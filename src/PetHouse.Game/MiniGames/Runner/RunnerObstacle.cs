@@ -12,23 +12,23 @@ public enum RunnerObstacleKind { Log, Rock, BigRock, Puddle }
 /// </summary>
 public sealed class RunnerObstacle : Behaviour
 {
-    public RunnerObstacleKind kind;
-    public SpriteRenderer? rend;
+    public RunnerObstacleKind Kind;
+    public SpriteRenderer? Renderer;
 
     /// <summary>Half the width of the hit box, in world units.</summary>
-    public float halfWidth;
+    public float HalfWidth;
 
     /// <summary>The height of the hit box above the ground, in world units.</summary>
-    public float height;
+    public float Height;
 
     /// <summary>Puts the obstacle of a kind at <paramref name="x"/>, its hit box scaled by the level's forgiveness.</summary>
     public void Place(RunnerObstacleKind newKind, float x, float groundY, float hitScale)
     {
-        kind = newKind;
+        Kind = newKind;
         var (sprite, half, tall) = Shape(newKind);
-        halfWidth = half * hitScale;
-        height = newKind == RunnerObstacleKind.Puddle ? tall : tall * (0.5f + 0.5f * hitScale);
-        if (rend is not null) rend.Sprite = sprite;
+        HalfWidth = half * hitScale;
+        Height = newKind == RunnerObstacleKind.Puddle ? tall : tall * (0.5f + 0.5f * hitScale);
+        if (Renderer is not null) Renderer.Sprite = sprite;
         var y = newKind == RunnerObstacleKind.Puddle ? groundY - 0.06f : groundY - 0.04f;
         Transform.LocalPosition = new System.Numerics.Vector3(x, y, 0);
         SceneObject.SetActive(true);

@@ -13,36 +13,36 @@ namespace PetHouse.Game.MiniGames.Runner;
 /// </summary>
 public sealed class RunnerPlayer : Behaviour
 {
-    public RunnerPetRig? rig;
-    public ParticleEmitter? dust;
-    public ParticleEmitter? dizzy;
+    public RunnerPetRig? Rig;
+    public ParticleEmitter? Dust;
+    public ParticleEmitter? Dizzy;
 
-    public float groundY = -1.75f;
-    public float jumpSpeed = BaseJumpSpeed;
-    public float doubleJumpSpeed = BaseDoubleJumpSpeed;
-    public float gravity = BaseGravity;
+    public float GroundY = -1.75f;
+    public float JumpSpeed = BaseJumpSpeed;
+    public float DoubleJumpSpeed = BaseDoubleJumpSpeed;
+    public float Gravity = BaseGravity;
 
     private const float BaseJumpSpeed = 9.6f;
     private const float BaseDoubleJumpSpeed = 8.4f;
     private const float BaseGravity = 30f;
 
-    /// <summary>Half the width of the pet's hit box; the box runs from the feet up <see cref="bodyHeight"/>.</summary>
-    public float halfWidth = 0.3f;
-    public float bodyHeight = 1.05f;
+    /// <summary>Half the width of the pet's hit box; the box runs from the feet up <see cref="BodyHeight"/>.</summary>
+    public float HalfWidth = 0.3f;
+    public float BodyHeight = 1.05f;
 
     /// <summary>How long an early press waits for the landing, in seconds.</summary>
-    public float jumpBufferTime = 0.15f;
+    public float JumpBufferTime = 0.15f;
 
     /// <summary>The ground's pace, set by the game each step; the stride follows it.</summary>
-    public float pace = 4f;
+    public float Pace = 4f;
 
     /// <summary>The feet's height above the ground and the upward speed, in world units.</summary>
-    public float height;
-    public float velocity;
-    public bool grounded = true;
-    public bool usedDoubleJump;
-    public bool isHit;
-    public int jumps;
+    public float Height;
+    public float Velocity;
+    public bool Grounded = true;
+    public bool UsedDoubleJump;
+    public bool IsHit;
+    public int Jumps;
 
     private const float Lean = -7f;
     private float jumpBuffer;
@@ -58,7 +58,7 @@ public sealed class RunnerPlayer : Behaviour
     /// <summary>Runs every frame: reads a jump press and poses the figure.</summary>
     protected override void OnUpdate()
     {
-        if (!isHit && JumpPressed()) jumpBuffer = jumpBufferTime;
+        if (!IsHit && JumpPressed()) jumpBuffer = JumpBufferTime;
         Animate(Time.DeltaTime);
     }
 
@@ -66,17 +66,17 @@ public sealed class RunnerPlayer : Behaviour
     protected override void OnPhysicsStep()
     {
         var dt = Time.DeltaTime;
-        if (isHit) hitTime += dt;
+        if (IsHit) hitTime += dt;
         else TryJump(dt);
-        velocity -= gravity * dt;
-        height += velocity * dt;
-        if (height <= 0f)
+        Velocity -= Gravity * dt;
+        Height += Velocity * dt;
+        if (Height <= 0f)
         {
-            height = 0f;
-            velocity = 0f;
-            if (!grounded) Land();
+            Height = 0f;
+            Velocity = 0f;
+            if (!Grounded) Land();
         }
-        Transform.LocalPosition = new Vector3(X, groundY + height, 0);
+        Transform.LocalPosition = new Vector3(X, GroundY + Height, 0);
     }
 
     /// <summary>
@@ -85,21 +85,21 @@ public sealed class RunnerPlayer : Behaviour
     /// </summary>
     public void SetJumpPace(float pace)
     {
-        jumpSpeed = BaseJumpSpeed * pace;
-        doubleJumpSpeed = BaseDoubleJumpSpeed * pace;
-        gravity = BaseGravity * pace * pace;
+        JumpSpeed = BaseJumpSpeed * pace;
+        DoubleJumpSpeed = BaseDoubleJumpSpeed * pace;
+        Gravity = BaseGravity * pace * pace;
     }
 
     /// <summary>Stops the pet where the obstacle caught it: a tumble, or a splash in a puddle.</summary>
     public void Hit(RunnerObstacleKind kind)
     {
-        if (isHit) return;
-        isHit = true;
+        if (IsHit) return;
+        IsHit = true;
         hitInPuddle = kind == RunnerObstacleKind.Puddle;
         spin = 0f;
-        if (!hitInPuddle) velocity = Math.Max(velocity, 4.5f);
-        rig?.Face(PetArt.EyesClosed, PetArt.MouthO);
-        dizzy?.Play();
+        if (!hitInPuddle) Velocity = Math.Max(Velocity, 4.5f);
+        Rig?.Face(PetArt.EyesClosed, PetArt.MouthO);
+        Dizzy?.Play();
     }
 
     private bool JumpPressed() =>
@@ -108,8 +108,8 @@ public sealed class RunnerPlayer : Behaviour
     private void TryJump(float dt)
     {
         if (jumpBuffer <= 0f) return;
-        if (grounded) Jump(jumpSpeed, second: false);
-        else if (!usedDoubleJump) Jump(doubleJumpSpeed, second: true);
+        if (Grounded) Jump(JumpSpeed, second: false);
+        else if (!UsedDoubleJump) Jump(DoubleJumpSpeed, second: true);
         else
         {
             jumpBuffer -= dt;
@@ -120,58 +120,58 @@ public sealed class RunnerPlayer : Behaviour
 
     private void Jump(float speed, bool second)
     {
-        velocity = speed;
-        grounded = false;
+        Velocity = speed;
+        Grounded = false;
         squash = -1f;
-        jumps++;
+        Jumps++;
         if (second)
         {
-            usedDoubleJump = true;
+            UsedDoubleJump = true;
             spin = 1f;
         }
         else PuffDust();
-        PrefabSound.Create(World, second ? RunnerSounds.DoubleJump : RunnerSounds.Jump);
+        RunnerEffectSound.Create(World, second ? MiniGameSounds.Of(World).Runner.DoubleJump : MiniGameSounds.Of(World).Runner.Jump);
     }
 
     private void Land()
     {
-        grounded = true;
-        usedDoubleJump = false;
+        Grounded = true;
+        UsedDoubleJump = false;
         squash = 1f;
         PuffDust();
     }
 
     private void PuffDust()
     {
-        if (dust is null || isHit) return;
-        dust.Play();
+        if (Dust is null || IsHit) return;
+        Dust.Play();
     }
 
     private void Animate(float dt)
     {
-        if (rig is null) return;
+        if (Rig is null) return;
         squash *= MathF.Exp(-10f * dt);
-        var s = rig.Scale;
-        rig.Squash.LocalScale = new Vector3(s * (1f + 0.16f * squash), s * (1f - 0.16f * squash), 1);
-        if (isHit)
+        var s = Rig.Scale;
+        Rig.Squash.LocalScale = new Vector3(s * (1f + 0.16f * squash), s * (1f - 0.16f * squash), 1);
+        if (IsHit)
         {
             PoseHit();
             return;
         }
-        if (grounded)
+        if (Grounded)
         {
-            phase += dt * pace * 2.3f;
-            rig.PoseRun(phase);
+            phase += dt * Pace * 2.3f;
+            Rig.PoseRun(phase);
         }
-        else rig.PoseAir(Math.Clamp(velocity / jumpSpeed, -1f, 1f));
+        else Rig.PoseAir(Math.Clamp(Velocity / JumpSpeed, -1f, 1f));
         var turn = 0f;
         if (spin > 0f)
         {
-            spin = MathF.Max(0f, spin - dt * jumpSpeed / BaseJumpSpeed / 0.42f);
+            spin = MathF.Max(0f, spin - dt * JumpSpeed / BaseJumpSpeed / 0.42f);
             var t = 1f - spin;
             turn = -360f * t * t * (3f - 2f * t);
         }
-        rig.Spin.LocalEulerAngles = new Vector3(0, 0, Lean + turn);
+        Rig.Spin.LocalEulerAngles = new Vector3(0, 0, Lean + turn);
         Blink(dt);
     }
 
@@ -182,19 +182,19 @@ public sealed class RunnerPlayer : Behaviour
         var angle = hitInPuddle
             ? 12f * MathF.Sin(hitTime * 22f) * MathF.Exp(-hitTime * 3f)
             : 80f * eased;
-        rig!.Spin.LocalEulerAngles = new Vector3(0, 0, angle);
+        Rig!.Spin.LocalEulerAngles = new Vector3(0, 0, angle);
     }
 
     private void Blink(float dt)
     {
         blink -= dt;
-        var mouth = grounded ? PetArt.MouthSmile : PetArt.MouthLaugh;
+        var mouth = Grounded ? PetArt.MouthSmile : PetArt.MouthLaugh;
         if (blink < 0f)
         {
-            rig!.Face(PetArt.EyesClosed, mouth);
+            Rig!.Face(PetArt.EyesClosed, mouth);
             if (blink < -0.12f) blink = 2.2f + (float)(World.Random.NextDouble() * 2.0);
             return;
         }
-        rig!.Face(PetArt.EyesLookRight, mouth);
+        Rig!.Face(PetArt.EyesLookRight, mouth);
     }
 }

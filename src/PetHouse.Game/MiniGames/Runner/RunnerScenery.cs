@@ -55,7 +55,7 @@ public static class RunnerScenery
         ground.Size = new Vector2(ViewWidth, 1.15f);
         ground.Material = new Material(RunnerArt.Ground) { TextureScale = new Vector2(ViewWidth / 2f, 1) };
         ground.SortingOrder = 5;
-        if (groundScroll > 0) groundObject.AddBehaviour(new BgScroller { speed = groundScroll, rend = ground });
+        if (groundScroll > 0) groundObject.AddBehaviour(new BgScroller { Speed = groundScroll, Renderer = ground });
         return (scrollers, ground);
     }
 
@@ -90,6 +90,6 @@ public static class RunnerScenery
         mesh.Size = new Vector2(ViewWidth, height);
         mesh.Material = new Material(texture);
         mesh.SortingOrder = order;
-        return obj.AddBehaviour(new BgScroller { speed = speed, rend = mesh });
+        return obj.AddBehaviour(new BgScroller { Speed = speed, Renderer = mesh });
     }
 }

@@ -11,29 +11,41 @@ namespace PetHouse.Game.MiniGames.Runner;
 /// running tune, a springy jump and a higher double jump, a star chime, a bonk, a splash, the menu
 /// click and the game-over jingle. Effects are mono, music stereo.
 /// </summary>
-public static class RunnerSounds
+public sealed class RunnerSounds
 {
     /// <summary>The game's sounds, let go of when its scenes are left.</summary>
-    internal static readonly SoundBank Bank = new(RunnerScenes.All);
+    internal SoundBank Bank { get; } = new(RunnerScenes.All);
 
-    private static readonly BankedSound<AudioClip> music = Bank.Sound(() => RunningTune().ToClip("runnerMusic"));
-    private static readonly BankedSound<AudioClip> jump = Bank.Sound(() => Boing(330, 620).ToClip("runnerJump", mono: true));
-    private static readonly BankedSound<AudioClip> doubleJump = Bank.Sound(() => Boing(520, 980).ToClip("runnerDoubleJump", mono: true));
-    private static readonly BankedSound<AudioClip> star = Bank.Sound(() => Chime().ToClip("runnerStar", mono: true));
-    private static readonly BankedSound<AudioClip> bonk = Bank.Sound(() => BonkSound().ToClip("runnerBonk", mono: true));
-    private static readonly BankedSound<AudioClip> splash = Bank.Sound(() => SplashSound().ToClip("runnerSplash", mono: true));
-    private static readonly BankedSound<AudioClip> click = Bank.Sound(() => InterfaceSounds.ButtonClick().ToClip("runnerClick", mono: true));
-    private static readonly BankedSound<AudioClip> gameOver = Bank.Sound(() => GameOverJingle().ToClip("runnerGameOver"));
+    private readonly BankedSound<AudioClip> music;
+    private readonly BankedSound<AudioClip> jump;
+    private readonly BankedSound<AudioClip> doubleJump;
+    private readonly BankedSound<AudioClip> star;
+    private readonly BankedSound<AudioClip> bonk;
+    private readonly BankedSound<AudioClip> splash;
+    private readonly BankedSound<AudioClip> click;
+    private readonly BankedSound<AudioClip> gameOver;
+
+    public RunnerSounds()
+    {
+        music = Bank.Sound(() => RunningTune().ToClip("runnerMusic"));
+        jump = Bank.Sound(() => Boing(330, 620).ToClip("runnerJump", mono: true));
+        doubleJump = Bank.Sound(() => Boing(520, 980).ToClip("runnerDoubleJump", mono: true));
+        star = Bank.Sound(() => Chime().ToClip("runnerStar", mono: true));
+        bonk = Bank.Sound(() => BonkSound().ToClip("runnerBonk", mono: true));
+        splash = Bank.Sound(() => SplashSound().ToClip("runnerSplash", mono: true));
+        click = Bank.Sound(() => InterfaceSounds.ButtonClick().ToClip("runnerClick", mono: true));
+        gameOver = Bank.Sound(() => GameOverJingle().ToClip("runnerGameOver"));
+    }
 
     /// <summary>The running loop, eight bars; it plays only in the level scenes.</summary>
-    public static AudioClip Music => music.Value;
-    public static AudioClip Jump => jump.Value;
-    public static AudioClip DoubleJump => doubleJump.Value;
-    public static AudioClip Star => star.Value;
-    public static AudioClip Bonk => bonk.Value;
-    public static AudioClip Splash => splash.Value;
-    public static AudioClip Click => click.Value;
-    public static AudioClip GameOver => gameOver.Value;
+    public AudioClip Music => music.Value;
+    public AudioClip Jump => jump.Value;
+    public AudioClip DoubleJump => doubleJump.Value;
+    public AudioClip Star => star.Value;
+    public AudioClip Bonk => bonk.Value;
+    public AudioClip Splash => splash.Value;
+    public AudioClip Click => click.Value;
+    public AudioClip GameOver => gameOver.Value;
 
     private static SoundBuffer RunningTune()
     {

@@ -7,13 +7,13 @@ namespace PetHouse.Game.MiniGames.Runner;
 public sealed class RunnerStar : Behaviour
 {
     /// <summary>Where the star is, without the bob; the catch test uses it.</summary>
-    public Vector2 home;
+    public Vector2 Home;
 
     private float bobPhase;
 
     public void Place(Vector2 at)
     {
-        home = at;
+        Home = at;
         bobPhase = at.X * 1.7f;
         Transform.LocalPosition = new Vector3(at, 0);
         SceneObject.SetActive(true);
@@ -22,15 +22,15 @@ public sealed class RunnerStar : Behaviour
     /// <summary>Moves the star left with the ground.</summary>
     public void Scroll(float dx)
     {
-        home.X -= dx;
-        Transform.LocalPosition = new Vector3(home.X, Transform.LocalPosition.Y, 0);
+        Home.X -= dx;
+        Transform.LocalPosition = new Vector3(Home.X, Transform.LocalPosition.Y, 0);
     }
 
     /// <summary>Runs every frame: the bob and the wobble.</summary>
     protected override void OnUpdate()
     {
         bobPhase += Time.DeltaTime * 4f;
-        Transform.LocalPosition = new Vector3(home.X, home.Y + 0.06f * MathF.Sin(bobPhase), 0);
+        Transform.LocalPosition = new Vector3(Home.X, Home.Y + 0.06f * MathF.Sin(bobPhase), 0);
         Transform.LocalEulerAngles = new Vector3(0, 0, 10f * MathF.Sin(bobPhase * 0.7f));
     }
 }

@@ -21,11 +21,11 @@ public sealed class ButtonHandler : Behaviour
     public SceneObject? Background;
     public SceneObject? PausePanel;
     public SceneObject? GameOverPanel;
-    public Button? musicButtonMainPanel;
-    public Button? musicButtonPausePanel;
-    public Sprite? spriteMusicOn;
-    public Sprite? spriteMusicOff;
-    public bool music = true;
+    public Button? MusicButtonMainPanel;
+    public Button? MusicButtonPausePanel;
+    public Sprite? SpriteMusicOn;
+    public Sprite? SpriteMusicOff;
+    public bool MusicOn = true;
 
     /// <summary>Runs before the first frame: the background music starts.</summary>
     protected override void OnStart() => Music.Play();
@@ -95,17 +95,17 @@ public sealed class ButtonHandler : Behaviour
 
     public void OnMusicButton()
     {
-        var wasOn = music;
-        music = !music;
-        var icon = wasOn ? spriteMusicOff : spriteMusicOn;
-        ButtonIcon.Set(musicButtonMainPanel, icon);
-        ButtonIcon.Set(musicButtonPausePanel, icon);
+        var wasOn = MusicOn;
+        MusicOn = !MusicOn;
+        var icon = wasOn ? SpriteMusicOff : SpriteMusicOn;
+        ButtonIcon.Set(MusicButtonMainPanel, icon);
+        ButtonIcon.Set(MusicButtonPausePanel, icon);
         if (wasOn) Music.Stop();
         else Music.Play();
     }
 
     /// <summary>The paced interstitial of this mini-game.</summary>
-    public void AdsTime() => World.Services.Find<AdvertisementsManager>()?.ShowMiniGame1Interstitial();
+    public void AdsTime() => World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame1();
 
     /// <summary>The moments that pass on an advert; nothing shows.</summary>
     public void NoAdsTime() { }

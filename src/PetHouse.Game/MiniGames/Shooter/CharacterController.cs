@@ -14,7 +14,7 @@ public sealed class CharacterController : Behaviour
 {
     private const float Pi = 3.1415927f;
 
-    public float angle;
+    private float angle;
 
     private SpriteRenderer? spriteRenderer;
 

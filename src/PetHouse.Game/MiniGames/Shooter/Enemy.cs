@@ -13,20 +13,20 @@ public sealed class Enemy : Behaviour
 {
     private const float SquishTime = 0.3f;
 
-    public GameSprite? sprite;
-    public int speed = 300;
-    public int hitToDie = 1;
-    public SceneObject? weapon;
-    public int totalHitted;
-    public bool isShooting;
-    public bool reached;
-    public bool kill;
+    public GameSprite? Sprite;
+    public int Speed = 300;
+    public int HitsToDie = 1;
+    public SceneObject? Weapon;
+    public int TimesHit;
+    public bool IsShooting;
+    public bool ReachedPlace;
+    public bool IsKilled;
 
     /// <summary>Stars that burst when the bug is squished.</summary>
-    public ParticleEmitter? squishStars;
+    public ParticleEmitter? SquishStars;
 
     private Transform? character;
-    private SoundManagerScene? sounds;
+    private ShooterSoundEffects? sounds;
     private ShooterPace? pace;
 
     private ShooterPace Pace => pace ??= ShooterPace.Of(World);
@@ -40,16 +40,16 @@ public sealed class Enemy : Behaviour
     protected override void OnCreated()
     {
         character = World.FindWithTag(ShooterNames.PlayerTag)?.Transform;
-        sounds = World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>();
+        sounds = World.Find(ShooterNames.SoundManager)?.GetBehaviour<ShooterSoundEffects>();
     }
 
     /// <summary>Runs each time the bug comes onto the field (also from the pool): a fresh, unhurt walker.</summary>
     protected override void OnEnabled()
     {
-        totalHitted = 0;
-        isShooting = true;
-        reached = false;
-        kill = false;
+        TimesHit = 0;
+        IsShooting = true;
+        ReachedPlace = false;
+        IsKilled = false;
         shotPauseEnds = double.PositiveInfinity;
         squishEnds = double.PositiveInfinity;
     }
@@ -61,7 +61,7 @@ public sealed class Enemy : Behaviour
         if (now >= shotPauseEnds)
         {
             shotPauseEnds = double.PositiveInfinity;
-            isShooting = false;
+            IsShooting = false;
         }
         if (now < squishEnds) return;
         squishEnds = double.PositiveInfinity;
@@ -71,27 +71,27 @@ public sealed class Enemy : Behaviour
     /// <summary>Every physics step: walk on while farther than 220 units, else stop and shoot.</summary>
     protected override void OnPhysicsStep()
     {
-        if (kill || sprite is null) return;
-        if (Vector2.Distance(sprite.WorldPosition, CharacterPosition) > ShooterNames.FiringDistance)
+        if (IsKilled || Sprite is null) return;
+        if (Vector2.Distance(Sprite.WorldPosition, CharacterPosition) > ShooterNames.FiringDistance)
         {
-            sprite.Position += sprite.Up * (speed * Pace.CrawlShare * Time.DeltaTime);
+            Sprite.Position += Sprite.Up * (Speed * Pace.CrawlShare * Time.DeltaTime);
             return;
         }
-        sprite.PlayAnimation(ShooterNames.Stop, false);
+        Sprite.PlayAnimation(ShooterNames.Stop, false);
         Shoot();
     }
 
     /// <summary>Arriving starts the half-second wait; afterwards each call with no shot pending spits once.</summary>
     public void Shoot()
     {
-        if (isShooting && !reached)
+        if (IsShooting && !ReachedPlace)
         {
-            reached = true;
+            ReachedPlace = true;
             shotPauseEnds = Time.GameSeconds + Pace.ArrivalPause;
             return;
         }
-        if (isShooting || !reached) return;
-        isShooting = true;
+        if (IsShooting || !ReachedPlace) return;
+        IsShooting = true;
         SpitProjectile();
         shotPauseEnds = Time.GameSeconds + Pace.SpitPause;
     }
@@ -99,24 +99,24 @@ public sealed class Enemy : Behaviour
     /// <summary>A bubble struck the bug: it says ouch, and the last one it can take squishes it.</summary>
     public void EnemyHitByBullet()
     {
-        totalHitted++;
+        TimesHit++;
         sounds?.PlayEnemyHit();
-        if (totalHitted != hitToDie) return;
+        if (TimesHit != HitsToDie) return;
         ShooterCamera.BugSquished(World);
-        sprite?.PlayAnimation(ShooterNames.Die, false);
-        kill = true;
+        Sprite?.PlayAnimation(ShooterNames.Die, false);
+        IsKilled = true;
         sounds?.PlayEnemyDie();
-        squishStars?.Play();
+        SquishStars?.Play();
         squishEnds = Time.GameSeconds + SquishTime;
     }
 
     private void SpitProjectile()
     {
         var sprites = World.SceneServices.Find<SpriteWorld>();
-        if (sprites is null || weapon is null || sprite is null) return;
-        var projectile = sprites.Copy(weapon);
+        if (sprites is null || Weapon is null || Sprite is null) return;
+        var projectile = sprites.Copy(Weapon);
         var shot = projectile.GetBehaviour<GameSprite>()!;
-        shot.WorldPosition = sprite.WorldPosition;
+        shot.WorldPosition = Sprite.WorldPosition;
         if (SceneObject.Name == ShooterNames.SpiderCopy) projectile.GetBehaviour<EnemyWeapon>()?.MarkSpider();
         shot.FaceTo(CharacterPosition);
     }

@@ -10,46 +10,46 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class EnemyWeapon : Behaviour
 {
-    public GameSprite? sprite;
-    public int speed = 300;
-    public bool isSpider;
+    public GameSprite? Sprite;
+    public int Speed = 300;
+    public bool IsSpider;
 
     private Transform? character;
-    private SoundManagerScene? sounds;
+    private ShooterSoundEffects? sounds;
     private ShooterPace? pace;
 
     /// <summary>Runs once when the blob is first made: it registers for contacts and finds what it needs.</summary>
     protected override void OnCreated()
     {
         character = World.FindWithTag(ShooterNames.PlayerTag)?.Transform;
-        sounds = World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>();
-        sprite?.SetContactCallback(OnSpriteContact);
+        sounds = World.Find(ShooterNames.SoundManager)?.GetBehaviour<ShooterSoundEffects>();
+        Sprite?.SetContactCallback(OnSpriteContact);
     }
 
     /// <summary>Runs each time a blob is spat (also from the pool): a plain blob with its spit sound.</summary>
     protected override void OnEnabled()
     {
-        isSpider = false;
-        sprite?.PlayAnimation(ShooterNames.Crawl, true);
+        IsSpider = false;
+        Sprite?.PlayAnimation(ShooterNames.Crawl, true);
         sounds?.PlayEnemyWeapon();
     }
 
     /// <summary>Marks the blob as a spider's, which does double damage.</summary>
-    public void MarkSpider() => isSpider = true;
+    public void MarkSpider() => IsSpider = true;
 
     /// <summary>Every frame: hit the character when within 10 units, else fly on.</summary>
     protected override void OnUpdate()
     {
-        if (sprite is null) return;
+        if (Sprite is null) return;
         var target = character is null ? Vector2.Zero : new Vector2(character.Position.X, character.Position.Y);
-        if (Vector2.Distance(sprite.WorldPosition, target) < ShooterNames.HitDistance)
+        if (Vector2.Distance(Sprite.WorldPosition, target) < ShooterNames.HitDistance)
         {
-            ShooterCamera.BlobArrived(World, isSpider);
+            ShooterCamera.BlobArrived(World, IsSpider);
             World.SceneServices.Find<SpriteWorld>()?.Destroy(SceneObject);
             return;
         }
         pace ??= ShooterPace.Of(World);
-        sprite.Position += sprite.Up * (speed * pace.SpitShare * Time.DeltaTime);
+        Sprite.Position += Sprite.Up * (Speed * pace.SpitShare * Time.DeltaTime);
     }
 
     private void OnSpriteContact(GameSprite self)

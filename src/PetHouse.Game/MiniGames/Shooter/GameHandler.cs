@@ -11,15 +11,15 @@ namespace PetHouse.Game.MiniGames.Shooter;
 public sealed class GameHandler : Behaviour
 {
     /// <summary>The scene's sound effects.</summary>
-    public required SoundManagerScene Sounds { get; init; }
+    public required ShooterSoundEffects Sounds { get; init; }
 
     public SceneObject? Cockroach;
     public SceneObject? Spider;
     public SceneObject? Beetle;
-    public GameSprite? bullet;
+    public GameSprite? Bullet;
     public SpriteRenderer? Character;
-    public bool initialized;
-    public bool flag = true;
+    public bool Initialized;
+    public bool SpawnOnLeft = true;
     public int EnemyLimit = 4;
     public int SpawnAttempts;
 
@@ -39,12 +39,12 @@ public sealed class GameHandler : Behaviour
     {
         var sprites = World.SceneServices.Find<SpriteWorld>();
         if (sprites is null || !sprites.IsReady) return;
-        if (!initialized)
+        if (!Initialized)
         {
             Initialize();
             return;
         }
-        if (bullet is not null && Controller is not null) bullet.Rotation = Controller.Angle;
+        if (Bullet is not null && Controller is not null) Bullet.Rotation = Controller.Angle;
         if (sprites.TouchBegan) Fire(sprites);
         enemies.Clear();
         World.FindAllWithTag(ShooterNames.EnemyTag, enemies);
@@ -57,7 +57,7 @@ public sealed class GameHandler : Behaviour
     public void Initialize()
     {
         World.SceneServices.Find<SpriteWorld>()?.EnablePooling();
-        initialized = true;
+        Initialized = true;
     }
 
     /// <summary>A run starts: four enemies at a time (two in gentle play) and the spider rhythm from the beginning.</summary>
@@ -93,14 +93,14 @@ public sealed class GameHandler : Behaviour
         if (a > 0.5)
         {
             y = b > 0.5 ? RangeToward(0, 850) : RangeToward(0, -850);
-            x = flag ? RangeToward(-500, -700) : RangeToward(500, 700);
+            x = SpawnOnLeft ? RangeToward(-500, -700) : RangeToward(500, 700);
         }
         else
         {
             x = b > 0.5 ? RangeToward(500, 700) : RangeToward(-500, -700);
-            y = flag ? RangeToward(0, -850) : RangeToward(0, 850);
+            y = SpawnOnLeft ? RangeToward(0, -850) : RangeToward(0, 850);
         }
-        flag = !flag;
+        SpawnOnLeft = !SpawnOnLeft;
         var enemy = sprites.Copy(template).GetBehaviour<GameSprite>()!;
         enemy.Position = new System.Numerics.Vector2(x, y);
         enemy.SetVisible(true);

@@ -13,21 +13,21 @@ namespace PetHouse.Game.MiniGames.Shooter;
 public sealed class HealthBar : Behaviour
 {
     /// <summary>The scene's sound effects.</summary>
-    public required SoundManagerScene Sounds { get; init; }
+    public required ShooterSoundEffects Sounds { get; init; }
 
     /// <summary>The character's turning, stopped when the run ends.</summary>
     public required CharacterController Controller { get; init; }
 
     public const int MaxCounter = 10;
 
-    public Sprite? full;
-    public Sprite? half;
-    public int totalHealth;
-    public ScreenRect totalArea;
-    public string health = "";
-    public int size;
-    public ScreenRect healthSize;
-    public int counter;
+    public Sprite? FullHeart;
+    public Sprite? HalfHeart;
+    public int TotalHealth;
+    public ScreenRect TotalArea;
+    public string Hearts = "";
+    public int HeartSize;
+    public ScreenRect HealthSize;
+    public int HalfHearts;
     public SceneObject? GameOverScreen;
     public SceneObject? PauseBtn;
 
@@ -36,33 +36,33 @@ public sealed class HealthBar : Behaviour
     /// <summary>Runs before the bar's first frame: four full hearts, sized to a twelfth of the screen width.</summary>
     protected override void OnStart()
     {
-        totalHealth = 4;
-        counter = 8;
-        health = "2222";
-        size = Screen.Width / 12;
-        healthSize = new ScreenRect(0, 0, size, size);
-        totalArea = new ScreenRect(0.9f * Screen.Width, 0, Screen.Width, Screen.Height);
+        TotalHealth = 4;
+        HalfHearts = 8;
+        Hearts = "2222";
+        HeartSize = Screen.Width / 12;
+        HealthSize = new ScreenRect(0, 0, HeartSize, HeartSize);
+        TotalArea = new ScreenRect(0.9f * Screen.Width, 0, Screen.Width, Screen.Height);
     }
 
     /// <summary>Every interface pass: one heart per icon, from the top of the right-hand strip down.</summary>
     protected override void OnImmediateGui()
     {
         var gui = World.ImmediateGui;
-        for (var i = 0; i < totalHealth && i < health.Length; i++)
+        for (var i = 0; i < TotalHealth && i < Hearts.Length; i++)
         {
-            var icon = health[i] == '2' ? full : half;
+            var icon = Hearts[i] == '2' ? FullHeart : HalfHeart;
             if (icon is null) continue;
-            healthSize = new ScreenRect(totalArea.X, totalArea.Y + 10 + i * size, size, size);
-            gui.DrawTexture(healthSize, icon);
+            HealthSize = new ScreenRect(TotalArea.X, TotalArea.Y + 10 + i * HeartSize, HeartSize, HeartSize);
+            gui.DrawTexture(HealthSize, icon);
         }
     }
 
     /// <summary>A run starts: four full hearts.</summary>
     public void Reset()
     {
-        totalHealth = 4;
-        counter = 8;
-        health = "2222";
+        TotalHealth = 4;
+        HalfHearts = 8;
+        Hearts = "2222";
     }
 
     /// <summary>A plain blob arrived: half a heart.</summary>
@@ -75,20 +75,20 @@ public sealed class HealthBar : Behaviour
     public void GainHeart()
     {
         Sounds.PlayHealthGain();
-        counterBefore = counter;
-        counter = Math.Min(counter + 2, MaxCounter);
+        counterBefore = HalfHearts;
+        HalfHearts = Math.Min(HalfHearts + 2, MaxCounter);
         SetScore();
     }
 
     /// <summary>Shows the counter as hearts; at 0 or below the run ends, paying coins only on the step down to it.</summary>
     public void SetScore()
     {
-        if (counter > 0)
+        if (HalfHearts > 0)
         {
-            (health, totalHealth) = Display(counter);
+            (Hearts, TotalHealth) = Display(HalfHearts);
             return;
         }
-        totalHealth = 0;
+        TotalHealth = 0;
         if (GetBehaviour<Score>() is { Enabled: true } score) score.RecordRunScore();
         GameOver();
         if (counterBefore > 0) PayCoins();
@@ -124,8 +124,8 @@ public sealed class HealthBar : Behaviour
 
     private void Change(int halfHearts)
     {
-        counterBefore = counter;
-        counter += halfHearts;
+        counterBefore = HalfHearts;
+        HalfHearts += halfHearts;
         SetScore();
     }
 
@@ -133,7 +133,7 @@ public sealed class HealthBar : Behaviour
     {
         var score = GetBehaviour<Score>();
         if (score is null) return;
-        if (CoinWallet.CreditMiniGame(Prefs, CoinWallet.CoinsForScore(score.currentScore, 12)))
+        if (CoinWallet.CreditMiniGame(Prefs, CoinWallet.CoinsForScore(score.CurrentScore, 12)))
             Log.Warning("Mini Game 1 Adding Coins");
     }
 

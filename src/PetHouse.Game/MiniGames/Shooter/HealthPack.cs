@@ -8,19 +8,19 @@ public sealed class HealthPack : Behaviour
 {
     public const float Lifetime = 5f;
 
-    public GameSprite? sprite;
+    public GameSprite? Sprite;
 
     /// <summary>The game time the pack goes; a plain deadline, so a pack's appearance makes no new objects.</summary>
     private double goneAt = double.PositiveInfinity;
 
     /// <summary>Runs once when the pack is first made: it registers for contacts.</summary>
-    protected override void OnCreated() => sprite?.SetContactCallback(OnSpriteContact);
+    protected override void OnCreated() => Sprite?.SetContactCallback(OnSpriteContact);
 
     /// <summary>Runs each time a pack appears (also from the pool): a chime, a pulse, and five seconds to live.</summary>
     protected override void OnEnabled()
     {
-        World.Find(ShooterNames.SoundManager)?.GetBehaviour<SoundManagerScene>()?.PlayWhenHealthPackAppears();
-        sprite?.PlayAnimation(ShooterNames.Crawl, true);
+        World.Find(ShooterNames.SoundManager)?.GetBehaviour<ShooterSoundEffects>()?.PlayWhenHealthPackAppears();
+        Sprite?.PlayAnimation(ShooterNames.Crawl, true);
         goneAt = Time.GameSeconds + Lifetime;
     }
 

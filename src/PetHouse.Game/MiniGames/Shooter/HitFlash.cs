@@ -11,7 +11,7 @@ public sealed class HitFlash : Behaviour
 {
     public const float Duration = 0.3f;
 
-    public SpriteRenderer? character;
+    public SpriteRenderer? Character;
 
     private static readonly Color HurtTint = new(1f, 0.45f, 0.5f);
     private static readonly Color HealedTint = new(1f, 0.95f, 0.55f);
@@ -27,9 +27,9 @@ public sealed class HitFlash : Behaviour
     /// <summary>Every frame: the tint fades back to none.</summary>
     protected override void OnUpdate()
     {
-        if (character is null || left <= 0f) return;
+        if (Character is null || left <= 0f) return;
         left = MathF.Max(0f, left - Time.DeltaTime);
-        character.Color = Color.Lerp(Color.White, tint, left / Duration);
+        Character.Color = Color.Lerp(Color.White, tint, left / Duration);
     }
 
     private void Flash(Color colour)

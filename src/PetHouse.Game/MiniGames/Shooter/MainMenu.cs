@@ -13,7 +13,7 @@ public sealed class MainMenu : Behaviour
     public required AudioSource Music { get; init; }
 
     /// <summary>The name of a button, written to the log when it is clicked.</summary>
-    public string btn = "";
+    public string ClickedButton = "";
     public SceneObject? StartPanel;
     public SceneObject? CreditsPanel;
     public SceneObject? HighScorePanel;
@@ -72,6 +72,6 @@ public sealed class MainMenu : Behaviour
 
     public void OnCreditsClick() { }
 
-    public void OnClick() => Log.Info(btn);
+    public void OnClick() => Log.Info(ClickedButton);
 
 }

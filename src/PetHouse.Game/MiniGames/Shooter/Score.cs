@@ -18,13 +18,13 @@ public sealed class Score : Behaviour
     /// <summary>The screen stays on while the game runs.</summary>
     private const int NeverSleep = -1;
 
-    public int first;
-    public int second;
-    public int third;
-    public int currentScore;
-    public SceneObject? healthpack;
-    public string scorePoints = "0000";
-    public bool showScore;
+    public int First;
+    public int Second;
+    public int Third;
+    public int CurrentScore;
+    public SceneObject? HealthPack;
+    public string ScorePoints = "0000";
+    public bool ScoreShown;
     public bool RunScoreRecorded;
     public SceneObject? ScoreObject;
     public SceneObject? ScoreObject2;
@@ -37,10 +37,10 @@ public sealed class Score : Behaviour
     protected override void OnStart()
     {
         Screen.SleepTimeout = NeverSleep;
-        first = Prefs.GetInt(FirstKey);
-        second = Prefs.GetInt(SecondKey);
-        third = Prefs.GetInt(ThirdKey);
-        showScore = false;
+        First = Prefs.GetInt(FirstKey);
+        Second = Prefs.GetInt(SecondKey);
+        Third = Prefs.GetInt(ThirdKey);
+        ScoreShown = false;
         label = ScoreObject?.GetBehaviourInChildren<Text>(includeInactive: true);
         label2 = ScoreObject2?.GetBehaviourInChildren<Text>(includeInactive: true);
     }
@@ -48,43 +48,43 @@ public sealed class Score : Behaviour
     /// <summary>Every frame: the score label shows the score while it is on.</summary>
     protected override void OnUpdate()
     {
-        if (!showScore)
+        if (!ScoreShown)
         {
             ScoreObject?.SetActive(false);
             return;
         }
         ScoreObject?.SetActive(true);
-        if (label is not null) label.Value = scorePoints;
-        if (label2 is not null) label2.Value = scorePoints;
+        if (label is not null) label.Value = ScorePoints;
+        if (label2 is not null) label2.Value = ScorePoints;
     }
 
     /// <summary>A run starts: no kills and the label shown.</summary>
     public void Reset()
     {
-        currentScore = 0;
-        showScore = true;
+        CurrentScore = 0;
+        ScoreShown = true;
         RunScoreRecorded = false;
-        scorePoints = "0000";
+        ScorePoints = "0000";
     }
 
     /// <summary>Shows or hides the score label.</summary>
-    public void ShowScore(bool shown) => showScore = shown;
+    public void ShowScore(bool shown) => ScoreShown = shown;
 
     /// <summary>One kill.</summary>
     public void CountKill()
     {
-        currentScore++;
-        if (currentScore <= 160 && currentScore % 10 == 0) if (GetBehaviour<GameHandler>() is { Enabled: true } handler) handler.IncreaseHardness();
-        if (currentScore % 50 == 0) GenerateHealthPack();
-        scorePoints = currentScore.ToString("D4", CultureInfo.InvariantCulture);
+        CurrentScore++;
+        if (CurrentScore <= 160 && CurrentScore % 10 == 0) if (GetBehaviour<GameHandler>() is { Enabled: true } handler) handler.IncreaseHardness();
+        if (CurrentScore % 50 == 0) GenerateHealthPack();
+        ScorePoints = CurrentScore.ToString("D4", CultureInfo.InvariantCulture);
     }
 
     /// <summary>A heart pack appears somewhere within 200 units of the middle.</summary>
     public void GenerateHealthPack()
     {
         var sprites = World.SceneServices.Find<SpriteWorld>();
-        if (sprites is null || healthpack is null) return;
-        var pack = sprites.Copy(healthpack).GetBehaviour<GameSprite>()!;
+        if (sprites is null || HealthPack is null) return;
+        var pack = sprites.Copy(HealthPack).GetBehaviour<GameSprite>()!;
         pack.WorldPosition = new System.Numerics.Vector2(World.Random.Next(-200, 200), World.Random.Next(-200, 200));
         pack.SetVisible(true);
     }
@@ -94,16 +94,16 @@ public sealed class Score : Behaviour
     {
         if (RunScoreRecorded) return;
         RunScoreRecorded = true;
-        ranking[0] = currentScore;
-        ranking[1] = first;
-        ranking[2] = second;
-        ranking[3] = third;
+        ranking[0] = CurrentScore;
+        ranking[1] = First;
+        ranking[2] = Second;
+        ranking[3] = Third;
         Array.Sort(ranking);
-        first = ranking[3];
-        second = ranking[2];
-        third = ranking[1];
-        Prefs.SetInt(FirstKey, first);
-        Prefs.SetInt(SecondKey, second);
-        Prefs.SetInt(ThirdKey, third);
+        First = ranking[3];
+        Second = ranking[2];
+        Third = ranking[1];
+        Prefs.SetInt(FirstKey, First);
+        Prefs.SetInt(SecondKey, Second);
+        Prefs.SetInt(ThirdKey, Third);
     }
 }

@@ -10,28 +10,43 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// bug is hit, a squishy boing when it dies, a sparkle for health, a chime for a new heart pack, and a
 /// bouncy garden tune that loops.
 /// </summary>
-public static class ShooterSounds
+public sealed class ShooterSounds
 {
     /// <summary>The game's sounds, let go of when its scenes are left.</summary>
-    internal static readonly SoundBank Bank = new([Shell.SceneNames.Shooter]);
+    internal SoundBank Bank { get; } = new([Shell.SceneNames.Shooter]);
 
-    private static readonly BankedSound<AudioClip> BubbleShot = Bank.Sound(() => Build("shooter.bubbleshot", 0.22, BubbleShotSample));
-    private static readonly BankedSound<AudioClip> Spit = Bank.Sound(() => Build("shooter.spit", 0.25, t => SpitSample(t, 1.0)));
-    private static readonly BankedSound<AudioClip> SpiderSpitClip = Bank.Sound(() => Build("shooter.spiderspit", 0.3, t => SpitSample(t, 0.7)));
-    private static readonly BankedSound<AudioClip> Bonk = Bank.Sound(() => Build("shooter.bonk", 0.18, BonkSample));
-    private static readonly BankedSound<AudioClip> Squish = Bank.Sound(() => Build("shooter.squish", 0.5, SquishSample));
-    private static readonly BankedSound<AudioClip> Sparkle = Bank.Sound(() => Notes("shooter.sparkle", ["C6:0.25", "E6", "G6", "C7:1"], 300));
-    private static readonly BankedSound<AudioClip> Chime = Bank.Sound(() => Notes("shooter.chime", ["G5:0.5", "D6:1.5"], 200));
-    private static readonly BankedSound<AudioClip> Tune = Bank.Sound(BuildTune);
+    private readonly BankedSound<AudioClip> bubbleShot;
+    private readonly BankedSound<AudioClip> spit;
+    private readonly BankedSound<AudioClip> spiderSpitClip;
+    private readonly BankedSound<AudioClip> bonk;
+    private readonly BankedSound<AudioClip> squish;
+    private readonly BankedSound<AudioClip> sparkle;
+    private readonly BankedSound<AudioClip> chime;
+    private readonly BankedSound<AudioClip> tune;
 
-    public static AudioClip CharacterWeapon => BubbleShot.Value;
-    public static AudioClip EnemyWeapon => Spit.Value;
-    public static AudioClip SpiderSpit => SpiderSpitClip.Value;
-    public static AudioClip EnemyHit => Bonk.Value;
-    public static AudioClip EnemyDie => Squish.Value;
-    public static AudioClip HealthGain => Sparkle.Value;
-    public static AudioClip HealthPackAppears => Chime.Value;
-    public static AudioClip Music => Tune.Value;
+    /// <summary>The breath in the spit and the squelch, drawn from this world's own generator.</summary>
+    private readonly Noise noise = new(77);
+
+    public ShooterSounds()
+    {
+        bubbleShot = Bank.Sound(() => Build("shooter.bubbleshot", 0.22, BubbleShotSample));
+        spit = Bank.Sound(() => Build("shooter.spit", 0.25, t => SpitSample(t, 1.0)));
+        spiderSpitClip = Bank.Sound(() => Build("shooter.spiderspit", 0.3, t => SpitSample(t, 0.7)));
+        bonk = Bank.Sound(() => Build("shooter.bonk", 0.18, BonkSample));
+        squish = Bank.Sound(() => Build("shooter.squish", 0.5, SquishSample));
+        sparkle = Bank.Sound(() => Notes("shooter.sparkle", ["C6:0.25", "E6", "G6", "C7:1"], 300));
+        chime = Bank.Sound(() => Notes("shooter.chime", ["G5:0.5", "D6:1.5"], 200));
+        tune = Bank.Sound(BuildTune);
+    }
+
+    public AudioClip CharacterWeapon => bubbleShot.Value;
+    public AudioClip EnemyWeapon => spit.Value;
+    public AudioClip SpiderSpit => spiderSpitClip.Value;
+    public AudioClip EnemyHit => bonk.Value;
+    public AudioClip EnemyDie => squish.Value;
+    public AudioClip HealthGain => sparkle.Value;
+    public AudioClip HealthPackAppears => chime.Value;
+    public AudioClip Music => tune.Value;
 
     /// <summary>A rising "bloop": a sine swept up with a little wobble, like a bubble leaving a wand.</summary>
     private static float BubbleShotSample(double t)
@@ -42,11 +57,11 @@ public static class ShooterSounds
     }
 
     /// <summary>A soft "ptoo": a low falling tone with a breath of noise.</summary>
-    private static float SpitSample(double t, double pitch)
+    private float SpitSample(double t, double pitch)
     {
         var hz = pitch * (520 - 900 * t);
         var env = Math.Exp(-t / 0.06) * Math.Min(1, t / 0.003);
-        var breath = Noise.Next() * Math.Exp(-t / 0.02) * 0.35;
+        var breath = noise.Next() * Math.Exp(-t / 0.02) * 0.35;
         return (float)((Osc.Triangle(Osc.Frac(hz * t)) * 0.8 + breath) * env);
     }
 
@@ -58,20 +73,18 @@ public static class ShooterSounds
     }
 
     /// <summary>A squelch followed by a falling cartoon boing.</summary>
-    private static float SquishSample(double t)
+    private float SquishSample(double t)
     {
-        var squelch = Noise.Next() * Math.Exp(-t / 0.04) * 0.6;
+        var squelch = noise.Next() * Math.Exp(-t / 0.04) * 0.6;
         var hz = 620 * Math.Pow(0.25, t / 0.5);
         var boing = Math.Sin(2 * Math.PI * hz * t * (1 + 0.05 * Math.Sin(2 * Math.PI * 14 * t))) * Math.Exp(-t / 0.18) * Math.Min(1, t / 0.03);
         return (float)(squelch + boing * 0.8);
     }
 
-    private static readonly Noise Noise = new(77);
-
-    private static AudioClip Build(string name, double seconds, Func<double, float> sample)
+    private AudioClip Build(string name, double seconds, Func<double, float> sample)
     {
         var mono = new float[SoundBuffer.FrameAt(seconds)];
-        lock (Noise)
+        lock (noise)
         {
             for (var i = 0; i < mono.Length; i++) mono[i] = sample((double)i / Osc.SampleRate);
         }

@@ -37,11 +37,11 @@ public static class ShooterTemplates
         sprite.AddAnimation(new FrameAnimation(ShooterNames.Die, bug.Die, 10f));
         Trigger(root, bug.Radius);
         var enemy = root.AddBehaviour<Enemy>();
-        enemy.sprite = sprite;
-        enemy.speed = bug.Speed;
-        enemy.hitToDie = bug.HitToDie;
-        enemy.weapon = weapon;
-        enemy.squishStars = Stars(root);
+        enemy.Sprite = sprite;
+        enemy.Speed = bug.Speed;
+        enemy.HitsToDie = bug.HitToDie;
+        enemy.Weapon = weapon;
+        enemy.SquishStars = Stars(root);
         return root;
     }
 
@@ -52,10 +52,10 @@ public static class ShooterTemplates
         var sprite = Sprite(root, frames[0], SpitOrder);
         sprite.AddAnimation(new FrameAnimation(ShooterNames.Crawl, frames, 8f));
         Moving(root, 18f);
-        root.AddBehaviour<EnemyWeapon>().sprite = sprite;
+        root.AddBehaviour<EnemyWeapon>().Sprite = sprite;
         if (ownSound is null) return root;
         root.AddBehaviour<AudioSource>().Volume = 0.6f;
-        root.AddBehaviour<SoundManagerWeapon>().weaponShot = ownSound;
+        root.AddBehaviour<ShotSound>().Clip = ownSound;
         return root;
     }
 
@@ -64,7 +64,7 @@ public static class ShooterTemplates
         var root = Root(world, ShooterNames.BulletTag);
         var sprite = Sprite(root, ShooterArt.Bubble, BubbleOrder);
         Moving(root, 22f);
-        root.AddBehaviour<Bullet>().sprite = sprite;
+        root.AddBehaviour<Bullet>().Sprite = sprite;
         return root;
     }
 
@@ -75,7 +75,7 @@ public static class ShooterTemplates
         var sprite = Sprite(root, frames[0], PackOrder);
         sprite.AddAnimation(new FrameAnimation(ShooterNames.Crawl, frames, 3f));
         Trigger(root, 54f);
-        root.AddBehaviour<HealthPack>().sprite = sprite;
+        root.AddBehaviour<HealthPack>().Sprite = sprite;
         return root;
     }
 

@@ -11,26 +11,26 @@ namespace PetHouse.Game.MiniGames.Shooter;
 /// </summary>
 public sealed class TopScoresBoard : Behaviour
 {
-    public Text? firstLabel;
-    public Text? secondLabel;
-    public Text? thirdLabel;
-    public Text? coinsLabel;
-    public SceneObject? coinIcon;
+    public Text? FirstLabel;
+    public Text? SecondLabel;
+    public Text? ThirdLabel;
+    public Text? CoinsLabel;
+    public SceneObject? CoinIcon;
 
     /// <summary>Runs each time the panel opens: the labels show the scores as they are now.</summary>
     protected override void OnEnabled()
     {
         var score = World.MainCamera?.SceneObject.GetBehaviour<Score>();
         if (score is null) return;
-        Set(firstLabel, score.first);
-        Set(secondLabel, score.second);
-        Set(thirdLabel, score.third);
-        if (coinsLabel is null) return;
+        Set(FirstLabel, score.First);
+        Set(SecondLabel, score.Second);
+        Set(ThirdLabel, score.Third);
+        if (CoinsLabel is null) return;
         // Without a wallet the run pays nothing, so the coin row stays hidden rather than showing an empty coin.
         var paid = CoinWallet.Exists(Prefs);
-        coinIcon?.SetActive(paid);
-        var coins = CoinWallet.CoinsForScore(score.currentScore, 12);
-        coinsLabel.Value = paid ? "+" + coins.ToString(CultureInfo.InvariantCulture) : "";
+        CoinIcon?.SetActive(paid);
+        var coins = CoinWallet.CoinsForScore(score.CurrentScore, 12);
+        CoinsLabel.Value = paid ? "+" + coins.ToString(CultureInfo.InvariantCulture) : "";
     }
 
     private static void Set(Text? label, int value)

@@ -10,14 +10,14 @@ public sealed class CountdownBarTint : Behaviour
     private static readonly Color Half = Color.FromHex("#FFC83D");
     private static readonly Color Hurry = Color.FromHex("#F25C54");
 
-    public Slider? slider;
+    public Slider? Slider;
 
     /// <summary>Runs every frame: tints the fill for the time left.</summary>
     protected override void OnUpdate()
     {
-        var fill = slider?.Fill;
-        if (slider is null || fill is null) return;
-        var left = slider.NormalizedValue;
+        var fill = Slider?.Fill;
+        if (Slider is null || fill is null) return;
+        var left = Slider.NormalizedValue;
         var colour = left > 0.5f ? Color.Lerp(Half, Plenty, (left - 0.5f) * 2f) : Color.Lerp(Hurry, Half, left * 2f);
         if (left < 0.25f)
         {

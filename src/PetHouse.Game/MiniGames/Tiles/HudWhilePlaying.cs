@@ -11,15 +11,15 @@ namespace PetHouse.Game.MiniGames.Tiles;
 public sealed class HudWhilePlaying : Behaviour
 {
     /// <summary>The menu that covers the board before the game.</summary>
-    public SceneObject? menu;
+    public SceneObject? Menu;
 
-    public Canvas? canvas;
+    public Canvas? Canvas;
 
     /// <summary>Runs every frame: the display shows once the menu is gone.</summary>
     protected override void OnUpdate()
     {
-        if (canvas is null) return;
-        var show = menu is null || !menu.ActiveInHierarchy;
-        if (canvas.Enabled != show) canvas.Enabled = show;
+        if (Canvas is null) return;
+        var show = Menu is null || !Menu.ActiveInHierarchy;
+        if (Canvas.Enabled != show) Canvas.Enabled = show;
     }
 }

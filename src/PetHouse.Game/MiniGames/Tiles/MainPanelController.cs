@@ -10,14 +10,14 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// </summary>
 public sealed class MainPanelController : Behaviour
 {
-    public SceneObject? mainPanel;
-    public SceneObject? startPanel;
-    public SceneObject? instructionsPanel;
+    public SceneObject? MainPanel;
+    public SceneObject? StartPanel;
+    public SceneObject? InstructionsPanel;
 
     /// <summary>The countdown bar, hidden until the game begins.</summary>
-    public SceneObject? slider;
+    public SceneObject? Slider;
 
-    public SceneObject? exitPanel;
+    public SceneObject? ExitPanel;
 
     /// <summary>The board the start button sets going.</summary>
     public required TileBoard Board { get; init; }
@@ -25,36 +25,36 @@ public sealed class MainPanelController : Behaviour
     /// <summary>Runs once before the first frame: the start panel shows, the instructions and the bar do not.</summary>
     protected override void OnStart()
     {
-        startPanel?.SetActive(true);
-        instructionsPanel?.SetActive(false);
-        slider?.SetActive(false);
+        StartPanel?.SetActive(true);
+        InstructionsPanel?.SetActive(false);
+        Slider?.SetActive(false);
     }
 
     /// <summary>Runs every frame: the phone's back key.</summary>
     protected override void OnUpdate()
     {
         if (!Input.BackKeyDown) return;
-        if (startPanel is { ActiveInHierarchy: true }) OnExitPressed();
-        else if (instructionsPanel is { ActiveInHierarchy: true }) OnBackFromInstructionsPressed();
+        if (StartPanel is { ActiveInHierarchy: true }) OnExitPressed();
+        else if (InstructionsPanel is { ActiveInHierarchy: true }) OnBackFromInstructionsPressed();
     }
 
     public void OnStartPressed()
     {
-        mainPanel?.SetActive(false);
-        slider?.SetActive(true);
+        MainPanel?.SetActive(false);
+        Slider?.SetActive(true);
         Board.BeginGame();
     }
 
     public void OnInstructionsPressed()
     {
-        startPanel?.SetActive(false);
-        instructionsPanel?.SetActive(true);
+        StartPanel?.SetActive(false);
+        InstructionsPanel?.SetActive(true);
     }
 
     public void OnBackFromInstructionsPressed()
     {
-        instructionsPanel?.SetActive(false);
-        startPanel?.SetActive(true);
+        InstructionsPanel?.SetActive(false);
+        StartPanel?.SetActive(true);
     }
 
     /// <summary>Leaves for the mini-game hub.</summary>
@@ -62,7 +62,7 @@ public sealed class MainPanelController : Behaviour
 
     public void OnExitNoPressed()
     {
-        exitPanel?.SetActive(false);
-        startPanel?.SetActive(true);
+        ExitPanel?.SetActive(false);
+        StartPanel?.SetActive(true);
     }
 }

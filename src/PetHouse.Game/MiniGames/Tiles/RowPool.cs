@@ -10,45 +10,45 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// </summary>
 public sealed class RowPool : Behaviour
 {
-    public TilesScore? score;
+    public TilesScore? Score;
 
     /// <summary>The rows from bottom to top, turned by one at each correct tap; empty before the game begins.</summary>
-    public TileRow[] rows = [];
+    public TileRow[] Rows = [];
 
-    public TileBoard gen = null!;
+    public TileBoard Board = null!;
 
     /// <summary>World distance between two neighbouring rows.</summary>
-    public float rowYDifference;
+    public float RowYDifference;
 
     /// <summary>Progress of the current one-row scroll, 0 to 1.</summary>
-    public float rowLerp;
+    public float RowLerp;
 
-    public Vector3 origin;
-    public Vector3 advent;
+    public Vector3 ScrollFrom;
+    public Vector3 ScrollTo;
 
     /// <summary>Pixels by which a tap may miss the lit column on either side and still hit.</summary>
-    public float tolerance;
+    public float Tolerance;
 
     /// <summary>On a phone every new touch is tested; elsewhere the mouse button is.</summary>
-    public bool isAndroid;
+    public bool TestsEveryTouch;
 
     private bool over;
 
     /// <summary>Runs once before the first frame: finds the score and the generator and sizes the tolerance.</summary>
     protected override void OnStart()
     {
-        isAndroid = OperatingSystem.IsAndroid();
-        score = World.FindBehaviour<TilesScore>();
-        gen = World.FindBehaviour<TileBoard>()!;
-        tolerance = gen.pixeltileX / gen.tolerance;
+        TestsEveryTouch = OperatingSystem.IsAndroid();
+        Score = World.FindBehaviour<TilesScore>();
+        Board = World.FindBehaviour<TileBoard>()!;
+        Tolerance = Board.TileWidthPixels / Board.Tolerance;
     }
 
     /// <summary>Runs every frame: advances the scroll, then tests the frame's new taps.</summary>
     protected override void OnUpdate()
     {
-        if (rowLerp < 1f) rowLerp = Math.Clamp(rowLerp + Time.DeltaTime * gen.speed, 0f, 1f);
+        if (RowLerp < 1f) RowLerp = Math.Clamp(RowLerp + Time.DeltaTime * Board.Speed, 0f, 1f);
         MoveAll();
-        if (isAndroid)
+        if (TestsEveryTouch)
         {
             var touches = Input.Touches;
             for (var i = 0; i < touches.Count && !over; i++)
@@ -61,23 +61,23 @@ public sealed class RowPool : Behaviour
     /// <summary>A tap before the game begins finds no rows and is ignored.</summary>
     private void TestTap(float x)
     {
-        if (rows.Length < 3) return;
-        SendClickToRow(rows[2], x);
+        if (Rows.Length < 3) return;
+        SendClickToRow(Rows[2], x);
     }
 
     /// <summary>Only the tap's x counts: inside the lit column, widened by the tolerance on both sides, it hits.</summary>
     public void SendClickToRow(TileRow row, float x)
     {
-        var a = row.active;
-        var t = tolerance;
-        if (x > gen.pixeltileX * (a - 1) - t && x < gen.pixeltileX * a + t)
+        var a = row.IsActive;
+        var t = Tolerance;
+        if (x > Board.TileWidthPixels * (a - 1) - t && x < Board.TileWidthPixels * a + t)
         {
             row.ActivateTile(row.LitColumn, false);
             OKClick();
             return;
         }
         var cost = TilesPace.Of(World).MissCost;
-        if (cost > 0f && gen.timer?.GetBehaviour<Timer>() is { } countdown)
+        if (cost > 0f && Board.Clock?.GetBehaviour<TilesClock>() is { } countdown)
         {
             countdown.Lose(cost);
             World.FindBehaviour<MissCost>()?.Show(cost);
@@ -89,12 +89,12 @@ public sealed class RowPool : Behaviour
     /// <summary>A correct tap: a point, the tap sound, a new lit tile near the top, and a one-row scroll.</summary>
     public void OKClick()
     {
-        if (score is not null) score.score++;
-        if (TilesKeys.SoundOn(Prefs)) gen.sound?.Play();
-        var nearTop = rows[^2];
-        nearTop.staticTile = false;
+        if (Score is not null) Score.Score++;
+        if (TilesKeys.SoundOn(Prefs)) Board.TapSound?.Play();
+        var nearTop = Rows[^2];
+        nearTop.StaticTile = false;
         nearTop.ActivateRandomTile();
-        ChangeLastRowPosition(rows[0]);
+        ChangeLastRowPosition(Rows[0]);
         ReArrangeArray();
         ChangePoolPosition();
     }
@@ -103,30 +103,30 @@ public sealed class RowPool : Behaviour
     public void ChangeLastRowPosition(TileRow row)
     {
         var p = row.Transform.LocalPosition;
-        p.Y = rows[^1].Transform.LocalPosition.Y + rowYDifference;
+        p.Y = Rows[^1].Transform.LocalPosition.Y + RowYDifference;
         row.Transform.LocalPosition = p;
     }
 
     /// <summary>Turns the rows by one: the bottom row becomes the top one.</summary>
     public void ReArrangeArray()
     {
-        var bottom = rows[0];
-        Array.Copy(rows, 1, rows, 0, rows.Length - 1);
-        rows[^1] = bottom;
+        var bottom = Rows[0];
+        Array.Copy(Rows, 1, Rows, 0, Rows.Length - 1);
+        Rows[^1] = bottom;
     }
 
     /// <summary>Starts a one-row scroll from where the last one was headed, so quick taps jump there.</summary>
     public void ChangePoolPosition()
     {
-        rowLerp = 0f;
-        origin = advent;
-        advent.Y -= rowYDifference;
+        RowLerp = 0f;
+        ScrollFrom = ScrollTo;
+        ScrollTo.Y -= RowYDifference;
     }
 
     public void MoveAll()
     {
         var p = Transform.Position;
-        p.Y = origin.Y + (advent.Y - origin.Y) * rowLerp;
+        p.Y = ScrollFrom.Y + (ScrollTo.Y - ScrollFrom.Y) * RowLerp;
         Transform.Position = p;
     }
 
@@ -135,9 +135,9 @@ public sealed class RowPool : Behaviour
     {
         if (over) return;
         over = true;
-        foreach (var row in gen.tileRows) Destroy(row);
+        foreach (var row in Board.TileRows) Destroy(row);
         Destroy(this);
-        gen.gameover?.SetActive(true);
-        if (gen.timer is { ActiveInHierarchy: true } countdown) Destroy(countdown);
+        Board.GameOverScreen?.SetActive(true);
+        if (Board.Clock is { ActiveInHierarchy: true } countdown) Destroy(countdown);
     }
 }

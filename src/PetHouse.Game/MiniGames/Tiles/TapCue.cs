@@ -18,7 +18,7 @@ public sealed class TapCue : Behaviour
     private static readonly Color Gold = Color.FromHex("#FFC83D");
     private static readonly Color Miss = Color.FromHex("#F25C54");
 
-    public SpriteRenderer? ring;
+    public SpriteRenderer? Ring;
 
     /// <summary>The board whose rows the ring follows.</summary>
     public required TileBoard Board { get; init; }
@@ -32,14 +32,14 @@ public sealed class TapCue : Behaviour
     /// <summary>Runs once before the first frame: the ring waits hidden until the game begins.</summary>
     protected override void OnStart()
     {
-        ring ??= GetBehaviour<SpriteRenderer>();
-        if (ring is not null) ring.Enabled = false;
+        Ring ??= GetBehaviour<SpriteRenderer>();
+        if (Ring is not null) Ring.Enabled = false;
     }
 
     /// <summary>Runs every frame: follows the row to tap, pulses the ring, and marks a wrong tap when the game ends.</summary>
     protected override void OnUpdate()
     {
-        if (ring is null) return;
+        if (Ring is null) return;
         if (Input.PointerDown)
         {
             lastTapFrame = Time.FrameCount;
@@ -52,25 +52,25 @@ public sealed class TapCue : Behaviour
             if (missShown) Wobble();
             return;
         }
-        if (pool.rows.Length < 3) return;
-        var row = pool.rows[2];
+        if (pool.Rows.Length < 3) return;
+        var row = pool.Rows[2];
         if (row != cuedRow) Cue(row);
         var pulse = 1f + 0.04f * MathF.Sin((float)Time.GameSeconds * MathF.PI * 4f);
-        ring.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
+        Ring.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
     }
 
     private void Cue(TileRow row)
     {
         if (cuedRow is not null) Name(cuedRow, -1);
         cuedRow = row;
-        var lit = row.active - 1;
+        var lit = row.IsActive - 1;
         Name(row, lit);
-        if (lit < 0 || lit >= row.tiles.Length)
+        if (lit < 0 || lit >= row.Tiles.Length)
         {
-            ring!.Enabled = false;
+            Ring!.Enabled = false;
             return;
         }
-        Attach(row.tiles[lit].Transform, Gold);
+        Attach(row.Tiles[lit].Transform, Gold);
     }
 
     /// <summary>Only a tap in the last frame or two ended the game; a countdown that ran out leaves no mark.</summary>
@@ -78,25 +78,25 @@ public sealed class TapCue : Behaviour
     {
         missShown = true;
         var row = cuedRow!;
-        if (Time.FrameCount - lastTapFrame > 2 || row.tiles.Length == 0)
+        if (Time.FrameCount - lastTapFrame > 2 || row.Tiles.Length == 0)
         {
-            ring!.Enabled = false;
+            Ring!.Enabled = false;
             return;
         }
-        var column = Math.Clamp((int)(lastTapX / Board.pixeltileX), 0, row.tiles.Length - 1);
-        Attach(row.tiles[column].Transform, Miss);
+        var column = Math.Clamp((int)(lastTapX / Board.TileWidthPixels), 0, row.Tiles.Length - 1);
+        Attach(row.Tiles[column].Transform, Miss);
     }
 
     private void Wobble()
     {
         missAge += Time.DeltaTime;
         var shake = 8f * MathF.Sin(missAge * 40f) * MathF.Max(0f, 1f - missAge * 2f);
-        ring!.Transform.LocalEulerAngles = new Vector3(0f, 0f, shake);
+        Ring!.Transform.LocalEulerAngles = new Vector3(0f, 0f, shake);
     }
 
     private void Attach(Transform tile, Color colour)
     {
-        var r = ring!;
+        var r = Ring!;
         r.Transform.SetParent(tile);
         r.Transform.LocalPosition = new Vector3(0f, 0f, -0.2f);
         r.Transform.LocalScale = Vector3.One;
@@ -107,9 +107,9 @@ public sealed class TapCue : Behaviour
     /// <summary>Names the row's tiles for the row to tap, or back to plain tiles when <paramref name="lit"/> is −1.</summary>
     private static void Name(TileRow row, int lit)
     {
-        for (var i = 0; i < row.tiles.Length; i++)
+        for (var i = 0; i < row.Tiles.Length; i++)
         {
-            var tile = row.tiles[i].SceneObject;
+            var tile = row.Tiles[i].SceneObject;
             tile.Name = lit < 0 ? TileName : i == lit ? LitName : WrongName;
         }
     }

@@ -7,18 +7,18 @@ namespace PetHouse.Game.MiniGames.Tiles;
 public sealed class TextShadow : Behaviour
 {
     /// <summary>The text this shadow follows.</summary>
-    public Text? norm;
+    public Text? Source;
 
-    public Text? guit;
+    public Text? Shadow;
 
     /// <summary>Runs once, when the object first becomes active: finds its own text.</summary>
-    protected override void OnCreated() => guit ??= GetBehaviour<Text>();
+    protected override void OnCreated() => Shadow ??= GetBehaviour<Text>();
 
     /// <summary>Runs every frame: follows the main text.</summary>
     protected override void OnUpdate()
     {
-        if (norm is null || guit is null) return;
-        guit.Value = norm.Value;
-        guit.FontSize = norm.FontSize;
+        if (Source is null || Shadow is null) return;
+        Shadow.Value = Source.Value;
+        Shadow.FontSize = Source.FontSize;
     }
 }

@@ -11,50 +11,50 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// </summary>
 public sealed class TileBoard : Behaviour
 {
-    public int columns = 4;
-    public int rows = 6;
+    public int Columns = 4;
+    public int Rows = 6;
 
     /// <summary>Scroll speed in rows per second.</summary>
-    public float speed = 10f;
+    public float Speed = 10f;
 
     /// <summary>The tap test widens the lit column by a tile width divided by this, on each side.</summary>
-    public float tolerance = 3f;
+    public float Tolerance = 3f;
 
     public Sprite? TileSprite;
-    public float spritePXunit;
-    public float screenW;
-    public float screenH;
-    public int iC;
-    public int iR;
-    public int hiddenRows = 3;
-    public float pixeltileY;
-    public float pixeltileX;
-    public Transform[] rowsArray = [];
-    public Transform? currentTile;
-    public Transform? tile;
-    public SceneObject? pool;
-    public TileRow[] tileRows = [];
+    public float SpritePixels;
+    public float ScreenWidth;
+    public float ScreenHeight;
+    public int ColumnIndex;
+    public int RowIndex;
+    public int HiddenRows = 3;
+    public float TileHeightPixels;
+    public float TileWidthPixels;
+    public Transform[] RowTransforms = [];
+    public Transform? CurrentTile;
+    public Transform? Tile;
+    public SceneObject? PoolObject;
+    public TileRow[] TileRows = [];
     public RowPool? Pool;
-    public float firstTileY;
+    public float FirstTileY;
 
     /// <summary>The game-over screen, shown when the game ends.</summary>
-    public SceneObject? gameover;
+    public SceneObject? GameOverScreen;
 
     /// <summary>The countdown, switched on when the game begins.</summary>
-    public SceneObject? timer;
+    public SceneObject? Clock;
 
     /// <summary>The sound of a correct tap.</summary>
-    public AudioSource? sound;
+    public AudioSource? TapSound;
 
     /// <summary>Runs once before the first frame: sizes the camera and builds the whole board.</summary>
     protected override void OnStart()
     {
-        screenW = Screen.Width;
-        screenH = Screen.Height;
+        ScreenWidth = Screen.Width;
+        ScreenHeight = Screen.Height;
         var camera = World.MainCamera!;
-        camera.OrthographicSize = screenH / 100f * 0.5f;
-        spritePXunit = (TileSprite?.WorldSize.X ?? 1f) * 100f;
-        rowsArray = new Transform[rows + hiddenRows];
+        camera.OrthographicSize = ScreenHeight / 100f * 0.5f;
+        SpritePixels = (TileSprite?.WorldSize.X ?? 1f) * 100f;
+        RowTransforms = new Transform[Rows + HiddenRows];
         CreatePoolAndRows();
         PlaceTiles(camera);
         GatherRows();
@@ -65,76 +65,76 @@ public sealed class TileBoard : Behaviour
     public void BeginGame()
     {
         InitializePool();
-        timer?.SetActive(true);
+        Clock?.SetActive(true);
     }
 
     /// <summary>Gives the pool its rows from bottom to top, the row spacing, and its resting place as the scroll target.</summary>
     public void InitializePool()
     {
         var scr = Pool!;
-        var collected = new List<TileRow>(rowsArray.Length);
-        pool!.GetBehavioursInChildren(collected);
-        scr.rows = collected.ToArray();
-        scr.rowYDifference = Vector3.Distance(scr.rows[0].Transform.Position, scr.rows[1].Transform.Position);
-        scr.advent = pool.Transform.Position;
+        var collected = new List<TileRow>(RowTransforms.Length);
+        PoolObject!.GetBehavioursInChildren(collected);
+        scr.Rows = collected.ToArray();
+        scr.RowYDifference = Vector3.Distance(scr.Rows[0].Transform.Position, scr.Rows[1].Transform.Position);
+        scr.ScrollTo = PoolObject.Transform.Position;
     }
 
     private void CreatePoolAndRows()
     {
-        pool = CreateObject("pool");
-        Pool = pool.AddBehaviour<RowPool>();
-        for (var r = 0; r < rowsArray.Length; r++)
+        PoolObject = CreateObject("pool");
+        Pool = PoolObject.AddBehaviour<RowPool>();
+        for (var r = 0; r < RowTransforms.Length; r++)
         {
             var row = CreateObject("row");
             row.AddBehaviour<TileRow>();
-            rowsArray[r] = row.Transform;
+            RowTransforms[r] = row.Transform;
         }
     }
 
     /// <summary>Row r's tiles are centred at screen height pixeltileY × (r − 0.5): row 0 half below the bottom edge.</summary>
     private void PlaceTiles(Camera camera)
     {
-        for (iR = 0; iR < rowsArray.Length; iR++)
+        for (RowIndex = 0; RowIndex < RowTransforms.Length; RowIndex++)
         {
-            var row = rowsArray[iR];
-            for (iC = 0; iC < columns; iC++)
+            var row = RowTransforms[RowIndex];
+            for (ColumnIndex = 0; ColumnIndex < Columns; ColumnIndex++)
             {
-                currentTile = Instantiate("Tile").Transform;
-                tile = currentTile;
-                tile.Position = Vector3.Zero;
-                tile.LocalScale = new Vector3(screenW / spritePXunit / columns, screenH / spritePXunit / rows, tile.LocalScale.Z);
-                pixeltileX = tile.LocalScale.X * spritePXunit;
-                pixeltileY = tile.LocalScale.Y * spritePXunit;
-                var screenPoint = new Vector3(pixeltileX * 0.5f * (2 * iC + 1), pixeltileY * 0.5f * (2 * iR + 1) - pixeltileY, 100f);
-                tile.Position = camera.ScreenToWorldPoint(screenPoint);
-                if (iC == 0)
+                CurrentTile = Instantiate("Tile").Transform;
+                Tile = CurrentTile;
+                Tile.Position = Vector3.Zero;
+                Tile.LocalScale = new Vector3(ScreenWidth / SpritePixels / Columns, ScreenHeight / SpritePixels / Rows, Tile.LocalScale.Z);
+                TileWidthPixels = Tile.LocalScale.X * SpritePixels;
+                TileHeightPixels = Tile.LocalScale.Y * SpritePixels;
+                var screenPoint = new Vector3(TileWidthPixels * 0.5f * (2 * ColumnIndex + 1), TileHeightPixels * 0.5f * (2 * RowIndex + 1) - TileHeightPixels, 100f);
+                Tile.Position = camera.ScreenToWorldPoint(screenPoint);
+                if (ColumnIndex == 0)
                 {
-                    firstTileY = tile.Position.Y;
+                    FirstTileY = Tile.Position.Y;
                     var p = row.Position;
-                    row.Position = new Vector3(p.X, firstTileY, p.Z);
+                    row.Position = new Vector3(p.X, FirstTileY, p.Z);
                 }
-                tile.SetParent(row, keepWorldPosition: true);
+                Tile.SetParent(row, keepWorldPosition: true);
             }
         }
     }
 
     private void GatherRows()
     {
-        foreach (var row in rowsArray) row.SetParent(pool!.Transform, keepWorldPosition: true);
-        var poolTransform = pool!.Transform;
-        tileRows = new TileRow[poolTransform.ChildCount];
-        for (var i = 0; i < tileRows.Length; i++)
-            tileRows[i] = poolTransform.GetChild(i).SceneObject.GetBehaviour<TileRow>()!;
+        foreach (var row in RowTransforms) row.SetParent(PoolObject!.Transform, keepWorldPosition: true);
+        var poolTransform = PoolObject!.Transform;
+        TileRows = new TileRow[poolTransform.ChildCount];
+        for (var i = 0; i < TileRows.Length; i++)
+            TileRows[i] = poolTransform.GetChild(i).SceneObject.GetBehaviour<TileRow>()!;
     }
 
     /// <summary>The two bottom rows and the two waiting above the top start without a lit tile.</summary>
     private void SetUpRows()
     {
-        var last = tileRows.Length - 1;
-        tileRows[0].staticTile = true;
-        tileRows[1].staticTile = true;
-        tileRows[last - 1].staticTile = true;
-        tileRows[last].staticTile = true;
-        foreach (var row in tileRows) row.InitializeRow(Pool!);
+        var last = TileRows.Length - 1;
+        TileRows[0].StaticTile = true;
+        TileRows[1].StaticTile = true;
+        TileRows[last - 1].StaticTile = true;
+        TileRows[last].StaticTile = true;
+        foreach (var row in TileRows) row.InitializeRow(Pool!);
     }
 }

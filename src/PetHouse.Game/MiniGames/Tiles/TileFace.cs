@@ -15,12 +15,12 @@ public sealed class TileFace : Behaviour
     private const float SquashSeconds = 0.22f;
     private const float Squash = 0.14f;
 
-    public SpriteRenderer? body;
-    public SpriteRenderer? note;
-    public ParticleEmitter? sparkles;
+    public SpriteRenderer? Body;
+    public SpriteRenderer? Note;
+    public ParticleEmitter? Sparkles;
 
     /// <summary>The note's size in world units, kept round on a stretched tile.</summary>
-    public float noteSize = 1f;
+    public float NoteSize = 1f;
 
     private Vector3 baseScale;
     private bool lit;
@@ -30,39 +30,39 @@ public sealed class TileFace : Behaviour
     /// <summary>Runs once before the first frame, after the board has sized the tile.</summary>
     protected override void OnStart()
     {
-        body ??= GetBehaviour<SpriteRenderer>();
+        Body ??= GetBehaviour<SpriteRenderer>();
         baseScale = Transform.LocalScale;
-        if (note is not null) note.Enabled = false;
+        if (Note is not null) Note.Enabled = false;
     }
 
     /// <summary>Runs every frame: notices lighting and tapping, and eases the pop and the squash.</summary>
     protected override void OnUpdate()
     {
-        if (body is null) return;
-        var nowLit = body.Color.R > 0.7f;
+        if (Body is null) return;
+        var nowLit = Body.Color.R > 0.7f;
         if (nowLit != lit) Switch(nowLit);
         var dt = Time.DeltaTime;
         popAge += dt;
         squashAge += dt;
         var squash = 1f - Squash * (1f - Easing.Evaluate(Ease.OutQuad, squashAge / SquashSeconds));
         Transform.LocalScale = new Vector3(baseScale.X * squash, baseScale.Y * squash, baseScale.Z);
-        if (note is null || !lit) return;
+        if (Note is null || !lit) return;
         var pop = Easing.Evaluate(Ease.OutBack, popAge / PopSeconds);
         var bob = 1f + 0.05f * MathF.Sin((float)Time.GameSeconds * MathF.PI * 3f);
-        var size = noteSize * pop * bob;
-        note.Transform.LocalScale = new Vector3(size / baseScale.X, size / baseScale.Y, 1f);
+        var size = NoteSize * pop * bob;
+        Note.Transform.LocalScale = new Vector3(size / baseScale.X, size / baseScale.Y, 1f);
     }
 
     private void Switch(bool nowLit)
     {
         lit = nowLit;
-        if (note is not null) note.Enabled = lit;
+        if (Note is not null) Note.Enabled = lit;
         if (lit)
         {
             popAge = 0f;
             return;
         }
         squashAge = 0f;
-        sparkles?.Play();
+        Sparkles?.Play();
     }
 }

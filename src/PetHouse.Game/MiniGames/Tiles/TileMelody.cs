@@ -10,9 +10,9 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// </summary>
 public sealed class TileMelody : Behaviour
 {
-    public AudioSource? source;
-    public AudioClip[] notes = [];
-    public TilesScore? score;
+    public AudioSource? Source;
+    public AudioClip[] Notes = [];
+    public TilesScore? Score;
 
     private int next;
     private int heardScore;
@@ -20,24 +20,24 @@ public sealed class TileMelody : Behaviour
     /// <summary>Runs once before the first frame: the tune starts from its first note.</summary>
     protected override void OnStart()
     {
-        source ??= GetBehaviour<AudioSource>();
-        score ??= World.FindBehaviour<TilesScore>();
-        if (source is not null && notes.Length > 0) source.Clip = notes[0];
+        Source ??= GetBehaviour<AudioSource>();
+        Score ??= World.FindBehaviour<TilesScore>();
+        if (Source is not null && Notes.Length > 0) Source.Clip = Notes[0];
     }
 
     /// <summary>Runs after every frame's updates, so the taps of the frame have been scored.</summary>
     protected override void OnAfterFrame()
     {
-        if (score is null || source is null || notes.Length < 2) return;
-        var points = score.score - heardScore;
-        heardScore = score.score;
+        if (Score is null || Source is null || Notes.Length < 2) return;
+        var points = Score.Score - heardScore;
+        heardScore = Score.Score;
         if (points <= 0 || !TilesKeys.SoundOn(Prefs)) return;
         for (var i = 0; i < points; i++)
         {
-            source.PlayOneShot(notes[next]);
-            next = (next + 1) % notes.Length;
+            Source.PlayOneShot(Notes[next]);
+            next = (next + 1) % Notes.Length;
         }
         // A different clip stops the plain play the tap started, so each note sounds once.
-        source.Clip = notes[next];
+        Source.Clip = Notes[next];
     }
 }

@@ -39,7 +39,7 @@ public sealed class TileResource : IResourceBuilder
         sparkles.Gravity = -5f;
         sparkles.Size = 0.28f;
 
-        root.AddBehaviour(new TileFace { body = body, note = note, sparkles = sparkles });
+        root.AddBehaviour(new TileFace { Body = body, Note = note, Sparkles = sparkles });
         return root;
     }
 }

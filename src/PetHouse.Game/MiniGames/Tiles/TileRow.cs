@@ -9,15 +9,15 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// </summary>
 public sealed class TileRow : Behaviour
 {
-    public Renderer[] tiles = [];
+    public Renderer[] Tiles = [];
 
     /// <summary>1 + the column last set by <see cref="ActivateTile"/>; 0 when none since the row was cleared.</summary>
-    public int active;
+    public int IsActive;
 
-    public bool staticTile;
-    public RowPool? pool;
-    public Color onColor = new(255 / 255f, 255 / 255f, 255 / 255f, 255 / 255f);
-    public Color offColor = new(100 / 255f, 100 / 255f, 100 / 255f, 255 / 255f);
+    public bool StaticTile;
+    public RowPool? Pool;
+    public Color OnColor = new(255 / 255f, 255 / 255f, 255 / 255f, 255 / 255f);
+    public Color OffColor = new(100 / 255f, 100 / 255f, 100 / 255f, 255 / 255f);
 
     /// <summary>The column last lit.</summary>
     public int LitColumn;
@@ -25,10 +25,10 @@ public sealed class TileRow : Behaviour
     /// <summary>Joins the pool, collects the tiles, darkens them all and lights one (unless static).</summary>
     public void InitializeRow(RowPool rowPool)
     {
-        pool = rowPool;
-        tiles = new Renderer[Transform.ChildCount];
-        for (var i = 0; i < tiles.Length; i++)
-            tiles[i] = Transform.GetChild(i).SceneObject.GetBehaviour<Renderer>()!;
+        Pool = rowPool;
+        Tiles = new Renderer[Transform.ChildCount];
+        for (var i = 0; i < Tiles.Length; i++)
+            Tiles[i] = Transform.GetChild(i).SceneObject.GetBehaviour<Renderer>()!;
         OverWriteTileStatus();
         ActivateRandomTile();
     }
@@ -36,23 +36,23 @@ public sealed class TileRow : Behaviour
     /// <summary>Darkens every tile and forgets the lit column.</summary>
     public void OverWriteTileStatus()
     {
-        foreach (var tile in tiles) tile.Color = offColor;
-        active = 0;
+        foreach (var tile in Tiles) tile.Color = OffColor;
+        IsActive = 0;
     }
 
     public void ActivateRandomTile()
     {
-        LitColumn = World.Random.Next(0, tiles.Length);
+        LitColumn = World.Random.Next(0, Tiles.Length);
         ActivateTile(LitColumn, true);
     }
 
     public void ActivateTile(int column, bool lit)
     {
-        if (staticTile) return;
-        active = column + 1;
-        tiles[column].Color = lit ? onColor : offColor;
+        if (StaticTile) return;
+        IsActive = column + 1;
+        Tiles[column].Color = lit ? OnColor : OffColor;
     }
 
     /// <summary>Darkens the tile lit last.</summary>
-    public void clickRow() => ActivateTile(LitColumn, false);
+    public void TapRow() => ActivateTile(LitColumn, false);
 }

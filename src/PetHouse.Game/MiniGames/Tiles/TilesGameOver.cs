@@ -15,16 +15,16 @@ public sealed class TilesGameOver : Behaviour
     /// <summary>The run's score label; its points are paid out while it shows.</summary>
     public required TilesScore Score { get; init; }
 
-    public Text? gt1;
-    public Text? gt2;
-    public string retryMSG = "TAP TO RETURN HOME";
-    public float deadCooldown = 3f;
+    public Text? Message;
+    public Text? MessageShadow;
+    public string RetryMessage = "TAP TO RETURN HOME";
+    public float CooldownSeconds = 3f;
 
     /// <summary>Seconds since the screen became active.</summary>
-    public float cooldownD;
+    public float SecondsShown;
 
     /// <summary>The retry text is shown.</summary>
-    public bool changeMSG;
+    public bool ShowsRetry;
 
     /// <summary>Runs once, when the screen first becomes active: counts the finished game.</summary>
     protected override void OnCreated()
@@ -36,32 +36,32 @@ public sealed class TilesGameOver : Behaviour
     /// <summary>Runs every frame: after the cooldown shows the retry text, and returns on a release.</summary>
     protected override void OnUpdate()
     {
-        cooldownD += Time.DeltaTime;
-        if (cooldownD <= deadCooldown) return;
-        if (!changeMSG)
+        SecondsShown += Time.DeltaTime;
+        if (SecondsShown <= CooldownSeconds) return;
+        if (!ShowsRetry)
         {
-            changeMSG = true;
-            SetTexts(retryMSG);
+            ShowsRetry = true;
+            SetTexts(RetryMessage);
         }
         if (Input.PointerUp) ReturnHome();
     }
 
     private void ReturnHome()
     {
-        var score = Score.SceneObject.ActiveInHierarchy ? Score.score : 0;
+        var score = Score.SceneObject.ActiveInHierarchy ? Score.Score : 0;
         if (CoinWallet.Exists(Prefs))
         {
             Log.Warning("Mini Game 2 Adding Coins");
             CoinWallet.CreditMiniGame(Prefs, CoinWallet.CoinsForScore(score, 12));
         }
-        World.Services.Find<AdvertisementsManager>()?.ShowMiniGame2Interstitial();
+        World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame2();
         SetTexts("LOADING...");
         World.Scenes.Load(World.Scenes.ActiveSceneName);
     }
 
     private void SetTexts(string text)
     {
-        if (gt1 is not null) gt1.Value = text;
-        if (gt2 is not null) gt2.Value = text;
+        if (Message is not null) Message.Value = text;
+        if (MessageShadow is not null) MessageShadow.Value = text;
     }
 }

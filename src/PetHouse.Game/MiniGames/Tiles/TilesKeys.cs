@@ -10,7 +10,7 @@ public static class TilesKeys
     public const string DeathCounter = "DeathCounter";
 
     /// <summary>The game's own sound switch (int; 1 = on), written as 1 when the game first starts.</summary>
-    public const string SOUND2 = "Sound2";
+    public const string Sound = "Sound2";
 
-    public static bool SoundOn(Engine.PreferencesStore prefs) => prefs.GetInt(SOUND2) == 1;
+    public static bool SoundOn(Engine.PreferencesStore prefs) => prefs.GetInt(Sound) == 1;
 }

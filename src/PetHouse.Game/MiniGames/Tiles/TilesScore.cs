@@ -10,12 +10,12 @@ namespace PetHouse.Game.MiniGames.Tiles;
 public sealed class TilesScore : Behaviour
 {
     /// <summary>The current score; the board adds a point per correct tap.</summary>
-    public int score;
+    public int Score;
 
     /// <summary>The best score: the stored one, raised by this game's score as soon as it is beaten.</summary>
     public int HighScore { get; private set; }
 
-    public Text? guiT;
+    public Text? Label;
 
     private bool highScoreRead;
     private int shownScore = -1;
@@ -24,7 +24,7 @@ public sealed class TilesScore : Behaviour
     /// <summary>Runs once before the first frame: reads the stored best score.</summary>
     protected override void OnStart()
     {
-        guiT ??= GetBehaviour<Text>();
+        Label ??= GetBehaviour<Text>();
         HighScore = Prefs.GetInt(TilesKeys.HighScore);
         highScoreRead = true;
     }
@@ -32,13 +32,13 @@ public sealed class TilesScore : Behaviour
     /// <summary>Runs every frame: keeps the best score and the text up to date (the text is rebuilt only on a change).</summary>
     protected override void OnUpdate()
     {
-        if (score > HighScore) HighScore = score;
-        if (guiT is null) return;
-        guiT.FontSize = Screen.Width / 15;
-        if (score == shownScore && HighScore == shownHighScore) return;
-        shownScore = score;
+        if (Score > HighScore) HighScore = Score;
+        if (Label is null) return;
+        Label.FontSize = Screen.Width / 15;
+        if (Score == shownScore && HighScore == shownHighScore) return;
+        shownScore = Score;
         shownHighScore = HighScore;
-        guiT.Value = "Score: " + score + "\nHigh-Score: " + HighScore;
+        Label.Value = "Score: " + Score + "\nHigh-Score: " + HighScore;
     }
 
     /// <summary>Runs when the scene is left or reloaded: stores the best score.</summary>

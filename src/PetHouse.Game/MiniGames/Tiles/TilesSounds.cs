@@ -8,7 +8,7 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// The tiles game's sounds, synthesised on first use and kept while the game is played: a cheerful toy-piano tune played one note
 /// per correct tap, and a soft "uh-oh" when the game ends.
 /// </summary>
-public static class TilesSounds
+public sealed class TilesSounds
 {
     /// <summary>The tune, one note per tap; it starts again from the top after its last note.</summary>
     public const string Tune =
@@ -16,15 +16,21 @@ public static class TilesSounds
         "C5 E5 G5 C6 A5 F5 G5 E5 F5 D5 E5 C5 D5 G4 B4 C5";
 
     /// <summary>The game's sounds, let go of when its scenes are left.</summary>
-    internal static readonly SoundBank Bank = new([Shell.SceneNames.Tiles]);
+    internal SoundBank Bank { get; } = new([Shell.SceneNames.Tiles]);
 
-    private static readonly BankedSound<AudioClip[]> MelodyNotes = Bank.Sound(BuildMelody);
-    private static readonly BankedSound<AudioClip> OopsClip = Bank.Sound(BuildOops);
+    private readonly BankedSound<AudioClip[]> melodyNotes;
+    private readonly BankedSound<AudioClip> oopsClip;
+
+    public TilesSounds()
+    {
+        melodyNotes = Bank.Sound(BuildMelody);
+        oopsClip = Bank.Sound(BuildOops);
+    }
 
     /// <summary>The tune's notes in order; every note is its own clip, even where a pitch repeats.</summary>
-    public static IReadOnlyList<AudioClip> Melody => MelodyNotes.Value;
+    public IReadOnlyList<AudioClip> Melody => melodyNotes.Value;
 
-    public static AudioClip Oops => OopsClip.Value;
+    public AudioClip Oops => oopsClip.Value;
 
     private static readonly FmVoice ToyPiano = new()
     {

@@ -31,16 +31,16 @@ public class ClimbTests
     {
         var scene = new JumperScene(seed: seed);
         scene.ClearItemsAndEnemies();
-        scene.Manager.Advanced.enemyProbability = 0f;
+        scene.Manager.Settings.EnemyProbability = 0f;
         scene.Play();
         var tiles = Enumerable.Range(0, 40).Select(i => scene.World.Find("Tile" + i)!).ToList();
-        for (var frame = 0; frame < 3600 && !scene.Manager.isGameOver; frame++)
+        for (var frame = 0; frame < 3600 && !scene.Manager.IsGameOver; frame++)
         {
             Steer(scene, tiles);
             scene.Step();
         }
-        Assert.True(scene.Manager.score > 60, $"only {scene.Manager.score} m");
+        Assert.True(scene.Manager.Score > 60, $"only {scene.Manager.Score} m");
         Assert.All(tiles, t => Assert.True(t.ActiveSelf));
-        Assert.True(scene.Manager.currentPosition > scene.Manager.score + 30f, "the column ran out above the pet");
+        Assert.True(scene.Manager.CurrentPosition > scene.Manager.Score + 30f, "the column ran out above the pet");
     }
 }

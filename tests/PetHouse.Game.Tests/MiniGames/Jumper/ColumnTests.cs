@@ -10,14 +10,14 @@ public class ColumnTests
 {
     private static void SetWeights(JumperGame manager, params float[] w)
     {
-        var a = manager.Advanced;
-        a.normalTiles.probabilityWeight = w[0];
-        a.brokenTiles.probabilityWeight = w[1];
-        a.oneTimeOnlyTiles.probabilityWeight = w[2];
-        a.springTiles.probabilityWeight = w[3];
-        a.movingTilesHorizontal.probabilityWeight = w[4];
-        a.movingTilesVertical.probabilityWeight = w[5];
-        manager.totalWeight = manager.getTotalProbabilityWeight();
+        var a = manager.Settings;
+        a.NormalTiles.ProbabilityWeight = w[0];
+        a.BrokenTiles.ProbabilityWeight = w[1];
+        a.OneTimeOnlyTiles.ProbabilityWeight = w[2];
+        a.SpringTiles.ProbabilityWeight = w[3];
+        a.MovingTilesHorizontal.ProbabilityWeight = w[4];
+        a.MovingTilesVertical.ProbabilityWeight = w[5];
+        manager.TotalWeight = manager.GetTotalProbabilityWeight();
     }
 
     /// <summary>Recycles one tile again and again (each return places a new row) and counts the kinds placed.</summary>
@@ -27,8 +27,8 @@ public class ColumnTests
         var tile = scene.World.Find("Tile0")!;
         for (var i = 0; i < rows; i++)
         {
-            scene.Manager.addInactiveTile(tile);
-            counts[tile.GetBehaviour<Tile>()!.tileType]++;
+            scene.Manager.AddInactiveTile(tile);
+            counts[tile.GetBehaviour<Tile>()!.TileType]++;
         }
         return counts;
     }
@@ -44,7 +44,7 @@ public class ColumnTests
     {
         var manager = new JumperGame();
         SetWeights(manager, 1, 1, 1, 1, 1, 1);
-        Assert.Equal(kind, manager.getTileBasedOnRandomNumber(draw));
+        Assert.Equal(kind, manager.GetTileBasedOnRandomNumber(draw));
     }
 
     [Fact]
@@ -73,10 +73,10 @@ public class ColumnTests
         var scene = new JumperScene();
         var tiles = Enumerable.Range(0, 40).Select(i => scene.World.Find("Tile" + i)).ToList();
         Assert.All(tiles, Assert.NotNull);
-        Assert.Empty(scene.Manager.tilePool);
+        Assert.Empty(scene.Manager.TilePool);
         Assert.Equal(0.5f, tiles.Min(t => t!.Transform.Position.Y), 3);
         Assert.All(tiles, t => Assert.InRange(t!.Transform.Position.X, -3f, 3f));
-        Assert.True(scene.Manager.currentPosition > 30f);
+        Assert.True(scene.Manager.CurrentPosition > 30f);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class ColumnTests
         var scene = new JumperScene();
         var found = new List<Collider>(4);
         var height = 200f;
-        foreach (var copy in new[] { scene.Manager.itemPool.Peek(), scene.Manager.enemyPool.Peek() })
+        foreach (var copy in new[] { scene.Manager.ItemPool.Peek(), scene.Manager.EnemyPool.Peek() })
         {
             height += 100f;
             copy.Transform.Position = new Vector3(0f, height, 0f);
@@ -109,7 +109,7 @@ public class ColumnTests
         var scene = new JumperScene();
         scene.Player.Transform.Position = new Vector3(0f, height, 0f);
         scene.Step();
-        Assert.Equal(score, scene.Manager.score);
+        Assert.Equal(score, scene.Manager.Score);
         Assert.Equal(score + "m", scene.Manager.IngameScoreValue!.Value);
     }
 
@@ -121,8 +121,8 @@ public class ColumnTests
     public void A_run_pays_a_coin_per_twelve_metres_into_an_existing_wallet(int score, int coins)
     {
         var scene = new JumperScene(prefs => prefs.SetInt(Constants.MY_COINS, 100));
-        scene.Manager.score = score;
-        scene.Manager.endGame();
+        scene.Manager.Score = score;
+        scene.Manager.EndGame();
         Assert.Equal(100 + coins, CoinWallet.Read(scene.Host.Prefs));
         Assert.False(scene.Host.Prefs.HasPendingWrites);
         Assert.Contains(scene.Host.Log.Entries, e => e is { Level: Engine.LogLevel.Warning, Text: "Mini Game 4 Adding Coins" });
@@ -132,8 +132,8 @@ public class ColumnTests
     public void Without_a_wallet_a_run_pays_nothing_but_still_keeps_its_best_height()
     {
         var scene = new JumperScene();
-        scene.Manager.score = 36;
-        scene.Manager.endGame();
+        scene.Manager.Score = 36;
+        scene.Manager.EndGame();
         Assert.False(scene.Host.Prefs.HasKey(Constants.MY_COINS));
         Assert.Equal(36, scene.Host.Prefs.GetInt(JumperGame.BestScoreKey));
         Assert.DoesNotContain(scene.Host.Log.Entries, e => e.Text == "Mini Game 4 Adding Coins");
@@ -148,8 +148,8 @@ public class ColumnTests
         var scene = new JumperScene(prefs => prefs.SetInt(JumperGame.BestScoreKey, stored));
         scene.Play();
         scene.Host.Prefs.Save();
-        scene.Manager.score = score;
-        scene.Manager.endGame();
+        scene.Manager.Score = score;
+        scene.Manager.EndGame();
         Assert.Equal(score > stored, scene.Host.Prefs.HasPendingWrites);
         scene.Run(1.4f);
         Assert.Equal(best, scene.Manager.EndgameHighScoreValue!.Value);
@@ -165,35 +165,35 @@ public class ColumnTests
         scene.Play();
         scene.Player.Transform.Position = new Vector3(0f, 20.5f, 0f);
         scene.Step();
-        scene.Manager.endGame();
+        scene.Manager.EndGame();
         scene.Player.Transform.Position = new Vector3(0f, -30f, 0f);
         scene.Run(1.4f);
-        Assert.Equal(22, scene.Manager.score);
-        Assert.Equal(scene.Manager.initCameraPosition, scene.World.MainCamera!.Transform.Position);
+        Assert.Equal(22, scene.Manager.Score);
+        Assert.Equal(scene.Manager.InitialCameraPosition, scene.World.MainCamera!.Transform.Position);
     }
 
     [Fact]
     public void The_enemy_chance_rises_by_exactly_0_005_at_most_once_in_25_seconds_and_only_when_a_row_is_placed()
     {
         var scene = new JumperScene();
-        var start = scene.Manager.Advanced.enemyProbability;
+        var start = scene.Manager.Settings.EnemyProbability;
         var tile = scene.World.Find("Tile0")!;
         scene.Run(24f);
-        scene.Manager.addInactiveTile(tile);
-        Assert.Equal(start, scene.Manager.Advanced.enemyProbability);
+        scene.Manager.AddInactiveTile(tile);
+        Assert.Equal(start, scene.Manager.Settings.EnemyProbability);
 
         scene.Run(2f);
-        Assert.Equal(start, scene.Manager.Advanced.enemyProbability);
-        scene.Manager.addInactiveTile(tile);
-        scene.Manager.addInactiveTile(tile);
-        Assert.Equal(start + 0.005f, scene.Manager.Advanced.enemyProbability, 6);
+        Assert.Equal(start, scene.Manager.Settings.EnemyProbability);
+        scene.Manager.AddInactiveTile(tile);
+        scene.Manager.AddInactiveTile(tile);
+        Assert.Equal(start + 0.005f, scene.Manager.Settings.EnemyProbability, 6);
 
         scene.Run(24f);
-        scene.Manager.addInactiveTile(tile);
-        Assert.Equal(start + 0.005f, scene.Manager.Advanced.enemyProbability, 6);
+        scene.Manager.AddInactiveTile(tile);
+        Assert.Equal(start + 0.005f, scene.Manager.Settings.EnemyProbability, 6);
         scene.Run(1.5f);
-        scene.Manager.addInactiveTile(tile);
-        Assert.Equal(start + 0.010f, scene.Manager.Advanced.enemyProbability, 6);
+        scene.Manager.AddInactiveTile(tile);
+        Assert.Equal(start + 0.010f, scene.Manager.Settings.EnemyProbability, 6);
     }
 
     [Fact]
@@ -201,11 +201,11 @@ public class ColumnTests
     {
         var scene = new JumperScene();
         Assert.NotNull(scene.World.Find("Tile39"));
-        var waiting = scene.Manager.enemyPool.Count;
-        var enemy = scene.Manager.getInactiveEnemy();
+        var waiting = scene.Manager.EnemyPool.Count;
+        var enemy = scene.Manager.GetInactiveEnemy();
         Assert.StartsWith("Enemy", enemy.Name);
-        scene.Manager.addInactiveEnemy(enemy);
-        Assert.Equal(waiting, scene.Manager.enemyPool.Count);
-        Assert.Same(enemy, scene.Manager.enemyPool.Last());
+        scene.Manager.AddInactiveEnemy(enemy);
+        Assert.Equal(waiting, scene.Manager.EnemyPool.Count);
+        Assert.Same(enemy, scene.Manager.EnemyPool.Last());
     }
 }

@@ -35,8 +35,8 @@ public class FigureTests
     {
         var scene = Playing();
         scene.PlayerBody.Velocity = new Vector2(0f, -7f);
-        scene.Player.isSpringBoot = boots;
-        scene.Player.jump(factor);
+        scene.Player.HasSpringBoots = boots;
+        scene.Player.Jump(factor);
         Assert.Equal(speed, scene.PlayerBody.Velocity.Y, 3);
     }
 
@@ -49,8 +49,8 @@ public class FigureTests
         var scene = Playing();
         scene.FreezeCamera();
         scene.PlacePlayer(new Vector3(0f, 40f, 0f), Vector2.Zero);
-        scene.Player.isSpringBoot = boots;
-        scene.Player.jump(factor);
+        scene.Player.HasSpringBoots = boots;
+        scene.Player.Jump(factor);
         scene.Step();
         Assert.Equal(trail, Lit(scene));
         scene.Run(1.2f);
@@ -58,7 +58,7 @@ public class FigureTests
     }
 
     private static string? Lit(JumperScene scene) =>
-        scene.Player.jumpBlue!.ActiveSelf ? "JumpBlue" : scene.Player.jumpOrange!.ActiveSelf ? "JumpOrange" : null;
+        scene.Player.JumpBlue!.ActiveSelf ? "JumpBlue" : scene.Player.JumpOrange!.ActiveSelf ? "JumpOrange" : null;
 
     [Theory]
     [InlineData(1f, 0.07f, 1f)]
@@ -70,7 +70,7 @@ public class FigureTests
     public void A_small_tilt_keeps_the_facing_and_a_larger_one_turns_the_pet(float facing, float tilt, float expected)
     {
         var scene = Playing();
-        var scale = scene.Player.initScale;
+        var scale = scene.Player.InitialScale;
         scene.Player.Transform.LocalScale = scale with { X = scale.X * facing };
         scene.Host.Tilt(tilt);
         scene.Step();
@@ -94,11 +94,11 @@ public class FigureTests
     {
         var scene = Playing();
         var p = scene.Player;
-        Assert.True(p.rightBorder > 3f && p.leftBorder < -3f);
-        scene.PlacePlayer(new Vector3(right ? p.rightBorder + 0.9f : p.leftBorder - 0.9f, 3f, 0f), Vector2.Zero);
+        Assert.True(p.RightBorder > 3f && p.LeftBorder < -3f);
+        scene.PlacePlayer(new Vector3(right ? p.RightBorder + 0.9f : p.LeftBorder - 0.9f, 3f, 0f), Vector2.Zero);
         scene.Host.Tilt(right ? 0.3f : -0.3f);
         scene.Step();
-        Assert.Equal(right ? p.leftBorder : p.rightBorder, p.Transform.Position.X);
+        Assert.Equal(right ? p.LeftBorder : p.RightBorder, p.Transform.Position.X);
     }
 
     [Fact]
@@ -108,19 +108,19 @@ public class FigureTests
         scene.FreezeCamera();
         var start = new Vector3(0f, 100f, 0f);
         scene.PlacePlayer(start, new Vector2(0f, -1f));
-        Place(scene, scene.Manager.itemPool, 0, start);
+        Place(scene, scene.Manager.ItemPool, 0, start);
         scene.Step(2);
         var body = scene.PlayerBody;
         Assert.True(body.IsKinematic);
         Assert.False(scene.Player.SceneObject.GetBehaviour<Collider>()!.Enabled);
         Assert.True(scene.World.Find("Balloons")!.ActiveSelf);
 
-        Place(scene, scene.Manager.enemyPool, 0, start + new Vector3(0f, 3f, 0f));
+        Place(scene, scene.Manager.EnemyPool, 0, start + new Vector3(0f, 3f, 0f));
         scene.TileAt(0, start + new Vector3(0f, 6f, 0f));
         var y = scene.Player.Transform.Position.Y;
         scene.Run(1f);
         Assert.Equal(y + 12f, scene.Player.Transform.Position.Y, 1);
-        Assert.False(scene.Manager.isGameOver);
+        Assert.False(scene.Manager.IsGameOver);
         Assert.Equal(Vector2.Zero, body.Velocity);
 
         scene.Run(1.6f);
@@ -137,12 +137,12 @@ public class FigureTests
         scene.FreezeCamera();
         var start = new Vector3(0f, 100f, 0f);
         scene.PlacePlayer(start, Vector2.Zero);
-        var item = Place(scene, scene.Manager.itemPool, 1, start);
+        var item = Place(scene, scene.Manager.ItemPool, 1, start);
         scene.Step(2);
-        var renderer = item.GetBehaviour<Powerup>()!.mySpriteRenderer!;
+        var renderer = item.GetBehaviour<Powerup>()!.Renderer!;
         Assert.False(renderer.Enabled);
         scene.Run(2f);
-        scene.Manager.addInactiveItem(item);
+        scene.Manager.AddInactiveItem(item);
         item.Tag = "3";
         item.SetActive(true);
         Assert.True(renderer.Enabled);
@@ -155,12 +155,12 @@ public class FigureTests
         var scene = Playing();
         scene.FreezeCamera();
         scene.PlacePlayer(new Vector3(0f, 100f, 0f), Vector2.Zero);
-        Place(scene, scene.Manager.itemPool, Powerup.SpringBoots, new Vector3(0f, 100f, 0f));
+        Place(scene, scene.Manager.ItemPool, Powerup.SpringBoots, new Vector3(0f, 100f, 0f));
         scene.Step(2);
-        Assert.True(scene.Player.isSpringBoot);
+        Assert.True(scene.Player.HasSpringBoots);
         Assert.True(scene.World.Find("SpringBoots")!.ActiveSelf);
-        scene.Run(scene.Manager.springBootsTime + 0.1f);
-        Assert.False(scene.Player.isSpringBoot);
+        scene.Run(scene.Manager.SpringBootsTime + 0.1f);
+        Assert.False(scene.Player.HasSpringBoots);
         Assert.Equal(new Vector2(0f, -0.5f), scene.Player.SceneObject.GetBehaviour<BoxCollider2D>()!.Offset);
     }
 
@@ -169,23 +169,23 @@ public class FigureTests
     {
         var scene = Playing();
         scene.FreezeCamera();
-        scene.Manager.springBootsTime = 0.4f;
+        scene.Manager.SpringBootsTime = 0.4f;
         TakeSpringBoots(scene);
         scene.Run(0.2f);
         TakeSpringBoots(scene);
         scene.Run(0.3f);
-        Assert.False(scene.Player.isSpringBoot);
+        Assert.False(scene.Player.HasSpringBoots);
         TakeSpringBoots(scene);
         scene.Run(0.2f);
-        Assert.False(scene.Player.isSpringBoot);
+        Assert.False(scene.Player.HasSpringBoots);
     }
 
     private static void TakeSpringBoots(JumperScene scene)
     {
         scene.PlacePlayer(new Vector3(0f, 100f, 0f), Vector2.Zero);
-        Place(scene, scene.Manager.itemPool, Powerup.SpringBoots, new Vector3(0f, 100f, 0f));
+        Place(scene, scene.Manager.ItemPool, Powerup.SpringBoots, new Vector3(0f, 100f, 0f));
         scene.Step(2);
-        Assert.True(scene.Player.isSpringBoot);
+        Assert.True(scene.Player.HasSpringBoots);
     }
 
     [Fact]
@@ -194,9 +194,9 @@ public class FigureTests
         var scene = Playing();
         scene.FreezeCamera();
         scene.PlacePlayer(new Vector3(0f, 100f, 0f), Vector2.Zero);
-        Place(scene, scene.Manager.enemyPool, 1, new Vector3(0f, 100.2f, 0f));
+        Place(scene, scene.Manager.EnemyPool, 1, new Vector3(0f, 100.2f, 0f));
         scene.Step(2);
-        Assert.True(scene.Manager.isGameOver);
+        Assert.True(scene.Manager.IsGameOver);
         Assert.Equal(3f, scene.PlayerBody.GravityScale);
         Assert.False(scene.Player.SceneObject.GetBehaviour<Collider>()!.Enabled);
     }
@@ -207,17 +207,17 @@ public class FigureTests
         var scene = Playing();
         scene.FreezeCamera();
         scene.PlacePlayer(new Vector3(0f, 100f, 0f), Vector2.Zero);
-        scene.Player.switchOnShield();
-        Place(scene, scene.Manager.enemyPool, 0, new Vector3(0.95f, 100f, 0f));
+        scene.Player.SwitchOnShield();
+        Place(scene, scene.Manager.EnemyPool, 0, new Vector3(0.95f, 100f, 0f));
         scene.Step(2);
         Assert.False(scene.World.Find("Player/ShieldBubble")?.ActiveSelf ?? false);
-        Assert.True(scene.Player.isIndestructable);
+        Assert.True(scene.Player.IsIndestructible);
         scene.PlacePlayer(new Vector3(0.95f, 100f, 0f), Vector2.Zero);
         scene.Step(30);
-        Assert.False(scene.Manager.isGameOver);
+        Assert.False(scene.Manager.IsGameOver);
         scene.Run(2f);
-        Assert.False(scene.Player.isIndestructable);
-        Assert.True(scene.Player.mySpriteRenderer!.Enabled);
+        Assert.False(scene.Player.IsIndestructible);
+        Assert.True(scene.Player.Renderer!.Enabled);
     }
 
     [Fact]
@@ -226,8 +226,8 @@ public class FigureTests
         var scene = Playing();
         scene.FreezeCamera();
         scene.PlacePlayer(new Vector3(0f, 100f, 0f), Vector2.Zero);
-        var picture = scene.Player.mySpriteRenderer!;
-        scene.Player.switchOffShield();
+        var picture = scene.Player.Renderer!;
+        scene.Player.SwitchOffShield();
         var shown = new List<bool>();
         scene.Run(0.05f);
         for (var i = 0; i < 6; i++)
@@ -236,11 +236,11 @@ public class FigureTests
             scene.Run(0.1f);
         }
         Assert.Equal([true, false, true, false, true, false], shown);
-        scene.Player.switchOffShield();
+        scene.Player.SwitchOffShield();
         scene.Run(1.9f);
-        Assert.True(scene.Player.isIndestructable);
+        Assert.True(scene.Player.IsIndestructible);
         scene.Run(0.2f);
-        Assert.False(scene.Player.isIndestructable);
+        Assert.False(scene.Player.IsIndestructible);
         Assert.True(picture.Enabled);
     }
 
@@ -251,10 +251,10 @@ public class FigureTests
     {
         var scene = Playing();
         scene.FreezeCamera();
-        var floor = scene.Manager.floor!.Transform.Position.Y;
+        var floor = scene.Manager.Floor!.Transform.Position.Y;
         scene.PlacePlayer(new Vector3(0f, floor + (ends ? 1.3f : -0.4f), 0f), new Vector2(0f, speed));
         scene.Step(12);
-        Assert.Equal(ends, scene.Manager.isGameOver);
+        Assert.Equal(ends, scene.Manager.IsGameOver);
         Assert.Equal(!ends, scene.Player.SceneObject.ActiveSelf);
     }
 
@@ -267,12 +267,12 @@ public class FigureTests
         scene.Player.SceneObject.GetBehaviour<Collider>()!.Enabled = false;
         scene.PlacePlayer(new Vector3(2f, 1f, 0f), Vector2.Zero);
         scene.Step(180);
-        Assert.Equal(new Vector3(0f, PlayerCamera.LOWEST, -10f), camera.Position);
+        Assert.Equal(new Vector3(0f, PlayerCamera.Lowest, -10f), camera.Position);
 
         scene.PlacePlayer(new Vector3(2f, 30f, 0f), Vector2.Zero);
         scene.Step(6);
         var early = camera.Position.Y;
-        Assert.InRange(early, PlayerCamera.LOWEST + 0.5f, 29f);
+        Assert.InRange(early, PlayerCamera.Lowest + 0.5f, 29f);
         scene.Run(4f);
         Assert.Equal(30f, camera.Position.Y, 1);
         Assert.Equal(0f, camera.Position.X);

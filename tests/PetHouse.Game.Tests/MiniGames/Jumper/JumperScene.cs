@@ -29,8 +29,8 @@ sealed class JumperScene
     public World World => Host.World;
     public int Seed { get; }
     public JumperGame Manager { get; private set; } = null!;
-    public JumperScreens Gui => Manager.myGUI!;
-    public Player Player => Manager.player!;
+    public JumperScreens Gui => Manager.Screens!;
+    public Player Player => Manager.Player!;
     public Rigidbody2D PlayerBody => Player.SceneObject.GetBehaviour<Rigidbody2D>()!;
 
     /// <summary>Loads (or reloads) the scene and runs its first frame.</summary>
@@ -117,8 +117,8 @@ sealed class JumperScene
         foreach (var root in World.Roots.ToList())
         {
             if (!root.ActiveSelf) continue;
-            if (root.GetBehaviour<Powerup>() is not null) Manager.addInactiveItem(root);
-            else if (root.GetBehaviour<JumperEnemy>() is not null) Manager.addInactiveEnemy(root);
+            if (root.GetBehaviour<Powerup>() is not null) Manager.AddInactiveItem(root);
+            else if (root.GetBehaviour<JumperEnemy>() is not null) Manager.AddInactiveEnemy(root);
         }
     }
 

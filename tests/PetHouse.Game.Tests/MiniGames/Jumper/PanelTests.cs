@@ -14,7 +14,7 @@ public class PanelTests
         Assert.True(scene.Gui.SoundOn);
         Assert.False(scene.World.Audio.Paused);
         Assert.Equal(1, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
-        Assert.True(scene.Gui.toggleSoundBtn!.IsOn);
+        Assert.True(scene.Gui.ToggleSoundButton!.IsOn);
     }
 
     [Fact]
@@ -23,13 +23,13 @@ public class PanelTests
         var scene = new JumperScene();
         AdvertisementsManagerObject.EnsureExists(scene.World);
         scene.Step();
-        scene.Tap(scene.Gui.toggleSoundBtn!);
+        scene.Tap(scene.Gui.ToggleSoundButton!);
         Assert.False(scene.Gui.SoundOn);
         Assert.True(scene.World.Audio.Paused);
         Assert.Equal(0, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
 
         scene.Play();
-        scene.Manager.endGame();
+        scene.Manager.EndGame();
         scene.Run(1.4f);
         Assert.Equal("end", scene.Showing());
         scene.Gui.OnRestartPressed();
@@ -40,18 +40,18 @@ public class PanelTests
         Assert.Single(scene.World.Roots, r => r.Name == EntryCounter.ObjectName && !r.IsDestroyed);
         Assert.Equal("ingame", scene.Showing());
         Assert.True(scene.Player.SceneObject.ActiveSelf);
-        Assert.False(scene.Manager.isGamePaused);
+        Assert.False(scene.Manager.IsGamePaused);
         Assert.Equal(1f, scene.World.Time.TimeScale);
         Assert.False(scene.Gui.SoundOn);
         Assert.True(scene.World.Audio.Paused);
-        Assert.False(scene.Gui.toggleSoundBtn!.IsOn);
+        Assert.False(scene.Gui.ToggleSoundButton!.IsOn);
     }
 
     [Fact]
     public void Two_worlds_side_by_side_keep_their_own_sound_switch_and_entries()
     {
         var muted = new JumperScene();
-        muted.Tap(muted.Gui.toggleSoundBtn!);
+        muted.Tap(muted.Gui.ToggleSoundButton!);
         muted.Gui.OnHomePressed();
         muted.Step(2);
         var other = new JumperScene(prefs => prefs.SetInt(JumperScreens.SoundOnKey, 0));
@@ -67,8 +67,8 @@ public class PanelTests
     public void Tapping_the_sound_switch_twice_brings_the_sound_back()
     {
         var scene = new JumperScene();
-        scene.Tap(scene.Gui.toggleSoundBtn!);
-        scene.Tap(scene.Gui.toggleSoundBtn!);
+        scene.Tap(scene.Gui.ToggleSoundButton!);
+        scene.Tap(scene.Gui.ToggleSoundButton!);
         Assert.True(scene.Gui.SoundOn);
         Assert.False(scene.World.Audio.Paused);
         Assert.Equal(1, scene.Host.Prefs.GetInt(JumperScreens.SoundOnKey));
@@ -79,12 +79,12 @@ public class PanelTests
     {
         var scene = new JumperScene();
         scene.Gui.OnHighScorePressed();
-        Assert.Equal("0", scene.Gui.highScoreValue!.Value);
+        Assert.Equal("0", scene.Gui.HighScoreValue!.Value);
         Assert.Equal("highscore", scene.Showing());
         scene.Host.Prefs.SetInt(JumperGame.BestScoreKey, 57);
-        scene.Gui.hideHighScorePanel();
+        scene.Gui.HideHighScorePanel();
         scene.Gui.OnHighScorePressed();
-        Assert.Equal("57", scene.Gui.highScoreValue!.Value);
+        Assert.Equal("57", scene.Gui.HighScoreValue!.Value);
     }
 
     public static TheoryData<string, string> BackKey => new()
@@ -110,7 +110,7 @@ public class PanelTests
             case "ingame": scene.Play(); break;
             case "end":
                 scene.Play();
-                scene.Manager.endGame();
+                scene.Manager.EndGame();
                 scene.Run(1.4f);
                 break;
             case "instructions": gui.OnInstructionsPressed(); break;
@@ -119,10 +119,10 @@ public class PanelTests
                 gui.OnPausePressed();
                 break;
             case "highscore": gui.OnHighScorePressed(); break;
-            case "paused, nothing showing": gui.hideMainPanel(); break;
+            case "paused, nothing showing": gui.HideMainPanel(); break;
             case "playing, nothing showing":
                 scene.Play();
-                gui.hideIngamePanel();
+                gui.HideIngamePanel();
                 break;
         }
         Assert.Equal(showing.Contains(',') ? "" : showing, scene.Showing());
@@ -157,10 +157,10 @@ public class PanelTests
         scene.Play();
         scene.PressBack();
         Assert.Equal(0f, scene.World.Time.TimeScale);
-        Assert.True(scene.Manager.isGamePaused);
+        Assert.True(scene.Manager.IsGamePaused);
         scene.PressBack();
         Assert.Equal(1f, scene.World.Time.TimeScale);
-        Assert.False(scene.Manager.isGamePaused);
+        Assert.False(scene.Manager.IsGamePaused);
         Assert.Equal("ingame", scene.Showing());
     }
 
@@ -174,7 +174,7 @@ public class PanelTests
         scene.Step(2);
         Assert.Equal("main", scene.Showing());
         Assert.Equal(1f, scene.World.Time.TimeScale);
-        Assert.True(scene.Manager.isGamePaused);
+        Assert.True(scene.Manager.IsGamePaused);
         Assert.False(scene.Player.SceneObject.ActiveSelf);
     }
 }

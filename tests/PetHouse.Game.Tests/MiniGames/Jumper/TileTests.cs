@@ -78,8 +78,8 @@ public class TileTests
         Assert.InRange(fastest, 11.2f, 12f);
         Assert.Equal(1f, Gravity(tile));
 
-        var top = scene.Manager.currentPosition;
-        var floor = scene.Manager.floor!.Transform.Position.Y;
+        var top = scene.Manager.CurrentPosition;
+        var floor = scene.Manager.Floor!.Transform.Position.Y;
         tile.Transform.Position = new Vector3(0f, floor - 1.5f, 0f);
         scene.Step();
         var body = tile.SceneObject.GetBehaviour<Rigidbody2D>()!;
@@ -100,17 +100,17 @@ public class TileTests
 
         scene.Step(5);
         Assert.True(Along() < 0f);
-        Assert.Equal(0, tile.direction);
+        Assert.Equal(0, tile.Direction);
         var turned = false;
         var deepest = 0f;
         for (var i = 0; i < 600 && !turned; i++)
         {
             scene.Step();
             deepest = MathF.Min(deepest, Along());
-            turned = tile.direction == 1;
+            turned = tile.Direction == 1;
         }
         Assert.True(turned);
-        Assert.True(deepest < -tile.distance);
+        Assert.True(deepest < -tile.Distance);
         var before = Along();
         scene.Step(3);
         Assert.True(Along() > before);
@@ -121,7 +121,7 @@ public class TileTests
     {
         var scene = new JumperScene();
         var tile = scene.TileAt(4, Spot);
-        tile.direction = 1;
+        tile.Direction = 1;
         tile.SceneObject.SetActive(false);
         tile.SceneObject.SetActive(true);
         var x = tile.Transform.Position.X;

@@ -10,7 +10,7 @@ public class GameOverTests
     {
         var game = new MathRunnerWorld(withWallet);
         game.LastRun.Score = score;
-        game.LastRun.EndText = GameScene.GameOverText;
+        game.LastRun.EndText = MathRunnerGame.GameOverText;
         game.Open(MathRunnerScenes.GameOver);
         return game;
     }
@@ -56,7 +56,7 @@ public class GameOverTests
         var game = new MathRunnerWorld();
         game.Prefs.SetInt(MathRunnerPrefs.Score, 9);
         game.LastRun.Score = 3;
-        game.LastRun.EndText = GameScene.IncorrectText;
+        game.LastRun.EndText = MathRunnerGame.IncorrectText;
         game.Open(MathRunnerScenes.GameOver);
 
         Assert.Equal("3", game.Label("ScoreNumber").Value);

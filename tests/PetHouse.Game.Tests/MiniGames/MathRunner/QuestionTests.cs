@@ -10,16 +10,16 @@ public class QuestionTests
     {
         var game = new MathRunnerWorld();
         game.Open(MathRunnerScenes.Game);
-        var controller = game.Find<GameScene>();
+        var controller = game.Find<MathRunnerGame>();
         var signs = new HashSet<string>();
 
         for (var i = 0; i < 4000; i++)
         {
-            controller.setQuestionAnswers();
-            var first = int.Parse(controller.num1!.Value);
-            var second = int.Parse(controller.num2!.Value);
-            var sign = controller.symbol!.Value;
-            var shown = new[] { int.Parse(controller.ans1!.Value), int.Parse(controller.ans2!.Value) };
+            controller.SetQuestionAnswers();
+            var first = int.Parse(controller.FirstNumber!.Value);
+            var second = int.Parse(controller.SecondNumber!.Value);
+            var sign = controller.Operator!.Value;
+            var shown = new[] { int.Parse(controller.FirstAnswer!.Value), int.Parse(controller.SecondAnswer!.Value) };
             var right = shown[game.Play.RightButton - 1];
             var wrong = shown[2 - game.Play.RightButton];
             signs.Add(sign);
@@ -47,18 +47,18 @@ public class QuestionTests
     {
         var game = new MathRunnerWorld();
         game.Open(MathRunnerScenes.Game);
-        var controller = game.Find<GameScene>();
+        var controller = game.Find<MathRunnerGame>();
         var sawNegative = false;
         var buttons = new HashSet<int>();
 
         for (var i = 0; i < 2000; i++)
         {
-            controller.setQuestionAnswers();
+            controller.SetQuestionAnswers();
             buttons.Add(game.Play.RightButton);
-            var right = controller.symbol!.Value == "-" ? int.Parse(controller.num1!.Value) - int.Parse(controller.num2!.Value) : 0;
+            var right = controller.Operator!.Value == "-" ? int.Parse(controller.FirstNumber!.Value) - int.Parse(controller.SecondNumber!.Value) : 0;
             if (right >= 0) continue;
             sawNegative = true;
-            var label = game.Play.RightButton == 1 ? controller.ans1! : controller.ans2!;
+            var label = game.Play.RightButton == 1 ? controller.FirstAnswer! : controller.SecondAnswer!;
             Assert.Equal("-" + (-right), label.Value);
         }
 

@@ -30,7 +30,7 @@ public class RunTests
 
         game.Host.Run(0.2f);
         Assert.True(game.LastRun.Over);
-        Assert.Equal(GameScene.TimeUpText, game.LastRun.EndText);
+        Assert.Equal(MathRunnerGame.TimeUpText, game.LastRun.EndText);
         Assert.Equal("10", Timer);
 
         game.Host.Run(0.75f);
@@ -84,12 +84,12 @@ public class RunTests
         game.Answer(right: false);
 
         Assert.True(game.LastRun.Over);
-        Assert.Equal(GameScene.IncorrectText, game.LastRun.EndText);
+        Assert.Equal(MathRunnerGame.IncorrectText, game.LastRun.EndText);
         game.Answer(right: true);
         game.Host.Step(2);
         Assert.Equal("1", Score);
         Assert.Equal(1, game.LastRun.Score);
-        Assert.Equal(GameScene.IncorrectText, game.LastRun.EndText);
+        Assert.Equal(MathRunnerGame.IncorrectText, game.LastRun.EndText);
     }
 
     [Fact]
@@ -97,8 +97,8 @@ public class RunTests
     {
         // With the runner out of the way the passes go on; right answers keep the run going.
         game.World.Find("Runner")!.SetActive(false);
-        var down = game.World.Find(GameScene.ObstacleDownName)!.Transform;
-        var up = game.World.Find(GameScene.ObstacleUpName)!.Transform;
+        var down = game.World.Find(MathRunnerGame.ObstacleDownName)!.Transform;
+        var up = game.World.Find(MathRunnerGame.ObstacleUpName)!.Transform;
         var seen = new HashSet<int>();
 
         for (var pass = 0; pass < 10 && seen.Count < 2; pass++)
@@ -129,7 +129,7 @@ public class RunTests
 
         Assert.True(game.Host.StepUntil(() => game.LastRun.Over, 400));
 
-        Assert.Equal(GameScene.GameOverText, game.LastRun.EndText);
+        Assert.Equal(MathRunnerGame.GameOverText, game.LastRun.EndText);
         Assert.False(game.Play.ObstaclesMove);
         game.Host.Step(2);
         var anim = game.World.Find("Runner")!.GetBehaviour<Engine.Animation.AnimationController>()!;

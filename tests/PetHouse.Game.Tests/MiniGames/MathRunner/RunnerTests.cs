@@ -38,7 +38,7 @@ public class RunnerTests
         Assert.False(game.LastRun.Over);
         Assert.True(game.Play.Grounded);
         Assert.Equal(standing, RunnerY, 1);
-        Assert.True(game.World.Find(GameScene.ObstacleDownName)!.Transform.Position.X < -6f);
+        Assert.True(game.World.Find(MathRunnerGame.ObstacleDownName)!.Transform.Position.X < -6f);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class RunnerTests
         Assert.True(OverheadSolid);
 
         Assert.False(game.LastRun.Over);
-        Assert.True(game.World.Find(GameScene.ObstacleUpName)!.Transform.Position.X < -6f);
+        Assert.True(game.World.Find(MathRunnerGame.ObstacleUpName)!.Transform.Position.X < -6f);
     }
 
     [Fact]

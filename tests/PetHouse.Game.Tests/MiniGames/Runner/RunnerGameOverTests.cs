@@ -18,7 +18,7 @@ public sealed class RunnerGameOverTests
 
         Assert.Equal(balance, game.Prefs.GetInt("MyCoins"));
         Assert.False(game.Prefs.HasPendingWrites);
-        Assert.Equal("Score : " + score, screen.scoreText!.Value);
+        Assert.Equal("Score : " + score, screen.ScoreText!.Value);
         Assert.Contains(game.Host.Log.Entries, l => l.Level == LogLevel.Warning && l.Text == "Mini Game 5 Adding Coins");
     }
 
@@ -41,14 +41,14 @@ public sealed class RunnerGameOverTests
         game.Host.Type("", submit: true);
         game.Host.Step();
 
-        Assert.True(screen.keyboardDone);
-        Assert.Equal("Unknown Runner", screen.userName!.Value);
+        Assert.True(screen.KeyboardDone);
+        Assert.Equal("Unknown Runner", screen.UserName!.Value);
         Assert.Equal(420, RunnerRanks.ScoreAt(game.Prefs, 1));
         Assert.Equal("Unknown Runner", RunnerRanks.NameAt(game.Prefs, 1));
         Assert.Equal(1, game.Prefs.GetInt("adcounterPlayerprefsForMiniGame5"));
         game.Host.Run(0.2f);
         Assert.Equal(RunnerFixture.GameOver, game.Scene);
-        Assert.Equal("Unknown Runner", screen.userName.Value);
+        Assert.Equal("Unknown Runner", screen.UserName.Value);
         game.Host.Run(0.05f);
         Assert.Equal(RunnerFixture.Menu, game.Scene);
     }
@@ -59,7 +59,7 @@ public sealed class RunnerGameOverTests
         var screen = game.OpenGameOver(300);
         game.Host.Type("Mia");
         game.Host.Step();
-        Assert.Equal("Mia", screen.userName!.Value);
+        Assert.Equal("Mia", screen.UserName!.Value);
 
         game.Host.Tap("Button - OK");
 
@@ -76,13 +76,13 @@ public sealed class RunnerGameOverTests
             game.Host.Type(letter.ToString());
             game.Host.Step();
         }
-        Assert.Equal("abcdefghijklmno", screen.userName!.Value);
+        Assert.Equal("abcdefghijklmno", screen.UserName!.Value);
         Assert.Equal("abcdefghijklmno", keyboard.Text);
 
         keyboard.Backspace();
         keyboard.Backspace();
         game.Host.Step();
-        Assert.Equal("abcdefghijklm", screen.userName.Value);
+        Assert.Equal("abcdefghijklm", screen.UserName.Value);
 
         game.Host.Type("z", submit: true);
         game.Host.Step();
@@ -94,7 +94,7 @@ public sealed class RunnerGameOverTests
     {
         var screen = game.OpenGameOver(900);
         Assert.False(game.Prefs.HasKey("MyCoins"));
-        Assert.Equal("+0 coins", screen.coinsText!.Value);
+        Assert.Equal("+0 coins", screen.CoinsText!.Value);
     }
 
     [Fact]

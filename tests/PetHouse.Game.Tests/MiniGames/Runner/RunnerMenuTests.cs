@@ -1,5 +1,6 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Audio;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Runner;
 
 namespace PetHouse.Game.Tests.MiniGames.Runner;
@@ -14,7 +15,7 @@ public sealed class RunnerMenuTests
         game.Prefs.SetInt("Muted_Music", 1);
         game.Open(RunnerFixture.Menu);
         Assert.Same(RunnerArt.MusicOff, game.ImageOf("Button - Music").OverrideSprite);
-        Assert.True(game.Find<RunnerMenu>().isMusicMuted);
+        Assert.True(game.Find<RunnerMenu>().IsMusicMuted);
 
         game.Host.Tap("Button - Music");
 
@@ -49,7 +50,7 @@ public sealed class RunnerMenuTests
         game.Host.Tap(button);
         Assert.Equal(scene, game.Scene);
         Assert.Equal(ScreenOrientation.Landscape, game.World.Screen.Orientation);
-        var click = game.World.AllBehaviours.OfType<PrefabSound>().Single(s => s.soundClip?.Name == RunnerSounds.Click.Name);
+        var click = game.World.AllBehaviours.OfType<RunnerEffectSound>().Single(s => s.SoundClip?.Name == MiniGameSounds.Of(game.World).Runner.Click.Name);
         Assert.True(click.GetBehaviour<AudioSource>()!.IsPlaying, "the scene load cut the click off");
     }
 

@@ -61,8 +61,8 @@ public sealed class RunnerRanksTests
         game.Open(RunnerFixture.Leaderboard);
         var board = game.Find<RunnerLeaderboard>();
 
-        Assert.Equal(["700", "350", "0", "0", "0", "0", "0", "0", "0", "0"], board.score.Select(t => t.Value));
-        Assert.Equal(["P1", "P2", "", "", "", "", "", "", "", ""], board.userName.Select(t => t.Value));
+        Assert.Equal(["700", "350", "0", "0", "0", "0", "0", "0", "0", "0"], board.Score.Select(t => t.Value));
+        Assert.Equal(["P1", "P2", "", "", "", "", "", "", "", ""], board.UserName.Select(t => t.Value));
     }
 
     [Fact]

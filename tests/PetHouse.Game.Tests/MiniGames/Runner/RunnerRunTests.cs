@@ -23,14 +23,14 @@ public sealed class RunnerRunTests
         var run = StartLevel(scene);
         Assert.Equal(ScreenOrientation.Landscape, game.World.Screen.Orientation);
 
-        Assert.True(game.Host.StepUntil(() => run.isOver, 60 * 20), "the pet never met an obstacle");
-        Assert.True(run.player!.isHit);
-        Assert.True(run.score > 0);
-        Assert.Equal(run.score, game.Prefs.GetInt("score"));
+        Assert.True(game.Host.StepUntil(() => run.IsOver, 60 * 20), "the pet never met an obstacle");
+        Assert.True(run.Player!.IsHit);
+        Assert.True(run.Score > 0);
+        Assert.Equal(run.Score, game.Prefs.GetInt("score"));
 
         game.RunUntilScene(RunnerFixture.GameOver, 120);
         game.Host.Step();
-        Assert.Equal("Score : " + run.score, game.Find<RunnerGameOver>().scoreText!.Value);
+        Assert.Equal("Score : " + run.Score, game.Find<RunnerGameOver>().ScoreText!.Value);
     }
 
     [Fact]
@@ -38,37 +38,37 @@ public sealed class RunnerRunTests
     {
         var easy = StartLevel("MiniGame5_EasyScene");
         game.Host.Run(2f);
-        var easyDistance = easy.distance;
+        var easyDistance = easy.Distance;
 
         var expert = StartLevel("MiniGame5_ExpertScene");
         game.Host.Run(2f);
 
-        Assert.True(expert.speed > easy.speed * 1.5f);
-        Assert.True(expert.distance > easyDistance * 1.5f);
+        Assert.True(expert.Speed > easy.Speed * 1.5f);
+        Assert.True(expert.Distance > easyDistance * 1.5f);
     }
 
     [Fact]
     public void A_tap_jumps_and_a_second_tap_in_the_air_jumps_once_more()
     {
         var run = StartLevel("MiniGame5_EasyScene");
-        var pet = run.player!;
+        var pet = run.Player!;
 
         game.Host.PressKey(Key.Space);
         game.Host.Run(0.2f);
-        Assert.False(pet.grounded);
-        var heightBefore = pet.height;
+        Assert.False(pet.Grounded);
+        var heightBefore = pet.Height;
 
         game.Host.Tap(480, 300);
-        Assert.True(pet.usedDoubleJump);
-        Assert.True(pet.velocity > 0);
+        Assert.True(pet.UsedDoubleJump);
+        Assert.True(pet.Velocity > 0);
         game.Host.Run(0.1f);
-        Assert.True(pet.height > heightBefore);
+        Assert.True(pet.Height > heightBefore);
 
-        var rising = pet.velocity;
+        var rising = pet.Velocity;
         game.Host.PressKey(Key.Up);
-        Assert.True(pet.velocity < rising, "a third press in the air must not jump again");
-        Assert.True(game.Host.StepUntil(() => pet.grounded, 120));
-        Assert.False(pet.usedDoubleJump);
+        Assert.True(pet.Velocity < rising, "a third press in the air must not jump again");
+        Assert.True(game.Host.StepUntil(() => pet.Grounded, 120));
+        Assert.False(pet.UsedDoubleJump);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class RunnerRunTests
     {
         var run = StartLevel("MiniGame5_EasyScene");
         game.Host.Tap("Button - Home");
-        Assert.Equal(0, run.player!.jumps);
+        Assert.Equal(0, run.Player!.Jumps);
         Assert.Equal(RunnerFixture.Menu, game.Scene);
     }
 
@@ -84,36 +84,36 @@ public sealed class RunnerRunTests
     public void Easy_can_be_run_for_a_minute_by_jumping_in_time_and_the_pace_rises()
     {
         var run = StartLevel("MiniGame5_EasyScene");
-        var startSpeed = run.speed;
+        var startSpeed = run.Speed;
         for (var frame = 0; frame < 60 * 60; frame++)
         {
-            if (run.player!.grounded && ObstacleAhead(run, 0.28f)) game.World.Input.SetKey(Key.Space, true);
+            if (run.Player!.Grounded && ObstacleAhead(run, 0.28f)) game.World.Input.SetKey(Key.Space, true);
             game.Host.Step();
             game.World.Input.SetKey(Key.Space, false);
         }
 
-        Assert.False(run.isOver, $"a well-timed jump clears every obstacle on Easy (caught at {run.elapsed:0.0} s by {Caught(run)})");
-        Assert.True(run.speed > startSpeed + 1f);
-        Assert.True(run.starsCollected > 5);
-        Assert.Equal((int)(run.distance * RunnerGame.PointsPerUnit) + run.starsCollected * RunnerGame.PointsPerStar, run.score);
+        Assert.False(run.IsOver, $"a well-timed jump clears every obstacle on Easy (caught at {run.Elapsed:0.0} s by {Caught(run)})");
+        Assert.True(run.Speed > startSpeed + 1f);
+        Assert.True(run.StarsCollected > 5);
+        Assert.Equal((int)(run.Distance * RunnerGame.PointsPerUnit) + run.StarsCollected * RunnerGame.PointsPerStar, run.Score);
     }
 
     private static string Caught(RunnerGame run)
     {
-        foreach (var o in run.obstacles)
-            if (o.SceneObject.ActiveSelf && MathF.Abs(o.X - run.player!.X) < o.halfWidth + run.player.halfWidth)
-                return $"{o.kind} at {o.X:0.00}, pet {run.player.height:0.00} up, grounded {run.player.grounded}";
+        foreach (var o in run.Obstacles)
+            if (o.SceneObject.ActiveSelf && MathF.Abs(o.X - run.Player!.X) < o.HalfWidth + run.Player.HalfWidth)
+                return $"{o.Kind} at {o.X:0.00}, pet {run.Player.Height:0.00} up, grounded {run.Player.Grounded}";
         return "nothing";
     }
 
     /// <summary>An obstacle the pet will reach within <paramref name="seconds"/> at the present pace.</summary>
     private static bool ObstacleAhead(RunnerGame run, float seconds)
     {
-        foreach (var o in run.obstacles)
+        foreach (var o in run.Obstacles)
         {
             if (!o.SceneObject.ActiveSelf) continue;
-            var gap = o.X - o.halfWidth - (run.player!.X + run.player.halfWidth);
-            if (gap > 0 && gap < run.speed * seconds) return true;
+            var gap = o.X - o.HalfWidth - (run.Player!.X + run.Player.HalfWidth);
+            if (gap > 0 && gap < run.Speed * seconds) return true;
         }
         return false;
     }

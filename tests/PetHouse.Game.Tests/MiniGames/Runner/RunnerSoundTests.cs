@@ -1,5 +1,6 @@
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Rendering;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Runner;
 
 namespace PetHouse.Game.Tests.MiniGames.Runner;
@@ -7,6 +8,8 @@ namespace PetHouse.Game.Tests.MiniGames.Runner;
 public sealed class RunnerSoundTests
 {
     private readonly RunnerFixture game = new();
+
+    private RunnerSounds Sounds => MiniGameSounds.Of(game.World).Runner;
 
     private AudioSource Music => game.World.Services.Find<RunnerMusic>()!.GetBehaviour<AudioSource>()!;
 
@@ -18,7 +21,7 @@ public sealed class RunnerSoundTests
 
         game.Open("MiniGame5_EasyScene");
         Assert.True(Music.IsPlaying);
-        Assert.Equal(RunnerSounds.Music.Name, Music.Clip!.Name);
+        Assert.Equal(Sounds.Music.Name, Music.Clip!.Name);
 
         foreach (var elsewhere in new[] { RunnerFixture.GameOver, RunnerFixture.Menu, "MiniGame5_HardScene", RunnerFixture.Leaderboard, "MiniGame5_ExpertScene", RunnerFixture.Hub })
         {
@@ -55,12 +58,12 @@ public sealed class RunnerSoundTests
     {
         game.Prefs.SetInt("Muted_Sound", muted);
         game.Open(RunnerFixture.Menu);
-        var effect = PrefabSound.Create(game.World, RunnerSounds.Jump);
+        var effect = RunnerEffectSound.Create(game.World, Sounds.Jump);
 
         var source = effect.GetBehaviour<AudioSource>()!;
-        Assert.Equal(!heard, effect.isSoundMuted);
+        Assert.Equal(!heard, effect.IsSoundMuted);
         Assert.Equal(heard, source.IsPlaying);
-        game.Host.Run(RunnerSounds.Jump.Length + 0.3f);
+        game.Host.Run(Sounds.Jump.Length + 0.3f);
         Assert.False(effect.SceneObject.ActiveSelf);
         Assert.False(source.IsPlaying);
         Assert.Null(source.Clip);
@@ -70,26 +73,26 @@ public sealed class RunnerSoundTests
     public void A_finished_effect_object_sounds_the_next_effect_of_its_clip_after_a_scene_load()
     {
         game.Open(RunnerFixture.Menu);
-        var jump = PrefabSound.Create(game.World, RunnerSounds.Jump);
-        var overlapping = PrefabSound.Create(game.World, RunnerSounds.Jump);
-        game.Host.Run(RunnerSounds.Jump.Length + 0.3f);
+        var jump = RunnerEffectSound.Create(game.World, Sounds.Jump);
+        var overlapping = RunnerEffectSound.Create(game.World, Sounds.Jump);
+        game.Host.Run(Sounds.Jump.Length + 0.3f);
         game.Open(RunnerFixture.Leaderboard);
 
-        var again = PrefabSound.Create(game.World, RunnerSounds.Jump);
-        var star = PrefabSound.Create(game.World, RunnerSounds.Star);
+        var again = RunnerEffectSound.Create(game.World, Sounds.Jump);
+        var star = RunnerEffectSound.Create(game.World, Sounds.Star);
 
         Assert.NotSame(jump, overlapping);
         Assert.True(ReferenceEquals(again, jump) || ReferenceEquals(again, overlapping), "a parked jump was not taken again");
         Assert.True(again.GetBehaviour<AudioSource>()!.IsPlaying);
-        Assert.Equal(RunnerSounds.Jump.Name, again.soundClip!.Name);
+        Assert.Equal(Sounds.Jump.Name, again.SoundClip!.Name);
         Assert.NotSame(jump, star);
         Assert.NotSame(overlapping, star);
 
-        game.Host.Run(RunnerSounds.Star.Length + 0.3f);
-        game.Prefs.SetInt(PrefabSound.MutedKey, 1);
-        var muted = PrefabSound.Create(game.World, RunnerSounds.Star);
+        game.Host.Run(Sounds.Star.Length + 0.3f);
+        game.Prefs.SetInt(RunnerEffectSound.MutedKey, 1);
+        var muted = RunnerEffectSound.Create(game.World, Sounds.Star);
         Assert.Same(star, muted);
-        Assert.True(muted.isSoundMuted);
+        Assert.True(muted.IsSoundMuted);
         Assert.False(muted.GetBehaviour<AudioSource>()!.IsPlaying);
     }
 
@@ -99,22 +102,22 @@ public sealed class RunnerSoundTests
         game.Open(RunnerFixture.Menu);
         var clouds = game.World.Find("Clouds")!.GetBehaviour<BgScroller>()!;
         game.Host.Run(2f);
-        var expected = (float)(game.World.Time.GameSeconds * clouds.speed % 1.0);
-        Assert.Equal(expected, clouds.rend!.Material.TextureOffset.X, 2);
+        var expected = (float)(game.World.Time.GameSeconds * clouds.Speed % 1.0);
+        Assert.Equal(expected, clouds.Renderer!.Material.TextureOffset.X, 2);
         Assert.True(expected > 0);
     }
 
     [Fact]
     public void Every_runner_clip_is_heard_and_the_running_tune_loops_eight_bars()
     {
-        AudioClip[] clips = [RunnerSounds.Music, RunnerSounds.Jump, RunnerSounds.DoubleJump, RunnerSounds.Star, RunnerSounds.Bonk,
-            RunnerSounds.Splash, RunnerSounds.Click, RunnerSounds.GameOver];
+        AudioClip[] clips = [Sounds.Music, Sounds.Jump, Sounds.DoubleJump, Sounds.Star, Sounds.Bonk,
+            Sounds.Splash, Sounds.Click, Sounds.GameOver];
         foreach (var clip in clips)
         {
             var peak = clip.ToFloats().Max(MathF.Abs);
             Assert.InRange(peak, 0.3f, 1f);
         }
-        Assert.Equal(32 * 60 / 138f, RunnerSounds.Music.Length, 1);
-        Assert.True(RunnerSounds.Jump.Length < 0.5f, "a jump sound must not outlast the jump");
+        Assert.Equal(32 * 60 / 138f, Sounds.Music.Length, 1);
+        Assert.True(Sounds.Jump.Length < 0.5f, "a jump sound must not outlast the jump");
     }
 }

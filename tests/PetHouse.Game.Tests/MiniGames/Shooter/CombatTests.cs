@@ -18,7 +18,7 @@ public class CombatTests
 
         Assert.Equal(220.1f - 180 * 0.02f, SpriteOf(walker).WorldPosition.Y, 3);
         Assert.Equal(new Vector2(220, 0), SpriteOf(stopper).WorldPosition);
-        Assert.True(stopper.reached);
+        Assert.True(stopper.ReachedPlace);
         Assert.Equal("stopAnim", SpriteOf(stopper).CurrentAnimation);
         Assert.Equal("anim", SpriteOf(walker).CurrentAnimation);
     }
@@ -34,7 +34,7 @@ public class CombatTests
         f.Host.Run(0.15f);
         Assert.Equal(1, f.Count("EnemyWeapon"));
         f.Host.Run(2.75f);
-        Assert.Equal(8 - 3, f.Health.counter);
+        Assert.Equal(8 - 3, f.Health.HalfHearts);
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public class CombatTests
         f.StartQuietRun();
         f.PlaceEnemy(bug, new Vector2(0, -220));
         f.Host.Run(1.4f);
-        Assert.Equal(left, f.Health.counter);
+        Assert.Equal(left, f.Health.HalfHearts);
     }
 
     [Fact]
@@ -61,9 +61,9 @@ public class CombatTests
         f.Host.Run(0.4f);
 
         Assert.Equal(0, f.Count("EnemyWeapon"));
-        Assert.Equal(8, f.Health.counter);
-        Assert.True(bug.kill);
-        Assert.Equal(1, f.Score.currentScore);
+        Assert.Equal(8, f.Health.HalfHearts);
+        Assert.True(bug.IsKilled);
+        Assert.Equal(1, f.Score.CurrentScore);
     }
 
     [Theory]
@@ -75,13 +75,13 @@ public class CombatTests
         var f = new ShooterFixture();
         f.StartQuietRun();
         var bug = f.PlaceEnemy(kind, new Vector2(0, 400));
-        Assert.Equal(hitToDie, bug.hitToDie);
+        Assert.Equal(hitToDie, bug.HitsToDie);
         for (var i = 1; i < hitToDie; i++) bug.EnemyHitByBullet();
-        Assert.False(bug.kill);
+        Assert.False(bug.IsKilled);
         bug.EnemyHitByBullet();
         bug.EnemyHitByBullet();
-        Assert.True(bug.kill);
-        Assert.Equal(1, f.Score.currentScore);
+        Assert.True(bug.IsKilled);
+        Assert.Equal(1, f.Score.CurrentScore);
         Assert.Equal("die", SpriteOf(bug).CurrentAnimation);
 
         var at = SpriteOf(bug).WorldPosition;

@@ -26,7 +26,7 @@ public class HealthAndScoreTests
         Assert.False(f.Health.Enabled);
         Assert.False(f.Handler.Enabled);
         Assert.False(f.Controller.Enabled);
-        Assert.Equal(0, f.Health.totalHealth);
+        Assert.Equal(0, f.Health.TotalHealth);
         Assert.Equal(coins, f.Prefs.HasKey("MyCoins") ? f.Prefs.GetInt("MyCoins") : null);
         Assert.Equal(wallet, f.Showing("Coin"));
         Assert.Equal(wallet, f.World.Log.Entries.Any(e => e.Level == LogLevel.Warning && e.Text == "Mini Game 1 Adding Coins"));
@@ -56,11 +56,11 @@ public class HealthAndScoreTests
     {
         var f = new ShooterFixture();
         f.StartQuietRun();
-        f.Health.counter = before;
+        f.Health.HalfHearts = before;
         ShooterCamera.HeartPackShot(f.World);
-        Assert.Equal(after, f.Health.counter);
-        Assert.Equal(hearts, f.Health.health);
-        Assert.Equal(icons, f.Health.totalHealth);
+        Assert.Equal(after, f.Health.HalfHearts);
+        Assert.Equal(hearts, f.Health.Hearts);
+        Assert.Equal(icons, f.Health.TotalHealth);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public class HealthAndScoreTests
         f.Host.Run(0.2f);
 
         Assert.Equal(0, f.Count("HealthPack"));
-        Assert.Equal(8, f.Health.counter);
+        Assert.Equal(8, f.Health.HalfHearts);
         var bubble = Assert.Single(f.Tagged("Bullet"));
         Assert.True(bubble.Transform.Position.Y > 150);
     }
@@ -130,7 +130,7 @@ public class HealthAndScoreTests
         f.StartQuietRun();
         f.Kills(kills);
         f.Hits(8);
-        f.Score.currentScore = 1000;
+        f.Score.CurrentScore = 1000;
         f.Score.RecordRunScore();
 
         Assert.Equal(expected, new[] { f.Prefs.GetInt("first"), f.Prefs.GetInt("second"), f.Prefs.GetInt("third") });

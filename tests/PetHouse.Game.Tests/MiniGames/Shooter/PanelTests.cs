@@ -67,8 +67,8 @@ public class PanelTests
         f.Buttons.GameStart();
         Assert.Equal(0, f.Count("Enemy"));
         Assert.Equal(0, f.Count("Bullet"));
-        Assert.Equal(8, f.Health.counter);
-        Assert.Equal("2222", f.Health.health);
+        Assert.Equal(8, f.Health.HalfHearts);
+        Assert.Equal("2222", f.Health.Hearts);
         Assert.False(f.Showing("GameOverPanel"));
         f.Host.Step(2);
         Assert.Equal("0000", f.World.Find("HUD/ScoreObject/Score")!.GetBehaviour<Engine.Ui.Text>()!.Value);
@@ -96,7 +96,7 @@ public class PanelTests
         var effects = f.World.Find("SoundManager")!.GetBehaviour<AudioSource>()!;
         Assert.True(f.Music.IsPlaying);
         f.TapButton("Button - Sound");
-        Assert.False(f.Sounds.sound);
+        Assert.False(f.Sounds.SoundOn);
         f.StartQuietRun();
         f.TapWorld(new Vector2(0, 300));
         Assert.False(effects.IsPlaying);
@@ -107,8 +107,8 @@ public class PanelTests
         f.TapButton("Button - Sound");
         f.TapButton("Button - Resume");
         Assert.False(f.Music.IsPlaying);
-        Assert.False(f.Buttons.music);
-        Assert.Same(ShooterArt.IconMusicOff, ButtonIcon.Get(f.Buttons.musicButtonMainPanel));
+        Assert.False(f.Buttons.MusicOn);
+        Assert.Same(ShooterArt.IconMusicOff, ButtonIcon.Get(f.Buttons.MusicButtonMainPanel));
         f.TapWorld(new Vector2(0, 300));
         Assert.True(effects.IsPlaying);
         Assert.Equal(0.6f, effects.Volume);
@@ -122,8 +122,8 @@ public class PanelTests
         f.TapButton("Button - Music");
         f.Host.LoadScene("MiniGame1");
         f.Host.Step();
-        Assert.True(f.Sounds.sound);
-        Assert.True(f.Buttons.music);
+        Assert.True(f.Sounds.SoundOn);
+        Assert.True(f.Buttons.MusicOn);
         Assert.True(f.Music.IsPlaying);
     }
 

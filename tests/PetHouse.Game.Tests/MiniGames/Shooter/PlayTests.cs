@@ -19,7 +19,7 @@ public class PlayTests
             f.Host.Run(0.25f);
             seconds += 0.25f + 2 / 60f;
         }
-        Assert.True(f.Score.currentScore >= 20, $"only {f.Score.currentScore} bugs in {seconds} s");
+        Assert.True(f.Score.CurrentScore >= 20, $"only {f.Score.CurrentScore} bugs in {seconds} s");
         Assert.True(f.Sprites.PooledCount > 0);
         if (!f.Showing("GameOverPanel")) return;
         Assert.Equal(0, f.Count("Enemy"));

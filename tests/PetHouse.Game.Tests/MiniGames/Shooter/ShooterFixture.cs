@@ -37,7 +37,7 @@ sealed class ShooterFixture
     public SceneObject Character => World.FindWithTag("Player")!;
     public CharacterController Controller => Character.GetBehaviour<CharacterController>()!;
     public ButtonHandler Buttons => World.Find("ButtonHandler")!.GetBehaviour<ButtonHandler>()!;
-    public SoundManagerScene Sounds => World.Find("SoundManager")!.GetBehaviour<SoundManagerScene>()!;
+    public ShooterSoundEffects Sounds => World.Find("SoundManager")!.GetBehaviour<ShooterSoundEffects>()!;
     public Engine.Audio.AudioSource Music => World.Find("gameplayback")!.GetBehaviour<Engine.Audio.AudioSource>()!;
 
     public bool Showing(string name) => World.Find(name) is { ActiveInHierarchy: true };

@@ -58,9 +58,9 @@ public class SpawningTests
         f.Handler.Draws = new Random(5);
         for (var i = 0; i < 200; i++)
         {
-            var before = f.Handler.flag;
+            var before = f.Handler.SpawnOnLeft;
             f.Handler.SpawnEnemy();
-            Assert.NotEqual(before, f.Handler.flag);
+            Assert.NotEqual(before, f.Handler.SpawnOnLeft);
         }
         foreach (var enemy in f.Tagged("Enemy"))
         {

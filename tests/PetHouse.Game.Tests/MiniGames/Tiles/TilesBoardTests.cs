@@ -10,10 +10,10 @@ public class TilesBoardTests
         var game = new TilesGame();
 
         Assert.Equal(4.8f, game.World.MainCamera!.OrthographicSize, 4);
-        Assert.Equal(135f, game.Gen.pixeltileX, 3);
-        Assert.Equal(160f, game.Gen.pixeltileY, 3);
+        Assert.Equal(135f, game.Gen.TileWidthPixels, 3);
+        Assert.Equal(160f, game.Gen.TileHeightPixels, 3);
         Assert.Equal(9, game.Pool.Transform.ChildCount);
-        Assert.All(game.Gen.tileRows, row => Assert.Equal(4, row.tiles.Length));
+        Assert.All(game.Gen.TileRows, row => Assert.Equal(4, row.Tiles.Length));
     }
 
     [Fact]
@@ -25,13 +25,13 @@ public class TilesBoardTests
 
         var rowToTap = game.RowToTap;
         Assert.Equal(240f, camera.WorldToScreenPoint(rowToTap.Transform.Position).Y, 2);
-        Assert.InRange(rowToTap.active, 1, 4);
-        Assert.Equal(rowToTap.onColor, rowToTap.tiles[rowToTap.active - 1].Color);
-        var bottomVisible = game.Pool.rows[1];
-        Assert.All(bottomVisible.tiles, tile => Assert.Equal(bottomVisible.offColor, tile.Color));
+        Assert.InRange(rowToTap.IsActive, 1, 4);
+        Assert.Equal(rowToTap.OnColor, rowToTap.Tiles[rowToTap.IsActive - 1].Color);
+        var bottomVisible = game.Pool.Rows[1];
+        Assert.All(bottomVisible.Tiles, tile => Assert.Equal(bottomVisible.OffColor, tile.Color));
 
         game.TapLitTile();
-        Assert.Equal(1, game.Score.score);
+        Assert.Equal(1, game.Score.Score);
         Assert.False(game.IsOver);
     }
 
@@ -43,7 +43,7 @@ public class TilesBoardTests
         game.TapAt(20);
         game.TapAt(520);
 
-        Assert.Equal(0, game.Score.score);
+        Assert.Equal(0, game.Score.Score);
         Assert.False(game.IsOver);
     }
 
@@ -56,13 +56,13 @@ public class TilesBoardTests
     {
         var game = new TilesGame();
         game.Begin();
-        float w = game.Gen.pixeltileX, t = game.Pool.tolerance;
-        var a = game.RowToTap.active;
+        float w = game.Gen.TileWidthPixels, t = game.Pool.Tolerance;
+        var a = game.RowToTap.IsActive;
         Assert.Equal(w / 3f, t, 3);
 
         game.TapAt((bound == "left bound" ? w * (a - 1) - t : w * a + t) + offset);
 
-        Assert.Equal(hits ? 1 : 0, game.Score.score);
+        Assert.Equal(hits ? 1 : 0, game.Score.Score);
         Assert.Equal(!hits, game.IsOver);
     }
 
@@ -71,13 +71,13 @@ public class TilesBoardTests
     {
         var game = new TilesGame();
         game.Begin();
-        game.Pool.isAndroid = true;
-        var first = game.ColumnCentre(game.Pool.rows[2].active - 1);
-        var second = game.ColumnCentre(game.Pool.rows[3].active - 1);
+        game.Pool.TestsEveryTouch = true;
+        var first = game.ColumnCentre(game.Pool.Rows[2].IsActive - 1);
+        var second = game.ColumnCentre(game.Pool.Rows[3].IsActive - 1);
 
         game.TouchTwice(first, second);
 
-        Assert.Equal(2, game.Score.score);
+        Assert.Equal(2, game.Score.Score);
         Assert.False(game.IsOver);
     }
 
@@ -86,13 +86,13 @@ public class TilesBoardTests
     {
         var game = new TilesGame();
         game.Begin();
-        game.Pool.isAndroid = true;
-        var wrong = game.ColumnCentre((game.Pool.rows[2].active + 1) % 4);
-        var right = game.ColumnCentre(game.Pool.rows[2].active - 1);
+        game.Pool.TestsEveryTouch = true;
+        var wrong = game.ColumnCentre((game.Pool.Rows[2].IsActive + 1) % 4);
+        var right = game.ColumnCentre(game.Pool.Rows[2].IsActive - 1);
 
         game.TouchTwice(wrong, right);
 
-        Assert.Equal(0, game.Score.score);
+        Assert.Equal(0, game.Score.Score);
         Assert.True(game.IsOver);
     }
 
@@ -101,23 +101,23 @@ public class TilesBoardTests
     {
         var game = new TilesGame();
         game.Begin();
-        var rowObjects = game.Gen.tileRows.Select(r => r.SceneObject).ToHashSet();
+        var rowObjects = game.Gen.TileRows.Select(r => r.SceneObject).ToHashSet();
         var camera = game.World.MainCamera!;
         var rowHeights = RowScreenHeights(game, camera);
 
         for (var i = 0; i < 100; i++) game.TapLitTile();
         game.Host.Run(0.2f);
 
-        Assert.Equal(100, game.Score.score);
+        Assert.Equal(100, game.Score.Score);
         Assert.False(game.IsOver);
-        Assert.Equal(-100 * game.Pool.rowYDifference, game.Pool.Transform.Position.Y, 2);
-        Assert.True(rowObjects.SetEquals(game.Pool.rows.Select(r => r.SceneObject)));
+        Assert.Equal(-100 * game.Pool.RowYDifference, game.Pool.Transform.Position.Y, 2);
+        Assert.True(rowObjects.SetEquals(game.Pool.Rows.Select(r => r.SceneObject)));
         Assert.Equal(9, game.Pool.Transform.ChildCount);
         Assert.Equal(rowHeights, RowScreenHeights(game, camera));
-        Assert.True(game.Pool.rows[2].active > 0);
-        Assert.All(game.Pool.rows[1].tiles, tile => Assert.Equal(game.Pool.rows[1].offColor, tile.Color));
+        Assert.True(game.Pool.Rows[2].IsActive > 0);
+        Assert.All(game.Pool.Rows[1].Tiles, tile => Assert.Equal(game.Pool.Rows[1].OffColor, tile.Color));
     }
 
     private static float[] RowScreenHeights(TilesGame game, Camera camera) =>
-        game.Pool.rows.Select(r => MathF.Round(camera.WorldToScreenPoint(r.Transform.Position).Y)).ToArray();
+        game.Pool.Rows.Select(r => MathF.Round(camera.WorldToScreenPoint(r.Transform.Position).Y)).ToArray();
 }

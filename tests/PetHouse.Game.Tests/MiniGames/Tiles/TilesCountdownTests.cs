@@ -13,7 +13,7 @@ public class TilesCountdownTests
         game.Host.Step(6);
         Assert.Equal(9.9f / 10f, bar.Value, 3);
 
-        game.Score.score = 30;
+        game.Score.Score = 30;
         game.Host.Step();
         Assert.Equal(1f, bar.Value, 3);
 
@@ -28,9 +28,9 @@ public class TilesCountdownTests
     {
         var game = new TilesGame();
         game.Begin();
-        game.Score.score = 300;
+        game.Score.Score = 300;
         game.Host.Step(10);
-        game.Score.score = 330;
+        game.Score.Score = 330;
         game.Host.Step();
 
         game.Host.Run(4.9f);
@@ -54,6 +54,6 @@ public class TilesCountdownTests
         Assert.Null(game.World.FindBehaviour<PetHouse.Game.MiniGames.Tiles.RowPool>());
         game.TapAt(game.ColumnCentre(0));
         game.TapAt(game.ColumnCentre(3));
-        Assert.Equal(1, game.Score.score);
+        Assert.Equal(1, game.Score.Score);
     }
 }

@@ -31,13 +31,13 @@ sealed class TilesGame
     public TilesScore Score => World.Find("Score")!.GetBehaviour<TilesScore>()!;
 
     /// <summary>The row whose lit tile must be tapped next.</summary>
-    public TileRow RowToTap => Pool.rows[2];
+    public TileRow RowToTap => Pool.Rows[2];
 
     public bool IsOver => World.Find("GameOver") is not null;
 
     public string Text(string objectName) => World.Find(objectName)!.GetBehaviour<Text>()!.Value;
 
-    public float ColumnCentre(int column) => Gen.pixeltileX * (column + 0.5f);
+    public float ColumnCentre(int column) => Gen.TileWidthPixels * (column + 0.5f);
 
     public void TapButton(string name)
     {
@@ -49,16 +49,16 @@ sealed class TilesGame
 
     public void TapAt(float x) => Host.Tap(x, TapY);
 
-    public void TapLitTile() => TapAt(ColumnCentre(RowToTap.active - 1));
+    public void TapLitTile() => TapAt(ColumnCentre(RowToTap.IsActive - 1));
 
     /// <summary>The centre of a column two away from the lit one: always a miss.</summary>
-    public void TapWrongTile() => TapAt(ColumnCentre((RowToTap.active + 1) % 4));
+    public void TapWrongTile() => TapAt(ColumnCentre((RowToTap.IsActive + 1) % 4));
 
     /// <summary>Ends a game with a given score by a wrong tap.</summary>
     public void EndWithScore(int score)
     {
         Begin();
-        Score.score = score;
+        Score.Score = score;
         TapWrongTile();
     }
 

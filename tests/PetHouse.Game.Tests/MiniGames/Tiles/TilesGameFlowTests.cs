@@ -1,5 +1,6 @@
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.MiniGames;
 using PetHouse.Game.MiniGames.Tiles;
 using PetHouse.Game.SceneBuilders;
 using PetHouse.Game.Shell;
@@ -30,7 +31,7 @@ public class TilesGameFlowTests
         Assert.Equal(1, game.Prefs.GetInt(TilesKeys.DeathCounter));
         Assert.False(game.IsOver);
         Assert.NotNull(game.World.Find("StartPanel"));
-        Assert.Equal(0, game.Score.score);
+        Assert.Equal(0, game.Score.Score);
     }
 
     [Fact]
@@ -108,16 +109,16 @@ public class TilesGameFlowTests
         try
         {
             var game = new TilesGame(saveFolder: folder);
-            Assert.Equal(1, game.Prefs.GetInt(TilesKeys.SOUND2));
+            Assert.Equal(1, game.Prefs.GetInt(TilesKeys.Sound));
             Assert.Same(TilesArt.SoundOn, SoundButtonSprite(game));
 
             game.TapButton("Button_Sound");
-            Assert.Equal(0, game.Prefs.GetInt(TilesKeys.SOUND2));
+            Assert.Equal(0, game.Prefs.GetInt(TilesKeys.Sound));
             Assert.Same(TilesArt.SoundOff, SoundButtonSprite(game));
             game.World.Shutdown();
 
             var again = new TilesGame(saveFolder: folder);
-            Assert.Equal(0, again.Prefs.GetInt(TilesKeys.SOUND2));
+            Assert.Equal(0, again.Prefs.GetInt(TilesKeys.Sound));
             Assert.Same(TilesArt.SoundOff, SoundButtonSprite(again));
         }
         finally
@@ -131,7 +132,7 @@ public class TilesGameFlowTests
     [InlineData(0)]
     public void Correct_taps_play_the_tune_note_by_note_and_a_miss_says_oops_only_with_the_sound_on(int sound)
     {
-        var game = new TilesGame(prefs => prefs.SetInt(TilesKeys.SOUND2, sound));
+        var game = new TilesGame(prefs => prefs.SetInt(TilesKeys.Sound, sound));
         var tap = game.World.Find("TapSound")!.GetBehaviour<PetHouse.Engine.Audio.AudioSource>()!;
         game.Begin();
         game.Host.AudioOutput.Clear();
@@ -144,7 +145,7 @@ public class TilesGameFlowTests
 
         Assert.Equal(sound == 1, tapLoudness > 0.05f);
         Assert.Equal(sound == 1, oopsLoudness > 0.02f);
-        Assert.Equal(TilesSounds.Melody[sound == 1 ? 2 : 0].Name, tap.Clip!.Name);
+        Assert.Equal(MiniGameSounds.Of(game.World).Tiles.Melody[sound == 1 ? 2 : 0].Name, tap.Clip!.Name);
     }
 
     [Fact]

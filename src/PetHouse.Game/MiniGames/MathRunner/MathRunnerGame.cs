@@ -13,7 +13,7 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 /// <see cref="MathRunnerPlay"/>, and leaves the score and the reason to the game-over scene in
 /// <see cref="MathRunnerLastRun"/>.
 /// </summary>
-public sealed class GameScene : Behaviour
+public sealed class MathRunnerGame : Behaviour
 {
     public const string ObstacleDownName = "obs-down";
     public const string ObstacleUpName = "obs-up";
@@ -26,13 +26,13 @@ public sealed class GameScene : Behaviour
 
     /// <summary>The bird overhead.</summary>
     public required SceneObject ObstacleUp { get; init; }
-    public Text? scoreNumber;
-    public Text? timeNumber;
-    public Text? num1;
-    public Text? num2;
-    public Text? symbol;
-    public Text? ans1;
-    public Text? ans2;
+    public Text? ScoreNumber;
+    public Text? TimeNumber;
+    public Text? FirstNumber;
+    public Text? SecondNumber;
+    public Text? Operator;
+    public Text? FirstAnswer;
+    public Text? SecondAnswer;
 
     /// <summary>What the buttons, the obstacles and the runner share with the controller during this run.</summary>
     public required MathRunnerPlay Play { get; init; }
@@ -40,21 +40,21 @@ public sealed class GameScene : Behaviour
     /// <summary>The score and the end of the run, kept for the game-over scene.</summary>
     public required MathRunnerLastRun LastRun { get; init; }
 
-    public bool gameOver;
-    public int currentTimerNumber;
-    public int totalTime = 10;
-    public AudioClip? deadClip;
-    public AudioClip? jumpClip;
-    public AudioClip? slideClip;
-    public AudioClip? btnClip;
-    public AudioClip? correctClip;
-    public AudioClip? wrongClip;
-    public bool isSoundMuted;
+    public bool IsOver;
+    public int CurrentTimerNumber;
+    public int TotalTime = 10;
+    public AudioClip? DeadClip;
+    public AudioClip? JumpClip;
+    public AudioClip? SlideClip;
+    public AudioClip? ButtonClip;
+    public AudioClip? CorrectClip;
+    public AudioClip? WrongClip;
+    public bool IsSoundMuted;
 
     /// <summary>The countdown goes red from this many seconds left, so the child sees time running out.</summary>
-    public int hurryFrom = 3;
-    public Color timeColour = new(0.357f, 0.227f, 0.161f);
-    public Color hurryColour = new(0.9f, 0.25f, 0.2f);
+    public int HurryFrom = 3;
+    public Color TimeColour = new(0.357f, 0.227f, 0.161f);
+    public Color HurryColour = new(0.9f, 0.25f, 0.2f);
 
     /// <summary>Game seconds between the countdown's ticks.</summary>
     private const float TickSeconds = 1f;
@@ -72,22 +72,22 @@ public sealed class GameScene : Behaviour
     protected override void OnStart()
     {
         MathRunnerPrefs.Landscape(Screen);
-        isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+        IsSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
         Play.RightAnswerGiven = false;
         LastRun.Over = false;
-        gameOver = false;
+        IsOver = false;
         LastRun.Score = 0;
-        currentTimerNumber = totalTime = MathRunnerPace.Of(World).AnswerSeconds;
-        updateScore();
-        updateTimer();
-        startTimer();
-        setQuestionAnswers();
-        Play.DeadSound = MathRunnerPrefs.AddSource(SceneObject, deadClip);
-        Play.JumpSound = MathRunnerPrefs.AddSource(SceneObject, jumpClip);
-        Play.SlideSound = MathRunnerPrefs.AddSource(SceneObject, slideClip);
-        Play.ButtonSound = MathRunnerPrefs.AddSource(SceneObject, btnClip);
-        Play.CorrectSound = MathRunnerPrefs.AddSource(SceneObject, correctClip);
-        Play.WrongSound = MathRunnerPrefs.AddSource(SceneObject, wrongClip);
+        CurrentTimerNumber = TotalTime = MathRunnerPace.Of(World).AnswerSeconds;
+        UpdateScore();
+        UpdateTimer();
+        StartTimer();
+        SetQuestionAnswers();
+        Play.DeadSound = MathRunnerPrefs.AddSource(SceneObject, DeadClip);
+        Play.JumpSound = MathRunnerPrefs.AddSource(SceneObject, JumpClip);
+        Play.SlideSound = MathRunnerPrefs.AddSource(SceneObject, SlideClip);
+        Play.ButtonSound = MathRunnerPrefs.AddSource(SceneObject, ButtonClip);
+        Play.CorrectSound = MathRunnerPrefs.AddSource(SceneObject, CorrectClip);
+        Play.WrongSound = MathRunnerPrefs.AddSource(SceneObject, WrongClip);
     }
 
     /// <summary>Runs every frame: takes up a right (or forgiven) answer, and leads to the game-over scene once the run has ended.</summary>
@@ -98,22 +98,22 @@ public sealed class GameScene : Behaviour
             if (Play.RightAnswerGiven) LastRun.Score++;
             Play.RightAnswerGiven = false;
             Play.WrongAnswerForgiven = false;
-            updateScore();
+            UpdateScore();
             CancelScheduled(nameof(tick));
-            setQuestionAnswers();
-            currentTimerNumber = totalTime;
-            updateTimer();
-            startTimer();
+            SetQuestionAnswers();
+            CurrentTimerNumber = TotalTime;
+            UpdateTimer();
+            StartTimer();
         }
-        if (LastRun.Over && !gameOver)
+        if (LastRun.Over && !IsOver)
         {
-            gameOver = true;
-            StartSequence(nameof(showGameOver));
+            IsOver = true;
+            StartSequence(nameof(ShowGameOver));
         }
     }
 
     /// <summary>Draws a question of two numbers from 1 to 10 (in gentle play a sum or difference within 10) and shows it with the right and a near-miss answer.</summary>
-    public void setQuestionAnswers()
+    public void SetQuestionAnswers()
     {
         var random = World.Random;
         var smallSums = MathRunnerPace.Of(World).SmallSums;
@@ -124,11 +124,11 @@ public sealed class GameScene : Behaviour
         if (smallSums && wrong < 0) wrong = right + near;
         var rightFirst = random.Next(1, 3) == 1;
         Play.RightButton = rightFirst ? 1 : 2;
-        Show(num1, first);
-        Show(num2, second);
-        if (symbol is not null) symbol.Value = sign;
-        Show(ans1, rightFirst ? right : wrong);
-        Show(ans2, rightFirst ? wrong : right);
+        Show(FirstNumber, first);
+        Show(SecondNumber, second);
+        if (Operator is not null) Operator.Value = sign;
+        Show(FirstAnswer, rightFirst ? right : wrong);
+        Show(SecondAnswer, rightFirst ? wrong : right);
     }
 
     private static (int First, int Second, string Sign, int Right) Question(Random random)
@@ -149,38 +149,38 @@ public sealed class GameScene : Behaviour
     /// The countdown: one tick a second until the run ends; a tick at 0 ends the run with "Time Up!".
     /// Each tick is a delayed call that schedules the next, so a running countdown allocates nothing.
     /// </summary>
-    public void startTimer()
+    public void StartTimer()
     {
         if (!LastRun.Over) Schedule(nameof(tick), TickSeconds);
     }
 
     private void tick()
     {
-        if (currentTimerNumber <= 0)
+        if (CurrentTimerNumber <= 0)
         {
             LastRun.Over = true;
-            currentTimerNumber = totalTime;
-            updateTimer();
+            CurrentTimerNumber = TotalTime;
+            UpdateTimer();
             LastRun.EndText = TimeUpText;
         }
         else
         {
-            currentTimerNumber--;
-            updateTimer();
+            CurrentTimerNumber--;
+            UpdateTimer();
         }
-        startTimer();
+        StartTimer();
     }
 
-    public void updateScore() => Show(scoreNumber, LastRun.Score);
+    public void UpdateScore() => Show(ScoreNumber, LastRun.Score);
 
-    public void updateTimer()
+    public void UpdateTimer()
     {
-        Show(timeNumber, currentTimerNumber);
-        if (timeNumber is not null) timeNumber.Color = currentTimerNumber <= hurryFrom ? hurryColour : timeColour;
+        Show(TimeNumber, CurrentTimerNumber);
+        if (TimeNumber is not null) TimeNumber.Color = CurrentTimerNumber <= HurryFrom ? HurryColour : TimeColour;
     }
 
     /// <summary>Waits a moment after the end of the run, so the runner's fall is seen, then shows the game-over scene.</summary>
-    public IEnumerator showGameOver()
+    public IEnumerator ShowGameOver()
     {
         yield return Wait.Seconds(0.7f);
         Scenes.Load(MathRunnerScenes.GameOver);
@@ -189,7 +189,7 @@ public sealed class GameScene : Behaviour
     /// <summary>The in-game home button: back to the menu at normal speed.</summary>
     public void OnButtonHome()
     {
-        MathRunnerPrefs.Play(Play.ButtonSound, isSoundMuted);
+        MathRunnerPrefs.Play(Play.ButtonSound, IsSoundMuted);
         Time.TimeScale = 1f;
         Scenes.Load(MathRunnerScenes.Menu);
     }

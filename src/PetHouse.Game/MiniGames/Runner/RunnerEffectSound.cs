@@ -10,18 +10,18 @@ namespace PetHouse.Game.MiniGames.Runner;
 /// parked object again instead of a new one, so a run of jumps and stars makes no garbage. It outlives
 /// a scene load, so the click of a button that opens another scene is heard to its end.
 /// </summary>
-public sealed class PrefabSound : Behaviour
+public sealed class RunnerEffectSound : Behaviour
 {
     public const string MutedKey = "Muted_Sound";
 
-    public AudioClip? soundClip;
-    public bool isSoundMuted;
+    public AudioClip? SoundClip;
+    public bool IsSoundMuted;
 
     /// <summary>The name of the clip the object was made for; only effects of that name take it again.</summary>
     private string clipName = "";
 
     /// <summary>Makes an effect object for <paramref name="clip"/>, or takes a parked one; it sounds at once.</summary>
-    public static PrefabSound Create(World world, AudioClip clip)
+    public static RunnerEffectSound Create(World world, AudioClip clip)
     {
         if (Parked(world, clip.Name) is { } effect)
         {
@@ -32,7 +32,7 @@ public sealed class PrefabSound : Behaviour
         var obj = world.CreateObject("Sound - " + clip.Name);
         obj.AddBehaviour<AudioSource>().Clip = clip;
         world.KeepAcrossScenes(obj);
-        effect = new PrefabSound { clipName = clip.Name };
+        effect = new RunnerEffectSound { clipName = clip.Name };
         return obj.AddBehaviour(effect);
     }
 
@@ -40,12 +40,12 @@ public sealed class PrefabSound : Behaviour
     /// A parked effect object for clips of that name in this world, if any. The world's own objects are
     /// the pool, so nothing outside the world holds on to them.
     /// </summary>
-    private static PrefabSound? Parked(World world, string clipName)
+    private static RunnerEffectSound? Parked(World world, string clipName)
     {
         var all = world.AllBehaviours;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is PrefabSound { IsDestroyed: false, SceneObject.ActiveSelf: false } effect && effect.clipName == clipName)
+            if (all[i] is RunnerEffectSound { IsDestroyed: false, SceneObject.ActiveSelf: false } effect && effect.clipName == clipName)
                 return effect;
         }
         return null;
@@ -55,17 +55,17 @@ public sealed class PrefabSound : Behaviour
     protected override void OnEnabled()
     {
         var source = GetBehaviour<AudioSource>();
-        soundClip = source?.Clip;
-        isSoundMuted = Prefs.GetInt(MutedKey) == 1;
-        if (!isSoundMuted && soundClip is not null) source!.PlayOneShot(soundClip);
-        Schedule(nameof(Park), (soundClip?.Length ?? 0f) + 0.1f);
+        SoundClip = source?.Clip;
+        IsSoundMuted = Prefs.GetInt(MutedKey) == 1;
+        if (!IsSoundMuted && SoundClip is not null) source!.PlayOneShot(SoundClip);
+        Schedule(nameof(Park), (SoundClip?.Length ?? 0f) + 0.1f);
     }
 
     /// <summary>Switches the finished effect off; it lets go of its clip, which may belong to a game that is left.</summary>
     private void Park()
     {
         if (GetBehaviour<AudioSource>() is { } source) source.Clip = null;
-        soundClip = null;
+        SoundClip = null;
         SceneObject.SetActive(false);
     }
 }

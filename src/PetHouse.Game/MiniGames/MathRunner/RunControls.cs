@@ -9,9 +9,9 @@ namespace PetHouse.Game.MiniGames.MathRunner;
 /// squash so the child sees the tap land; the arrows only ask, and the runner jumps or slides in its
 /// next physics step.
 /// </summary>
-public sealed class Buttons : Behaviour
+public sealed class RunControls : Behaviour
 {
-    public bool isSoundMuted;
+    public bool IsSoundMuted;
 
     /// <summary>The run the arrows and answers act on.</summary>
     public required MathRunnerPlay Play { get; init; }
@@ -20,18 +20,18 @@ public sealed class Buttons : Behaviour
     public required MathRunnerLastRun LastRun { get; init; }
 
     /// <summary>The two answer buttons, squashed when tapped (scene).</summary>
-    public Transform? answerButton1;
-    public Transform? answerButton2;
+    public Transform? AnswerButton1;
+    public Transform? AnswerButton2;
 
     /// <summary>Stars that burst over the runner on a right answer (scene).</summary>
-    public Engine.Rendering.ParticleEmitter? correctStars;
+    public Engine.Rendering.ParticleEmitter? CorrectStars;
 
     /// <summary>Runs before the first frame: reads the sound switch.</summary>
-    protected override void OnStart() => isSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
+    protected override void OnStart() => IsSoundMuted = MathRunnerPrefs.IsMuted(Prefs);
 
-    public void OnAnswer1Pressed() => Answer(1, answerButton1);
+    public void OnAnswer1Pressed() => Answer(1, AnswerButton1);
 
-    public void OnAnswer2Pressed() => Answer(2, answerButton2);
+    public void OnAnswer2Pressed() => Answer(2, AnswerButton2);
 
     public void OnUpArrowPressed()
     {
@@ -50,18 +50,18 @@ public sealed class Buttons : Behaviour
         if (Play.RightButton == button)
         {
             Play.RightAnswerGiven = true;
-            MathRunnerPrefs.Play(Play.CorrectSound, isSoundMuted);
-            correctStars?.Play();
+            MathRunnerPrefs.Play(Play.CorrectSound, IsSoundMuted);
+            CorrectStars?.Play();
             return;
         }
-        MathRunnerPrefs.Play(Play.WrongSound, isSoundMuted);
+        MathRunnerPrefs.Play(Play.WrongSound, IsSoundMuted);
         if (Play.WrongAnswers++ < MathRunnerPace.Of(World).ForgivenWrongAnswers)
         {
             Play.WrongAnswerForgiven = true;
             return;
         }
         LastRun.Over = true;
-        LastRun.EndText = GameScene.IncorrectText;
+        LastRun.EndText = MathRunnerGame.IncorrectText;
     }
 
     private void Squash(Transform? face)

@@ -8,32 +8,32 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// half a second shorter, down to 5 s (gentle play has its own numbers). Time left over is not carried
 /// into the refill. When the time runs out the game ends.
 /// </summary>
-public sealed class Timer : Behaviour
+public sealed class TilesClock : Behaviour
 {
     /// <summary>The countdown bar.</summary>
-    public Slider? slider;
+    public Slider? Slider;
 
     private float timeDecreasePerStep;
     private float timerPerStep;
     private float maxTimerDecrease;
-    private float Step;
+    private float nextGoal;
     private float originalStep;
     private float timer;
-    private float scorepoints;
+    private float scorePoints;
     private TilesScore? score;
 
     /// <summary>The board whose rows stop when time runs out.</summary>
     public required TileBoard Board { get; init; }
 
     /// <summary>The game-over screen, shown when time runs out.</summary>
-    public SceneObject? gameOver;
+    public SceneObject? GameOverScreen;
 
     /// <summary>Runs once before the first frame: remembers the goal spacing, finds the score and fills the clock.</summary>
     protected override void OnStart()
     {
         var pace = TilesPace.Of(World);
-        (timerPerStep, timeDecreasePerStep, maxTimerDecrease, Step) = (pace.FirstAllowance, pace.AllowanceStep, pace.ShortestAllowance, pace.GoalSpacing);
-        originalStep = Step;
+        (timerPerStep, timeDecreasePerStep, maxTimerDecrease, nextGoal) = (pace.FirstAllowance, pace.AllowanceStep, pace.ShortestAllowance, pace.GoalSpacing);
+        originalStep = nextGoal;
         score = World.FindBehaviour<TilesScore>();
         timer = timerPerStep;
     }
@@ -47,8 +47,8 @@ public sealed class Timer : Behaviour
             return;
         }
         if (Board.Pool is { IsDestroyed: false } pool) pool.GameOverFunction();
-        gameOver?.SetActive(true);
-        if (slider is not null) Destroy(slider.SceneObject);
+        GameOverScreen?.SetActive(true);
+        if (Slider is not null) Destroy(Slider.SceneObject);
         Destroy(SceneObject);
     }
 
@@ -58,13 +58,13 @@ public sealed class Timer : Behaviour
     private void CountDown()
     {
         timer -= Time.DeltaTime;
-        scorepoints = score?.score ?? 0;
-        if (Step <= scorepoints)
+        scorePoints = score?.Score ?? 0;
+        if (nextGoal <= scorePoints)
         {
-            Step += originalStep;
+            nextGoal += originalStep;
             if (timerPerStep > maxTimerDecrease) timerPerStep -= timeDecreasePerStep;
             timer = timerPerStep;
         }
-        if (slider is not null) slider.Value = timer / timerPerStep;
+        if (Slider is not null) Slider.Value = timer / timerPerStep;
     }
 }
