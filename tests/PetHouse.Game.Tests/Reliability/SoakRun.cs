@@ -169,8 +169,8 @@ public sealed class SoakRun
     /// <summary>
     /// Runs when the scene left is gone and the next is about to be built: none of its behaviours is alive
     /// unless its object is kept across scenes (a held bathroom object, a panel, the pet's voice), and what
-    /// the house shares (its flags, the microphone's use, the pet's controller) is gone with it, so the next
-    /// scene starts with nothing set.
+    /// the house shares (its flags, the microphone's use, the pet's controller, the open panels) is gone
+    /// with it, so the next scene starts with nothing set.
     /// </summary>
     private void CheckNothingLeftOf(TestGame game, string scene)
     {
@@ -181,6 +181,7 @@ public sealed class SoakRun
         if (services.Find<HouseFlags>() is { } flags) Find($"the house's flags of {sceneName} are still there as {scene} loads{Set(flags)}");
         if (services.Find<MicrophoneUse>() is { } microphone) Find($"the microphone's use of {sceneName} (busy: {microphone.Busy}) is still there as {scene} loads");
         if (services.Find<PetController>() is not null) Find($"the pet's controller of {sceneName} is still there as {scene} loads");
+        if (services.Find<Modals>() is { AnyOpen: var open }) Find($"the panels of {sceneName} (one open: {open}) are still there as {scene} loads");
         sceneBehaviours = [];
     }
 
