@@ -12,8 +12,8 @@ public sealed class AdCard : Behaviour
     /// <summary>Runs when the back key closes the card.</summary>
     public required Action BackPressed { get; init; }
 
-    /// <summary>Runs once, when the card is made: the scene under it stops.</summary>
-    protected override void OnCreated() => World.Hold.Hold(SceneObject);
+    /// <summary>Runs once, when the card is made: the scene under it stops; the ad manager's object around it goes on.</summary>
+    protected override void OnCreated() => World.Hold.Hold(SceneObject, Transform.Parent?.SceneObject);
 
     /// <summary>Every frame: the back key closes the card.</summary>
     protected override void OnUpdate()
