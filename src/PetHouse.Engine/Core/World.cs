@@ -90,6 +90,9 @@ public sealed class World
     /// <summary>Holds the scene still under a card drawn over it (see <see cref="SceneHold"/>); it lasts across scenes.</summary>
     public SceneHold Hold { get; } = new();
 
+    /// <summary>The panels on screen that take the back key and the pointer for themselves; they go with the scene.</summary>
+    public Modals Modals => SceneServices.GetOrAdd<Modals>();
+
     /// <summary>The game's random draws, repeatable when the host gives a seed.</summary>
     public Random Random { get; }
     public Microphone Microphone { get; }
@@ -381,7 +384,7 @@ public sealed class World
                 var p = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0));
                 pressedObject = Physics.PickTopmost(new Vector2(p.X, p.Y))?.SceneObject;
             }
-            if (pressedObject is not null && !Hold.Runs(pressedObject)) pressedObject = null;
+            if (pressedObject is not null && (Hold.IsHeld ? !Hold.Runs(pressedObject) : !Modals.Allows(pressedObject))) pressedObject = null;
             if (pressedObject is not null) ForPointerBehaviours(pressedObject, static b => b.CallPointerDown());
             return;
         }

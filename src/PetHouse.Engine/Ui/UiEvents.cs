@@ -51,6 +51,9 @@ public sealed class UiEvents
             var hit = GraphicAt(input.PointerPosition);
             if (hit is null) return;
             PressLandedOnUi = true;
+            // A press under an open panel lands on nothing: the panel alone takes the pointer.
+            // While a card holds the scene, the hold alone decides: only the card takes the press.
+            if (!world.Hold.IsHeld && !world.Modals.Allows(hit.SceneObject)) return;
             pressed = SelectableAbove(hit);
             if (pressed is null || !pressed.Interactable || !world.Hold.Runs(pressed)) { pressed = null; return; }
             pressed.IsPressed = true;
