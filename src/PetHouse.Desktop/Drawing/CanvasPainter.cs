@@ -17,13 +17,16 @@ public sealed class CanvasPainter(DrawContext context)
 {
     private readonly List<Canvas> canvases = [];
 
-    /// <summary>Runs once a frame, after the world and before the immediate-mode pass.</summary>
-    public void Draw()
+    /// <summary>
+    /// Runs twice a frame: the scene's canvases after the world and before the immediate-mode pass, then
+    /// the canvases above the overlays last of all.
+    /// </summary>
+    public void Draw(bool aboveOverlays)
     {
         canvases.Clear();
         var behaviours = context.World.AllBehaviours;
         for (var i = 0; i < behaviours.Count; i++)
-            if (behaviours[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
+            if (behaviours[i] is Canvas c && c.IsActiveAndEnabled && c.AboveOverlays == aboveOverlays) canvases.Add(c);
         // Insertion sort: stable, so canvases of one order keep their creation order.
         for (var i = 1; i < canvases.Count; i++)
         {

@@ -238,10 +238,11 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         c.ClipToView();
         worldPainter!.Draw();
-        canvasPainter!.Draw();
+        canvasPainter!.Draw(aboveOverlays: false);
         overlayPainter!.DrawImmediateGui();
         keyboardBar!.Draw();
         overlayPainter.DrawOverlays();
+        canvasPainter.Draw(aboveOverlays: true);
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         TakeScreenshots(layout, frame);

@@ -276,9 +276,9 @@ public sealed class ShooterBuilder : ISceneBuilder
             board.CoinIcon = coin.SceneObject;
             TopThree(card, board, -340);
             UiKit.Button(card, "Button - Again", ShellArt.Green, UiKit.Bottom, new Vector2(0, 205), new Vector2(320, 110), ShooterArt.IconReplay, "Again",
-                () => { buttons.AdsTime(); buttons.GameStart(); });
+                () => buttons.AdsTime(buttons.GameStart));
             UiKit.Button(card, "Button - Menu", ShellArt.Blue, UiKit.Bottom, new Vector2(0, 70), new Vector2(260, 96), ShellArt.IconHome, "Menu",
-                () => { buttons.AdsTime(); buttons.MainMenuOnGameOver(); });
+                () => buttons.AdsTime(buttons.MainMenuOnGameOver));
             GameOverPanel.SetActive(false);
         }
 

@@ -208,8 +208,9 @@ public sealed class PetController : Behaviour
     {
         var pet = Clips;
         if (pet is null) return false;
-        foreach (var instrument in HouseInstruments.All)
-            if (pet.IsPlaying(instrument.Clip)) return true;
+        // Indexed: the read-only list's enumerator would be a new object on every call.
+        for (var i = 0; i < HouseInstruments.All.Count; i++)
+            if (pet.IsPlaying(HouseInstruments.All[i].Clip)) return true;
         return false;
     }
 

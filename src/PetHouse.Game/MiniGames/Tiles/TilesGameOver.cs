@@ -56,7 +56,8 @@ public sealed class TilesGameOver : Behaviour
         }
         World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame2();
         SetTexts("LOADING...");
-        World.Scenes.Load(World.Scenes.ActiveSceneName);
+        var scene = World.Scenes.ActiveSceneName;
+        AdvertisementsManager.WhenNoCard(World, () => World.Scenes.Load(scene));
     }
 
     private void SetTexts(string text)
