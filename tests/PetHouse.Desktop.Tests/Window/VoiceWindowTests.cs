@@ -19,6 +19,7 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     private const int ShotEvery = 30;
     private const float Level = 0.02f;
     private const string Words = "Hello little pet, how are you today?";
+    private const string LongWords = "Hello little pet, how are you today, shall we play together in the garden, and then have a long nap in the warm sun, little pet?";
 
     /// <summary>Seconds from the start of one phrase to the next: the pet hears it, repeats it and listens again, with room for a slow machine.</summary>
     private const double SlotSeconds = 8;
@@ -181,9 +182,8 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     [VoiceWindowFact]
     public void With_the_speaker_heard_by_the_microphone_a_tap_during_a_repeat_silences_the_pet_and_it_does_not_repeat_itself()
     {
-        var (_, once) = Speech.Make(Words, audio.WorkFolder, "echo", Rate);
-        // A long phrase, so that its repeat lasts well over the second after a tap when the pet listens again.
-        var spoken = once.Concat(SyntheticSound.Silence(0.3f)).Concat(once).Concat(SyntheticSound.Silence(0.3f)).Concat(once).ToArray();
+        // A long phrase in one breath, so that its repeat lasts well over the second after a tap when the pet listens again.
+        var (_, spoken) = Speech.Make(LongWords, audio.WorkFolder, "echo", Rate);
         var sound = SyntheticSound.Silence(0.5f).Concat(spoken).Concat(SyntheticSound.Silence(10)).ToArray();
         var wav = Path.Combine(audio.WorkFolder, "echo-played.wav");
         WriteWav(wav, sound);
