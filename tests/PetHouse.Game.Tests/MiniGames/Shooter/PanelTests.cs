@@ -75,6 +75,26 @@ public class PanelTests
         Assert.Equal(4, f.World.ImmediateGui.Commands.Count);
     }
 
+    [Theory]
+    [InlineData("Button - Again")]
+    [InlineData("Button - Menu")]
+    public void A_new_run_after_a_game_over_starts_with_no_spit_in_flight(string way)
+    {
+        var f = new ShooterFixture();
+        f.StartQuietRun();
+        f.PlaceEnemy("Cockroach", new Vector2(0, 220));
+        Assert.True(f.Host.StepUntil(() => f.Count("EnemyWeapon") == 1, 60));
+        f.Hits(8);
+
+        f.TapButton(way);
+        if (way == "Button - Menu") f.StartRun();
+        f.Handler.EnemyLimit = 0;
+        f.Sprites.DestroyAllWithTag("Enemy");
+        Assert.Equal(0, f.Count("EnemyWeapon"));
+        f.Host.Run(1.5f);
+        Assert.Equal(8, f.Health.HalfHearts);
+    }
+
     [Fact]
     public void Back_to_the_menu_after_a_game_over_shows_the_start_panel_with_scoring_off()
     {
