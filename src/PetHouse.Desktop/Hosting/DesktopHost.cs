@@ -238,8 +238,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         c.ClipToView();
         worldPainter!.Draw();
-        canvasPainter!.Draw();
-        overlayPainter!.DrawImmediateGui();
+        canvasPainter!.Draw(overlayPainter!.DrawImmediateGui);
         keyboardBar!.Draw();
         overlayPainter.DrawOverlays();
         Raylib.EndScissorMode();

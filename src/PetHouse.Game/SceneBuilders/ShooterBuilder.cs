@@ -207,7 +207,7 @@ public sealed class ShooterBuilder : ISceneBuilder
 
         private void BuildHud(ButtonHandler buttons)
         {
-            var hud = UiKit.Canvas(world, "HUD", 10);
+            var hud = UiKit.Canvas(world, "HUD", HealthBar.HudSortOrder);
             PauseButtonGroup = UiKit.Group(hud.Transform, "PauseButton", UiKit.TopLeft, new Vector2(60, -60), new Vector2(96, 96)).SceneObject;
             PauseBtn = UiKit.Button(PauseButtonGroup.Transform, "PauseBtn", ShellArt.Orange, UiKit.Center, Vector2.Zero, new Vector2(88, 88),
                 ShooterArt.IconPause, null, buttons.OnPauseClick).SceneObject;
