@@ -19,6 +19,9 @@ public sealed class TilesBuilder : ISceneBuilder
     private static readonly Color Dim = new(0.17f, 0.13f, 0.25f, 0.5f);
     private static readonly Color TitlePink = Color.FromHex("#FF7FA3");
 
+    /// <summary>The height of the band at the top that holds the bar and the score; the board fills the screen below it.</summary>
+    private const float HudBandHeight = 180f;
+
     public string SceneName => Shell.SceneNames.Tiles;
 
     public void Build(World world)
@@ -32,6 +35,7 @@ public sealed class TilesBuilder : ISceneBuilder
         var tapSound = TapSound(world);
         var oops = world.CreateObject("OopsSound").AddBehaviour<AudioSource>();
 
+        HudBand(world);
         var hud = UiKit.Canvas(world, "HUD", 10);
         var slider = CountdownBar(hud.Transform);
         var score = ScoreText(hud.Transform);
@@ -39,7 +43,7 @@ public sealed class TilesBuilder : ISceneBuilder
 
         var timerObject = world.CreateObject("Timer");
         timerObject.SetActive(false);
-        var board = new TileBoard { TileSprite = TilesArt.Tile, Clock = timerObject, TapSound = tapSound };
+        var board = new TileBoard { TileSprite = TilesArt.Tile, Clock = timerObject, TapSound = tapSound, TopBand = HudBandHeight };
         var timer = timerObject.AddBehaviour(new TilesClock { Slider = slider, Board = board });
 
         var gameOver = GameOverScreen(world, oops, score);
@@ -52,6 +56,15 @@ public sealed class TilesBuilder : ISceneBuilder
 
         // The board's object comes last, after the menu, the cue and the countdown it is linked to.
         world.CreateObject("Generator").AddBehaviour(board);
+    }
+
+    /// <summary>The band behind the bar and the score, over the rows that wait above the board.</summary>
+    private static void HudBand(World world)
+    {
+        var canvas = UiKit.Canvas(world, "HudBand", 4);
+        var band = UiKit.Image(canvas.Transform, "Band", TilesArt.HudBand, UiKit.Top, new Vector2(0, -HudBandHeight / 2), new Vector2(540, HudBandHeight));
+        band.PreserveAspect = false;
+        band.RaycastTarget = false;
     }
 
     /// <summary>Gentle play's "-2 s" under the countdown bar, shown for a moment after a wrong tile.</summary>
