@@ -124,17 +124,18 @@ public sealed class TilesBuilder : ISceneBuilder
         screen.AddBehaviour<UiRect>().Fill();
         UiKit.FillImage(screen.Transform, "Dim", ShellArt.Solid, Dim);
         // Nearly full width: the retry line is one long row of big letters.
-        var panel = UiKit.Image(screen.Transform, "Panel", ShellArt.Panel(532, 360), UiKit.Center, Vector2.Zero, new Vector2(532, 360));
+        var panel = UiKit.Image(screen.Transform, "Panel", ShellArt.Panel(532, 420), UiKit.Center, Vector2.Zero, new Vector2(532, 420));
         panel.PreserveAspect = false;
         panel.SceneObject.AddBehaviour<PanelPop>();
-        UiKit.Image(panel.Transform, "Pet", ShellArt.PetFace, UiKit.Center, new Vector2(0, 82), new Vector2(170, 160));
-        var shadow = UiKit.Label(panel.Transform, "GameOverShadow", "GAME OVER", 45, UiKit.Center, new Vector2(3, -93), new Vector2(520, 110),
+        UiKit.Image(panel.Transform, "Pet", ShellArt.PetFace, UiKit.Center, new Vector2(0, 112), new Vector2(170, 160));
+        var reason = UiKit.Label(panel.Transform, "Reason", "", 38, UiKit.Center, new Vector2(0, 2), new Vector2(500, 60));
+        var shadow = UiKit.Label(panel.Transform, "GameOverShadow", "GAME OVER", 45, UiKit.Center, new Vector2(3, -113), new Vector2(520, 110),
             UiKit.TextBrown.WithAlpha(0.45f));
-        var main = UiKit.Label(panel.Transform, "GameOverText", "GAME OVER", 45, UiKit.Center, new Vector2(0, -90), new Vector2(520, 110),
+        var main = UiKit.Label(panel.Transform, "GameOverText", "GAME OVER", 45, UiKit.Center, new Vector2(0, -110), new Vector2(520, 110),
             TitlePink, outlined: true);
         main.SceneObject.AddBehaviour(new TilesGameOverTitle { Label = main });
         shadow.SceneObject.AddBehaviour(new TextShadow { Source = main, Shadow = shadow });
-        screen.AddBehaviour(new TilesGameOver { Score = score, Message = main, MessageShadow = shadow });
+        screen.AddBehaviour(new TilesGameOver { Score = score, Message = main, MessageShadow = shadow, Reason = reason });
         screen.AddBehaviour(new OopsSound { Source = oops, Clip = MiniGameSounds.Of(world).Tiles.Oops });
         return screen;
     }
