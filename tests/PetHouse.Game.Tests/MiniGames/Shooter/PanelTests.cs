@@ -96,6 +96,20 @@ public class PanelTests
     }
 
     [Fact]
+    public void The_best_scores_card_spaces_its_title_rows_and_button_evenly()
+    {
+        var f = new ShooterFixture();
+        f.TapButton("Button - Best");
+        Engine.ScreenRect Rect(string name) => f.World.Find("HighScorePanel/Card/" + name)!.GetBehaviour<Engine.Ui.UiRect>()!.ScreenRect;
+
+        // Screen rectangles count up from the bottom, so each gap is the upper one's bottom less the lower one's top.
+        string[] column = ["Title", "Place1", "Place2", "Place3", "Button - Close"];
+        var gaps = column.Zip(column[1..], (upper, lower) => Rect(upper).Y - Rect(lower).YMax).ToArray();
+        Assert.All(gaps, gap => Assert.InRange(gap, gaps[0] - 2, gaps[0] + 2));
+        Assert.True(gaps[0] >= 10, $"the rows touch: gaps {string.Join(", ", gaps)}");
+    }
+
+    [Fact]
     public void Back_to_the_menu_after_a_game_over_shows_the_start_panel_with_scoring_off()
     {
         var f = new ShooterFixture();
