@@ -32,6 +32,17 @@ public abstract class Behaviour
     public SceneManager Scenes => World.Scenes;
     public Screen Screen => World.Screen;
 
+    /// <summary>
+    /// True once when the back key went down this frame and belongs to this behaviour: nothing is open
+    /// over it (see <see cref="Modals"/>). Taking the press ends it, so one press acts once, on the topmost panel.
+    /// </summary>
+    protected bool TakeBackKey()
+    {
+        if (!Input.BackKeyDown || !World.Modals.Allows(SceneObject)) return false;
+        Input.Consume(Key.Back);
+        return true;
+    }
+
     /// <summary>Whether the behaviour takes part in updates; the object must also be active.</summary>
     public bool Enabled
     {

@@ -86,6 +86,9 @@ public sealed class World
     /// <summary>What behaviours share for as long as the loaded scene lives; emptied when another scene replaces it.</summary>
     public Services SceneServices { get; } = new("scene");
 
+    /// <summary>The panels on screen that take the back key and the pointer for themselves; they go with the scene.</summary>
+    public Modals Modals => SceneServices.GetOrAdd<Modals>();
+
     /// <summary>The game's random draws, repeatable when the host gives a seed.</summary>
     public Random Random { get; }
     public Microphone Microphone { get; }
@@ -358,6 +361,7 @@ public sealed class World
                 var p = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0));
                 pressedObject = Physics.PickTopmost(new Vector2(p.X, p.Y))?.SceneObject;
             }
+            if (pressedObject is not null && !Modals.Allows(pressedObject)) pressedObject = null;
             if (pressedObject is not null) ForPointerBehaviours(pressedObject, static b => b.CallPointerDown());
             return;
         }

@@ -47,6 +47,9 @@ public sealed class InputState
     public bool BackKeyDown => keysDown[(int)Key.Back];
 
     public bool IsKeyDown(Key key) => keysDown[(int)key];
+
+    /// <summary>Takes this frame's press of the key: whoever reads it later in the frame sees none.</summary>
+    internal void Consume(Key key) => keysDown[(int)key] = false;
     public bool IsKeyHeld(Key key) => keysHeld[(int)key];
 
     public OnScreenKeyboard Keyboard { get; } = new();

@@ -51,6 +51,8 @@ public sealed class UiEvents
             var hit = GraphicAt(input.PointerPosition);
             if (hit is null) return;
             PressLandedOnUi = true;
+            // A press under an open panel lands on nothing: the panel alone takes the pointer.
+            if (!world.Modals.Allows(hit.SceneObject)) return;
             pressed = SelectableAbove(hit);
             if (pressed is null || !pressed.Interactable) { pressed = null; return; }
             pressed.IsPressed = true;

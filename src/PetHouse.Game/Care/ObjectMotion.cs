@@ -161,7 +161,8 @@ public sealed class ObjectMotion : Behaviour
     private void PutDown()
     {
         if (IsDoor) BrushingConstraints();
-        if (MathF.Abs(Transform.Position.X - MinX) > HomeTolerance) StartGlide();
+        // Home, not the track's open end, is what the glide aims for: a door let go just short of opening glides shut.
+        if (Vector3.Distance(Transform.Position, OriginalPosition) > HomeTolerance) StartGlide();
         if (IsScrub)
         {
             Sound?.Stop();

@@ -5,7 +5,8 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.House;
 
 /// <summary>
-/// A prop that sounds when tapped. The flush also keeps the pet from hearing its noise for two seconds.
+/// A prop that sounds when tapped. The flush is heard once, from its own source, and not over an
+/// instrument or the dance; it also keeps the pet from hearing its noise for two seconds.
 /// </summary>
 public sealed class ExtraInteractions : Behaviour
 {
@@ -15,11 +16,14 @@ public sealed class ExtraInteractions : Behaviour
     /// <summary>Runs in the frame a tap lands on this prop's collider.</summary>
     protected override void OnPointerDown()
     {
-        if (World.SceneServices.Find<PetController>()?.CoinsPanelActive == true || HouseFlags.Of(World).PanelOpen) return;
+        var pet = World.SceneServices.Find<PetController>();
+        if (pet?.CoinsPanelActive == true || HouseFlags.Of(World).PanelOpen) return;
         var source = GetBehaviour<AudioSource>();
         if (source is null || !HouseSound.IsOn(Prefs)) return;
+        var isFlush = SceneObject.Name == "Flush";
+        if (isFlush && pet is not null && (pet.IsPlayingInstrument() || pet.IsPlaying("Dance"))) return;
         source.Play();
-        if (SceneObject.Name != "Flush") return;
+        if (!isFlush) return;
         HouseFlags.Of(World).FlushSounding = true;
         Schedule(nameof(EndFlush), FlushSeconds);
     }

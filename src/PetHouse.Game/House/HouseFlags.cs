@@ -7,7 +7,7 @@ namespace PetHouse.Game.House;
 /// object in hand, the television counting, the bedroom light, the flush sounding. There is one per
 /// scene, so a room left with a panel open or an object held leaves nothing set in the next one.
 /// </summary>
-public sealed class HouseFlags
+public sealed class HouseFlags(Modals modals)
 {
     /// <summary>The shop's confirmation panel is open: the house ignores room actions, taps and the back key.</summary>
     public bool PopupPanelOpen { get; set; }
@@ -27,9 +27,11 @@ public sealed class HouseFlags
     /// <summary>The toilet flush sounds: the pet does not take its noise for a voice.</summary>
     public bool FlushSounding { get; set; }
 
-    /// <summary>The confirmation panel or a coins panel is open.</summary>
-    public bool PanelOpen => PopupPanelOpen || CoinsPanelOpen;
+    /// <summary>The confirmation panel, a coins panel or any other panel, card or overlay is open over the room.</summary>
+    public bool PanelOpen => PopupPanelOpen || CoinsPanelOpen || modals.AnyOpen;
 
     /// <summary>The flags of the world's current scene.</summary>
-    public static HouseFlags Of(World world) => world.SceneServices.GetOrAdd<HouseFlags>();
+    /// <remarks>Read every frame, so it makes no closure: the flags are made only the first time.</remarks>
+    public static HouseFlags Of(World world) =>
+        world.SceneServices.Find<HouseFlags>() ?? world.SceneServices.Add(new HouseFlags(world.Modals));
 }

@@ -2,6 +2,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Animation;
 using PetHouse.Engine.Audio;
 using PetHouse.Game.Widgets;
+using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.House;
 
@@ -32,6 +33,9 @@ public sealed class MainRoomAnimationsParameters : Behaviour
         if (sprites is { Enabled: true }) sprites.Stop();
     }
 
-    /// <summary>The sound the animation asks for plays whatever the house sound switch says.</summary>
-    public void PlayOneShotAudio() => GetBehaviour<AudioSource>()?.Play();
+    /// <summary>The sound the animation asks for, unless the house sound is off: "Sound" off silences the toys too.</summary>
+    public void PlayOneShotAudio()
+    {
+        if (HouseSound.IsOn(Prefs)) GetBehaviour<AudioSource>()?.Play();
+    }
 }

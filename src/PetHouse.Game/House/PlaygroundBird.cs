@@ -8,14 +8,11 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.House;
 
 /// <summary>
-/// The playground's bird: a tap makes it fly off; its flight drops the egg it sits on, which falls
-/// freely, and later puts the egg back under the bird.
+/// The playground's bird: a tap makes it fly off; over the pet its flight drops the egg it sits on, which
+/// falls straight down onto the pet's head, and later puts the egg back under the bird.
 /// </summary>
 public sealed class PlaygroundBird : Behaviour
 {
-    /// <summary>The push the egg gets as it drops, sideways away from the flight.</summary>
-    public static readonly Vector2 EggPush = new(-250f, 0f);
-
     /// <summary>Where the egg sits under the bird.</summary>
     public static readonly Vector3 EggPlace = new(0.11f, -0.74f, 0.2f);
 
@@ -32,15 +29,11 @@ public sealed class PlaygroundBird : Behaviour
         if (HouseSound.IsOn(Prefs)) GetBehaviour<AudioSource>()?.Play();
     }
 
-    /// <summary>The flight's event: the egg gets gravity and a push and leaves the bird.</summary>
+    /// <summary>The flight's event: the egg gets gravity and leaves the bird, with no push, so it falls where the pet stands.</summary>
     public void ReleaseEgg()
     {
         var body = GetBehaviourInChildren<Rigidbody2D>();
-        if (body is not null)
-        {
-            body.GravityScale = 1f;
-            body.AddForce(EggPush);
-        }
+        if (body is not null) body.GravityScale = 1f;
         egg?.Transform.SetParent(null, keepWorldPosition: true);
     }
 

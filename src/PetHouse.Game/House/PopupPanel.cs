@@ -19,16 +19,27 @@ public sealed class PopupPanel(SceneObject okCancelGroup, SceneObject okGroup, T
         label.Value = text;
     }
 
-    /// <summary>Runs whenever the panel is enabled: it marks itself open.</summary>
-    protected override void OnEnabled() => HouseFlags.Of(World).PopupPanelOpen = true;
+    /// <summary>Runs whenever the panel is enabled: its whole canvas takes the input and it marks itself open.</summary>
+    protected override void OnEnabled()
+    {
+        World.Modals.Open(this, Transform.Parent);
+        HouseFlags.Of(World).PopupPanelOpen = true;
+    }
 
-    /// <summary>Runs whenever the panel is disabled (and before it is destroyed): it marks itself closed.</summary>
-    protected override void OnDisabled() => HouseFlags.Of(World).PopupPanelOpen = false;
+    /// <summary>
+    /// Runs whenever the panel is disabled (and before it is destroyed). An answer shown by the confirm is
+    /// already open when the confirmed panel goes, so the flag stays set while any panel is left.
+    /// </summary>
+    protected override void OnDisabled()
+    {
+        World.Modals.Close(this);
+        HouseFlags.Of(World).PopupPanelOpen = World.Modals.IsOpen<PopupPanel>();
+    }
 
     /// <summary>Every frame: the back key closes the panel.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) Cancel();
+        if (TakeBackKey()) Cancel();
     }
 
     /// <summary>The confirm button: the skin chooser buys in its scene, the room's shop anywhere else.</summary>

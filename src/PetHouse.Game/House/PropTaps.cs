@@ -5,7 +5,10 @@ using PetHouse.Game.Shell;
 
 namespace PetHouse.Game.House;
 
-/// <summary>The room's props that answer a tap: the football rolls, the flush sounds, the clock rings or goes quiet.</summary>
+/// <summary>
+/// The room's props that answer a tap: the football rolls, the flush's glow goes out (its sound is the
+/// flush's own, see <see cref="ExtraInteractions"/>), the clock rings or goes quiet.
+/// </summary>
 public sealed class PropTaps : Behaviour
 {
     /// <summary>The flush's glow invites the first tap only; it goes out for good once tapped.</summary>
@@ -20,7 +23,7 @@ public sealed class PropTaps : Behaviour
                 KickFootball(prop);
                 break;
             case "Flush":
-                TapFlush(handler, prop);
+                TapFlush(prop);
                 break;
             case "Clock":
                 TapClock(handler);
@@ -36,15 +39,11 @@ public sealed class PropTaps : Behaviour
         if (HouseSound.IsOn(Prefs)) ball.GetBehaviour<AudioSource>()?.Play();
     }
 
-    private void TapFlush(PetController handler, SceneObject flushObject)
+    private void TapFlush(SceneObject flushObject)
     {
-        if (!flushGlowOut)
-        {
-            flushGlowOut = true;
-            flushObject.Transform.Find("FlushGlow")?.SceneObject.SetActive(false);
-        }
-        if (HouseSound.IsOn(Prefs) && !handler.IsPlayingInstrument() && GetBehaviour<Animation>()?.IsPlaying("Dance") != true)
-            PetChannel.Play(World, World.SceneServices.Find<InGameSoundManager>()?.flush);
+        if (flushGlowOut) return;
+        flushGlowOut = true;
+        flushObject.Transform.Find("FlushGlow")?.SceneObject.SetActive(false);
     }
 
     private void TapClock(PetController handler)

@@ -18,7 +18,7 @@ public sealed class RoomNavigation : Behaviour
     /// <summary>Every frame: the phone's back key leaves for the title unless a panel is open.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) Back();
+        if (TakeBackKey()) Back();
     }
 
     /// <summary>A room's button: goes to the room, or offers it in the shop while it is for sale and not bought.</summary>

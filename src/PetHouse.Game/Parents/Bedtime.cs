@@ -39,6 +39,21 @@ public sealed class Bedtime : Behaviour
         world.KeepAcrossScenes(world.Resources.Instantiate(RESOURCE));
     }
 
+    /// <summary>Runs when the screen comes up: it takes the input over this scene and over each scene loaded under it.</summary>
+    protected override void OnEnabled()
+    {
+        World.Modals.Open(this);
+        Scenes.SceneLoaded += TakeInputOverScene;
+    }
+
+    protected override void OnDisabled()
+    {
+        Scenes.SceneLoaded -= TakeInputOverScene;
+        World.Modals.Close(this);
+    }
+
+    private void TakeInputOverScene(string scene) => World.Modals.Open(this);
+
     /// <summary>Runs once before the first frame: the pet yawns and the game stands still.</summary>
     protected override void OnStart()
     {

@@ -66,10 +66,14 @@ public sealed class ParentalGate : Behaviour
         NewQuestion();
     }
 
+    protected override void OnEnabled() => World.Modals.Open(this);
+
+    protected override void OnDisabled() => World.Modals.Close(this);
+
     /// <summary>Every frame: the back key closes the gate.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) Close();
+        if (TakeBackKey()) Close();
     }
 
     public void Type(int digit)

@@ -29,7 +29,7 @@ public sealed class ParentsCorner : Behaviour
     /// <summary>Every frame: the back key returns to the title, unless a gate or question is open over the page.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown && !ParentalGate.IsOpen(World)) Leave();
+        if (TakeBackKey()) Leave();
     }
 
     public void Show(CornerPage page)

@@ -40,6 +40,7 @@ public sealed class Character : IResourceBuilder
         touch.myTowel = PetRig.Towel(pet);
         pet.AddBehaviour(new RoomColliders(PetRig.Colliders(pet)));
         pet.AddBehaviour(new Rigidbody2D { Mass = Mass, Constraints = RigidbodyConstraints2D.FreezeAll });
+        pet.AddBehaviour(new ColliderDetection());
         pet.AddBehaviour(new VoiceRecognitionRepeating
         {
             IdleClip = PetClips.Idle,

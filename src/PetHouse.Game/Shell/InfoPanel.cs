@@ -13,17 +13,22 @@ public sealed class InfoPanel(Text balance) : Behaviour
     /// <summary>Runs each time the panel is enabled: marks it open and shows the balance.</summary>
     protected override void OnEnabled()
     {
+        World.Modals.Open(this, Transform.Parent);
         HouseFlags.Of(World).InfoPanelOpen = true;
         balance.Value = CoinWallet.Display(Prefs);
     }
 
     /// <summary>Runs when the panel is disabled or removed: marks it closed.</summary>
-    protected override void OnDisabled() => HouseFlags.Of(World).InfoPanelOpen = false;
+    protected override void OnDisabled()
+    {
+        World.Modals.Close(this);
+        HouseFlags.Of(World).InfoPanelOpen = World.Modals.IsOpen<InfoPanel>();
+    }
 
     /// <summary>Every frame: the back key closes the popup.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) ExitInfoPanel();
+        if (TakeBackKey()) ExitInfoPanel();
     }
 
     public void ExitInfoPanel() => Destroy(Transform.Parent?.SceneObject ?? SceneObject);

@@ -41,15 +41,10 @@ public sealed class MainScene : Behaviour
         else SetSound(false);
     }
 
-    /// <summary>Every frame: the back key opens or closes the exit panel when no other panel is open.</summary>
+    /// <summary>Every frame: the back key opens the exit panel when no panel is open over the title (an open one takes the key).</summary>
     protected override void OnUpdate()
     {
-        if (!Input.BackKeyDown) return;
-        var rateOpen = RateMePanel is { ActiveSelf: true };
-        var exitOpen = ExitPanel is { ActiveSelf: true };
-        if (rateOpen || HouseFlags.Of(World).InfoPanelOpen || ParentalGate.IsOpen(World)) return;
-        if (!exitOpen) ShowExitPanel();
-        else ExitPanel!.SetActive(false);
+        if (TakeBackKey()) ShowExitPanel();
     }
 
     public void Play()

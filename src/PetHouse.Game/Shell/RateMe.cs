@@ -36,10 +36,14 @@ public sealed class RateMe : Behaviour
         DrawStars();
     }
 
+    protected override void OnEnabled() => World.Modals.Open(this);
+
+    protected override void OnDisabled() => World.Modals.Close(this);
+
     /// <summary>Every frame while the panel is open: the back key closes it.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) OnDismiss();
+        if (TakeBackKey()) OnDismiss();
     }
 
     public void OnStarClicked(Image star)

@@ -1,6 +1,7 @@
 using System.Collections;
 using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
+using PetHouse.Engine.Tweening;
 
 namespace PetHouse.Game.Shell;
 
@@ -19,6 +20,12 @@ public sealed class ScreenFader : Behaviour
 
     private ScreenOverlay? overlay;
 
+    // A fade that must be fully dark by a set time: seconds left and the alpha it started from.
+    private float darkenLeft, darkenLength, darkenFrom;
+
+    /// <summary>True while the overlay covers the screen in full black.</summary>
+    public bool IsDark => overlay is { Enabled: true, Color.A: >= 1f };
+
     /// <summary>Runs once, when the object is first active: the overlay covers the whole screen.</summary>
     protected override void OnCreated()
     {
@@ -33,6 +40,11 @@ public sealed class ScreenFader : Behaviour
     protected override void OnUpdate()
     {
         if (overlay is null) return;
+        if (darkenLeft > 0f)
+        {
+            Darken();
+            return;
+        }
         var step = Math.Min(1f, FadeSpeed * Time.DeltaTime);
         if (FadingToClear)
         {
@@ -70,6 +82,33 @@ public sealed class ScreenFader : Behaviour
         yield return Wait.Seconds(1f);
     }
 
+    /// <summary>Fades to full black in exactly <paramref name="seconds"/> of game time, easing in and out, and waits for it.</summary>
+    public IEnumerator FadeOutWithin(float seconds)
+    {
+        StartFade(toBlack: true);
+        darkenFrom = overlay?.Color.A ?? 0f;
+        darkenLength = darkenLeft = seconds;
+        yield return Wait.Until(() => darkenLeft <= 0f);
+    }
+
+    /// <summary>Makes the screen fully dark this frame, whatever fade is running: nothing behind it may show.</summary>
+    public void BlackNow()
+    {
+        darkenLeft = 0f;
+        FadingToBlack = FadingToClear = false;
+        if (overlay is null) return;
+        overlay.Enabled = true;
+        overlay.Color = Color.Black;
+    }
+
+    private void Darken()
+    {
+        darkenLeft = Math.Max(0f, darkenLeft - Time.DeltaTime);
+        var t = Easing.Evaluate(Ease.InOutSine, 1f - darkenLeft / darkenLength);
+        overlay!.Color = Color.Black.WithAlpha(darkenFrom + (1f - darkenFrom) * t);
+        if (darkenLeft <= 0f) FadingToBlack = false;
+    }
+
     /// <summary>Fades to black and loads the scene one second of game time later, however dark it got.</summary>
     public IEnumerator FadeToNewScene(string newScene)
     {
@@ -80,6 +119,7 @@ public sealed class ScreenFader : Behaviour
 
     private void StartFade(bool toBlack)
     {
+        darkenLeft = 0f;
         if (overlay is not null) overlay.Enabled = true;
         FadingToBlack = toBlack;
         FadingToClear = !toBlack;

@@ -96,9 +96,16 @@ public static class HouseSounds
         foreach (var instrument in HouseInstruments.All.Where(i => !offers(i.Name)))
             released |= Get(instrument.Sound).Release();
         if (released | Sampled.TakeCollectDue()) SynthesisGarbage.Collect();
-        var clips = HouseInstruments.All.Where(i => offers(i.Name)).Select(i => Get(i.Sound)).Where(c => !c.IsMade).ToArray();
-        // One after another on one worker: from the cache each takes a millisecond or two, and every
-        // extra thread would keep a native heap of its own for the rest of the game.
+        MakeInBackground([.. HouseInstruments.All.Where(i => offers(i.Name)).Select(i => Get(i.Sound)).Where(c => !c.IsMade)]);
+    }
+
+    /// <summary>
+    /// Makes the clips one after another on one worker: from the cache each takes a millisecond or two, and
+    /// every extra thread would keep a native heap of its own for the rest of the game. The worker holds the
+    /// clips alone, never the room that asked for them, so a room left while its loops are made is let go.
+    /// </summary>
+    private static void MakeInBackground(AudioClip[] clips)
+    {
         if (clips.Length > 0) Task.Run(() => Array.ForEach(clips, clip => _ = clip.SampleTotal));
     }
 

@@ -49,7 +49,7 @@ public sealed class ChooseTextureButtons : Behaviour
     /// <summary>Every frame: the phone's back key leaves the chooser, as the back button does.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) Back();
+        if (TakeBackKey()) Back();
     }
 
     public void OnButtonLeftArrow()

@@ -25,7 +25,7 @@ public sealed class FreeCoins : Behaviour
     /// <summary>Every frame: the phone's back key does what the back button does.</summary>
     protected override void OnUpdate()
     {
-        if (Input.BackKeyDown) Back();
+        if (TakeBackKey()) Back();
     }
 
     public void WatchAdForCoins() => World.Services.Find<AdvertisementsManager>()?.ShowRewardedVideo();

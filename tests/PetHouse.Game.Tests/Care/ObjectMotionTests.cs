@@ -95,6 +95,18 @@ public sealed class ObjectMotionTests
     }
 
     [Fact]
+    public void A_door_let_go_just_short_of_opening_glides_shut()
+    {
+        using var bath = new BathroomFixture();
+        var closed = At(bath, "ToiletDoor");
+        var nearlyOpen = bath.ScreenOf(closed with { X = BathRoomProps.DoorMinX + ObjectMotion.HomeTolerance / 2 });
+        bath.DragObject("ToiletDoor", [Vector2.Lerp(bath.ScreenOf("ToiletDoor"), nearlyOpen, 0.5f), nearlyOpen]);
+        Assert.False(bath.Controller.IsInLoo);
+        bath.Host.Run(1f);
+        Assert.True(Vector3.Distance(At(bath, "ToiletDoor"), closed) <= ObjectMotion.HomeTolerance, "the door stayed ajar");
+    }
+
+    [Fact]
     public void A_soaped_pet_is_not_sent_to_the_toilet()
     {
         using var bath = new BathroomFixture();

@@ -80,6 +80,31 @@ public sealed class ShopTests
         Assert.Equal("MainScene", room.Game.Scene);
     }
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(1000)]
+    public void The_answer_to_a_confirm_takes_the_back_key_and_the_taps_until_it_closes(int coins)
+    {
+        using var room = new RoomFixture(coins: coins);
+        room.Press("RoomButtons/Button - Gym");
+        room.Press("PopupCanvas(Clone)/PopupPanel/Panel/OkCancelGroup/Button - Yes");
+        room.Host.Step();
+        Assert.NotNull(room.Popup);
+        Assert.True(room.Flags.PanelOpen);
+
+        // The feet lie below the answer's card: the dimmed screen over them takes the tap.
+        room.TapOn("Feet");
+        Assert.Equal("Idle", room.Clip);
+        room.Press("RoomButtons/Button - Bathroom");
+        room.Wait(1.5f);
+        Assert.Equal("MainRoom", room.Game.Scene);
+
+        room.Game.Back();
+        Assert.Null(room.Popup);
+        Assert.False(room.Flags.PanelOpen);
+        Assert.Equal("MainRoom", room.Game.Scene);
+    }
+
     [Fact]
     public void Opening_the_hub_from_the_gym_remembers_the_gym()
     {

@@ -99,6 +99,23 @@ public sealed class TouchTests
     }
 
     [Fact]
+    public void The_birds_egg_falls_on_the_pet_and_the_pet_reacts_once()
+    {
+        using var room = new RoomFixture(new PetHouse.Game.SceneBuilders.Character().Build, "PlayGround");
+        room.Host.Step(2);
+        room.TapOn("Bird");
+        var hits = 0;
+        string? last = null;
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            room.Host.Step();
+            if (room.Clip == "Hit" && last != "Hit") hits++;
+            last = room.Clip;
+        }
+        Assert.Equal(1, hits);
+    }
+
+    [Fact]
     public void Taps_do_nothing_while_a_panel_is_open_the_pet_is_soaped_or_a_bathroom_object_is_held()
     {
         using var room = new RoomFixture(scene: "PlayGround");

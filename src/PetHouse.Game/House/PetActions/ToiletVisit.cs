@@ -5,8 +5,9 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.House;
 
 /// <summary>
-/// The bathroom's toilet visit behind the fader, as delayed calls: dark at once, on the toilet from
-/// 0.5 s, dark again from 9 s, taps back at 10 s and the pet back at the sink with the flush at 10.8 s.
+/// The bathroom's toilet visit behind the fader, as delayed calls: darkening at once, on the toilet at
+/// 0.5 s, darkening again from 9 s, taps back at 10 s and the pet back at the sink with the flush at 10.8 s.
+/// Each fade is fully dark by the time the pet is moved, so no jump shows through it.
 /// </summary>
 public sealed class ToiletVisit(PetController pet, ActionButtons buttons) : Behaviour
 {
@@ -51,6 +52,7 @@ public sealed class ToiletVisit(PetController pet, ActionButtons buttons) : Beha
     /// <summary>Behind the black: the pet sits on the toilet and the screen clears.</summary>
     public void SitDown()
     {
+        Fader?.BlackNow();
         pet.PlaySound(pet.Sounds?.loo, loop: false);
         pet.PlayPetClip("Loo", 0.3f);
         if (pet.Pet is { } body && pet.Actions is { } places)
@@ -71,6 +73,7 @@ public sealed class ToiletVisit(PetController pet, ActionButtons buttons) : Beha
     /// <summary>The end of the visit: back at the sink, the door closed, the flush heard, the buttons back.</summary>
     public void Leave()
     {
+        Fader?.BlackNow();
         if (pet.Pet is { } body && pet.Actions is { } places)
         {
             body.Transform.Position = places.myPosInBathRoom;
@@ -94,9 +97,10 @@ public sealed class ToiletVisit(PetController pet, ActionButtons buttons) : Beha
         if (Fader is { } fader) StartSequence(fader.FadeIn());
     }
 
+    /// <summary>Darkens the screen to full black in <see cref="FadeBeforeLoo"/>: dark before the pet is moved.</summary>
     public void FadeOut()
     {
-        if (Fader is { } fader) StartSequence(fader.FadeOut());
+        if (Fader is { } fader) StartSequence(fader.FadeOutWithin(FadeBeforeLoo));
     }
 
     /// <summary>Runs when the object is destroyed: it no longer follows the pet.</summary>

@@ -6,6 +6,50 @@ namespace PetHouse.Game.Tests.House.Activities;
 
 public sealed class BathroomActivityTests
 {
+    [Theory]
+    [InlineData("nothing", 1)]
+    [InlineData("the dance", 0)]
+    [InlineData("the flute", 0)]
+    public void A_tap_on_the_flush_sounds_once_and_never_over_an_instrument_or_the_dance(string playing, int flushes)
+    {
+        using var bath = new ActivityRoom("BathRoom");
+        var room = bath.Room;
+        if (playing == "the dance") bath.Piece<PetTricks>().Dance();
+        if (playing == "the flute")
+        {
+            var flute = HouseInstruments.All.Single(i => i.Name == "Flute");
+            room.Prefs.SetInt(flute.OwnershipKey, 1);
+            bath.Piece<InstrumentPlayer>().Play(flute);
+        }
+        room.Host.Step();
+        room.TapOn("Flush");
+        var sounding = room.World.AllBehaviours.OfType<PetHouse.Engine.Audio.AudioSource>().Count(a => a.IsPlaying && a.Clip?.Name == "flush");
+        Assert.Equal(flushes, sounding);
+    }
+
+    [Fact]
+    public void The_pet_moves_to_and_from_the_toilet_only_behind_a_fully_dark_screen_reached_gently()
+    {
+        using var bath = new ActivityRoom("BathRoom");
+        var overlay = bath.Fader.GetBehaviour<PetHouse.Engine.Rendering.ScreenOverlay>()!;
+        var pet = bath.Room.Pet.Transform;
+        bath.Piece<ToiletVisit>().Loo();
+        var moves = 0;
+        var (place, alpha) = (pet.Position, overlay.Color.A);
+        for (var frame = 0; frame < 12 * 60; frame++)
+        {
+            bath.Room.Host.Step();
+            if (pet.Position != place)
+            {
+                moves++;
+                Assert.True(overlay.Enabled && overlay.Color.A >= 1f, $"the pet moved at frame {frame} behind a fade of {overlay.Color.A:0.00}");
+                Assert.True(alpha >= 0.9f, $"the screen jumped to black from {alpha:0.00} at frame {frame}");
+            }
+            (place, alpha) = (pet.Position, overlay.Enabled ? overlay.Color.A : 0f);
+        }
+        Assert.Equal(2, moves);
+    }
+
     [Fact]
     public void A_toilet_visit_darkens_seats_the_pet_darkens_again_and_brings_it_back_with_the_flush()
     {

@@ -53,6 +53,22 @@ public sealed class RoomPropTests
         Assert.Equal("1", tv.myMesh.Text);
     }
 
+    [Theory]
+    [InlineData("MainRoom", "ToyBox")]
+    [InlineData("PlayGround", "ToyCar")]
+    [InlineData("PlayGround", "SpinningTop")]
+    public void With_the_house_sound_off_a_tapped_toy_is_silent_all_through_its_animation(string scene, string toy)
+    {
+        using var room = new RoomFixture(scene: scene, sound: false);
+        room.TapOn(toy);
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            room.Host.Step();
+            var heard = room.World.AllBehaviours.OfType<AudioSource>().FirstOrDefault(a => a.IsPlaying && !a.Mute);
+            Assert.True(heard is null, $"\"{heard?.SceneObject.Name}\" sounded at frame {frame}");
+        }
+    }
+
     [Fact]
     public void A_toy_tapped_again_mid_animation_runs_on_and_can_be_started_again_once_done()
     {
@@ -84,12 +100,11 @@ public sealed class RoomPropTests
         using var room = new RoomFixture(scene: "PlayGround");
         var bird = room.World.Find("Bird")!;
         var egg = room.World.Find("Egg")!;
-        var start = egg.Transform.Position;
         room.TapOn("Bird");
         room.Wait(1.8f);
         Assert.Null(egg.Transform.Parent);
-        Assert.True(egg.Transform.Position.Y < start.Y - 0.5f);
-        Assert.True(egg.GetBehaviour<Rigidbody2D>()!.Velocity.X < 0f);
+        // It falls away from the flying bird, onto the pet below.
+        Assert.True(egg.Transform.Position.Y < bird.Transform.Position.Y - 1f);
 
         room.Wait(1.5f);
         Assert.Same(bird.Transform, egg.Transform.Parent);
