@@ -159,11 +159,8 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     {
         var (_, spoken) = Speech.Make(Words, audio.WorkFolder, "after-look", Rate);
         // Alone for 14 s from the microphone's start, the pet looks around for 3 s; the phrase comes after.
-        var sound = SyntheticSound.Silence(20).Concat(spoken).Concat(SyntheticSound.Silence(2)).ToArray();
-        var wav = Path.Combine(audio.WorkFolder, "after-look-played.wav");
-        WriteWav(wav, sound);
-        var frames = FramesFor(sound);
-        var room = new ScriptedRun(display, "Voice").Scene("MainRoom").Frames(frames).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}");
+        var (wav, frames) = Played("after-look", SyntheticSound.Silence(20), spoken, SyntheticSound.Silence(2));
+        var room = MainRoomWithoutHouseSounds(frames);
         for (var f = ShotEvery; f <= frames; f += ShotEvery) room.DumpAt(f);
 
         var (run, heard) = PlayWhileTheGameListens(room, wav, startGameFirst: true);
@@ -184,17 +181,13 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     {
         // A long phrase in one breath, so that its repeat lasts well over the second after a tap when the pet listens again.
         var (_, spoken) = Speech.Make(LongWords, audio.WorkFolder, "echo", Rate);
-        var sound = SyntheticSound.Silence(0.5f).Concat(spoken).Concat(SyntheticSound.Silence(10)).ToArray();
-        var wav = Path.Combine(audio.WorkFolder, "echo-played.wav");
-        WriteWav(wav, sound);
+        var (wav, frames) = Played("echo", SyntheticSound.Silence(0.5f), spoken, SyntheticSound.Silence(10));
         // Frames run in real time. The phrase reaches the game about a second and a half in, and the repeat
         // starts a little less than a second after the last word, which is a little before the end of the
         // phrase's file; it lasts 1/1.6 of the phrase. The tap lands about a quarter of the way into it.
         var repeatSeconds = spoken.Length / (double)Rate / PitchRatio;
         var tapFrame = (int)((2 + spoken.Length / (double)Rate + repeatSeconds / 3) * 60);
-        var frames = FramesFor(sound);
-        var room = new ScriptedRun(display, "Voice").Scene("MainRoom").Frames(frames).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}")
-            .Script($"at {tapFrame} press 40 360\nat {tapFrame + 2} release 40 360");
+        var room = MainRoomWithoutHouseSounds(frames).Script($"at {tapFrame} press 40 360\nat {tapFrame + 2} release 40 360");
         room.DumpAt(tapFrame - 1);
         room.DumpAt(tapFrame + 5);
 
@@ -249,6 +242,19 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
         var finished = game.GetAwaiter().GetResult();
         return (finished, speaker.Stop());
     }
+
+    /// <summary>The parts one after another as a WAV file to play into the microphone, and the frames a run needs to hear it all.</summary>
+    private (string Wav, int Frames) Played(string name, params float[][] parts)
+    {
+        var sound = SyntheticSound.Join(parts);
+        var wav = Path.Combine(audio.WorkFolder, $"{name}-played.wav");
+        WriteWav(wav, sound);
+        return (wav, FramesFor(sound));
+    }
+
+    /// <summary>A run in the main room with the house sounds off, so that the speaker carries nothing but the pet's voice.</summary>
+    private ScriptedRun MainRoomWithoutHouseSounds(int frames) =>
+        new ScriptedRun(display, "Voice").Scene("MainRoom").Frames(frames).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}");
 
     /// <summary>Frames enough for the game to hear all of the sound and repeat its end, at 60 frames a second.</summary>
     private static int FramesFor(float[] sound) => (int)((sound.Length / (double)Rate + 8) * 60);
