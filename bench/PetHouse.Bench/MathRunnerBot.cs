@@ -65,7 +65,7 @@ public sealed class MathRunnerBot(World world, Finger finger) : IBusyPlayer
             return;
         }
         if (frame < nextAnswer || game.CurrentTimerNumber > AnswerAt) return;
-        finger.Tap(RightAnswerIsFirst() ? answer1! : answer2!);
+        finger.Tap(MathRunnerQuestion.RightAnswerIsFirst(game!) ? answer1! : answer2!);
         answers++;
         nextAnswer = frame + Settle;
     }
@@ -111,23 +111,4 @@ public sealed class MathRunnerBot(World world, Finger finger) : IBusyPlayer
         }
         return false;
     }
-
-    /// <summary>Works the shown question out, as the child does, and says whether the first answer holds the result.</summary>
-    private bool RightAnswerIsFirst()
-    {
-        var a = Read(game!.FirstNumber);
-        var b = Read(game.SecondNumber);
-        var right = game.Operator?.Value switch
-        {
-            "+" => a + b,
-            "-" => a - b,
-            "x" => a * b,
-            "÷" => a / b,
-            var sign => throw new InvalidOperationException($"The math runner shows an unknown sign \"{sign}\"."),
-        };
-        return Read(game.FirstAnswer) == right;
-    }
-
-    /// <summary>The number a label shows, read from its characters: its text would be a new string each question.</summary>
-    private static int Read(Text? label) => int.Parse(label!.Shown, CultureInfo.InvariantCulture);
 }

@@ -65,7 +65,7 @@ public sealed class MathRunnerChild(World world, Finger finger, Random random) :
         }
         if (now < answerAt) return;
         var right = random.NextDouble() < RightShare;
-        finger.Tap(RightAnswerIsFirst() == right ? Button("Button - Answer1") : Button("Button - Answer2"));
+        finger.Tap(MathRunnerQuestion.RightAnswerIsFirst(game!) == right ? Button("Button - Answer1") : Button("Button - Answer2"));
         answerAt = double.PositiveInfinity;
     }
 
@@ -111,22 +111,4 @@ public sealed class MathRunnerChild(World world, Finger finger, Random random) :
 
     private Button Button(string name) =>
         finger.Find(name) ?? throw new InvalidOperationException($"The math runner shows no \"{name}\".");
-
-    /// <summary>Works the shown question out and says whether the first answer holds the result.</summary>
-    private bool RightAnswerIsFirst()
-    {
-        var a = Read(game!.FirstNumber);
-        var b = Read(game.SecondNumber);
-        var right = game.Operator?.Value switch
-        {
-            "+" => a + b,
-            "-" => a - b,
-            "x" => a * b,
-            "÷" => a / b,
-            var sign => throw new InvalidOperationException($"The math runner shows an unknown sign \"{sign}\"."),
-        };
-        return Read(game.FirstAnswer) == right;
-    }
-
-    private static int Read(Text? label) => int.Parse(label!.Shown, CultureInfo.InvariantCulture);
 }
