@@ -9,21 +9,26 @@ using Image = PetHouse.Engine.Ui.Image;
 namespace PetHouse.Desktop.Drawing;
 
 /// <summary>
-/// Draws the canvases above the world in rising sort order; inside a canvas the elements draw in
-/// hierarchy order, later ones on top. A button, toggle or slider tints the graphic on its own object
+/// Draws the canvases above the world in rising sort order, with the immediate-mode commands of each
+/// order drawn just above the canvases of that order; inside a canvas the elements draw in hierarchy
+/// order, later ones on top. A button, toggle or slider tints the graphic on its own object
 /// with its state's tint, and a pressed button shows its pressed sprite.
 /// </summary>
 public sealed class CanvasPainter(DrawContext context)
 {
     private readonly List<Canvas> canvases = [];
 
-    /// <summary>Runs once a frame, after the world and before the immediate-mode pass.</summary>
-    public void Draw()
+    /// <summary>
+    /// Runs twice a frame: the scene's canvases after the world, with <paramref name="drawGui"/> drawing the
+    /// immediate-mode commands whose sort order lies from its first argument up to (not including) its
+    /// second (null: no bound); then the canvases above the overlays last of all, with no immediate-mode pass.
+    /// </summary>
+    public void Draw(bool aboveOverlays, Action<int, int?>? drawGui)
     {
         canvases.Clear();
         var behaviours = context.World.AllBehaviours;
         for (var i = 0; i < behaviours.Count; i++)
-            if (behaviours[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
+            if (behaviours[i] is Canvas c && c.IsActiveAndEnabled && c.AboveOverlays == aboveOverlays) canvases.Add(c);
         // Insertion sort: stable, so canvases of one order keep their creation order.
         for (var i = 1; i < canvases.Count; i++)
         {
@@ -32,7 +37,17 @@ public sealed class CanvasPainter(DrawContext context)
             for (; j >= 0 && canvases[j].SortOrder > c.SortOrder; j--) canvases[j + 1] = canvases[j];
             canvases[j + 1] = c;
         }
-        foreach (var canvas in canvases) Visit(canvas.SceneObject);
+        var from = int.MinValue;
+        foreach (var canvas in canvases)
+        {
+            if (canvas.SortOrder > from)
+            {
+                drawGui?.Invoke(from, canvas.SortOrder);
+                from = canvas.SortOrder;
+            }
+            Visit(canvas.SceneObject);
+        }
+        drawGui?.Invoke(from, null);
     }
 
     private void Visit(SceneObject obj)

@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace PetHouse.Desktop.Drawing;
 
 /// <summary>
-/// Draws the immediate-mode pass (rectangles from the top-left) above the canvases, then the screen
-/// overlays (the fade curtain) above everything in rising order.
+/// Draws the immediate-mode pass (rectangles from the top-left) among the canvases, each command by its
+/// sort order, then the screen overlays (the fade curtain) above everything in rising order.
 /// </summary>
 public sealed class OverlayPainter(DrawContext context)
 {
@@ -16,13 +16,17 @@ public sealed class OverlayPainter(DrawContext context)
 
     private readonly List<ScreenOverlay> overlays = [];
 
-    /// <summary>Runs once a frame, after the canvases.</summary>
-    public void DrawImmediateGui()
+    /// <summary>
+    /// Draws, in the order they were made, the commands whose sort order is at least <paramref name="from"/>
+    /// and below <paramref name="below"/> (no bound when null); the canvas painter calls it between canvases.
+    /// </summary>
+    public void DrawImmediateGui(int from, int? below)
     {
         var commands = context.World.ImmediateGui.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
+            if (command.SortOrder < from || command.SortOrder >= below) continue;
             var rect = context.TopLeftToWindow(command.Rect);
             if (rect.Width <= 0 || rect.Height <= 0) continue;
             var tint = Paint.Premultiplied(command.Color);

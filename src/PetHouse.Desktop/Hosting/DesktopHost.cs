@@ -238,10 +238,10 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         c.ClipToView();
         worldPainter!.Draw();
-        canvasPainter!.Draw();
-        overlayPainter!.DrawImmediateGui();
+        canvasPainter!.Draw(aboveOverlays: false, overlayPainter!.DrawImmediateGui);
         keyboardBar!.Draw();
         overlayPainter.DrawOverlays();
+        canvasPainter.Draw(aboveOverlays: true, drawGui: null);
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         TakeScreenshots(layout, frame);

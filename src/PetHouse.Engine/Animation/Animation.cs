@@ -74,6 +74,12 @@ public sealed class Animation : Behaviour, IClipHost
         return true;
     }
 
+    /// <summary>
+    /// Plays the named clip from its start unless it is the one playing, which then plays on where it is:
+    /// for a looping clip asked for again and again, such as an idle that must not snap back to its start.
+    /// </summary>
+    public bool EnsurePlaying(string name) => IsPlaying(name) || Play(name);
+
     /// <summary>Stops the current clip; the pose stays as it was last applied.</summary>
     public void Stop()
     {

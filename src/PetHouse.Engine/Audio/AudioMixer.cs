@@ -56,7 +56,7 @@ public sealed class AudioMixer
         if (Paused) return;
         var frames = output.Length / Channels;
         for (var i = 0; i < sources.Count; i++)
-            if (sources[i].IsActiveAndEnabled) sources[i].MixInto(output, frames, OutputRate, kindVolumes);
+            if (sources[i].IsActiveAndEnabled && !sources[i].HeldStill) sources[i].MixInto(output, frames, OutputRate, kindVolumes);
         Limit(output);
     }
 

@@ -61,6 +61,9 @@ public sealed class AudioSource : Behaviour
 
     public bool Loop { get; set; }
 
+    /// <summary>Set by the world while the source's scene is held under a card: the mixer passes it by, so it keeps its place.</summary>
+    internal volatile bool HeldStill;
+
     /// <summary>A muted source plays on (its position moves, its output is measured) but is not heard.</summary>
     public bool Mute { get; set; }
 

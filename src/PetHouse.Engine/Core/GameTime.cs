@@ -12,7 +12,7 @@ public sealed class GameTime
     private float frameDelta;
 
     /// <summary>Game seconds of the current frame; inside a physics step, the step's length.</summary>
-    public float DeltaTime => InPhysicsStep ? PhysicsStep * (TimeScale > 0 ? 1 : 0) : frameDelta * TimeScale;
+    public float DeltaTime => InPhysicsStep ? PhysicsStep * (RunningScale > 0 ? 1 : 0) : frameDelta * RunningScale;
 
     /// <summary>Real seconds of the current frame, whatever the time scale.</summary>
     public float RealDeltaTime => frameDelta;
@@ -23,7 +23,14 @@ public sealed class GameTime
     /// <summary>Real seconds since the world started.</summary>
     public double RealSeconds { get; private set; }
 
+    /// <summary>The game's own speed (0 for its pause screens); a held scene keeps it for when it goes on.</summary>
     public float TimeScale { get; set; } = 1f;
+
+    /// <summary>True for frames in which the scene is held still under a card: game time stands whatever the scale.</summary>
+    public bool IsHeld { get; internal set; }
+
+    /// <summary>The speed game time runs at this frame.</summary>
+    internal float RunningScale => IsHeld ? 0f : TimeScale;
 
     /// <summary>Frames begun since the world started; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
@@ -38,6 +45,6 @@ public sealed class GameTime
         frameDelta = realDelta;
         FrameCount++;
         RealSeconds += realDelta;
-        GameSeconds += realDelta * TimeScale;
+        GameSeconds += realDelta * RunningScale;
     }
 }

@@ -11,8 +11,13 @@ public sealed class TimedSequences
 {
     private readonly List<Sequence> running = [];
     private readonly GameTime time;
+    private readonly SceneHold hold;
 
-    internal TimedSequences(GameTime time) => this.time = time;
+    internal TimedSequences(GameTime time, SceneHold hold)
+    {
+        this.time = time;
+        this.hold = hold;
+    }
 
     public int RunningCount => running.Count;
 
@@ -59,7 +64,7 @@ public sealed class TimedSequences
         for (var i = 0; i < count; i++)
         {
             var s = running[i];
-            if (s.IsFinished || (s.Kind == Sequence.WaitKind.EndOfFrame) != endOfFrame) continue;
+            if (s.IsFinished || (s.Kind == Sequence.WaitKind.EndOfFrame) != endOfFrame || !hold.Runs(s.Owner)) continue;
             if (Ready(s)) Advance(s);
         }
         // A destroyed owner's sequences go now, not when their waits end: they would keep its left scene alive.

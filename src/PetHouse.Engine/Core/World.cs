@@ -38,6 +38,7 @@ public sealed class World
     private float physicsClock;
     private double lastFlush;
     private SceneObject? pressedObject;
+    private bool soundsHeld;
 
     public World(WorldSettings? settings = null)
     {
@@ -49,13 +50,13 @@ public sealed class World
         Log = new Log(() => Time.FrameCount);
         Prefs = new PreferencesStore(settings.SaveFolder, Log);
         DelayedCalls = new DelayedCalls(Time);
-        Sequences = new TimedSequences(Time);
+        Sequences = new TimedSequences(Time, Hold);
         Resources = new Resources(this);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Ui = new UiEvents(this);
         ImmediateGui = new ImmediateGui(this);
-        Tweens = new Tweens(Time, Log);
+        Tweens = new Tweens(Time, Log, Hold);
         Microphone = new Microphone(Log, Prefs);
         Random = settings.RandomSeed is { } seed ? new Random(seed) : new Random();
     }
@@ -85,6 +86,9 @@ public sealed class World
 
     /// <summary>What behaviours share for as long as the loaded scene lives; emptied when another scene replaces it.</summary>
     public Services SceneServices { get; } = new("scene");
+
+    /// <summary>Holds the scene still under a card drawn over it (see <see cref="SceneHold"/>); it lasts across scenes.</summary>
+    public SceneHold Hold { get; } = new();
 
     /// <summary>The panels on screen that take the back key and the pointer for themselves; they go with the scene.</summary>
     public Modals Modals => SceneServices.GetOrAdd<Modals>();
@@ -220,6 +224,8 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds; the host has written the input first.</summary>
     public void RunFrame(float realDelta)
     {
+        Hold.BeginFrame();
+        Time.IsHeld = Hold.IsHeld;
         Time.BeginFrame(realDelta);
         Input.BeginFrame(Screen.Width);
         Microphone.Poll();
@@ -230,7 +236,7 @@ public sealed class World
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Moments.Update && b.Started && b.IsActiveAndEnabled) b.CallUpdate();
+            if (b.Moments.Update && b.Started && b.IsActiveAndEnabled && Hold.Runs(b)) b.CallUpdate();
         }
         DelayedCalls.RunDue();
         Sequences.ResumeAfterUpdates();
@@ -238,7 +244,7 @@ public sealed class World
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Moments.AfterFrame && b.Started && b.IsActiveAndEnabled) b.CallAfterFrame();
+            if (b.Moments.AfterFrame && b.Started && b.IsActiveAndEnabled && Hold.Runs(b)) b.CallAfterFrame();
         }
         RunImmediateGui();
         Sequences.ResumeAtEndOfFrame();
@@ -246,6 +252,8 @@ public sealed class World
         RunDestroys();
         Scenes.ApplyPending();
         Input.EndFrame();
+        Hold.EndFrame();
+        HoldSounds();
         FlushIfDue();
     }
 
@@ -311,6 +319,12 @@ public sealed class World
         for (var i = 0; i < count; i++)
         {
             var b = startQueue[i];
+            // A behaviour of a held scene starts once the hold ends: it stays queued.
+            if (!b.IsDestroyed && !Hold.Runs(b))
+            {
+                startQueue.Add(b);
+                continue;
+            }
             b.StartPending = false;
             if (b.IsDestroyed || b.Started) continue;
             if (!b.IsActiveAndEnabled) continue;
@@ -319,9 +333,18 @@ public sealed class World
         startQueue.RemoveRange(0, count);
     }
 
+    /// <summary>The sounds of a held scene keep their place, silent, until it goes on.</summary>
+    private void HoldSounds()
+    {
+        if (!Hold.IsHeld && !soundsHeld) return;
+        soundsHeld = Hold.IsHeld;
+        for (var i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is AudioSource source) source.HeldStill = !Hold.Runs(source);
+    }
+
     private void RunPhysics()
     {
-        physicsClock += Time.RealDeltaTime * Time.TimeScale;
+        physicsClock += Time.RealDeltaTime * Time.RunningScale;
         var steps = 0;
         while (physicsClock >= GameTime.PhysicsStep && steps < 8)
         {
@@ -345,7 +368,7 @@ public sealed class World
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Moments.ImmediateGui && b.Started && b.IsActiveAndEnabled) b.CallImmediateGui();
+            if (b.Moments.ImmediateGui && b.Started && b.IsActiveAndEnabled && Hold.Runs(b)) b.CallImmediateGui();
         }
     }
 
@@ -361,12 +384,12 @@ public sealed class World
                 var p = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0));
                 pressedObject = Physics.PickTopmost(new Vector2(p.X, p.Y))?.SceneObject;
             }
-            if (pressedObject is not null && !Modals.Allows(pressedObject)) pressedObject = null;
+            if (pressedObject is not null && (Hold.IsHeld ? !Hold.Runs(pressedObject) : !Modals.Allows(pressedObject))) pressedObject = null;
             if (pressedObject is not null) ForPointerBehaviours(pressedObject, static b => b.CallPointerDown());
             return;
         }
         if (pressedObject is null) return;
-        if (pressedObject.IsDestroyed) { pressedObject = null; return; }
+        if (pressedObject.IsDestroyed || !Hold.Runs(pressedObject)) { pressedObject = null; return; }
         if (Input.PointerUp)
         {
             var released = pressedObject;

@@ -18,12 +18,14 @@ public sealed class Tweens
     private readonly Stack<Tween> pool = [];
     private readonly GameTime time;
     private readonly Log log;
+    private readonly SceneHold hold;
     private uint serial;
 
-    internal Tweens(GameTime time, Log log)
+    internal Tweens(GameTime time, Log log, SceneHold hold)
     {
         this.time = time;
         this.log = log;
+        this.hold = hold;
     }
 
     /// <summary>How many tweens are running (waiting out a delay counts).</summary>
@@ -145,6 +147,8 @@ public sealed class Tweens
             var t = running[i];
             if (t.Dead) continue;
             if (t.Owner is { IsDestroyed: true } || t.Renderer is { IsDestroyed: true }) { t.Dead = true; continue; }
+            // Game time stands for a held scene; its real-time tweens wait with it.
+            if (t.RealTime && t.Owner is { } owner && !hold.Runs(owner)) continue;
             Advance(t, t.CreatedFrame == time.FrameCount ? 0 : t.RealTime ? time.RealDeltaTime : time.DeltaTime);
         }
         Compact();

@@ -4,17 +4,23 @@ namespace PetHouse.Engine.Ui;
 
 public enum GuiCommandKind { Texture, Label, Box }
 
-/// <summary>One thing drawn by the immediate-mode pass. Rectangles have their origin at the top-left.</summary>
+/// <summary>
+/// One thing drawn by the immediate-mode pass. Rectangles have their origin at the top-left. The host
+/// draws it after every canvas whose sort order is at most <see cref="SortOrder"/> and before the rest.
+/// </summary>
 public readonly record struct GuiCommand(GuiCommandKind Kind, ScreenRect Rect, Sprite? Sprite, string? Text, int FontSize, Color Color,
-    TextAnchor Anchor = TextAnchor.MiddleCenter);
+    TextAnchor Anchor = TextAnchor.MiddleCenter, int SortOrder = ImmediateGui.AboveCanvases);
 
 /// <summary>
 /// The immediate-mode pass: behaviours draw into it from their immediate-gui moment every frame, and the
-/// host draws the commands above the canvases. Coordinates here are logical pixels from the top-left
-/// corner, y pointing down.
+/// host draws the commands above the canvases, or among them where a command names a sort order.
+/// Coordinates here are logical pixels from the top-left corner, y pointing down.
 /// </summary>
 public sealed class ImmediateGui
 {
+    /// <summary>The sort order of commands drawn above every canvas.</summary>
+    public const int AboveCanvases = int.MaxValue;
+
     private readonly List<GuiCommand> commands = [];
     private readonly World world;
 
@@ -23,8 +29,12 @@ public sealed class ImmediateGui
     /// <summary>What the last frame drew, in order.</summary>
     public IReadOnlyList<GuiCommand> Commands => commands;
 
-    public void DrawTexture(ScreenRect rect, Sprite sprite) =>
-        commands.Add(new GuiCommand(GuiCommandKind.Texture, rect, sprite, null, 0, Color.White));
+    /// <summary>
+    /// A picture in the rectangle; with a <paramref name="sortOrder"/> it is drawn just above the canvases
+    /// of that order, so a heads-up display stays under the panels that open over it.
+    /// </summary>
+    public void DrawTexture(ScreenRect rect, Sprite sprite, int sortOrder = AboveCanvases) =>
+        commands.Add(new GuiCommand(GuiCommandKind.Texture, rect, sprite, null, 0, Color.White, SortOrder: sortOrder));
 
     /// <summary>Text placed in the rectangle by <paramref name="anchor"/> (centred unless told otherwise).</summary>
     public void Label(ScreenRect rect, string text, int fontSize, Color color, TextAnchor anchor = TextAnchor.MiddleCenter) =>

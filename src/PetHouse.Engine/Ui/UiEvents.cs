@@ -13,7 +13,7 @@ public sealed class UiEvents
     private readonly List<Canvas> canvases = [];
     private Selectable? pressed;
     private Graphic? topmost;
-    private int topmostCanvasOrder;
+    private long topmostCanvasOrder;
 
     internal UiEvents(World world) => this.world = world;
 
@@ -27,7 +27,7 @@ public sealed class UiEvents
     public Graphic? GraphicAt(Vector2 point)
     {
         topmost = null;
-        topmostCanvasOrder = int.MinValue;
+        topmostCanvasOrder = long.MinValue;
         canvases.Clear();
         // By index: a foreach over the read-only list would box its enumerator on every press.
         var all = world.AllBehaviours;
@@ -35,8 +35,8 @@ public sealed class UiEvents
             if (all[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
         foreach (var canvas in canvases)
         {
-            if (canvas.SortOrder < topmostCanvasOrder) continue;
-            Visit(canvas.SceneObject, point, canvas.SortOrder);
+            if (canvas.Layer < topmostCanvasOrder) continue;
+            Visit(canvas.SceneObject, point, canvas.Layer);
         }
         return topmost;
     }
@@ -52,15 +52,16 @@ public sealed class UiEvents
             if (hit is null) return;
             PressLandedOnUi = true;
             // A press under an open panel lands on nothing: the panel alone takes the pointer.
-            if (!world.Modals.Allows(hit.SceneObject)) return;
+            // While a card holds the scene, the hold alone decides: only the card takes the press.
+            if (!world.Hold.IsHeld && !world.Modals.Allows(hit.SceneObject)) return;
             pressed = SelectableAbove(hit);
-            if (pressed is null || !pressed.Interactable) { pressed = null; return; }
+            if (pressed is null || !pressed.Interactable || !world.Hold.Runs(pressed)) { pressed = null; return; }
             pressed.IsPressed = true;
             pressed.Press(input.PointerPosition);
             return;
         }
         if (pressed is null) return;
-        if (pressed.IsDestroyed || !pressed.IsActiveAndEnabled) { Cancel(); return; }
+        if (pressed.IsDestroyed || !pressed.IsActiveAndEnabled || !world.Hold.Runs(pressed)) { Cancel(); return; }
         if (input.PointerUp)
         {
             var released = pressed;
@@ -78,7 +79,7 @@ public sealed class UiEvents
         pressed = null;
     }
 
-    private void Visit(SceneObject obj, Vector2 point, int order)
+    private void Visit(SceneObject obj, Vector2 point, long order)
     {
         if (!obj.ActiveInHierarchy) return;
         var graphic = obj.GetBehaviour<Graphic>();

@@ -22,8 +22,6 @@ public sealed class AdBanner(MobileAds mobileAds, string bannerId)
 
     public void Hide() => View?.Hide();
 
-    public void Destroy() => View?.Destroy();
-
     /// <summary>A scene has loaded: the banner shows on the hub and the free-coins screen and hides everywhere else.</summary>
     public void FollowScene(string sceneName)
     {

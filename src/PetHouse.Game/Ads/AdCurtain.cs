@@ -18,13 +18,6 @@ public sealed class AdCurtain(Image? image, Text? loadingText)
         Fade(1f, 0f, 0f, realTime: true);
     }
 
-    /// <summary>Fades out and stops catching taps.</summary>
-    public void FadeOut()
-    {
-        catchesTaps = false;
-        Fade(0f, 1.55f, 1.0f, realTime: true);
-    }
-
     public void Fade(float alpha, float imageSeconds, float textSeconds, bool realTime)
     {
         image?.CrossFadeAlpha(alpha, imageSeconds, realTime);

@@ -71,7 +71,7 @@ public sealed class AdvertisementsManager : Behaviour
     /// <summary>Every frame: pays a reward that was earned and starts the curtain fade after each closed interstitial.</summary>
     protected override void OnUpdate()
     {
-        if (RewardedVideos.TakeReward()) Reward();
+        if (RewardedVideos.TakeReward()) PayReward();
         for (var closed = Interstitials.TakeClosed(); closed > 0; closed--) StartSequence(nameof(DelayedFadeOut));
         curtain.UpdateTapCatching();
     }
@@ -83,22 +83,34 @@ public sealed class AdvertisementsManager : Behaviour
         StartSequence(nameof(DelayedFadeOut));
     }
 
-    /// <summary>Pays the rewarded-video reward into the wallet, saves, and redraws a live coins display.</summary>
-    public void Reward()
+    /// <summary>
+    /// Runs <paramref name="next"/> (a new run, the next scene) once no card stands over the scene: at once
+    /// when none shows, else when the child closes it.
+    /// </summary>
+    public void AfterCard(Action next)
+    {
+        if (GetBehaviour<HouseAdCards>() is { } cards) cards.AfterCard(next);
+        else next();
+    }
+
+    /// <summary>Runs <paramref name="next"/> once no card stands over the scene; at once in a world without the ad manager.</summary>
+    public static void WhenNoCard(World world, Action next)
+    {
+        if (world.Services.Find<AdvertisementsManager>() is { } ads) ads.AfterCard(next);
+        else next();
+    }
+
+    /// <summary>
+    /// Pays the rewarded-video reward into the wallet, saves, and redraws every balance on screen: the child
+    /// may already be back in the room when the news of a watched video arrives.
+    /// </summary>
+    private void PayReward()
     {
         CoinWallet.Credit(Prefs, RewardedVideos.RewardCoins);
-        World.FindBehaviour<ICoinsDisplay>()?.RefreshCoins();
+        var behaviours = World.AllBehaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is ICoinsDisplay display && behaviours[i].IsActiveAndEnabled) display.RefreshCoins();
     }
-
-    /// <summary>Destroys the interstitials that exist, then the banner; nothing requests them again.</summary>
-    public void DestroyInterstitials()
-    {
-        Interstitials.DestroySlots();
-        Banner.Destroy();
-    }
-
-    /// <summary>Fades the curtain out and stops it from catching taps.</summary>
-    public void FadeOut() => curtain.FadeOut();
 
     /// <summary>A room hands over its cross-promotion button; the one before is forgotten.</summary>
     public void SetCrossPromoButton(Button button) => CrossPromotion.SetButton(button);

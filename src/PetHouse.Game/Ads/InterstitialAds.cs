@@ -51,11 +51,6 @@ public sealed class InterstitialAds(MobileAds mobileAds, MediationAds mediation,
 
     public void DestroySlot(int slot) => Volatile.Read(ref slots[slot - 1])?.Destroy();
 
-    public void DestroySlots()
-    {
-        for (var slot = 1; slot <= SlotCount; slot++) DestroySlot(slot);
-    }
-
     /// <summary>How many of the two networks closed an interstitial since the last call (0 to 2).</summary>
     public int TakeClosed()
     {

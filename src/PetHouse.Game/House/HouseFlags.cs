@@ -31,5 +31,7 @@ public sealed class HouseFlags(Modals modals)
     public bool PanelOpen => PopupPanelOpen || CoinsPanelOpen || modals.AnyOpen;
 
     /// <summary>The flags of the world's current scene.</summary>
-    public static HouseFlags Of(World world) => world.SceneServices.GetOrAdd(() => new HouseFlags(world.Modals));
+    /// <remarks>Read every frame, so it makes no closure: the flags are made only the first time.</remarks>
+    public static HouseFlags Of(World world) =>
+        world.SceneServices.Find<HouseFlags>() ?? world.SceneServices.Add(new HouseFlags(world.Modals));
 }

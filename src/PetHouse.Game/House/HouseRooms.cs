@@ -20,10 +20,12 @@ public static class HouseRooms
     ];
 
     /// <summary>The room of that scene, or null when the scene is not a room of the house.</summary>
+    /// <remarks>Indexed rather than foreach: the pet asks each time it comes back to idle, and the read-only
+    /// list's enumerator would be a new object each time.</remarks>
     public static HouseRoom? Find(string scene)
     {
-        foreach (var room in All)
-            if (room.Scene == scene) return room;
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].Scene == scene) return All[i];
         return null;
     }
 }

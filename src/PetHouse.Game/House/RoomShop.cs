@@ -8,7 +8,7 @@ namespace PetHouse.Game.House;
 /// The room's shop: it offers a room or an instrument through a new confirmation panel, carries out the
 /// purchase the panel confirms, and shows the balance on the room's bar.
 /// </summary>
-public sealed class RoomShop : Behaviour
+public sealed class RoomShop : Behaviour, ICoinsDisplay
 {
     public const string PopupResource = "PopupCanvas";
 

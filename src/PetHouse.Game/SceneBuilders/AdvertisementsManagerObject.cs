@@ -6,8 +6,8 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.SceneBuilders;
 
 /// <summary>
-/// The ad manager's lasting object: its canvas with the banner strip, the curtain with its loading
-/// text, and the house-ad cards. Made once per run, by the first scene that needs it.
+/// The ad manager's lasting object: its canvas (drawn above every fade of the scene) with the banner
+/// strip, the curtain with its loading text, and the house-ad cards. Made once per run, by the first scene that needs it.
 /// </summary>
 public static class AdvertisementsManagerObject
 {
@@ -25,6 +25,8 @@ public static class AdvertisementsManagerObject
     {
         var settings = world.Phone.Settings;
         var root = UiKit.Canvas(world, Name, 1000);
+        // The cards and the curtain stand over the whole scene, its own fades included.
+        root.GetBehaviour<Engine.Ui.Canvas>()!.AboveOverlays = true;
 
         var banner = root.AddBehaviour<HouseAdBanner>();
         var strip = UiKit.Image(root.Transform, "Banner", ShellArt.Panel(540, 84, ShellArt.Lilac), UiKit.Bottom, new Vector2(0, 42),

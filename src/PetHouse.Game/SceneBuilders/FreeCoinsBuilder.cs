@@ -34,6 +34,8 @@ public sealed class FreeCoinsBuilder : ISceneBuilder
         var ways = WaysToEarn(panel.Transform);
         var offers = UiKit.Group(panel.Transform, "FreeCoinsPanel", UiKit.Center, new Vector2(0, -60), new Vector2(480, 520)).SceneObject;
         var coins = new CoinsPanel(offers, ways, balance);
+        UiKit.Button(ways.Transform, "Button - Back To Offers", ShellArt.Green, UiKit.Bottom, new Vector2(0, 62), new Vector2(300, 96),
+            ShellArt.IconBack, "Back", coins.OpenFreeCoinsPanel);
         Offers(offers.Transform, free, coins);
         panel.SceneObject.AddBehaviour(coins);
     }
@@ -59,10 +61,10 @@ public sealed class FreeCoinsBuilder : ISceneBuilder
         UiKit.Label(badge.Transform, "Amount", amount, 30, UiKit.Center, new Vector2(18, 0), new Vector2(80, 46));
     }
 
-    /// <summary>Every way the house pays coins, each with its picture.</summary>
+    /// <summary>Every way the house pays coins, each with its picture; a button at the foot leads back to the video and the games.</summary>
     private static SceneObject WaysToEarn(Transform panel)
     {
-        var card = UiKit.Image(panel, "WaysToEarnPanel", UiArt.Panel, UiKit.Center, new Vector2(0, -60), new Vector2(460, 480));
+        var card = UiKit.Image(panel, "WaysToEarnPanel", UiArt.Panel, UiKit.Center, new Vector2(0, -60), new Vector2(460, 560));
         card.PreserveAspect = false;
         UiKit.Label(card.Transform, "Heading", "Ways to earn coins", 34, UiKit.Top, new Vector2(0, -50), new Vector2(420, 60));
         (Engine.Rendering.Sprite Icon, string Text)[] ways =

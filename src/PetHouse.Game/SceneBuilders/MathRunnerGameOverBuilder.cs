@@ -36,6 +36,11 @@ public sealed class MathRunnerGameOverBuilder : ISceneBuilder
         var name = UiKit.Button(panel.Transform, "Button - Name", ShellArt.Orange, UiKit.Top, new Vector2(0, -275), new Vector2(420, 84),
             MathRunnerArt.IconPencil, GameOverScene.DefaultName, scene.OnButtonShowKeyboard);
         scene.UserName = MathRunnerSceneKit.LabelOf(name);
+        name.SceneObject.AddBehaviour(new Widgets.ButtonLabelFit
+        {
+            Label = scene.UserName,
+            Icon = name.Transform.Find("Icon")!.SceneObject.GetBehaviour<UiRect>(),
+        });
         name.SceneObject.AddBehaviour<AudioSource>();
 
         UiKit.Button(panel.Transform, "Button - Home", ShellArt.Blue, UiKit.Bottom, new Vector2(-125, 62), new Vector2(220, 96),

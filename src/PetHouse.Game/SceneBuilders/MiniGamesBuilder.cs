@@ -20,16 +20,9 @@ public sealed class MiniGamesBuilder : ISceneBuilder
         UiKit.Button(t, "Button - Close", ShellArt.Red, UiKit.TopRight, new Vector2(-56, -62), new Vector2(88, 88), ShellArt.IconClose,
             null, hub.Close);
 
-        (string Label, (string, string) Colour, Action Click)[] games =
-        [
-            ("Bug Blaster", ShellArt.Red, hub.OpenShooter),
-            ("Tap Tiles", ShellArt.Purple, hub.OpenTiles),
-            ("Math Run", ShellArt.Blue, hub.OpenMathRunner),
-            ("Jump Up", ShellArt.Green, hub.OpenJumper),
-            ("Runner", ShellArt.Orange, hub.OpenRunner),
-        ];
-        for (var i = 0; i < games.Length; i++)
-            GameButton(t, i + 1, games[i].Label, games[i].Colour, games[i].Click);
+        Action[] clicks = [hub.OpenShooter, hub.OpenTiles, hub.OpenMathRunner, hub.OpenJumper, hub.OpenRunner];
+        foreach (var game in MiniGameCatalogue.All)
+            GameButton(t, game.Number, game.Title, game.Colour, clicks[game.Number - 1]);
 
         UiKit.Button(t, "Button - App1", ShellArt.Pink, UiKit.Bottom, new Vector2(-122, 168), new Vector2(230, 84), ShellArt.IconPalette,
             "Colors", () => hub.On_Button_OpenApp("com.pethouse.coloring"));

@@ -93,8 +93,10 @@ public static class RunnerLevelKit
         panel.RaycastTarget = false;
         UiKit.Image(panel.Transform, "StarIcon", RunnerArt.Star, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(52, 52)).RaycastTarget = false;
         game.StarText = UiKit.Label(panel.Transform, "StarCount", "0", 36, new Vector2(0, 0.5f), new Vector2(96, 2), new Vector2(70, 56));
-        game.ScoreText = UiKit.Label(panel.Transform, "Score", "0", 36, new Vector2(1, 0.5f), new Vector2(-76, 2), new Vector2(136, 56));
-        game.ScoreText.Alignment = TextAnchor.MiddleRight;
+        // Each number has its own picture beside it, so a child who cannot read yet tells the stars from the score.
+        UiKit.Image(panel.Transform, "ScoreIcon", RunnerArt.ScoreFlag, new Vector2(0, 0.5f), new Vector2(166, 0), new Vector2(52, 52)).RaycastTarget = false;
+        game.ScoreText = UiKit.Label(panel.Transform, "Score", "0", 36, new Vector2(0, 0.5f), new Vector2(245, 2), new Vector2(100, 56));
+        game.ScoreText.Alignment = TextAnchor.MiddleLeft;
         RunnerScenery.Title(canvas, "LevelName", level.Title, 38, UiKit.Top, new Vector2(0, -46), new Vector2(300, 60));
         UiKit.Button(canvas, "Button - Home", ShellArt.Blue, UiKit.TopRight, new Vector2(-58, -52), new Vector2(84, 84), ShellArt.IconHome, null,
             () => game.OnMenuPressed());

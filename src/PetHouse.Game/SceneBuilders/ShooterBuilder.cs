@@ -207,7 +207,7 @@ public sealed class ShooterBuilder : ISceneBuilder
 
         private void BuildHud(ButtonHandler buttons)
         {
-            var hud = UiKit.Canvas(world, "HUD", 10);
+            var hud = UiKit.Canvas(world, "HUD", HealthBar.HudSortOrder);
             PauseButtonGroup = UiKit.Group(hud.Transform, "PauseButton", UiKit.TopLeft, new Vector2(60, -60), new Vector2(96, 96)).SceneObject;
             PauseBtn = UiKit.Button(PauseButtonGroup.Transform, "PauseBtn", ShellArt.Orange, UiKit.Center, Vector2.Zero, new Vector2(88, 88),
                 ShooterArt.IconPause, null, buttons.OnPauseClick).SceneObject;
@@ -274,11 +274,11 @@ public sealed class ShooterBuilder : ISceneBuilder
             var board = GameOverPanel.AddBehaviour<TopScoresBoard>();
             board.CoinsLabel = coins;
             board.CoinIcon = coin.SceneObject;
-            TopThree(card, board, -340);
+            TopThree(card, board, -340, 56);
             UiKit.Button(card, "Button - Again", ShellArt.Green, UiKit.Bottom, new Vector2(0, 205), new Vector2(320, 110), ShooterArt.IconReplay, "Again",
-                () => { buttons.AdsTime(); buttons.GameStart(); });
+                () => buttons.AdsTime(buttons.GameStart));
             UiKit.Button(card, "Button - Menu", ShellArt.Blue, UiKit.Bottom, new Vector2(0, 70), new Vector2(260, 96), ShellArt.IconHome, "Menu",
-                () => { buttons.AdsTime(); buttons.MainMenuOnGameOver(); });
+                () => buttons.AdsTime(buttons.MainMenuOnGameOver));
             GameOverPanel.SetActive(false);
         }
 
@@ -291,7 +291,8 @@ public sealed class ShooterBuilder : ISceneBuilder
             UiKit.Image(card, "Trophy", ShooterArt.IconTrophy, UiKit.Top, new Vector2(0, -80), new Vector2(110, 110), Color.FromHex("#FF9F43"))
                 .RaycastTarget = false;
             UiKit.Label(card, "Title", "Best scores", 48, UiKit.Top, new Vector2(0, -160), new Vector2(400, 70));
-            TopThree(card, HighScorePanel.AddBehaviour<TopScoresBoard>(), -210);
+            // The rows share the room between the title and the button, with the same gap above, between and below them.
+            TopThree(card, HighScorePanel.AddBehaviour<TopScoresBoard>(), -245, 75);
             UiKit.Button(card, "Button - Close", ShellArt.Green, UiKit.Bottom, new Vector2(0, 70), new Vector2(220, 90), ShellArt.IconBack, "OK",
                 menu.MainMenuOnGameOver);
             HighScorePanel.SetActive(false);
@@ -326,13 +327,14 @@ public sealed class ShooterBuilder : ISceneBuilder
             UiKit.Label(parent, "TipText", text, 38, UiKit.Center, new Vector2(70, y), new Vector2(330, 120));
         }
 
-        private static void TopThree(Transform card, TopScoresBoard board, float top)
+        /// <summary>The three best scores in rows <paramref name="pitch"/> apart, the first centred <paramref name="top"/> below the card's top.</summary>
+        private static void TopThree(Transform card, TopScoresBoard board, float top, float pitch)
         {
             string[] places = ["1st", "2nd", "3rd"];
             var labels = new Text[3];
             for (var i = 0; i < 3; i++)
             {
-                var y = top - i * 56;
+                var y = top - i * pitch;
                 UiKit.Label(card, "Place" + (i + 1), places[i], 34, UiKit.Top, new Vector2(-80, y), new Vector2(120, 50));
                 labels[i] = UiKit.Label(card, "Best" + (i + 1), "0", 38, UiKit.Top, new Vector2(70, y), new Vector2(160, 50));
             }

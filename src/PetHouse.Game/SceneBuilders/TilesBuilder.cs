@@ -19,6 +19,9 @@ public sealed class TilesBuilder : ISceneBuilder
     private static readonly Color Dim = new(0.17f, 0.13f, 0.25f, 0.5f);
     private static readonly Color TitlePink = Color.FromHex("#FF7FA3");
 
+    /// <summary>The height of the band at the top that holds the bar and the score; the board fills the screen below it.</summary>
+    private const float HudBandHeight = 180f;
+
     public string SceneName => Shell.SceneNames.Tiles;
 
     public void Build(World world)
@@ -32,6 +35,7 @@ public sealed class TilesBuilder : ISceneBuilder
         var tapSound = TapSound(world);
         var oops = world.CreateObject("OopsSound").AddBehaviour<AudioSource>();
 
+        HudBand(world);
         var hud = UiKit.Canvas(world, "HUD", 10);
         var slider = CountdownBar(hud.Transform);
         var score = ScoreText(hud.Transform);
@@ -39,7 +43,7 @@ public sealed class TilesBuilder : ISceneBuilder
 
         var timerObject = world.CreateObject("Timer");
         timerObject.SetActive(false);
-        var board = new TileBoard { TileSprite = TilesArt.Tile, Clock = timerObject, TapSound = tapSound };
+        var board = new TileBoard { TileSprite = TilesArt.Tile, Clock = timerObject, TapSound = tapSound, TopBand = HudBandHeight };
         var timer = timerObject.AddBehaviour(new TilesClock { Slider = slider, Board = board });
 
         var gameOver = GameOverScreen(world, oops, score);
@@ -52,6 +56,15 @@ public sealed class TilesBuilder : ISceneBuilder
 
         // The board's object comes last, after the menu, the cue and the countdown it is linked to.
         world.CreateObject("Generator").AddBehaviour(board);
+    }
+
+    /// <summary>The band behind the bar and the score, over the rows that wait above the board.</summary>
+    private static void HudBand(World world)
+    {
+        var canvas = UiKit.Canvas(world, "HudBand", 4);
+        var band = UiKit.Image(canvas.Transform, "Band", TilesArt.HudBand, UiKit.Top, new Vector2(0, -HudBandHeight / 2), new Vector2(540, HudBandHeight));
+        band.PreserveAspect = false;
+        band.RaycastTarget = false;
     }
 
     /// <summary>Gentle play's "-2 s" under the countdown bar, shown for a moment after a wrong tile.</summary>
@@ -111,17 +124,18 @@ public sealed class TilesBuilder : ISceneBuilder
         screen.AddBehaviour<UiRect>().Fill();
         UiKit.FillImage(screen.Transform, "Dim", ShellArt.Solid, Dim);
         // Nearly full width: the retry line is one long row of big letters.
-        var panel = UiKit.Image(screen.Transform, "Panel", ShellArt.Panel(532, 360), UiKit.Center, Vector2.Zero, new Vector2(532, 360));
+        var panel = UiKit.Image(screen.Transform, "Panel", ShellArt.Panel(532, 420), UiKit.Center, Vector2.Zero, new Vector2(532, 420));
         panel.PreserveAspect = false;
         panel.SceneObject.AddBehaviour<PanelPop>();
-        UiKit.Image(panel.Transform, "Pet", ShellArt.PetFace, UiKit.Center, new Vector2(0, 82), new Vector2(170, 160));
-        var shadow = UiKit.Label(panel.Transform, "GameOverShadow", "GAME OVER", 45, UiKit.Center, new Vector2(3, -93), new Vector2(520, 110),
+        UiKit.Image(panel.Transform, "Pet", ShellArt.PetFace, UiKit.Center, new Vector2(0, 112), new Vector2(170, 160));
+        var reason = UiKit.Label(panel.Transform, "Reason", "", 38, UiKit.Center, new Vector2(0, 2), new Vector2(500, 60));
+        var shadow = UiKit.Label(panel.Transform, "GameOverShadow", "GAME OVER", 45, UiKit.Center, new Vector2(3, -113), new Vector2(520, 110),
             UiKit.TextBrown.WithAlpha(0.45f));
-        var main = UiKit.Label(panel.Transform, "GameOverText", "GAME OVER", 45, UiKit.Center, new Vector2(0, -90), new Vector2(520, 110),
+        var main = UiKit.Label(panel.Transform, "GameOverText", "GAME OVER", 45, UiKit.Center, new Vector2(0, -110), new Vector2(520, 110),
             TitlePink, outlined: true);
         main.SceneObject.AddBehaviour(new TilesGameOverTitle { Label = main });
         shadow.SceneObject.AddBehaviour(new TextShadow { Source = main, Shadow = shadow });
-        screen.AddBehaviour(new TilesGameOver { Score = score, Message = main, MessageShadow = shadow });
+        screen.AddBehaviour(new TilesGameOver { Score = score, Message = main, MessageShadow = shadow, Reason = reason });
         screen.AddBehaviour(new OopsSound { Source = oops, Clip = MiniGameSounds.Of(world).Tiles.Oops });
         return screen;
     }

@@ -83,18 +83,31 @@ public static class UiKit
     public static void ButtonContent(Transform face, Vector2 size, Sprite? icon, string? label, float iconSize = 0)
     {
         if (iconSize <= 0) iconSize = Math.Min(size.Y - 16, 64);
-        const float Gap = 10, Margin = 14;
-        var room = size.X - 2 * Margin - (icon is null ? 0 : iconSize + Gap);
-        var fontSize = label is null ? 0 : FittingFontSize(label, (int)Math.Min(36, size.Y * 0.42f), room);
-        var textWidth = label is null ? 0 : Math.Min(room, TextWidth(label, fontSize));
-        var groupWidth = (icon is null ? 0 : iconSize) + (icon is null || label is null ? 0 : Gap) + textWidth;
-        var left = -groupWidth / 2;
+        var layout = LayOutContent(size, icon is not null, label, iconSize);
         if (icon is not null)
-            Image(face, "Icon", icon, Center, new Vector2(left + iconSize / 2, 2), new Vector2(iconSize, iconSize)).RaycastTarget = false;
+            Image(face, "Icon", icon, Center, new Vector2(layout.IconX, 2), new Vector2(iconSize, iconSize)).RaycastTarget = false;
         if (label is null) return;
-        var textLeft = icon is null ? left : left + iconSize + Gap;
-        Label(face, "Label", label, fontSize, Center, new Vector2(textLeft + textWidth / 2, 2), new Vector2(Math.Max(textWidth, 8), size.Y - 12),
+        Label(face, "Label", label, layout.FontSize, Center, new Vector2(layout.LabelX, 2), new Vector2(layout.LabelWidth, size.Y - 12),
             Color.White, outlined: true);
+    }
+
+    /// <summary>Where a button's icon and label go and how big the label's letters are.</summary>
+    public readonly record struct ContentLayout(int FontSize, float IconX, float LabelX, float LabelWidth);
+
+    /// <summary>
+    /// The icon and label of a button face centred as a group, the label at the largest size that fits
+    /// on one line.
+    /// </summary>
+    public static ContentLayout LayOutContent(Vector2 size, bool hasIcon, string? text, float iconSize)
+    {
+        const float Gap = 10, Margin = 14;
+        var room = size.X - 2 * Margin - (hasIcon ? iconSize + Gap : 0);
+        var fontSize = text is null ? 0 : FittingFontSize(text, (int)Math.Min(36, size.Y * 0.42f), room);
+        var textWidth = text is null ? 0 : Math.Min(room, TextWidth(text, fontSize));
+        var groupWidth = (hasIcon ? iconSize : 0) + (!hasIcon || text is null ? 0 : Gap) + textWidth;
+        var left = -groupWidth / 2;
+        var textLeft = hasIcon ? left + iconSize + Gap : left;
+        return new ContentLayout(fontSize, left + iconSize / 2, textLeft + textWidth / 2, Math.Max(textWidth, 8));
     }
 
     /// <summary>The largest font size up to <paramref name="largest"/> at which every line of the text fits the width.</summary>

@@ -39,10 +39,13 @@ public sealed class MiniGames : Behaviour
         else if (Store == SelectStore.Amazon_Store) ParentalGate.AskToOpen(World, settings.AmazonStoreUrl + "/gp/mas/dl/android?p=" + gameID);
     }
 
-    /// <summary>The leaving interstitial, then the preloaded return scene replaces the hub.</summary>
+    /// <summary>The leaving interstitial, then, once its card is closed, the preloaded return scene replaces the hub.</summary>
     public void Close()
     {
         World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGamesExit();
-        if (Loading is not null) Loading.AllowActivation = true;
+        AdvertisementsManager.WhenNoCard(World, () =>
+        {
+            if (Loading is not null) Loading.AllowActivation = true;
+        });
     }
 }

@@ -56,11 +56,8 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     private int microphoneRate = FallbackRate;
     private bool reportedSilentMicrophone;
 
-    /// <summary>True from the start of a repeat until its end-of-repeat wait ends or is stopped.</summary>
+    /// <summary>True from the start of a repeat until it ends or is cut short.</summary>
     private bool repeating;
-
-    /// <summary>The voice source's position at which the heard stretch ends.</summary>
-    private int voiceEnd;
 
     /// <summary>The sequence of the listening runs, while it lasts.</summary>
     private Sequence? listening;
@@ -182,18 +179,31 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         StartListening();
     }
 
-    /// <summary>Stops listening (the microphone keeps recording).</summary>
+    /// <summary>Stops listening and cuts a repeat short (the microphone keeps recording).</summary>
     public void StopIt()
     {
         StopListening();
-        StopTalkWait();
+        EndRepeat();
+    }
+
+    /// <summary>
+    /// Listens again as the pet comes back to idle from an animation. One that a touch started is left to
+    /// the touch supervision, which listens once the screen has been left alone for a second; one that
+    /// started by itself (a look-around, a reaction to the room) would otherwise leave the pet deaf until
+    /// the microphone's next restart.
+    /// </summary>
+    public void ListenAfterAnimation()
+    {
+        if (DoNotRecord || Listening is not { IsPlaying: true } || !MayListenAgain()) return;
+        SubsequentRecord();
     }
 
     /// <summary>
     /// Listening runs, one after another: each checks the loudness frame by frame, counting time in steps
     /// of 0.02 s, until eleven counted silent checks in a row; then it repeats what was heard, or goes
     /// idle and listens again. The repeat starts at the position two silent checks before the first loud
-    /// one, or <see cref="LeadSeconds"/> before it where that is earlier, and never before the run's start.
+    /// one, or <see cref="LeadSeconds"/> before it where that is earlier: a word that starts late in one run
+    /// keeps its lead from the run before, and only the start of the microphone clip bounds it.
     /// The runs share one sequence, so a pet listening to a quiet room starts no new sequence every second;
     /// after a repeat, or when listening is stopped (a tap, an animation), the sequence waits, parked,
     /// until listening is asked for again, so a pet that repeats what it hears or looks around now and
@@ -212,14 +222,14 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             var clipTime = 0.01f;
             var onceZero = false;
             var gotASound = false;
-            var runStart = TimeSamples = LastSample = source.TimeSamples;
+            TimeSamples = LastSample = source.TimeSamples;
             while (consecutiveNullVoice < 11)
             {
                 var loud = GetAveragedVolume() > ListeningThreshold && !EffectsPlaying && !HouseFlags.Of(World).FlushSounding;
                 if (loud)
                 {
                     consecutiveNullVoice = 0;
-                    if (!gotASound) LastSample = Math.Min(LastSample, LeadBefore(source.TimeSamples, runStart));
+                    if (!gotASound) LastSample = Math.Min(LastSample, LeadBefore(source.TimeSamples));
                     if (!gotASound && !HouseFlags.Of(World).BathroomObjectHeld)
                     {
                         Log.Info("got sound");
@@ -271,7 +281,9 @@ public sealed class VoiceRecognitionRepeating : Behaviour
                 PlaySound(clipTime);
                 goto parked;
             }
-            Pet?.Play("Idle");
+            // The idle clip plays on through the runs: restarting it every run would keep its breaths and
+            // blinks from ever getting past their first second.
+            Pet?.EnsurePlaying("Idle");
             continue;
         parked:
             listeningStopped = false;
@@ -279,13 +291,16 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         }
     }
 
-    /// <summary>The position <see cref="LeadSeconds"/> before <paramref name="position"/>, but not before the run's start.</summary>
-    private int LeadBefore(int position, int runStart) => Math.Max(runStart, position - (int)(LeadSeconds * microphoneRate));
+    /// <summary>The position <see cref="LeadSeconds"/> before <paramref name="position"/>, but not before the clip's start.</summary>
+    private int LeadBefore(int position) => Math.Max(0, position - (int)(LeadSeconds * microphoneRate));
 
-    /// <summary>Starts a listening run unless one is going: a pet that hears a voice all along starts no sequence.</summary>
+    /// <summary>
+    /// Starts a listening run unless one is going (a pet that hears a voice all along starts no sequence)
+    /// or the pet's voice plays, which a microphone near the speaker would hear and the pet repeat again.
+    /// </summary>
     private void StartListening()
     {
-        if (CheckingWhenToStop) return;
+        if (CheckingWhenToStop || VoiceSource.IsPlaying) return;
         if (listening is { IsFinished: false } && listeningParked)
         {
             // Woken here and now, so its first check falls where a freshly started run's would.
@@ -326,7 +341,6 @@ public sealed class VoiceRecognitionRepeating : Behaviour
             VoiceSource.Pitch = VoicePitch;
             VoiceSource.Play();
         }
-        voiceEnd = FinalSample - 5000;
         repeating = true;
         if (TalkClips.Length > 0 && Pet is { } pet)
         {
@@ -348,9 +362,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
 
     private void MuteIt()
     {
-        repeating = false;
-        VoiceSource.Stop();
-        VoiceSource.Clip = null;
+        EndRepeat();
         MicrophoneUse.Of(World).Busy = false;
         Pet?.Play(IdleClip);
         Schedule(nameof(RecordAgain), 0.4f);
@@ -370,36 +382,27 @@ public sealed class VoiceRecognitionRepeating : Behaviour
         if (SecondsSinceMicrophoneStarted > MicrophoneSeconds + 1 && !DoNotRecord && !PetBusy && Pet?.IsPlaying(TalkClip) != true) Record();
         if (Input.PointerHeld || Input.PointerDown || Input.PointerUp) TouchSeen();
         else if (DoNotRecord) WaitForQuiet();
-        if (!repeating) CutUnattendedVoice();
-    }
-
-    private void StopTalkWait()
-    {
-        waitingForTalkEnd = false;
-        repeating = false;
     }
 
     /// <summary>
-    /// A repeat whose end-of-repeat wait was stopped (a touch, another animation) still finishes what was
-    /// heard, but the voice source stops there instead of playing on into what the microphone records next.
+    /// Ends the repeat: the voice stops and lets go of the microphone clip. A repeat cut short ends here
+    /// too, so the voice never plays on into what the microphone records next.
     /// </summary>
-    private void CutUnattendedVoice()
+    private void EndRepeat()
     {
-        if (VoiceSource is not { Clip: not null } voice) return;
-        if (voice.IsPlaying && voice.TimeSamples < voiceEnd) return;
-        voice.Stop();
-        voice.Clip = null;
+        waitingForTalkEnd = false;
+        repeating = false;
+        VoiceSource.Stop();
+        VoiceSource.Clip = null;
     }
 
     private void TouchSeen()
     {
         if (!DoNotRecord)
         {
-            if (TalkClip.Length > 0 && Pet?.IsPlaying(TalkClip) == true)
-            {
-                Pet.Stop(TalkClip);
-                StopTalkWait();
-            }
+            if (repeating) EndRepeat();
+            // The idle clip closes the mouth that the talking clip left open.
+            if (TalkClip.Length > 0 && Pet?.IsPlaying(TalkClip) == true) Pet.Play(IdleClip);
             StopListen();
             StopListening();
             UntouchedSeconds = 0f;
@@ -410,12 +413,17 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     private void WaitForQuiet()
     {
         UntouchedSeconds += Time.DeltaTime;
-        if (UntouchedSeconds <= 1f) return;
+        if (UntouchedSeconds <= 1f || !MayListenAgain()) return;
+        SubsequentRecord();
+    }
+
+    /// <summary>True while the pet is idle and nothing it or the room plays would be taken for a voice.</summary>
+    private bool MayListenAgain()
+    {
         var pet = Pet;
         var idle = pet is null || !pet.IsPlaying() || pet.IsPlaying(IdleClip);
-        if (!idle || Handler?.SuspendActions == true || HouseFlags.Of(World).TvOn || HouseFlags.Of(World).FlushSounding || EffectsPlaying)
-            return;
-        SubsequentRecord();
+        return idle && Handler?.SuspendActions != true && !HouseFlags.Of(World).TvOn && !HouseFlags.Of(World).FlushSounding
+            && !EffectsPlaying && !VoiceSource.IsPlaying;
     }
 
     private void StopListen()
@@ -427,7 +435,7 @@ public sealed class VoiceRecognitionRepeating : Behaviour
     protected override void OnDisabled()
     {
         waitingForSound = false;
-        waitingForTalkEnd = false;
+        EndRepeat();
     }
 
     /// <summary>Runs when the application is paused or resumed: listening stops, and starts again on resume (not in bed).</summary>

@@ -11,7 +11,7 @@ namespace PetHouse.Game.Wardrobe;
 /// The skin chooser on "CanvasChoose": arrows slide between the skins, a lock marks a skin not bought,
 /// play puts on the skin shown (or offers the "White Tiger" for sale) and goes back to the main room.
 /// </summary>
-public sealed class ChooseTextureButtons : Behaviour
+public sealed class ChooseTextureButtons : Behaviour, ICoinsDisplay
 {
     public const string SlideToRight = "SlideToRight";
     public const string SlideToLeft = "SlideToLeft";

@@ -33,6 +33,16 @@ public sealed class CoinsPanel(SceneObject freeCoinsPanel, SceneObject purchaseC
         purchaseCoinsPanel.SetActive(true);
     }
 
+    /// <summary>True while the purchase content stands in place of the free-coins content.</summary>
+    public bool ShowsPurchasePanel => purchaseCoinsPanel.ActiveSelf;
+
+    /// <summary>Back from the purchase content to the video and the games.</summary>
+    public void OpenFreeCoinsPanel()
+    {
+        purchaseCoinsPanel.SetActive(false);
+        freeCoinsPanel.SetActive(true);
+    }
+
     private void ShowBalance(string text) => balance.Value = text;
 
     /// <summary>Runs when the panel's object is destroyed: its scene no longer reaches it.</summary>

@@ -37,9 +37,14 @@ public sealed class FreeCoins : Behaviour
         Scenes.Load(Shell.SceneNames.MiniGames);
     }
 
-    /// <summary>The preloaded room replaces this screen once its load completes.</summary>
+    /// <summary>Back one step: from the ways to earn coins to the video and the games, else to the preloaded room once its load completes.</summary>
     public void Back()
     {
+        if (World.SceneServices.Find<CoinsPanel>() is { ShowsPurchasePanel: true } coins)
+        {
+            coins.OpenFreeCoinsPanel();
+            return;
+        }
         if (Loading is not null) Loading.AllowActivation = true;
     }
 

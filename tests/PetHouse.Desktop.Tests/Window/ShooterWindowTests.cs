@@ -72,4 +72,18 @@ public sealed class ShooterWindowTests(VirtualDisplay display) : IClassFixture<V
         Assert.True(over.CountNear(dump.RectOf("GameOverPanel/Card/Title"), 540, ArtColours.TextBrown, 24) > 300, "the game-over title is missing");
         Assert.True(over.CountNear([486, 0, 54, 260], 540, HeartRed, 20) < 50, "hearts are still drawn after the round");
     }
+
+    [WindowFact]
+    public void The_hearts_lie_under_the_pause_panel()
+    {
+        using var run = new ScriptedRun(display, "Shooter").Scene("MiniGame1").Frames(200)
+            .Script("at 40 tap Button - Continue\nat 70 tap Button - Play\nat 150 tap PauseBtn\n")
+            .ShotsAt((140, "hearts-playing"), (190, "hearts-paused")).Run();
+
+        Assert.True(run.Dump.Has("PausePanel"));
+        using (var play = run.Picture("hearts-playing"))
+            Assert.True(play.CountNear([486, 0, 54, 260], 540, HeartRed, 20) > 200, "no hearts in the right-hand column during play");
+        using var paused = run.Picture("hearts-paused");
+        Assert.True(paused.CountNear([486, 0, 54, 260], 540, HeartRed, 20) < 50, "the hearts are drawn over the pause panel's dimming");
+    }
 }

@@ -30,6 +30,8 @@ public sealed class TilesWindowTests(VirtualDisplay display) : IClassFixture<Vir
         Assert.Equal("TAP TO RETURN HOME", dump.TextOf(retry));
         Assert.Equal("TAP TO RETURN HOME", dump.TextOf("GameOverCanvas/GameOver/Panel/GameOverShadow"));
         Assert.True(dump.Has("pool/row/WrongTile/TapCue"));
+        // The run ends by closing the window on the game-over screen: the best score is saved all the same.
+        Assert.Equal(5, run.Prefs.GetProperty("highScore").GetInt32());
 
         using (var over = run.Picture("game-over"))
             Assert.True(over.CountNear(dump.RectOf(retry), 540, Pink, 30) > 400, "the game-over text is missing");

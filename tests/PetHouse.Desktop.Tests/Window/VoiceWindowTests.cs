@@ -19,6 +19,7 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
     private const int ShotEvery = 30;
     private const float Level = 0.02f;
     private const string Words = "Hello little pet, how are you today?";
+    private const string LongWords = "Hello little pet, how are you today, shall we play together in the garden, and then have a long nap in the warm sun, little pet?";
 
     /// <summary>Seconds from the start of one phrase to the next: the pet hears it, repeats it and listens again, with room for a slow machine.</summary>
     private const double SlotSeconds = 8;
@@ -153,6 +154,67 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
         }
     }
 
+    [VoiceWindowFact]
+    public void A_phrase_said_after_the_pet_has_looked_around_by_itself_is_repeated()
+    {
+        var (_, spoken) = Speech.Make(Words, audio.WorkFolder, "after-look", Rate);
+        // Alone for 14 s from the microphone's start, the pet looks around for 3 s; the phrase comes after.
+        var (wav, frames) = Played("after-look", SyntheticSound.Silence(20), spoken, SyntheticSound.Silence(2));
+        var room = MainRoomWithoutHouseSounds(frames);
+        for (var f = ShotEvery; f <= frames; f += ShotEvery) room.DumpAt(f);
+
+        var (run, heard) = PlayWhileTheGameListens(room, wav, startGameFirst: true);
+        using (run)
+        {
+            var clips = Enumerable.Range(1, frames / ShotEvery).Select(i => run.DumpAt(i * ShotEvery).ClipOf("Character(Clone)") ?? "").ToList();
+            var lookedAround = clips.IndexOf("LookAround");
+            Assert.True(lookedAround >= 0, "the pet never looked around: " + string.Join(",", clips.Distinct()));
+            Assert.Contains(clips[lookedAround..], c => c.StartsWith("Talk"));
+            var repeats = PhraseRepeats(heard);
+            Assert.True(repeats.Count == 1, $"{repeats.Count} repeats: {Describe(repeats)}");
+            AssertWhole(Measure("after a look-around", spoken, heard, repeats[0]));
+        }
+    }
+
+    [VoiceWindowFact]
+    public void With_the_speaker_heard_by_the_microphone_a_tap_during_a_repeat_silences_the_pet_and_it_does_not_repeat_itself()
+    {
+        // A long phrase in one breath, so that its repeat lasts well over the second after a tap when the pet listens again.
+        var (_, spoken) = Speech.Make(LongWords, audio.WorkFolder, "echo", Rate);
+        var (wav, frames) = Played("echo", SyntheticSound.Silence(0.5f), spoken, SyntheticSound.Silence(10));
+        // Frames run in real time. The phrase reaches the game about a second and a half in, and the repeat
+        // starts a little less than a second after the last word, which is a little before the end of the
+        // phrase's file; it lasts 1/1.6 of the phrase. The tap lands about a quarter of the way into it.
+        var repeatSeconds = spoken.Length / (double)Rate / PitchRatio;
+        var tapFrame = (int)((2 + spoken.Length / (double)Rate + repeatSeconds / 3) * 60);
+        var room = MainRoomWithoutHouseSounds(frames).Script($"at {tapFrame} press 40 360\nat {tapFrame + 2} release 40 360");
+        room.DumpAt(tapFrame - 1);
+        room.DumpAt(tapFrame + 5);
+
+        var (code, output) = VirtualAudio.Run("pactl", "load-module module-loopback source=speaker.monitor sink=micfeed latency_msec=30", TimeSpan.FromSeconds(10));
+        Assert.True(code == 0, output);
+        try
+        {
+            var (run, heard) = PlayWhileTheGameListens(room, wav, startGameFirst: true);
+            using (run)
+            {
+                Assert.True(run.DumpAt(tapFrame - 1).ClipOf("Character(Clone)")?.StartsWith("Talk") == true, "the tap did not land during the repeat");
+                Assert.Equal("Idle", run.DumpAt(tapFrame + 5).ClipOf("Character(Clone)"));
+                Keep(room, "echo-log.txt", run.Log);
+                Assert.Single(run.Log.Split('\n'), l => l.EndsWith("INFO: got sound"));
+                var onset = Signal.Onset(heard, Level);
+                var end = Signal.End(heard, Level);
+                // The repeat stops at the tap: well short of the whole phrase sped up, and nothing after it.
+                Assert.True(onset >= 0, "nothing came from the speaker");
+                Assert.True(end - onset < 0.75 * repeatSeconds * Rate, $"the speaker played {(end - onset) / (double)Rate:F1} s of a {repeatSeconds:F1} s repeat cut short by a tap");
+            }
+        }
+        finally
+        {
+            VirtualAudio.Run("pactl", $"unload-module {output.Trim()}", TimeSpan.FromSeconds(10));
+        }
+    }
+
     /// <summary>
     /// Plays the sound into the virtual microphone while the game runs and records the speaker: the game
     /// first and the sound once it records, or the sound first and the game a moment later.
@@ -180,6 +242,19 @@ public sealed class VoiceWindowTests(VirtualAudio audio, VirtualDisplay display)
         var finished = game.GetAwaiter().GetResult();
         return (finished, speaker.Stop());
     }
+
+    /// <summary>The parts one after another as a WAV file to play into the microphone, and the frames a run needs to hear it all.</summary>
+    private (string Wav, int Frames) Played(string name, params float[][] parts)
+    {
+        var sound = SyntheticSound.Join(parts);
+        var wav = Path.Combine(audio.WorkFolder, $"{name}-played.wav");
+        WriteWav(wav, sound);
+        return (wav, FramesFor(sound));
+    }
+
+    /// <summary>A run in the main room with the house sounds off, so that the speaker carries nothing but the pet's voice.</summary>
+    private ScriptedRun MainRoomWithoutHouseSounds(int frames) =>
+        new ScriptedRun(display, "Voice").Scene("MainRoom").Frames(frames).GrantPermissions().WithSound().Prefs("{\"Sound\": 0}");
 
     /// <summary>Frames enough for the game to hear all of the sound and repeat its end, at 60 frames a second.</summary>
     private static int FramesFor(float[] sound) => (int)((sound.Length / (double)Rate + 8) * 60);

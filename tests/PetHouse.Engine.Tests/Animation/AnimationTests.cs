@@ -163,7 +163,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void The_default_clip_plays_at_start_and_play_replaces_and_restarts()
+    public void The_default_clip_plays_at_start_play_replaces_and_restarts_and_ensure_playing_plays_on()
     {
         var f = new Fixture();
         var idle = new AnimationClip("Idle", 2f, WrapMode.Loop)
@@ -179,6 +179,13 @@ public class AnimationTests
         f.Animation.Play("Slide");
         f.Host.Step();
         Assert.Equal(0f, f.Body.LocalPosition.X);
+
+        f.Host.Step(30);
+        Assert.True(f.Animation.EnsurePlaying("Slide"));
+        f.Host.Step();
+        Assert.Equal(31f / 60f, f.Body.LocalPosition.X, 4);
+        Assert.True(f.Animation.EnsurePlaying("Idle"));
+        Assert.Equal(0f, f.Animation["Idle"].Time);
 
         f.Animation.Stop();
         Assert.False(f.Animation.IsPlaying());

@@ -4,6 +4,7 @@ using PetHouse.Game.Care;
 using PetHouse.Game.House;
 using PetHouse.Game.Shell;
 using PetHouse.Game.Sound;
+using PetHouse.Game.Voice;
 using PetHouse.Game.Wardrobe;
 
 namespace PetHouse.Game.Tests.Reliability;
@@ -29,7 +30,8 @@ public sealed record SoakCoverage(int SceneChangesByPlay, int Credits, int Debit
 /// for a stretch of simulated time each, jumping to random scenes now and then, and checks after every
 /// action that nothing escaped and that the game's rules still hold: the balance never drops below zero,
 /// no saved key disappears, a blocking flag is only set while its panel lives, the number of scene objects
-/// stays bounded; and, at the end, that managed memory did not grow after the warm-up.
+/// stays bounded; after every scene change, by play or by the soak, that nothing of the scene left is
+/// still alive or set; and, at the end, that managed memory did not grow after the warm-up.
 /// </summary>
 public sealed class SoakRun
 {
@@ -46,6 +48,10 @@ public sealed class SoakRun
     private int exceptions;
     private int sceneLoads, ownLoads, credits, debits;
     private string target = "";
+
+    /// <summary>The behaviours of the scene being played, as it loaded, and its name: none may outlive it.</summary>
+    private List<Behaviour> sceneBehaviours = [];
+    private string sceneName = "";
 
     public SoakRun(double secondsPerScene, int seed)
     {
@@ -69,7 +75,12 @@ public sealed class SoakRun
         game.Settings.GrantPermissions = true;
         game.Host.Log.Written += entry => { if (entry.Level == LogLevel.Error) Find($"logged: {FirstLine(entry.Text)}"); };
         var child = new PlayingChild(game.Host, random);
-        game.World.Scenes.SceneLoaded += _ => sceneLoads++;
+        game.World.Scenes.SceneBuilding += scene => CheckNothingLeftOf(game, scene);
+        game.World.Scenes.SceneLoaded += scene =>
+        {
+            sceneLoads++;
+            NoteScene(game, scene);
+        };
         var scenes = game.World.Scenes.BuildList.ToArray();
 
         foreach (var scene in scenes) Enter(game, scene, () => game.Host.Run(2f));
@@ -87,7 +98,6 @@ public sealed class SoakRun
             game.Settings.AdFillRate = random.Next(3) == 0 ? 0f : 1f;
             Enter(game, scenes[i], () => Soak(game, child, slotFrames));
             Enter(game, SceneNames.Title, () => game.Host.Step(30));
-            CheckFlagsClear(game);
         }
         var endMemory = SettledMemory(game);
         if (endMemory - warmMemory > MemoryGrowthLimit)
@@ -156,11 +166,44 @@ public sealed class SoakRun
         CheckObjectCount(game);
     }
 
-    private void CheckFlagsClear(TestGame game)
+    /// <summary>
+    /// Runs when the scene left is gone and the next is about to be built: none of its behaviours is alive
+    /// unless its object is kept across scenes (a held bathroom object, a panel, the pet's voice), and what
+    /// the house shares (its flags, the microphone's use, the pet's controller, the open panels) is gone
+    /// with it, so the next scene starts with nothing set.
+    /// </summary>
+    private void CheckNothingLeftOf(TestGame game, string scene)
     {
-        if (game.World.SceneServices.Find<HouseFlags>() is not { } flags) return;
-        foreach (var (name, isSet, _) in BlockingFlags)
-            if (isSet(flags)) Find($"HouseFlags.{name} is still set in a fresh {SceneNames.Title}");
+        foreach (var behaviour in sceneBehaviours)
+            if (!behaviour.IsDestroyed && !KeptAcrossScenes(behaviour.SceneObject))
+                Find($"{behaviour.GetType().Name} on \"{behaviour.SceneObject.Name}\" of {sceneName} is still alive as {scene} loads");
+        var services = game.World.SceneServices;
+        if (services.Find<HouseFlags>() is { } flags) Find($"the house's flags of {sceneName} are still there as {scene} loads{Set(flags)}");
+        if (services.Find<MicrophoneUse>() is { } microphone) Find($"the microphone's use of {sceneName} (busy: {microphone.Busy}) is still there as {scene} loads");
+        if (services.Find<PetController>() is not null) Find($"the pet's controller of {sceneName} is still there as {scene} loads");
+        if (services.Find<Modals>() is { AnyOpen: var open }) Find($"the panels of {sceneName} (one open: {open}) are still there as {scene} loads");
+        sceneBehaviours = [];
+    }
+
+    /// <summary>Notes the behaviours of the scene just loaded, for the check as it is left.</summary>
+    private void NoteScene(TestGame game, string scene)
+    {
+        sceneName = scene;
+        sceneBehaviours = game.World.AllBehaviours.Where(b => !KeptAcrossScenes(b.SceneObject)).ToList();
+    }
+
+    private static string Set(HouseFlags flags)
+    {
+        var set = BlockingFlags.Where(f => f.IsSet(flags)).Select(f => f.Name).ToList();
+        if (flags.FlushSounding) set.Add(nameof(HouseFlags.FlushSounding));
+        return set.Count == 0 ? "" : $", with {string.Join(", ", set)} set";
+    }
+
+    private static bool KeptAcrossScenes(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Transform.Parent is not null) root = root.Transform.Parent.SceneObject;
+        return root.KeptAcrossScenes;
     }
 
     private void CheckObjectCount(TestGame game)

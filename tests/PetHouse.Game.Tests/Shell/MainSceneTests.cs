@@ -85,16 +85,20 @@ public class MainSceneTests
     }
 
     [Fact]
-    public void Play_shows_the_play_interstitial_and_loads_the_main_room_a_quarter_second_later()
+    public void Play_shows_the_play_interstitial_and_loads_the_main_room_a_quarter_second_after_it_is_closed()
     {
         using var game = AtMainScene();
         game.Tap("MainCanvas/Button - Play");
         Assert.Equal(["house-interstitial-1"], game.Phone.Ads.Shown);
+        game.Wait(2f);
+        Assert.Equal(SceneNames.Title, game.Scene);
+
+        game.Back();
+        Assert.Null(game.World.Find("InterstitialCard"));
         game.Wait(0.2f);
         Assert.Equal(SceneNames.Title, game.Scene);
         game.Wait(0.1f);
         Assert.Equal(SceneNames.MainRoom, game.Scene);
-        Assert.NotNull(game.World.Find("InterstitialCard"));
     }
 
     [Fact]

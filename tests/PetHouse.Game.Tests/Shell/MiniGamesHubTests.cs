@@ -20,8 +20,11 @@ public class MiniGamesHubTests
 
         game.Load(SceneNames.MiniGames);
         game.Tap("MiniGamesCanvas/Button - Close");
-        Assert.Equal(SceneNames.BedRoom, game.Scene);
         Assert.Equal(["house-interstitial-2"], game.Phone.Ads.Shown);
+        Assert.Equal(SceneNames.MiniGames, game.Scene);
+        game.Back();
+        game.Host.Step();
+        Assert.Equal(SceneNames.BedRoom, game.Scene);
     }
 
     [Fact]

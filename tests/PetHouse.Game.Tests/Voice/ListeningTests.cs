@@ -12,30 +12,32 @@ public class ListeningTests
     private const int LoudCheckToRepeat = 5 + 1 + 11 * 5;
 
     [Fact]
-    public void Silence_alone_plays_Idle_every_56_frames_and_never_Listen()
+    public void Silence_alone_plays_the_idle_clip_on_through_every_listening_run_and_never_Listen()
     {
         using var room = new VoiceFixture();
         room.UntilListening();
         var from = room.FrameCount;
+        var idleFrom = room.PetAnimation[PetClips.Idle].Time;
         room.Wait(6f);
 
-        var idles = room.StartsOf(PetClips.Idle).Where(f => f >= from).ToList();
-        Assert.True(idles.Count >= 5, $"Idle started {idles.Count} times");
-        Assert.All(idles.Zip(idles.Skip(1), (a, b) => b - a), gap => Assert.Equal(56, gap));
+        Assert.DoesNotContain(room.StartsOf(PetClips.Idle), f => f > from);
+        Assert.Equal(PetClips.Idle, room.PetAnimation.CurrentClipName);
+        Assert.InRange(room.PetAnimation[PetClips.Idle].Time - idleFrom, 2.9f, 3.1f);
         Assert.Empty(room.StartsOf(PetClips.Listen));
         Assert.False(room.VoiceSource.IsPlaying);
+        Assert.True(room.Voice.CheckingWhenToStop, "the pet stopped listening");
     }
 
+    /// <summary>Frames of silence from the first listening run's start to the sound, a few checks apart across two runs of 56 frames.</summary>
+    public static TheoryData<int> SoundStarts => [.. Enumerable.Range(0, 16).Select(i => 40 + 5 * i)];
+
     [Theory]
-    [InlineData(0.4f)]
-    [InlineData(0.05f)]
-    public void One_short_sound_then_silence_is_repeated_from_a_quarter_second_before_it_but_not_before_the_run(float intoRun)
+    [MemberData(nameof(SoundStarts))]
+    public void One_short_sound_then_silence_is_repeated_from_a_quarter_second_before_it_even_early_in_a_run(int silentFrames)
     {
         using var room = new VoiceFixture();
         room.UntilListening();
-        Assert.True(room.StepUntil(() => room.StartsOf(PetClips.Idle).Count() >= 2), "no second listening run");
-        room.Wait(intoRun);
-        var runStart = room.StartsOf(PetClips.Idle).Last();
+        room.Step(silentFrames);
         room.Say(VoiceFixture.Noise(0.1));
         Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 200), "the pet did not repeat");
         var repeat = room.FrameCount;
@@ -49,7 +51,7 @@ public class ListeningTests
 
         // A check reads the position rendered by the frame before it.
         var heardAt = room.ListeningPosition[loud[0] - 1];
-        Assert.Equal(Math.Max(room.ListeningPosition[runStart - 1], heardAt - VoiceFixture.Rate / 4), room.Voice.LastSample);
+        Assert.Equal(heardAt - VoiceFixture.Rate / 4, room.Voice.LastSample);
     }
 
     /// <summary>Speaker pulls of a frame's sound and of one and two 2048-frame buffers, and words that start softly for a while.</summary>
@@ -75,6 +77,19 @@ public class ListeningTests
             Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 300), "the pet did not repeat");
             Assert.True(room.Voice.LastSample <= start, $"started {delay} frames in, the repeat begins {(room.Voice.LastSample - start) * 1000 / VoiceFixture.Rate} ms into the word");
         }
+    }
+
+    [Fact]
+    public void After_looking_around_by_itself_the_pet_listens_again_and_repeats_what_it_hears()
+    {
+        using var room = new VoiceFixture();
+        room.UntilListening();
+        Assert.True(room.StepUntil(() => room.PetAnimation.IsPlaying(PetClips.LookAround), (int)(PetController.IdleTimeout + 1) * 60), "the pet never looked around");
+        Assert.True(room.StepUntil(() => room.PetAnimation.IsPlaying(PetClips.Idle), 30 * 60), "the pet never came back to idle");
+        room.Wait(0.3f);
+        room.Say(VoiceFixture.Tone(440, 0.5));
+
+        Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 3 * 60), "the pet did not repeat what was said after its look-around");
     }
 
     [Fact]
@@ -117,7 +132,7 @@ public class ListeningTests
         Assert.Contains(room.Loudness.Where(l => l.Key > from), l => l.Value > 0.06f);
         Assert.Empty(room.StartsOf(PetClips.Listen));
         Assert.False(room.VoiceSource.IsPlaying);
-        Assert.True(room.StartsOf(PetClips.Idle).Count(f => f > from) >= 3, "listening runs stopped");
+        Assert.True(room.Voice.CheckingWhenToStop, "listening runs stopped");
     }
 
     [Fact]

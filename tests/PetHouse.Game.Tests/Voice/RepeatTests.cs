@@ -1,4 +1,6 @@
 using PetHouse.Engine;
+using PetHouse.Engine.Rendering;
+using PetHouse.Game.Art;
 using PetHouse.Game.Pet;
 using PetHouse.Game.Tests.Sound;
 using PetHouse.Game.Voice;
@@ -58,21 +60,24 @@ public class RepeatTests
     }
 
     [Fact]
-    public void A_touch_during_the_repeat_stops_the_talking_and_the_voice_stops_at_the_end_of_what_was_heard()
+    public void A_touch_during_the_repeat_ends_it_at_once_and_a_microphone_that_hears_the_speaker_brings_no_second_repeat()
     {
-        using var room = new VoiceFixture();
+        // The house sound is on so that the speaker plays the voice; the microphone hears the speaker.
+        using var room = new VoiceFixture(sound: true) { SpeakerIntoMicrophone = true };
         room.UntilListening();
-        room.Say(VoiceFixture.Noise(0.6));
-        Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 300), "the pet did not repeat");
-        var stretchFrames = (room.Voice.FinalSample - 5000 - room.Voice.LastSample) / VoiceSamplesPerFrame;
+        room.Say(VoiceFixture.Noise(2.5));
+        Assert.True(room.StepUntil(() => room.VoiceSource.IsPlaying, 400), "the pet did not repeat");
         room.Step(5);
 
         room.Host.Tap(40, 600);
-        Assert.DoesNotContain(room.PetAnimation.CurrentClipName, PetClips.TalkClips);
-        Assert.True(room.VoiceSource.IsPlaying, "the heard stretch is cut short");
-        Assert.True(room.StepUntil(() => !room.VoiceSource.IsPlaying, stretchFrames + 2), "the voice plays on past the heard stretch");
+        Assert.False(room.VoiceSource.IsPlaying, "the voice plays on after the touch");
         Assert.Null(room.VoiceSource.Clip);
-        Assert.False(room.Voice.IsScheduled(nameof(VoiceRecognitionRepeating.RecordAgain)));
+        Assert.Equal(PetClips.Idle, room.PetAnimation.CurrentClipName);
+        var mouth = room.Pet.Transform.Find(PetRig.PathOf(PetPart.Mouth))!.SceneObject.GetBehaviour<SpriteRenderer>()!;
+        Assert.Same(PetArt.MouthSmile, mouth.Sprite);
+
+        Assert.True(room.StepUntil(() => room.Voice.CheckingWhenToStop, 120), "the pet does not listen again after the touch");
+        Assert.False(room.StepUntil(() => room.VoiceSource.IsPlaying, 5 * 60), "the pet repeated its own voice");
     }
 
     [Fact]

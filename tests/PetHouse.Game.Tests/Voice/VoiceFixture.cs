@@ -21,6 +21,7 @@ public sealed class VoiceFixture : IDisposable
 
     private readonly Queue<float> speech = new();
     private readonly float[] frame = new float[FrameSamples];
+    private readonly float[] echo = new float[FrameSamples];
     private float[] burst = [];
     private int dueSamples;
     private string? lastClip;
@@ -62,6 +63,12 @@ public sealed class VoiceFixture : IDisposable
     public bool Delivering { get; set; } = true;
 
     /// <summary>
+    /// True makes the microphone hear, a frame later, what the speaker played (its left channel) over
+    /// what the test says, as a microphone next to a laptop's speaker does.
+    /// </summary>
+    public bool SpeakerIntoMicrophone { get; set; }
+
+    /// <summary>
     /// Makes the speaker pull sound in bursts of <paramref name="samples"/> frames, once that much is due,
     /// as a busy desktop's device does, instead of 1/60 s with every frame; the host's capture then stays empty.
     /// </summary>
@@ -77,10 +84,11 @@ public sealed class VoiceFixture : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            for (var j = 0; j < FrameSamples; j++) frame[j] = speech.Count > 0 ? speech.Dequeue() : 0f;
+            for (var j = 0; j < FrameSamples; j++) frame[j] = (speech.Count > 0 ? speech.Dequeue() : 0f) + (SpeakerIntoMicrophone ? echo[j] : 0f);
             if (Delivering) Microphone.Feed(frame);
             if (burst.Length == 0) Host.Step();
             else StepWithBursts();
+            KeepEcho();
             Note();
         }
     }
@@ -144,6 +152,14 @@ public sealed class VoiceFixture : IDisposable
         if (dueSamples < samples) return;
         World.Audio.Render(burst);
         dueSamples -= samples;
+    }
+
+    /// <summary>Keeps the left channel of the frame the speaker just played, for the microphone to hear next.</summary>
+    private void KeepEcho()
+    {
+        var output = Host.AudioOutput.Samples;
+        var from = output.Length - FrameSamples * AudioMixer.Channels;
+        for (var j = 0; j < FrameSamples; j++) echo[j] = from < 0 ? 0f : output[from + j * AudioMixer.Channels];
     }
 
     private void Note()

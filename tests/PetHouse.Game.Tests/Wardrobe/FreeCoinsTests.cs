@@ -52,9 +52,11 @@ public class FreeCoinsTests
         game.Tap("Button - Close");
         game.PumpAds();
         game.Host.Step(2);
-        Assert.Equal("FreeCoinsScene", game.Scene);
+        Assert.Equal("MiniGamesScene", game.Scene);
         game.Tap("Button - Close Ad");
         game.PumpAds();
+        game.Host.Step(2);
+        Assert.Equal("FreeCoinsScene", game.Scene);
         game.Wait(2f);
         game.Tap("Button - Back");
         game.Host.Step();

@@ -56,8 +56,10 @@ public sealed class InstrumentPlayer(PetController pet) : Behaviour
         var props = pet.Actions;
         if (clips is null || props is null) return;
         var name = clips.CurrentClipName;
-        foreach (var instrument in HouseInstruments.All)
+        // Indexed: the pet comes back to idle often, and the read-only list's enumerator would be a new object each time.
+        for (var i = 0; i < HouseInstruments.All.Count; i++)
         {
+            var instrument = HouseInstruments.All[i];
             if (instrument.Clip != name) continue;
             if (Room is { } room) props.HideProps(room.Slot(instrument));
             pet.SoundChannel?.Stop();

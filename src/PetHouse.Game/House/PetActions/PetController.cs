@@ -108,7 +108,7 @@ public sealed class PetController : Behaviour
         Schedule(nameof(RevertToIdle), playTime);
     }
 
-    /// <summary>Ends whatever runs and puts the pet back at its place, idle, with taps allowed again.</summary>
+    /// <summary>Ends whatever runs and puts the pet back at its place, idle, with taps allowed and listening again.</summary>
     public void RevertToIdle()
     {
         ReturnToRoomPlace();
@@ -117,13 +117,14 @@ public sealed class PetController : Behaviour
         IdleStarting?.Invoke();
         if (!IsInLoo)
         {
-            Clips?.Play("Idle");
+            Clips?.EnsurePlaying("Idle");
             if (Pet is not null) Pet.Transform.LocalScale = Vector3.One;
         }
         SuspendActions = false;
         Towel?.SetActive(false);
         ToothBrush?.SetActive(false);
         Idled?.Invoke();
+        Voice?.ListenAfterAnimation();
     }
 
     private void ReturnToRoomPlace()
@@ -207,8 +208,9 @@ public sealed class PetController : Behaviour
     {
         var pet = Clips;
         if (pet is null) return false;
-        foreach (var instrument in HouseInstruments.All)
-            if (pet.IsPlaying(instrument.Clip)) return true;
+        // Indexed: the read-only list's enumerator would be a new object on every call.
+        for (var i = 0; i < HouseInstruments.All.Count; i++)
+            if (pet.IsPlaying(HouseInstruments.All[i].Clip)) return true;
         return false;
     }
 

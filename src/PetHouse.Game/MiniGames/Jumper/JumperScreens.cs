@@ -159,14 +159,14 @@ public sealed class JumperScreens : Behaviour
         Scenes.Load(Shell.SceneNames.MiniGames);
     }
 
-    /// <summary>A new run at once: the reload skips the menu.</summary>
+    /// <summary>A new run, once the paced card (if one shows) is closed: the reload skips the menu.</summary>
     public void OnRestartPressed()
     {
         Session.Restarting = true;
         EntryCounter?.Increment();
         if (EntryCounter is not null) World.KeepAcrossScenes(EntryCounter.SceneObject);
         World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame4();
-        Scenes.Load(Shell.SceneNames.Jumper);
+        AdvertisementsManager.WhenNoCard(World, () => Scenes.Load(Shell.SceneNames.Jumper));
     }
 
     /// <summary>Back to the jumper's own menu (a reload).</summary>

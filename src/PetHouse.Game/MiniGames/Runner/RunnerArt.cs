@@ -86,6 +86,12 @@ public static class RunnerArt
         + Flat(StarPath(32, 34, 16, 7.5f), "#FFE98A")
         + Ellipse(24, 24, 5, 3, "#FFFFFF", outlined: false, opacity: 0.85f));
 
+    /// <summary>A little pennant on a pole: the HUD's mark for the score, the way run so far.</summary>
+    public static Sprite ScoreFlag => Cached("Runner/ScoreFlag", 64, 64, Centre, () =>
+        Shape("M14 6 h7 v52 h-7 Z", "#A8714A")
+        + Shape("M21 8 Q38 6 56 17 Q38 28 21 30 Z", "#FF7F6B")
+        + Flat("M24 12 Q34 11 44 15 Q34 17 24 18 Z", "#FFFFFF", 0.5f));
+
     public static Sprite Sun => Cached("Runner/Sun", 150, 150, Centre, () =>
     {
         var rays = "";

@@ -104,8 +104,12 @@ public sealed class ButtonHandler : Behaviour
         else Music.Play();
     }
 
-    /// <summary>The paced interstitial of this mini-game.</summary>
-    public void AdsTime() => World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame1();
+    /// <summary>The paced interstitial of this mini-game; <paramref name="next"/> (a new run, the menu) comes once its card is closed.</summary>
+    public void AdsTime(Action next)
+    {
+        World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame1();
+        AdvertisementsManager.WhenNoCard(World, next);
+    }
 
     /// <summary>The moments that pass on an advert; nothing shows.</summary>
     public void NoAdsTime() { }

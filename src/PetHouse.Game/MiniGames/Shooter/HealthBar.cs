@@ -20,6 +20,9 @@ public sealed class HealthBar : Behaviour
 
     public const int MaxCounter = 10;
 
+    /// <summary>The sort order of the shooter's HUD canvas, which every panel lies above.</summary>
+    public const int HudSortOrder = 10;
+
     public Sprite? FullHeart;
     public Sprite? HalfHeart;
     public int TotalHealth;
@@ -44,7 +47,10 @@ public sealed class HealthBar : Behaviour
         TotalArea = new ScreenRect(0.9f * Screen.Width, 0, Screen.Width, Screen.Height);
     }
 
-    /// <summary>Every interface pass: one heart per icon, from the top of the right-hand strip down.</summary>
+    /// <summary>
+    /// Every interface pass: one heart per icon, from the top of the right-hand strip down, drawn at the
+    /// HUD's depth so the pause and game-over panels and the ad card cover them.
+    /// </summary>
     protected override void OnImmediateGui()
     {
         var gui = World.ImmediateGui;
@@ -53,7 +59,7 @@ public sealed class HealthBar : Behaviour
             var icon = Hearts[i] == '2' ? FullHeart : HalfHeart;
             if (icon is null) continue;
             HealthSize = new ScreenRect(TotalArea.X, TotalArea.Y + 10 + i * HeartSize, HeartSize, HeartSize);
-            gui.DrawTexture(HealthSize, icon);
+            gui.DrawTexture(HealthSize, icon, HudSortOrder);
         }
     }
 

@@ -39,12 +39,16 @@ public static class ShooterRun
         SetEnabled(camera?.GetBehaviour<Score>(), on);
     }
 
-    /// <summary>Every bug and every bubble leaves the field.</summary>
+    /// <summary>
+    /// Every bug, every bubble and every blob of spit leaves the field: spit still flying from the last
+    /// run would otherwise land on the next one and cost hearts the child never saw coming.
+    /// </summary>
     public static void ClearField(World world)
     {
         var sprites = world.SceneServices.Find<SpriteWorld>();
         sprites?.DestroyAllWithTag(ShooterNames.EnemyTag);
         sprites?.DestroyAllWithTag(ShooterNames.BulletTag);
+        sprites?.DestroyAllWithTag(ShooterNames.EnemyWeaponTag);
     }
 
     private static CharacterController? Controller(World world) =>

@@ -83,7 +83,7 @@ public sealed class RowPool : Behaviour
             World.FindBehaviour<MissCost>()?.Show(cost);
             return;
         }
-        GameOverFunction();
+        GameOverFunction(TilesEnding.WrongTile);
     }
 
     /// <summary>A correct tap: a point, the tap sound, a new lit tile near the top, and a one-row scroll.</summary>
@@ -130,13 +130,17 @@ public sealed class RowPool : Behaviour
         Transform.Position = p;
     }
 
-    /// <summary>Ends the game: the rows and the pool stop where they are, the game-over screen shows, the countdown goes.</summary>
-    public void GameOverFunction()
+    /// <summary>
+    /// Ends the game: the rows and the pool stop where they are, the game-over screen shows and says
+    /// why, the countdown goes.
+    /// </summary>
+    public void GameOverFunction(TilesEnding ending)
     {
         if (over) return;
         over = true;
         foreach (var row in Board.TileRows) Destroy(row);
         Destroy(this);
+        Board.GameOverScreen?.GetBehaviour<TilesGameOver>()?.Explain(ending);
         Board.GameOverScreen?.SetActive(true);
         if (Board.Clock is { ActiveInHierarchy: true } countdown) Destroy(countdown);
     }

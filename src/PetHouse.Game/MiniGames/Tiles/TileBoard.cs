@@ -8,6 +8,7 @@ namespace PetHouse.Game.MiniGames.Tiles;
 /// <summary>
 /// Builds the board at start: four columns of tiles in six visible rows plus three hidden ones, the
 /// camera sized so one world unit is 100 pixels, the "pool" that moves the rows, and the rows' set-up.
+/// The rows share the screen below <see cref="TopBand"/>, so the play display never hides a tile.
 /// </summary>
 public sealed class TileBoard : Behaviour
 {
@@ -27,6 +28,9 @@ public sealed class TileBoard : Behaviour
     public int ColumnIndex;
     public int RowIndex;
     public int HiddenRows = 3;
+
+    /// <summary>Pixels at the top of the screen kept for the countdown bar and the score.</summary>
+    public float TopBand;
     public float TileHeightPixels;
     public float TileWidthPixels;
     public Transform[] RowTransforms = [];
@@ -102,7 +106,7 @@ public sealed class TileBoard : Behaviour
                 CurrentTile = Instantiate("Tile").Transform;
                 Tile = CurrentTile;
                 Tile.Position = Vector3.Zero;
-                Tile.LocalScale = new Vector3(ScreenWidth / SpritePixels / Columns, ScreenHeight / SpritePixels / Rows, Tile.LocalScale.Z);
+                Tile.LocalScale = new Vector3(ScreenWidth / SpritePixels / Columns, (ScreenHeight - TopBand) / SpritePixels / Rows, Tile.LocalScale.Z);
                 TileWidthPixels = Tile.LocalScale.X * SpritePixels;
                 TileHeightPixels = Tile.LocalScale.Y * SpritePixels;
                 var screenPoint = new Vector3(TileWidthPixels * 0.5f * (2 * ColumnIndex + 1), TileHeightPixels * 0.5f * (2 * RowIndex + 1) - TileHeightPixels, 100f);

@@ -58,6 +58,10 @@ public static class TilesArt
     public static Sprite ScoreBanner => Cached("tiles.score.banner", 330, 100,
         $"""<rect x="2" y="2" width="326" height="96" rx="24" fill="{Outline}" fill-opacity="0.72" stroke="#FFF1C9" stroke-opacity="0.8" stroke-width="3"/>""");
 
+    /// <summary>The band across the top that holds the countdown bar and the score, in the board's brown with a soft lower edge.</summary>
+    public static Sprite HudBand => Cached("tiles.hud.band", 540, 180,
+        $"""<rect width="540" height="180" fill="{Outline}"/><rect y="172" width="540" height="8" fill="#3F281C"/>""");
+
     /// <summary>The countdown bar's rounded track.</summary>
     public static Sprite BarTrack => Cached("tiles.bar.track", 400, 40,
         $"""<rect x="2" y="2" width="396" height="36" rx="18" fill="{ShellArt.Cream}" stroke="{Outline}" stroke-width="4"/>""");

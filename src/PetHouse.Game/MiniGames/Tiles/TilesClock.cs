@@ -46,7 +46,7 @@ public sealed class TilesClock : Behaviour
             CountDown();
             return;
         }
-        if (Board.Pool is { IsDestroyed: false } pool) pool.GameOverFunction();
+        if (Board.Pool is { IsDestroyed: false } pool) pool.GameOverFunction(TilesEnding.TimeUp);
         GameOverScreen?.SetActive(true);
         if (Slider is not null) Destroy(Slider.SceneObject);
         Destroy(SceneObject);

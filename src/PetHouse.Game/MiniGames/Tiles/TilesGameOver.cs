@@ -6,17 +6,23 @@ using PetHouse.Game.Shell;
 namespace PetHouse.Game.MiniGames.Tiles;
 
 /// <summary>
-/// The game-over screen: counts the finished game, waits three seconds so a late tap from play cannot
-/// skip it, then offers "TAP TO RETURN HOME"; that tap pays the coins (one per 12 points), asks for the
-/// paced advert and reloads the game.
+/// The game-over screen: says why the game ended, counts the finished game, waits three seconds so a
+/// late tap from play cannot skip it, then offers "TAP TO RETURN HOME"; that tap pays the coins (one
+/// per 12 points), asks for the paced advert and reloads the game.
 /// </summary>
 public sealed class TilesGameOver : Behaviour
 {
     /// <summary>The run's score label; its points are paid out while it shows.</summary>
     public required TilesScore Score { get; init; }
 
+    public const string WrongTileReason = "Oops, a dark tile!";
+    public const string TimeUpReason = "Time's up!";
+
     public Text? Message;
     public Text? MessageShadow;
+
+    /// <summary>The line that tells why the game ended.</summary>
+    public Text? Reason;
     public string RetryMessage = "TAP TO RETURN HOME";
     public float CooldownSeconds = 3f;
 
@@ -25,6 +31,12 @@ public sealed class TilesGameOver : Behaviour
 
     /// <summary>The retry text is shown.</summary>
     public bool ShowsRetry;
+
+    /// <summary>Called as the game ends, before the screen shows.</summary>
+    public void Explain(TilesEnding ending)
+    {
+        if (Reason is not null) Reason.Value = ending == TilesEnding.WrongTile ? WrongTileReason : TimeUpReason;
+    }
 
     /// <summary>Runs once, when the screen first becomes active: counts the finished game.</summary>
     protected override void OnCreated()
@@ -56,7 +68,8 @@ public sealed class TilesGameOver : Behaviour
         }
         World.Services.Find<AdvertisementsManager>()?.Pacing.MiniGame2();
         SetTexts("LOADING...");
-        World.Scenes.Load(World.Scenes.ActiveSceneName);
+        var scene = World.Scenes.ActiveSceneName;
+        AdvertisementsManager.WhenNoCard(World, () => World.Scenes.Load(scene));
     }
 
     private void SetTexts(string text)

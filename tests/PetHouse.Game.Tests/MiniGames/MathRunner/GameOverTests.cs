@@ -119,6 +119,25 @@ public class GameOverTests
         Assert.False(game.Host.Input.Keyboard.Visible);
     }
 
+    [Theory]
+    [InlineData("Ann")]
+    [InlineData("Maximilian")]
+    public void A_typed_name_stays_on_one_line_inside_the_name_button(string typed)
+    {
+        var game = GameOverAfter(0);
+        game.Tap("Button - Name");
+        game.Host.Type(typed);
+        game.Host.Step();
+
+        var label = game.Label("Label");
+        var labelRect = label.GetBehaviour<Engine.Ui.UiRect>()!.ScreenRect;
+        var buttonRect = game.World.Find("Button - Name")!.GetBehaviour<Engine.Ui.UiRect>()!.ScreenRect;
+        Assert.True(SceneBuilders.UiKit.TextWidth(label.Value, label.FontSize) <= labelRect.Width + 0.5f,
+            $"\"{label.Value}\" at {label.FontSize} px does not fit a label {labelRect.Width} wide");
+        Assert.InRange(labelRect.X, buttonRect.X, buttonRect.XMax);
+        Assert.InRange(labelRect.XMax, buttonRect.X, buttonRect.XMax);
+    }
+
     [Fact]
     public void The_name_stops_following_the_keyboard_once_it_is_longer_than_twenty_four()
     {

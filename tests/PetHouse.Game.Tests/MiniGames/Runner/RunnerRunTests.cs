@@ -13,6 +13,22 @@ public sealed class RunnerRunTests
         return game.Find<RunnerGame>();
     }
 
+    [Fact]
+    public void The_stars_and_the_score_each_have_their_own_picture_just_left_of_the_number()
+    {
+        StartLevel("MiniGame5_EasyScene");
+        Engine.ScreenRect Rect(string name) => game.World.Find("HudCanvas/ScorePanel/" + name)!.GetBehaviour<Engine.Ui.UiRect>()!.ScreenRect;
+        Engine.Rendering.Sprite? Picture(string name) => game.World.Find("HudCanvas/ScorePanel/" + name)?.GetBehaviour<Engine.Ui.Image>()?.Sprite;
+
+        var pairs = new[] { ("StarIcon", "StarCount"), ("ScoreIcon", "Score") };
+        foreach (var (icon, number) in pairs)
+        {
+            Assert.NotNull(Picture(icon));
+            Assert.InRange(Rect(number).X - Rect(icon).XMax, -12f, 20f);
+        }
+        Assert.NotSame(Picture("StarIcon"), Picture("ScoreIcon"));
+    }
+
     [Theory]
     [InlineData("MiniGame5_EasyScene")]
     [InlineData("MiniGame5_NormalScene")]

@@ -75,6 +75,40 @@ public class PanelTests
         Assert.Equal(4, f.World.ImmediateGui.Commands.Count);
     }
 
+    [Theory]
+    [InlineData("Button - Again")]
+    [InlineData("Button - Menu")]
+    public void A_new_run_after_a_game_over_starts_with_no_spit_in_flight(string way)
+    {
+        var f = new ShooterFixture();
+        f.StartQuietRun();
+        f.PlaceEnemy("Cockroach", new Vector2(0, 220));
+        Assert.True(f.Host.StepUntil(() => f.Count("EnemyWeapon") == 1, 60));
+        f.Hits(8);
+
+        f.TapButton(way);
+        if (way == "Button - Menu") f.StartRun();
+        f.Handler.EnemyLimit = 0;
+        f.Sprites.DestroyAllWithTag("Enemy");
+        Assert.Equal(0, f.Count("EnemyWeapon"));
+        f.Host.Run(1.5f);
+        Assert.Equal(8, f.Health.HalfHearts);
+    }
+
+    [Fact]
+    public void The_best_scores_card_spaces_its_title_rows_and_button_evenly()
+    {
+        var f = new ShooterFixture();
+        f.TapButton("Button - Best");
+        Engine.ScreenRect Rect(string name) => f.World.Find("HighScorePanel/Card/" + name)!.GetBehaviour<Engine.Ui.UiRect>()!.ScreenRect;
+
+        // Screen rectangles count up from the bottom, so each gap is the upper one's bottom less the lower one's top.
+        string[] column = ["Title", "Place1", "Place2", "Place3", "Button - Close"];
+        var gaps = column.Zip(column[1..], (upper, lower) => Rect(upper).Y - Rect(lower).YMax).ToArray();
+        Assert.All(gaps, gap => Assert.InRange(gap, gaps[0] - 2, gaps[0] + 2));
+        Assert.True(gaps[0] >= 10, $"the rows touch: gaps {string.Join(", ", gaps)}");
+    }
+
     [Fact]
     public void Back_to_the_menu_after_a_game_over_shows_the_start_panel_with_scoring_off()
     {

@@ -1,4 +1,5 @@
 using PetHouse.Engine;
+using PetHouse.Engine.Ui;
 
 namespace PetHouse.Game.Tests.MiniGames.Tiles;
 
@@ -11,9 +12,24 @@ public class TilesBoardTests
 
         Assert.Equal(4.8f, game.World.MainCamera!.OrthographicSize, 4);
         Assert.Equal(135f, game.Gen.TileWidthPixels, 3);
-        Assert.Equal(160f, game.Gen.TileHeightPixels, 3);
+        Assert.Equal(130f, game.Gen.TileHeightPixels, 3);
         Assert.Equal(9, game.Pool.Transform.ChildCount);
         Assert.All(game.Gen.TileRows, row => Assert.Equal(4, row.Tiles.Length));
+    }
+
+    [Fact]
+    public void The_six_visible_rows_fill_the_screen_below_the_bar_and_the_score()
+    {
+        var game = new TilesGame();
+        game.Begin();
+        game.Host.Step();
+        var camera = game.World.MainCamera!;
+        // Screen points count up from the bottom edge; rows 1 to 6 are the visible ones.
+        var hudLowest = new[] { "Slider", "ScoreBanner" }.Min(name => game.World.Find(name)!.GetBehaviour<UiRect>()!.ScreenRect.Y);
+        var tops = game.Pool.Rows[1..7].Select(row => camera.WorldToScreenPoint(row.Transform.Position).Y + game.Gen.TileHeightPixels / 2).ToArray();
+
+        Assert.All(tops, top => Assert.True(top <= hudLowest, $"a row reaches up to {top}, under the display that starts at {hudLowest}"));
+        Assert.Equal(game.World.Screen.Height - 180f, tops.Max(), 2);
     }
 
     [Fact]
@@ -24,7 +40,7 @@ public class TilesBoardTests
         var camera = game.World.MainCamera!;
 
         var rowToTap = game.RowToTap;
-        Assert.Equal(240f, camera.WorldToScreenPoint(rowToTap.Transform.Position).Y, 2);
+        Assert.Equal(195f, camera.WorldToScreenPoint(rowToTap.Transform.Position).Y, 2);
         Assert.InRange(rowToTap.IsActive, 1, 4);
         Assert.Equal(rowToTap.OnColor, rowToTap.Tiles[rowToTap.IsActive - 1].Color);
         var bottomVisible = game.Pool.Rows[1];

@@ -34,6 +34,22 @@ public class TilesGameFlowTests
         Assert.Equal(0, game.Score.Score);
     }
 
+    [Theory]
+    [InlineData(false, "Oops, a dark tile!")]
+    [InlineData(true, "Time's up!")]
+    public void The_game_over_screen_says_why_the_game_ended(bool waitForTheClock, string reason)
+    {
+        var game = new TilesGame();
+        game.Begin();
+        game.TapLitTile();
+        if (waitForTheClock) game.Host.Run(20f);
+        else game.TapWrongTile();
+        game.Host.Step();
+
+        Assert.True(game.IsOver);
+        Assert.Equal(reason, game.Text("Reason"));
+    }
+
     [Fact]
     public void Every_return_home_asks_the_ad_manager_for_the_paced_interstitial()
     {
