@@ -15,6 +15,9 @@ public static class RoomArt
     /// <summary>Where the floor band begins, in pixels from the top.</summary>
     public const float FloorTop = 660f;
 
+    /// <summary>The main room's curtain rod, in pixels from the top-left: buttons keep clear of it.</summary>
+    public static readonly (float X, float Y, float Width, float Height) CurtainRod = (30, 138, 240, 16);
+
     private static readonly ArtShelf Shelf = new();
 
     private static readonly Lazy<Sprite> mainRoom = Shelf.Add("Rooms/MainRoom", MainRoomSvg, Pivot.Centre);
@@ -68,7 +71,7 @@ public static class RoomArt
                    + Ellipse(150, 420, 150, 60, "#A8E0B8");
         var curtains = Shape("M52,150 C84,150 96,150 96,150 C90,230 96,300 76,370 C66,372 56,372 46,370 C40,300 44,220 52,150 Z", "#FF9E8A")
                        + Shape("M244,150 C216,150 204,150 204,150 C210,230 204,300 224,370 C234,372 244,372 254,370 C260,300 256,220 244,150 Z", "#FF9E8A")
-                       + Rect(30, 138, 240, 16, 8, "#E07A66");
+                       + Rect(CurtainRod.X, CurtainRod.Y, CurtainRod.Width, CurtainRod.Height, 8, "#E07A66");
         // The heart picture hangs between the window and the instrument buttons, where no button covers it.
         var frame = Group("translate(-64 0)", Rect(350, 170, 130, 110, 16, "#FFF7EE") + Rect(366, 186, 98, 78, 10, "#FFE9A8", outlined: false)
                     + Shape("M415,250 C390,232 380,218 390,206 C398,197 410,200 415,210 C420,200 432,197 440,206 C450,218 440,232 415,250 Z", "#FF8FA3"));

@@ -30,6 +30,9 @@ public sealed class BedroomLight : Behaviour
 
     private PetSleep? Sleep => World.SceneServices.Find<PetSleep>();
 
+    /// <summary>Whether the room was last shown dark; the room is built showing its light on.</summary>
+    private bool shownDark;
+
     /// <summary>Runs when the room is built: the house reaches the light by type.</summary>
     protected override void OnCreated() => World.SceneServices.Add(this);
 
@@ -55,6 +58,16 @@ public sealed class BedroomLight : Behaviour
         ShowLight();
     }
 
+    /// <summary>
+    /// Every frame: the switch and the room show the light as it is, whoever changed it.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (shownDark != IsDark) ShowLight();
+    }
+
+    private bool IsDark => RoomLight.Intensity < 0.2f;
+
     private void SwitchOff()
     {
         RoomLight.Intensity = 0f;
@@ -75,7 +88,8 @@ public sealed class BedroomLight : Behaviour
     /// <summary>Shows the light state: a dark room greys the bed, shows the night sky and offers the light.</summary>
     public void ShowLight()
     {
-        var dark = RoomLight.Intensity < 0.2f;
+        var dark = IsDark;
+        shownDark = dark;
         var tint = dark ? BedNight : Color.White;
         Background.Color = tint;
         Background.Sprite = dark ? BackgroundNight : BackgroundDay;

@@ -1,16 +1,23 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
+using PetHouse.Game.SceneBuilders;
 
 namespace PetHouse.Game.House;
 
-/// <summary>The stars that circle over the pet's head after a fall, at the room's star place.</summary>
+/// <summary>The stars that circle over the pet's head after a fall, following the head wherever it lies.</summary>
 public sealed class HeadStars : Behaviour
 {
     public const string Resource = "Headstars";
 
-    /// <summary>Where the stars circle while the pet stands in the shower.</summary>
-    public required Vector3 ShowerPlace { get; init; }
+    /// <summary>Where the stars circle, in the head's own units: just over its crown, in front of the room.</summary>
+    public static readonly Vector3 OverCrown = new(0, 1.55f, -1f);
+
+    /// <summary>The pet's head: the stars keep to it as it falls, lies and gets up.</summary>
+    public required Transform Head { get; init; }
+
+    /// <summary>Where the stars sit in <see cref="Head"/>'s units.</summary>
+    public Vector3 Crown { get; init; } = OverCrown;
 
     /// <summary>The stars, made from <see cref="Resource"/> the first time they show.</summary>
     public SceneObject? Stars { get; private set; }
@@ -19,19 +26,31 @@ public sealed class HeadStars : Behaviour
     public void Show()
     {
         Stars ??= Instantiate(Resource);
+        ShowRing(true);
         Place();
         Stars.GetBehaviour<ParticleEmitter>()?.Play();
         PetChannel.Play(World, World.SceneServices.Find<InGameSoundManager>()?.headhit);
     }
 
-    /// <summary>Puts the stars at the current room's star place; in the shower over the showering pet.</summary>
+    /// <summary>Puts the stars over the head as it is now.</summary>
     public void Place()
     {
         if (Stars is null) return;
-        var room = HouseRooms.Find(Scenes.ActiveSceneName);
-        var inShower = room?.Scene == Shell.SceneNames.BathRoom && World.SceneServices.Find<PetController>()?.IsShowerOn == true;
-        Stars.Transform.Position = inShower ? ShowerPlace : room?.StarPlace ?? HouseRooms.Find(Shell.SceneNames.BedRoom)!.StarPlace;
+        Stars.Transform.Position = Vector3.Transform(Crown, Head.LocalToWorld);
     }
 
-    public void Stop() => Stars?.GetBehaviour<ParticleEmitter>()?.Stop();
+    /// <summary>After every frame, once the clips have moved the head: the stars go with it.</summary>
+    protected override void OnAfterFrame()
+    {
+        Place();
+    }
+
+    /// <summary>The sparkles stop (those in the air fade out) and the circling stars go until the next fall.</summary>
+    public void Stop()
+    {
+        Stars?.GetBehaviour<ParticleEmitter>()?.Stop();
+        ShowRing(false);
+    }
+
+    private void ShowRing(bool shown) => Stars?.Transform.Find(Headstars.RingName)?.SceneObject.SetActive(shown);
 }

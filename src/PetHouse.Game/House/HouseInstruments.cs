@@ -19,6 +19,9 @@ public static class HouseInstruments
 
     /// <summary>One play lasts three passes of the pet's clip; the whistle's, shorter, two.</summary>
     private const int Passes = 3;
+
+    /// <summary>From its place in the room to the piano's keys.</summary>
+    private static readonly Vector3 PianoStep = new(0.6f, 0, 0);
     private const int WhistlePasses = 2;
 
     /// <summary>The drummer's clip runs half as fast again, to keep up with the beat.</summary>
@@ -48,13 +51,14 @@ public static class HouseInstruments
         new("Harp", "Harp", "AnimationHarp", InstrumentPrice, "PlayHarp", "Harp", ["Harp"], null,
             Passes, 1f, false, "harp", InstrumentTunes.Harp, PetClipBook.Harp,
             [SceneNames.PlayGround]) { Pose = pet => pet.Transform.Position += Vector3.UnitX },
-        // The pet turns to the keys and sits a little smaller on its stool.
+        // The pet steps up to the keys, turns to them and sits a little smaller on its stool.
         new("Piano", "Piano", "AnimationPiano", InstrumentPrice, "PlayPiano", "Piano", ["Piano"], null,
             Passes, 1f, true, "piano", InstrumentTunes.Piano, PetClipBook.Piano,
             [SceneNames.MainRoom])
         {
             Pose = pet =>
             {
+                pet.Transform.Position += PianoStep;
                 pet.Transform.LocalEulerAngles = new Vector3(0, 135, 0);
                 pet.Transform.LocalScale = new Vector3(0.8f);
             },

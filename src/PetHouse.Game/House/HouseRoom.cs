@@ -10,8 +10,7 @@ namespace PetHouse.Game.House;
 /// <param name="ShopName">How the shop's offer calls it ("Do you want to buy the Gym for 1000 coins?"); null for a free room.</param>
 /// <param name="Price">Its price in coins; 0 for a free room.</param>
 /// <param name="PetPlace">Where the pet stands in the room (awake, in the bedroom), and where it returns after a reaction.</param>
-/// <param name="StarPlace">Where the stars circle after the pet falls in the room.</param>
-public sealed record HouseRoom(string Scene, string Button, ButtonColour Colour, string? ShopName, int Price, Vector3 PetPlace, Vector3 StarPlace)
+public sealed record HouseRoom(string Scene, string Button, ButtonColour Colour, string? ShopName, int Price, Vector3 PetPlace)
 {
     public bool IsForSale => Price > 0;
 

@@ -10,20 +10,13 @@ public static class HouseRooms
 {
     private const int RoomPrice = 1000;
 
-    /// <summary>The stars of a fall circle just above the pet's head.</summary>
-    public static readonly Vector3 OverHead = new(0, 2.7f, -1f);
-
-    /// <summary>In bed the fallen pet's stars stay low, over the pillow.</summary>
-    private static readonly Vector3 StarsOverPillow = new(-0.1f, -0.7f, 0f);
-
     public static readonly IReadOnlyList<HouseRoom> All =
     [
-        new(SceneNames.MainRoom, "Button - Main", ButtonColour.Orange, null, 0, MainRoomProps.PetPlace, MainRoomProps.PetPlace + OverHead),
-        new(SceneNames.BathRoom, "Button - Bathroom", ButtonColour.Blue, null, 0, BathRoomProps.PetPlace, BathRoomProps.PetPlace + OverHead),
-        new(SceneNames.BedRoom, "Button - Bedroom", ButtonColour.Purple, null, 0, BedRoomProps.PetPlaceAwake, StarsOverPillow),
-        new(SceneNames.PlayGround, "Button - Playground", ButtonColour.Green, "Playground room", RoomPrice, PlayGroundProps.PetPlace,
-            PlayGroundProps.PetPlace + OverHead),
-        new(SceneNames.Gym, "Button - Gym", ButtonColour.Red, "Gym", RoomPrice, GymProps.PetPlace, GymProps.PetPlace + OverHead),
+        new(SceneNames.MainRoom, "Button - Main", ButtonColour.Orange, null, 0, MainRoomProps.PetPlace),
+        new(SceneNames.BathRoom, "Button - Bathroom", ButtonColour.Blue, null, 0, BathRoomProps.PetPlace),
+        new(SceneNames.BedRoom, "Button - Bedroom", ButtonColour.Purple, null, 0, BedRoomProps.PetPlaceAwake),
+        new(SceneNames.PlayGround, "Button - Playground", ButtonColour.Green, "Playground room", RoomPrice, PlayGroundProps.PetPlace),
+        new(SceneNames.Gym, "Button - Gym", ButtonColour.Red, "Gym", RoomPrice, GymProps.PetPlace),
     ];
 
     /// <summary>The room of that scene, or null when the scene is not a room of the house.</summary>

@@ -3,6 +3,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Animation;
 using PetHouse.Engine.Audio;
 using PetHouse.Engine.Physics;
+using PetHouse.Game.Art;
 using PetHouse.Game.House;
 using PetHouse.Game.Pet;
 using PetHouse.Game.SceneBuilders.Props;
@@ -75,7 +76,7 @@ public sealed class Character : IResourceBuilder
             DanceSeconds = DancePasses * Length(PetClips.Dance),
             myPoitionInLoo = BathRoomProps.PetPlaceOnToilet, myScaleInLoo = new Vector3(BathRoomProps.PetScaleOnToilet),
             myPosInShower = BathRoomProps.PetPlaceInShower,
-            Stars = pet.AddBehaviour(new HeadStars { ShowerPlace = BathRoomProps.PetPlaceInShower + HouseRooms.OverHead }),
+            Stars = pet.AddBehaviour(new HeadStars { Head = PetRig.Part(pet, PetPart.Head).Transform }),
             Props = pet.AddBehaviour(new InstrumentPropShow
             {
                 PlaySeconds = HouseInstruments.All.ToDictionary(i => i.Name, i => i.ClipPasses * Length(i.Clip)),

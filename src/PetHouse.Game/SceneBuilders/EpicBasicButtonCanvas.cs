@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.Widgets;
 using PetHouse.Game.Art;
 using PetHouse.Game.House;
 
@@ -52,7 +53,8 @@ public sealed class EpicBasicButtonCanvas : IResourceBuilder
         // Left of the free-coins button, not tucked under it, so long balances stay whole.
         var money = UiKit.Image(canvas, "Money", UiArt.CoinCounter, UiKit.TopRight, new Vector2(-204, -Margin), new Vector2(200, 72));
         money.RaycastTarget = false;
-        UiKit.Label(money.Transform, "CoinsNumber", "0", 34, UiKit.Center, new Vector2(30, 0), new Vector2(120, 60));
+        var coins = UiKit.Label(money.Transform, "CoinsNumber", "0", 34, UiKit.Center, new Vector2(30, 0), new Vector2(120, 60));
+        coins.SceneObject.AddBehaviour(new ShrinkToFit(coins));
         var other = Layer(canvas, "OtherButtons");
         HouseUi.IconButton(other, "Button - Coins", ButtonColour.Yellow, UiKit.TopRight, new Vector2(-Margin, -Margin), IconArt.FreeCoins);
     }

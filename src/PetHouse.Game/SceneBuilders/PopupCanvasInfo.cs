@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetHouse.Engine;
+using PetHouse.Game.Widgets;
 using PetHouse.Game.Shell;
 using PetHouse.Game.Sound;
 
@@ -21,6 +22,7 @@ public sealed class PopupCanvasInfo : IResourceBuilder
         var money = UiKit.Group(dim.Transform, "Money", UiKit.Center, new Vector2(0, 170), new Vector2(220, 80));
         UiKit.Image(money.Transform, "Coin", ShellArt.Coin, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(64, 64));
         var balance = UiKit.Label(money.Transform, "Novci", "0", 44, UiKit.Center, new Vector2(30, 0), new Vector2(130, 70));
+        balance.SceneObject.AddBehaviour(new ShrinkToFit(balance));
 
         var links = panel.AddBehaviour<InfoPanelButton>();
         UiKit.Label(dim.Transform, "Credits", "Made with love by", 28, UiKit.Center, new Vector2(0, 95), new Vector2(440, 50));

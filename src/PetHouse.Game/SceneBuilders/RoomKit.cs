@@ -36,7 +36,7 @@ public static class RoomKit
 
         // The fader and the cross-promotion button come first: the room manager is handed them.
         var fader = ScreenFaderObject.Create(world);
-        var crossPromotion = CrossPromoButton(world);
+        var crossPromotion = CrossPromoButton(world, scene);
         var controller = new PetController();
         var buttons = new ActionButtons();
         var tricks = new PetTricks(controller);
@@ -109,14 +109,21 @@ public static class RoomKit
             if (slot.Offered && slot.Instrument.StickTag is not null) InstrumentProps.BuildSticks(world, slot.Instrument.Name);
     }
 
+    /// <summary>Under the back button, from the top-left corner.</summary>
+    private static readonly Vector2 CrossPromoPlace = new(56, -160);
+
+    /// <summary>The main room's window and curtain rod fill that corner: the button hangs on the wall under the heart picture.</summary>
+    private static readonly Vector2 MainRoomCrossPromoPlace = new(330, -345);
+
     /// <summary>
     /// The cross-promotion button, a bare picture that the ad manager fills with the catalogue's button
     /// pictures; the room hides it and the ad manager decides when it shows.
     /// </summary>
-    private static Engine.Ui.Button CrossPromoButton(World world)
+    private static Engine.Ui.Button CrossPromoButton(World world, string scene)
     {
         var canvas = UiKit.Canvas(world, "CrossPromoCanvas", 40);
-        var picture = UiKit.Image(canvas.Transform, "CrossPromoButton", UiArt.Button(ButtonColour.Pink), UiKit.TopLeft, new Vector2(56, -160),
+        var place = scene == Shell.SceneNames.MainRoom ? MainRoomCrossPromoPlace : CrossPromoPlace;
+        var picture = UiKit.Image(canvas.Transform, "CrossPromoButton", UiArt.Button(ButtonColour.Pink), UiKit.TopLeft, place,
             new Vector2(HouseUi.ButtonSize, HouseUi.ButtonSize));
         return picture.SceneObject.AddBehaviour<Engine.Ui.Button>();
     }

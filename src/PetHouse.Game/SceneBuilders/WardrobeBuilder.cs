@@ -3,6 +3,7 @@ using PetHouse.Engine;
 using PetHouse.Engine.Animation;
 using PetHouse.Engine.Rendering;
 using PetHouse.Engine.Ui;
+using PetHouse.Game.Widgets;
 using PetHouse.Game.Art;
 using PetHouse.Game.Pet;
 using PetHouse.Game.Shell;
@@ -58,6 +59,7 @@ public sealed class WardrobeBuilder : ISceneBuilder
         var money = UiKit.Image(t, "Money", UiArt.CoinCounter, UiKit.TopRight, new Vector2(-120, -62), new Vector2(200, 72));
         money.RaycastTarget = false;
         var coins = UiKit.Label(money.Transform, "CoinsNumber", "0", 34, UiKit.Center, new Vector2(30, 0), new Vector2(120, 60));
+        coins.SceneObject.AddBehaviour(new ShrinkToFit(coins));
         var chooser = Chooser(slides, pet, LockMarker(t), coins);
         UiKit.Button(t, "Button - Back", ShellArt.Orange, UiKit.TopLeft, new Vector2(62, -62), new Vector2(92, 92), ShellArt.IconBack, null,
             chooser.Back);

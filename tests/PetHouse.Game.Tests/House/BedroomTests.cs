@@ -58,4 +58,20 @@ public sealed class BedroomTests
         Assert.Equal("Idle", room.Clip);
         Assert.Equal(10, room.Prefs.GetInt("MyCoins"));
     }
+
+    [Fact]
+    public void The_switch_and_the_bed_follow_the_room_light_whoever_changes_it()
+    {
+        using var room = new RoomFixture(scene: "BedRoom");
+        var switchImage = room.Light.Switch.GetBehaviour<Image>()!;
+        room.Light.RoomLight.Intensity = 0f;
+        room.Host.Step();
+        Assert.Same(room.Light.SwitchOnSprite, switchImage.OverrideSprite);
+        Assert.Same(room.Light.BackgroundNight, room.Light.Background.Sprite);
+
+        room.Light.RoomLight.Intensity = 0.5f;
+        room.Host.Step();
+        Assert.Same(room.Light.SwitchOffSprite, switchImage.OverrideSprite);
+        Assert.Equal(PetHouse.Engine.Color.White, room.Light.BedFront.Color);
+    }
 }

@@ -115,7 +115,7 @@ public sealed class RoomFixture : IDisposable
             lookAroundAnim = NewClip("LookAround", LookAroundLength),
             fartAnim = NewClip("Fart", FartLength),
             DanceSeconds = PlayTime,
-            Stars = pet.AddBehaviour(new HeadStars { ShowerPlace = Vector3.Zero }),
+            Stars = pet.AddBehaviour(new HeadStars { Head = pet.Transform, Crown = new Vector3(0, 2.7f, -1f) }),
             Props = pet.AddBehaviour(new InstrumentPropShow { PlaySeconds = HouseInstruments.All.ToDictionary(i => i.Name, _ => PlayTime) }),
             PropTaps = pet.AddBehaviour(new PropTaps()),
             Sleep = pet.AddBehaviour(new PetSleep()),

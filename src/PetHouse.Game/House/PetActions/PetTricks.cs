@@ -1,14 +1,16 @@
 using System.Numerics;
 using PetHouse.Engine;
 using PetHouse.Engine.Rendering;
+using PetHouse.Game.Art;
+using PetHouse.Game.Pet;
 
 namespace PetHouse.Game.House;
 
 /// <summary>The dance and the fart, the two tricks on the room's left buttons.</summary>
 public sealed class PetTricks(PetController pet) : Behaviour
 {
-    /// <summary>Where the fart's puff appears, from the pet's feet.</summary>
-    private static readonly Vector3 PuffOffset = new(1.1f, 2.92f, 1.0f);
+    /// <summary>The puff billows a little in front of the pet, so the pet does not hide it.</summary>
+    private static readonly Vector3 InFront = new(0, 0, -0.5f);
 
     private bool Blocked => pet.IsInLoo || pet.PanelOpen || pet.BrushShown;
 
@@ -44,8 +46,11 @@ public sealed class PetTricks(PetController pet) : Behaviour
         if (!pet.IsPlaying("Fart") || pet.Pet is not { } body) return;
         pet.PlaySound(pet.Sounds?.fart, loop: false);
         var puff = Instantiate("FartParticles");
-        puff.Transform.Position = body.Transform.Position + PuffOffset;
+        puff.Transform.Position = TailOf(body).Position + InFront;
         puff.GetBehaviour<ParticleEmitter>()?.Play();
         Destroy(puff, 1f);
     }
+
+    /// <summary>Where the tail joins the body, wherever the pet stands or lies; a pet without a tail puffs from its feet.</summary>
+    private static Transform TailOf(SceneObject body) => body.Transform.Find(PetRig.PathOf(PetPart.Tail)) ?? body.Transform;
 }

@@ -104,7 +104,8 @@ public static class BedRoomProps
         controller.AddTransitionFromAnyState("Collect").WhenTrigger("AddBonusCoins");
         coin.SetActive(false);
 
-        var text = Object(world, "BonusText", new Vector3(0, 3.15f, -1f));
+        // Beside the coin: above it the sleep-energy bar would cover the bonus.
+        var text = Object(world, "BonusText", new Vector3(1.3f, 2.25f, -1f));
         var mesh = text.AddBehaviour<TextMesh>();
         mesh.Text = "+5";
         mesh.CharacterSize = 0.7f;

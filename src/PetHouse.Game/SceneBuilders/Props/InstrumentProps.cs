@@ -37,8 +37,9 @@ public static class InstrumentProps
         ["Synthesizer"] = new(InstrumentArt.Synthesizer, null, new(0, 0.36f), 0, 0.72f, PropKit.InFront),
         ["Xylophone"] = new(InstrumentArt.Xylophone, null, new(0, 0.34f), 0, 0.7f, PropKit.InFront),
         ["Balaphone"] = new(InstrumentArt.Balaphone, null, new(0, 0.38f), 0, 0.66f, PropKit.InFront),
-        // A step in front of the turned pet, low enough to stay under the instrument buttons.
-        ["Piano"] = new(InstrumentArt.Piano, null, new(1f, -0.12f), 0, 0.62f, PropKit.InFront),
+        // A step right of the pet and a little nearer the room, so the keys meet the paws of the pet that
+        // steps up to it; drawn over the pet's body but under its arms, so the paws play on the keys.
+        ["Piano"] = new(InstrumentArt.Piano, null, new(1f, -0.32f), 0, 0.62f, HeldOverBody),
         // The pet steps one unit right to play the harp: a small harp under its right paw, clear of its face.
         ["Harp"] = new(InstrumentArt.Harp, null, new(1.8f, 0), 0, 0.6f, PropKit.InFront),
         ["GuitarAmp"] = new(InstrumentArt.Amplifier, null, new(-1.15f, 0), 0, 0.62f, PropKit.Behind),
