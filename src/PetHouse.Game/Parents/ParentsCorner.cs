@@ -1,4 +1,5 @@
 using PetHouse.Engine;
+using PetHouse.Engine.Ui;
 
 namespace PetHouse.Game.Parents;
 
@@ -8,7 +9,13 @@ namespace PetHouse.Game.Parents;
 /// </summary>
 public sealed class ParentsCorner : Behaviour
 {
+    /// <summary>The tint of the tabs of the pages not shown: the shown page's tab stands out in full colour.</summary>
+    private static readonly Color OtherTab = new(0.62f, 0.62f, 0.7f, 1f);
+
     public required IReadOnlyDictionary<CornerPage, SceneObject> Pages { get; init; }
+
+    /// <summary>Each page's tab, whose picture shows which page is open.</summary>
+    public required IReadOnlyDictionary<CornerPage, Image> Tabs { get; init; }
 
     public CornerPage Shown { get; private set; }
 
@@ -36,6 +43,7 @@ public sealed class ParentsCorner : Behaviour
     {
         Shown = page;
         foreach (var (key, obj) in Pages) obj.SetActive(key == page);
+        foreach (var (key, tab) in Tabs) tab.Color = key == page ? Color.White : OtherTab;
     }
 
     public void Leave() => Scenes.Load(Shell.SceneNames.Title);

@@ -36,16 +36,29 @@ public sealed class ParentsCornerBuilder : ISceneBuilder
             [CornerPage.Credits] = TextPage(t, "CreditsPage", CornerTexts.Credits),
             [CornerPage.Help] = TextPage(t, "HelpPage", CornerTexts.Help),
         };
-        var corner = canvas.AddBehaviour(new ParentsCorner { Pages = pages });
-        UiKit.Button(t, "Button - Close", ShellArt.Red, UiKit.TopRight, new Vector2(-56, -58), new Vector2(88, 88), ShellArt.IconHome, null,
-            corner.Leave);
-        string[] tabs = ["Sound", "Play", "Privacy", "Credits", "Help"];
-        for (var i = 0; i < tabs.Length; i++)
+        // The tabs are handed to the corner, and call it back: built first, they reach it once it exists.
+        ParentsCorner? corner = null;
+        var tabs = new Dictionary<CornerPage, Image>();
+        string[] names = ["Sound", "Play", "Privacy", "Credits", "Help"];
+        for (var i = 0; i < names.Length; i++)
         {
             var page = (CornerPage)i;
-            UiKit.Button(t, "Tab - " + tabs[i], ShellArt.Purple, UiKit.Top, new Vector2((i - 2) * 104, -152), new Vector2(100, 76), null, tabs[i],
-                () => corner.Show(page));
+            var tab = UiKit.Button(t, "Tab - " + names[i], ShellArt.Purple, UiKit.Top, new Vector2((i - 2) * 104, -152), new Vector2(100, 76),
+                null, names[i], () => corner!.Show(page));
+            tabs[page] = tab.GetBehaviour<Image>()!;
         }
+        SameLetterSize(tabs.Values);
+        corner = canvas.AddBehaviour(new ParentsCorner { Pages = pages, Tabs = tabs });
+        UiKit.Button(t, "Button - Close", ShellArt.Red, UiKit.TopRight, new Vector2(-56, -58), new Vector2(88, 88), ShellArt.IconHome, null,
+            corner.Leave);
+    }
+
+    /// <summary>Each label is fitted to its tab on its own; the row reads evenly at the smallest of them.</summary>
+    private static void SameLetterSize(IEnumerable<Image> tabs)
+    {
+        var labels = tabs.Select(tab => tab.Transform.Find("Label")!.SceneObject.GetBehaviour<Text>()!).ToList();
+        var size = labels.Min(label => label.FontSize);
+        foreach (var label in labels) label.FontSize = size;
     }
 
     private static UiRect Page(Transform parent, string name)
