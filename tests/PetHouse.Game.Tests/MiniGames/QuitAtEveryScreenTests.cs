@@ -56,7 +56,8 @@ public sealed class QuitAtEveryScreenTests : IDisposable
     [MemberData(nameof(Rows))]
     public void A_quit_keeps_what_the_game_saved(string game, string screen)
     {
-        var host = new HeadlessHost(new WorldSettings { SaveFolder = folder });
+        // Seeded: an unseeded jumper may lay out a climb that the figure falls off within its second of play.
+        var host = new HeadlessHost(new WorldSettings { SaveFolder = folder, RandomSeed = 7 });
         GameSetup.Install(host.World);
         host.Prefs.SetInt(Constants.MY_COINS, Wallet);
         Games[game](host, screen);
